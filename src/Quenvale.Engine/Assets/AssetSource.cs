@@ -1,0 +1,74 @@
+namespace Quenvale.Engine;
+
+/// <summary>
+/// A set of assets addressed by name, in any letter case. The same name always gives the same object; one that is
+/// missing or unreadable gives null and raises an event.
+/// </summary>
+public abstract class AssetSource
+{
+    private readonly Lock _lock = new();
+    private readonly Dictionary<(string File, Type Type), object?> _loaded = [];
+
+    /// <summary>Raised with a name that was asked for and is not here. A sprite is named "atlas#sprite".</summary>
+    public event Action<string>? Missing;
+
+    /// <summary>Raised once for a file that is here but could not be read as the type asked for.</summary>
+    public event Action<string, Exception>? Unreadable;
+
+    public abstract IEnumerable<string> Names { get; }
+
+    /// <summary>Tests for a name without reporting it as missing.</summary>
+    public bool Contains(string name) => FindFile(name) is not null;
+
+    public T? Load<T>(string name)
+        where T : class, IAsset<T> => Load(name, static file => T.Read(file));
+
+    public string? LoadText(string name) => Load(name, static file => file.ReadText());
+
+    internal void ReportMissing(string name) => Missing?.Invoke(name);
+
+    internal void ReportUnreadable(string name, Exception error) => Unreadable?.Invoke(name, error);
+
+    protected internal abstract byte[] ReadFile(string file);
+
+    /// <summary>The file that holds the asset of this name, or null.</summary>
+    protected abstract string? FindFile(string name);
+
+    protected void ForgetLoaded()
+    {
+        lock (_lock)
+            _loaded.Clear();
+    }
+
+    private T? Load<T>(string name, Func<AssetFile, T?> read)
+        where T : class
+    {
+        if (FindFile(name) is not { } file)
+        {
+            ReportMissing(name);
+            return null;
+        }
+
+        lock (_lock)
+        {
+            if (!_loaded.TryGetValue((file, typeof(T)), out var asset))
+                _loaded[(file, typeof(T))] = asset = Read(file, read);
+            return (T?)asset;
+        }
+    }
+
+    private T? Read<T>(string file, Func<AssetFile, T?> read)
+        where T : class
+    {
+        try
+        {
+            return read(new AssetFile(this, file)) ?? throw new InvalidDataException($"Not a {typeof(T).Name}.");
+        }
+        catch (Exception error)
+        {
+            // Damaged data can trip a reader in any way, and one bad file must not take its screen down.
+            ReportUnreadable(file, error);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// Downloaded bundles on disk, by name and hash, wherever they came from. Content is checked against its hash going
+/// in and coming out, and a damaged entry is dropped so that it is downloaded again. Nothing here throws for a bad
+/// name or a failing disk, and any one name may be worked on from a background thread.
+/// </summary>
+public sealed partial class BundleCache(string folder)
+{
+    /// <summary>Passes on <see cref="AssetSource.Missing"/> of every bundle opened here, as "bundle:asset".</summary>
+    public event Action<string>? Missing;
+
+    /// <summary>Passes on <see cref="AssetSource.Unreadable"/> likewise, and reports the cache's own disk errors.</summary>
+    public event Action<string, Exception>? Unreadable;
+
+    /// <summary>Whether a name from the network is one plain path segment on every system.</summary>
+    public static bool IsValidName(string? name) => name is not null && PlainName().IsMatch(name);
+
+    /// <summary>Whether that version is stored. Its content is checked only when it is opened.</summary>
+    public bool Contains(string name, ContentHash hash) => IsValidName(name) && File.Exists(PathOf(name, hash));
+
+    /// <summary>Keeps a download. False when it is not the bundle that the hash names, or could not be written.</summary>
+    public bool Store(string name, ContentHash hash, byte[] content)
+    {
+        using var bundle = Verify(name, hash, content);
+        return bundle is not null && Try(name, () => AtomicFile.Write(PathOf(name, hash), content, durable: false));
+    }
+
+    /// <summary>Opens a stored version; null when it is absent or damaged.</summary>
+    public Bundle? Open(string name, ContentHash hash)
+    {
+        byte[] content = [];
+        if (!Contains(name, hash) || !Try(name, () => content = File.ReadAllBytes(PathOf(name, hash))))
+            return null;
+
+        if (Verify(name, hash, content) is not { } bundle)
+        {
+            Try(name, () => File.Delete(PathOf(name, hash)));
+            return null;
+        }
+
+        bundle.Missing += asset => Missing?.Invoke($"{name}:{asset}");
+        bundle.Unreadable += (asset, error) => Unreadable?.Invoke($"{name}:{asset}", error);
+        return bundle;
+    }
+
+    /// <summary>Deletes every stored version of a bundle. Those that are open stay usable.</summary>
+    public void Clear(string name)
+    {
+        if (IsValidName(name) && Directory.Exists(Path.Combine(folder, name)))
+            Try(name, () => Directory.Delete(Path.Combine(folder, name), recursive: true));
+    }
+
+    private static Bundle? Verify(string name, ContentHash hash, byte[] content) =>
+        IsValidName(name) && ContentHash.Of(content) == hash ? Bundle.Open(name, content) : null;
+
+    // Windows reads the names in the look-ahead as devices, and drops a dot from the end of a name.
+    [GeneratedRegex(@"^(?!(?i:con|prn|aux|nul|com\d|lpt\d)(\.|\z))[A-Za-z0-9_][A-Za-z0-9_.-]{0,99}(?<!\.)\z")]
+    private static partial Regex PlainName();
+
+    private string PathOf(string name, ContentHash hash) => Path.Combine(folder, name, hash.ToString());
+
+    private bool Try(string name, Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Unreadable?.Invoke(name, error);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>A picture. Its size is known at once; its pixels are decoded when they are first drawn.</summary>
+public sealed class Texture : IAsset<Texture>
+{
+    // Per thread, so that one world never frees the pixels that another is drawing.
+    [ThreadStatic]
+    private static List<WeakReference<Texture>>? _decoded;
+
+    private readonly AssetFile? _file;
+    private TextureData? _data;
+    private SKImage? _image;
+
+    private Texture(SKSizeI pixels, TextureData? data, AssetFile? file)
+    {
+        _data = data;
+        _file = file;
+        Name = file?.ShortName ?? "";
+        Density = data?.Density ?? 1;
+        Width = (int)MathF.Round(pixels.Width / Density);
+        Height = (int)MathF.Round(pixels.Height / Density);
+    }
+
+    /// <summary>The file's name without folders and extension; empty for a texture made at run time.</summary>
+    public string Name { get; set; }
+
+    /// <summary>In design pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>In design pixels.</summary>
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Image pixels to a design pixel.</summary>
+    public float Density { get; }
+
+    /// <summary>The pixels, or null when they are damaged. Ask again each frame: they may be released between.</summary>
+    public SKImage? Image => _image ??= Decode();
+
+    public bool IsDecoded => _image is not null;
+
+    public static Texture? Read(AssetFile file) => FromData(TextureData.Parse(file.ReadBytes()), file);
+
+    /// <summary>Makes a texture of rows of red, green, blue and straight alpha bytes, the top row first.</summary>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, info.BytesSize);
+        return new Texture(info.Size, null, null) { _image = SKImage.FromPixelCopy(info, rgba) };
+    }
+
+    /// <summary>Decodes a picture that came from outside; null when it is not a whole picture.</summary>
+    public static Texture? FromPng(ReadOnlySpan<byte> png) =>
+        FromData(new TextureData(png.ToArray(), 1), null) is { Image: not null } texture ? texture : null;
+
+    /// <summary>Frees the pixels of every other texture that can decode them again, so no texture is harmed.</summary>
+    public static void ReleaseUnused(IReadOnlySet<Texture> inUse)
+    {
+        for (var i = (_decoded?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (_decoded![i].TryGetTarget(out var texture) && inUse.Contains(texture))
+                continue;
+
+            texture?.ReleasePixels();
+            _decoded.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The picture as a PNG file; empty when its pixels are damaged.</summary>
+    public byte[] EncodePng()
+    {
+        using var png = Image?.Encode(SKEncodedImageFormat.Png, 100);
+        return png?.ToArray() ?? [];
+    }
+
+    internal static Texture? FromData(TextureData data, AssetFile? file) =>
+        data.Measure() is { } pixels ? new Texture(pixels, data, file) : null;
+
+    private SKImage? Decode()
+    {
+        if (_data is null)
+            return null;
+
+        if (_data.Decode() is { } image)
+        {
+            (_decoded ??= []).Add(new WeakReference<Texture>(this));
+            return image;
+        }
+
+        _data = null;
+        _file?.Source.ReportUnreadable(_file.Name, new InvalidDataException("The picture is damaged."));
+        return null;
+    }
+
+    private void ReleasePixels()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// A stored picture: an encoded image and its pixels per design pixel. At density 1 the file is the bare image;
+/// otherwise a short header comes first.
+/// </summary>
+public sealed record TextureData(byte[] Encoded, float Density)
+{
+    private static ReadOnlySpan<byte> Signature => "QTEX"u8;
+
+    public static TextureData Parse(byte[] file)
+    {
+        if (!file.AsSpan().StartsWith(Signature))
+            return new(file, 1);
+
+        var density = BitConverter.ToSingle(file, Signature.Length);
+        if (!float.IsFinite(density) || density <= 0)
+            throw new InvalidDataException("The picture's density is not a positive number.");
+        return new(file[(Signature.Length + sizeof(float))..], density);
+    }
+
+    public byte[] ToBytes() => Density == 1 ? Encoded : [.. Signature, .. BitConverter.GetBytes(Density), .. Encoded];
+
+    /// <summary>The size in pixels, from the image's header alone; null when it is not an image.</summary>
+    public SKSizeI? Measure()
+    {
+        using var codec = OpenCodec();
+        return codec?.Info.Size;
+    }
+
+    /// <summary>The pixels; null when the image is damaged or cut short.</summary>
+    public SKImage? Decode()
+    {
+        using var codec = OpenCodec();
+        if (codec is null)
+            return null;
+
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+        using var bitmap = new SKBitmap();
+        if (!bitmap.TryAllocPixels(info) || codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        // An immutable bitmap shares its pixels with the image instead of being copied.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKCodec? OpenCodec()
+    {
+        if (Encoded.Length == 0)
+            return null;
+
+        using var data = SKData.CreateCopy(Encoded);
+        return SKCodec.Create(data);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text.Json;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// Strings and integers under string keys, kept in one file that is rewritten at each change. It never throws for
+/// the file's sake: a damaged file is set aside, and values that could not be written go out with the next change.
+/// </summary>
+public sealed class Preferences(string file)
+{
+    private const string DamagedSuffix = ".damaged";
+
+    private bool _unsaved;
+
+    /// <summary>Raised when the file could not be read or written.</summary>
+    public event Action<Exception>? Failed;
+
+    // Read on first use, so that whoever made the store can listen for a failure first.
+    private Dictionary<string, object> Values => field ??= ReadOrSetAside();
+
+    public bool Contains(string key) => Values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) as int? ?? fallback;
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    private static object ToValue(JsonElement element) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.String => element.GetString()!,
+            JsonValueKind.Number when element.TryGetInt32(out var number) => number,
+            _ => throw new JsonException("A preference is neither a string nor an integer."),
+        };
+
+    private void Set(string key, object value)
+    {
+        if (!_unsaved && Equals(Values.GetValueOrDefault(key), value))
+            return;
+
+        Values[key] = value;
+        _unsaved = !Try(() => AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(Values)));
+    }
+
+    private Dictionary<string, object> ReadOrSetAside()
+    {
+        Dictionary<string, object> values = [];
+        if (File.Exists(file) && !Try(() => values = Read()))
+            Try(() => File.Move(file, file + DamagedSuffix, overwrite: true));
+        return values;
+    }
+
+    private Dictionary<string, object> Read()
+    {
+        var stored = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file));
+        return stored?.ToDictionary(pair => pair.Key, pair => ToValue(pair.Value))
+            ?? throw new JsonException("The preferences are not an object.");
+    }
+
+    private bool Try(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException || AtomicFile.IsFileError(error))
+        {
+            Failed?.Invoke(error);
+            return false;
+        }
+    }
+}
