@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Quenvale.Game.Tests;
+
+public class RecordMapperTests
+{
+    private enum kKIND
+    {
+        None,
+        Rare = 7,
+    }
+
+    private sealed class Part
+    {
+        public int A = 1;
+        public int B = 2;
+    }
+
+    private sealed class Sample
+    {
+        public int COUNT = 5;
+        public long TIME = 0;
+        public float RATE = 0;
+        public bool ON = true;
+        public string NAME = "";
+        public kKIND KIND = kKIND.None;
+        public Part PART = new();
+        public Part? EXTRA = null;
+        public List<int> NUMBERS = [];
+
+        [SingleOrList]
+        public List<Part> PARTS = [];
+        public Dictionary<int, long> MAP = [];
+    }
+
+    private static Sample Read(string json) => RecordMapper.Read<Sample>(JsonText.Parse(json));
+
+    private static string Text(object record) => JsonText.Write(RecordMapper.Write(record));
+
+    [Theory]
+    [InlineData("""{"count":1,"Name":"x","UNKNOWN":3}""")]
+    [InlineData("""{"COUNT":"many","TIME":true,"RATE":[],"ON":0,"NAME":4,"KIND":"Rare","PART":3,"EXTRA":[]}""")]
+    [InlineData("""{"COUNT":null,"NAME":null,"PART":null,"NUMBERS":null,"PARTS":null}""")]
+    [InlineData("""{"COUNT":2147483648,"TIME":1.5,"RATE":1e99,"NUMBERS":{"0":1}}""")]
+    [InlineData("""{"COUNT":1,"COUNT":2}""")]
+    [InlineData("""{"COUNT":1""")]
+    [InlineData("[1]")]
+    [InlineData("")]
+    public void What_does_not_fit_leaves_the_defaults(string json) =>
+        Assert.Equal(Text(new Sample()), Text(Read(json)));
+
+    [Theory]
+    [InlineData("9007199254740993")]
+    [InlineData("\"9007199254740993\"")]
+    public void A_64_bit_value_is_exact_as_a_number_and_as_text(string value) =>
+        Assert.Equal(9007199254740993, Read($$"""{"TIME":{{value}}}""").TIME);
+
+    [Fact]
+    public void Lists_skip_misfits_and_dictionaries_are_never_filled()
+    {
+        var sample = Read("""{"NUMBERS":[1,"x",null,3.0],"PARTS":[{"A":8},4,{}],"MAP":{"1":2}}""");
+
+        Assert.Equal([1, 3], sample.NUMBERS);
+        Assert.Equal([8, 1], sample.PARTS.Select(part => part.A));
+        Assert.Empty(sample.MAP);
+        Assert.Equal(9, Assert.Single(Read("""{"PARTS":{"A":9}}""").PARTS).A);
+    }
+
+    [Fact]
+    public void An_overlay_replaces_named_fields_whole_and_keeps_nested_objects()
+    {
+        var sample = Read("""{"NAME":"kept","PART":{"A":10,"B":20},"NUMBERS":[1,2]}""");
+        var held = sample.PART;
+
+        RecordMapper.Overlay(
+            sample,
+            new JsonObject
+            {
+                ["TIME"] = 4,
+                ["PART"] = new JsonObject { ["B"] = 30L },
+                ["NUMBERS"] = new JsonArray(3),
+            }
+        );
+
+        Assert.Same(held, sample.PART);
+        Assert.Equal(("kept", 4L, 1, 30), (sample.NAME, sample.TIME, held.A, held.B));
+        Assert.Equal([3], sample.NUMBERS);
+    }
+
+    [Fact]
+    public void A_record_is_written_as_it_was_read_whatever_the_culture()
+    {
+        const string json =
+            """{"COUNT":-3,"TIME":99999999999999,"RATE":0.35,"ON":false,"NAME":"등대","KIND":7,"PART":{"A":1,"B":5},"EXTRA":{"A":4,"B":2},"NUMBERS":[2,1],"PARTS":[{"A":0,"B":0}]}""";
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NegativeSign = "~" },
+        };
+        try
+        {
+            Assert.Equal(json, Text(Read(json)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
