@@ -1,0 +1,8 @@
+namespace Quenvale;
+
+/// <summary>An id with a quantity.</summary>
+public class IndexQtyData
+{
+    public int INDEX;
+    public int QTY;
+}
