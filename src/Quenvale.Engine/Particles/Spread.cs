@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Quenvale.Engine;
+
+/// <summary>A number picked at random between two limits, written <c>10..20</c>, or <c>15</c> for always the same.</summary>
+public readonly record struct Spread(float Min, float Max)
+{
+    public static implicit operator Spread(float value) => new(value, value);
+
+    public static Spread Parse(string text)
+    {
+        var limits = text.Split("..", 2);
+        return new(
+            float.Parse(limits[0], CultureInfo.InvariantCulture),
+            float.Parse(limits[^1], CultureInfo.InvariantCulture)
+        );
+    }
+
+    public float Pick(Random random) => float.Lerp(Min, Max, random.NextSingle());
+}

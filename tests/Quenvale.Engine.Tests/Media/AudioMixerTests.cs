@@ -1,0 +1,77 @@
+namespace Quenvale.Engine.Tests;
+
+public class AudioMixerTests
+{
+    private readonly AudioMixer _mixer = new();
+
+    [Fact]
+    public void Voices_add_up_by_their_volumes_and_never_pass_full_scale()
+    {
+        var half = MediaFixtures.SteadySound(seconds: 1, level: 0.5f);
+        _mixer.Add(new(half));
+        _mixer.Add(new(half) { Volume = 0.5f });
+        Assert.All(Mix(0.01f), sample => Assert.Equal(0.75f, sample, 0.001f));
+
+        _mixer.Add(new(half));
+        Assert.All(Mix(0.01f), sample => Assert.Equal(1, sample));
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 0.25f)]
+    public void A_sound_lasts_as_long_with_a_device_as_without(float pitch, float seconds)
+    {
+        var clip = MediaFixtures.SteadySound(seconds: 0.5f);
+        foreach (var pass in new Action<float>[] { time => Mix(time), _mixer.Advance })
+        {
+            _mixer.Add(new(clip) { Pitch = pitch });
+            pass(seconds - 0.01f);
+            Assert.Single(_mixer.Playing());
+            pass(0.02f);
+            Assert.Empty(_mixer.Playing());
+        }
+    }
+
+    [Fact]
+    public void Frame_time_does_not_move_what_a_device_plays()
+    {
+        var voice = new Voice(MediaFixtures.SteadySound(seconds: 1));
+        _mixer.HasDevice = true;
+        _mixer.Add(voice);
+        _mixer.Advance(0.5f);
+        Assert.Equal(0, voice.Position);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3f)]
+    public void Music_keeps_its_tune_and_its_sides_from_any_position_and_around_the_loop(float start)
+    {
+        _mixer.Add(new(AudioClip.Decode("Tone", MediaFixtures.Read("Tone.ogg"))) { Loop = true, Position = start });
+
+        var output = Mix(1.2f);
+
+        var errors = output.Select(
+            (sample, index) =>
+            {
+                var time = start + index / 2 / (double)AudioMixer.SampleRate;
+                return Math.Abs(sample - 0.5 * Math.Sin(Math.Tau * (index % 2 == 0 ? 440 : 220) * time));
+            }
+        );
+        Assert.InRange(errors.Max(), 0, 0.1);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("OggS and then nonsense")]
+    [InlineData("RIFF....WAVEfmt \xff\xff\xff\xff")]
+    public void Bytes_that_are_no_sound_are_refused(string content) =>
+        Assert.Throws<InvalidDataException>(() => AudioClip.Decode("Bad", [.. content.Select(letter => (byte)letter)]));
+
+    private float[] Mix(float seconds)
+    {
+        var output = new float[(int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels];
+        _mixer.Mix(output);
+        return output;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quenvale.Engine.Tests;
+
+internal static class MediaFixtures
+{
+    /// <summary>
+    /// "Tone.ogg" is half a second of 440 Hz on the left and 220 Hz on the right. "Squares.webp" is four frames of
+    /// 0.1 s: all red, then a quarter more painted in each (top left green, bottom right blue, top right white).
+    /// </summary>
+    public static byte[] Read(string name) =>
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Media", "Fixtures", name));
+
+    /// <summary>A mono WAV whose every sample is <paramref name="level"/>.</summary>
+    public static AudioClip SteadySound(float seconds, float level = 0.5f)
+    {
+        const int rate = 8000;
+        var size = (int)(seconds * rate) * sizeof(short);
+        var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write([.. "RIFF"u8, .. BitConverter.GetBytes(36 + size), .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0]);
+        writer.Write([.. BitConverter.GetBytes(rate), .. BitConverter.GetBytes(rate * sizeof(short)), 2, 0, 16, 0]);
+        writer.Write([.. "data"u8, .. BitConverter.GetBytes(size)]);
+        for (var at = 0; at < size; at += sizeof(short))
+            writer.Write((short)(level * short.MaxValue));
+        return AudioClip.Decode("Steady", file.ToArray());
+    }
+}
