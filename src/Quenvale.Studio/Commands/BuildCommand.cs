@@ -1,0 +1,35 @@
+using System.CommandLine;
+
+namespace Quenvale.Studio;
+
+/// <summary>The command that the ordinary build runs to turn the assets into content.</summary>
+public static class BuildCommand
+{
+    public static Command Create()
+    {
+        var assets = new Option<DirectoryInfo>("--assets")
+        {
+            Description = "The folder of sources.",
+            DefaultValueFactory = _ => new DirectoryInfo("assets"),
+        }.AcceptExistingOnly();
+        var output = new Option<DirectoryInfo>("--output")
+        {
+            Description = "Where to make the folders builtin and server. Anything else in those two is deleted.",
+            DefaultValueFactory = _ => new DirectoryInfo("artifacts/content"),
+        };
+
+        var command = new Command("build", "Builds the built-in resources and the bundles.") { assets, output };
+        command.SetAction(line =>
+            CommandRunner.Run(
+                line,
+                () =>
+                {
+                    var build = new ContentBuild(line.GetValue(assets)!.FullName, line.GetValue(output)!.FullName);
+                    var (made, written) = build.Run();
+                    return $"Content: {made} made, {written} written.";
+                }
+            )
+        );
+        return command;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Quenvale.Studio;
+
+/// <summary>Makes from one source the files that the engine reads, under the names that the game asks for.</summary>
+public sealed class AssetCompiler(BuildCache cache)
+{
+    private const string ClipSuffix = ".clip.webp";
+    private const string SkeletonFile = "skeleton.json";
+
+    private readonly DrawingLibrary _drawings = new();
+
+    /// <param name="root">The folder to which the names of the results are relative.</param>
+    /// <param name="plainPictures">Makes ordinary PNG files, for pictures that are served on their own.</param>
+    public IReadOnlyList<BuiltFile> Compile(string root, string source, bool plainPictures)
+    {
+        var name = SourceTree.NameIn(root, source);
+        if (name.EndsWith(ClipSuffix, StringComparison.Ordinal))
+            return [new BuiltFile($"{name[..^ClipSuffix.Length]}.mp4", CheckedPicture(source), source)];
+
+        var extension = Path.GetExtension(source);
+        return extension switch
+        {
+            SourceTree.AtlasFolder => [As(".asset", PackAtlas(source, trim: false))],
+            SourceTree.TableFolder => [As(".json", TableJoiner.Join(source))],
+            SourceTree.SkeletonFolder =>
+            [
+                As(".asset", CheckedJson(Path.Combine(source, SkeletonFile))),
+                As(Atlas.SiblingExtension, PackAtlas(source, trim: true)),
+            ],
+            ".svg" => [As(".png", DrawPicture(source, plainPictures))],
+            ".png" => [As(extension, CheckedPicture(source))],
+            ".json" => [As(extension, CheckedJson(source))],
+            ".xml" => [As(extension, CheckedXml(source))],
+            _ => [new BuiltFile(name, Read(source), source)],
+        };
+
+        BuiltFile As(string newExtension, byte[] content) =>
+            new(Path.ChangeExtension(name, newExtension), content, source);
+    }
+
+    private static byte[] Read(string path) =>
+        File.Exists(path) ? File.ReadAllBytes(path) : throw new SourceException(path, "The file is missing.");
+
+    private static byte[] CheckedJson(string path)
+    {
+        var content = Read(path);
+        SourceText.ParseJson(path, content);
+        return content;
+    }
+
+    // Shipped as written, so that errors met later point at the right line of the source.
+    private static byte[] CheckedXml(string path)
+    {
+        var content = Read(path);
+        SourceText.ParseXml(path, content);
+        return content;
+    }
+
+    private static byte[] CheckedPicture(string path)
+    {
+        var content = Read(path);
+        using var image = new TextureData(content, 1).Decode();
+        return image is null ? throw new SourceException(path, "The picture cannot be decoded.") : content;
+    }
+
+    private byte[] DrawPicture(string path, bool plain)
+    {
+        var drawing = _drawings.Open(path);
+        return cache.GetOrMake(
+            [plain ? "png" : "texture", drawing.Fingerprint],
+            () =>
+            {
+                var density = drawing.Density ?? 1;
+                using var bitmap = SvgRenderer.Render(drawing, density);
+                return plain
+                    ? PictureEncoder.Png(bitmap)
+                    : new TextureData(PictureEncoder.Compact(bitmap), density).ToBytes();
+            }
+        );
+    }
+
+    private byte[] PackAtlas(string folder, bool trim)
+    {
+        var sprites = SourceTree
+            .Files(folder, ".svg")
+            .Select(path =>
+                (Name: Path.ChangeExtension(SourceTree.NameIn(folder, path), null), Drawing: _drawings.Open(path))
+            )
+            .ToList();
+        return cache.GetOrMake(
+            [trim ? "pieces" : "atlas", .. sprites.Select(sprite => $"{sprite.Name} {sprite.Drawing.Fingerprint}")],
+            () => AtlasPacker.Pack(sprites, trim).ToBytes()
+        );
+    }
+}

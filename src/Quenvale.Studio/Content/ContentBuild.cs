@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+
+namespace Quenvale.Studio;
+
+/// <summary>
+/// One build of an assets folder into the built-in resources and the server's content. It reports every bad source
+/// at once, and then leaves the last good output as it was.
+/// </summary>
+public sealed class ContentBuild(string assets, string output)
+{
+    /// <summary>Where the bundles lie in the server's content.</summary>
+    public const string BundleFolder = "AOS/1";
+
+    private const string BuiltIn = "builtin";
+    private const string Server = "server";
+    private const string Bundles = "bundles";
+    private const string Shared = "shared";
+
+    private readonly BuildCache _cache = new(Path.Combine(output, ".cache"));
+
+    /// <returns>How many pictures, atlases and bundles had to be made, and how many output files changed.</returns>
+    public (int Made, int Written) Run()
+    {
+        using var turn = _cache.Lock();
+        var built = CompileAll();
+
+        var shared = BundleRoots(Shared).SelectMany(root => built[root]);
+        List<BuiltFile> builtIn = [.. built[Root(BuiltIn)], .. shared];
+        var bundles = MakeBundles(built);
+        var delivery = bundles.Concat(BundleWriter.Describe(bundles, Root(Bundles)));
+        List<BuiltFile> server = [.. built[Root(Server)], .. delivery.Select(file => file.Under(BundleFolder))];
+        RefuseClashes(builtIn, BuiltInResources.NameOf);
+        RefuseClashes(server, name => name);
+
+        var written = OutputFolder.Mirror(Path.Combine(output, BuiltIn), builtIn);
+        written += OutputFolder.Mirror(Path.Combine(output, Server), server);
+        _cache.Prune();
+        return (_cache.Made, written);
+    }
+
+    private static void RefuseClashes(IEnumerable<BuiltFile> files, Func<string, string> nameOf)
+    {
+        var names = new Dictionary<string, BuiltFile>(StringComparer.OrdinalIgnoreCase);
+        foreach (var file in files)
+        {
+            var name = nameOf(file.Name);
+            if (!names.TryAdd(name, file))
+                throw new SourceException(file.Source, $"The name \"{name}\" is taken by {names[name].Source}.");
+        }
+    }
+
+    private string Root(string folder) => Path.Combine(assets, folder);
+
+    private IEnumerable<string> BundleRoots(params string[] parents) =>
+        parents.SelectMany(parent => SourceTree.Folders(Root(parent)));
+
+    /// <summary>The built files of every source, by the root folder that the source is in.</summary>
+    private ILookup<string, BuiltFile> CompileAll()
+    {
+        string[] roots = [Root(BuiltIn), Root(Server), .. BundleRoots(Bundles, Shared)];
+        var sources = roots.SelectMany(root => SourceTree.Sources(root).Select(path => (root, path))).ToList();
+        var compiler = new AssetCompiler(_cache);
+        var results = new IReadOnlyList<BuiltFile>[sources.Count];
+        ConcurrentQueue<Exception> errors = [];
+
+        // Handed out one at a time, since one source can take a thousand times as long as the next.
+        var queue = Partitioner.Create(sources.Index(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(
+            queue,
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            job =>
+            {
+                var (index, (root, path)) = job;
+                try
+                {
+                    results[index] = compiler.Compile(root, path, plainPictures: root == Root(Server));
+                }
+                catch (Exception error) when (error is SourceException or AggregateException)
+                {
+                    errors.Enqueue(error);
+                }
+            }
+        );
+
+        if (!errors.IsEmpty)
+            throw new AggregateException(errors);
+        return sources
+            .Zip(results, (source, files) => files.Select(file => (source.root, file)))
+            .SelectMany(files => files)
+            .ToLookup(built => built.root, built => built.file);
+    }
+
+    private List<BuiltFile> MakeBundles(ILookup<string, BuiltFile> built) =>
+        [
+            .. BundleRoots(Bundles, Shared)
+                .GroupBy(root => Path.GetFileName(root))
+                .OrderBy(roots => roots.Key, StringComparer.Ordinal)
+                .Select(roots => MakeBundle(roots.First(), [.. roots.SelectMany(root => built[root])])),
+        ];
+
+    private BuiltFile MakeBundle(string folder, List<BuiltFile> files)
+    {
+        var name = Path.GetFileName(folder);
+        if (!BundleCache.IsValidName(name) || name.Any(char.IsUpper))
+            throw new SourceException(folder, "A bundle's folder is named with lower-case letters and digits.");
+
+        RefuseClashes(files, asset => asset);
+        var inputs = files.Select(file => $"{file.Name} {ContentHash.Of(file.Content)}").Prepend("bundle");
+        return new BuiltFile(name, _cache.GetOrMake(inputs, () => BundleWriter.Zip(files)), folder);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quenvale.Studio;
+
+/// <summary>Brings a folder of build results up to date.</summary>
+public static class OutputFolder
+{
+    /// <summary>Makes the folder hold exactly these files, leaving those that are already right untouched.</summary>
+    /// <returns>How many files were written.</returns>
+    public static int Mirror(string folder, IReadOnlyList<BuiltFile> files)
+    {
+        Directory.CreateDirectory(folder);
+        var wanted = files.Select(file => file.Name).ToHashSet();
+        foreach (var path in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            if (!wanted.Contains(SourceTree.NameIn(folder, path)))
+                File.Delete(path);
+        }
+
+        var changed = files.Where(file => !Holds(Path.Combine(folder, file.Name), file.Content)).ToList();
+        foreach (var file in changed)
+            AtomicFile.Write(Path.Combine(folder, file.Name), file.Content, durable: false);
+        return changed.Count;
+    }
+
+    private static bool Holds(string path, byte[] content) =>
+        File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
+}
