@@ -44,6 +44,7 @@ public sealed class AssetCompiler(BuildCache cache)
     {
         var content = Read(path);
         SourceText.ParseJson(path, content);
+        TableJoiner.CheckSingleFile(path);
         return content;
     }
 
@@ -81,7 +82,7 @@ public sealed class AssetCompiler(BuildCache cache)
     private byte[] PackAtlas(string folder, bool trim)
     {
         var sprites = SourceTree
-            .Files(folder, ".svg")
+            .Members(folder, ".svg", except: SkeletonFile)
             .Select(path =>
                 (Name: Path.ChangeExtension(SourceTree.NameIn(folder, path), null), Drawing: _drawings.Open(path))
             )

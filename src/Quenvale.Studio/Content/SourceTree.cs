@@ -11,9 +11,15 @@ public static class SourceTree
     public static IEnumerable<string> Sources(string folder) =>
         Children(folder).SelectMany(path => Directory.Exists(path) && !IsOneAsset(path) ? Sources(path) : [path]);
 
-    /// <summary>Every file of one kind below a folder.</summary>
-    public static IEnumerable<string> Files(string folder, string extension) =>
-        Sources(folder).Where(path => Path.GetExtension(path) == extension);
+    /// <summary>The files of a folder that is one asset. A file of another kind would be lost, so it is refused.</summary>
+    public static IEnumerable<string> Members(string folder, string extension, string? except = null) =>
+        Sources(folder)
+            .Where(path => NameIn(folder, path) != except)
+            .Select(path =>
+                Path.GetExtension(path) == extension
+                    ? path
+                    : throw new SourceException(path, $"Only {extension} files belong in this folder.")
+            );
 
     public static IEnumerable<string> Folders(string folder) => Children(folder).Where(Directory.Exists);
 

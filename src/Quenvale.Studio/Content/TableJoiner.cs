@@ -38,11 +38,20 @@ public static class TableJoiner
 
     public static byte[] Join(string folder)
     {
-        var rows = SourceTree.Files(folder, ".json").SelectMany(ReadRows).ToList();
-        if (KeyedTables.Contains(Path.GetFileNameWithoutExtension(folder)))
+        var rows = SourceTree.Members(folder, ".json").SelectMany(ReadRows).ToList();
+        if (IsKeyed(folder))
             RefuseRepeatedKeys(rows);
         return JsonSerializer.SerializeToUtf8Bytes(rows.Select(row => row.Json), Readable);
     }
+
+    /// <summary>Holds a keyed table that is written as a single file to the same rules.</summary>
+    public static void CheckSingleFile(string path)
+    {
+        if (IsKeyed(path))
+            RefuseRepeatedKeys(ReadRows(path));
+    }
+
+    private static bool IsKeyed(string table) => KeyedTables.Contains(Path.GetFileNameWithoutExtension(table));
 
     private static IEnumerable<Row> ReadRows(string path)
     {
@@ -51,11 +60,11 @@ public static class TableJoiner
             json.ValueKind != JsonValueKind.Array
             || json.EnumerateArray().Any(row => row.ValueKind != JsonValueKind.Object)
         )
-            throw new SourceException(path, "A table fragment is an array of objects.");
+            throw new SourceException(path, "A table is an array of objects.");
         return json.EnumerateArray().Select(row => new Row(row, path));
     }
 
-    private static void RefuseRepeatedKeys(List<Row> rows)
+    private static void RefuseRepeatedKeys(IEnumerable<Row> rows)
     {
         Dictionary<string, string> firstFiles = [];
         List<SourceException> repeats = [];

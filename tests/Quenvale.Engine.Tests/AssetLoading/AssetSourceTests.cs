@@ -1,0 +1,106 @@
+using Quenvale.Testing;
+using SkiaSharp;
+
+namespace Quenvale.Engine.Tests;
+
+public sealed class AssetSourceTests : IDisposable
+{
+    private static readonly byte[] RedOverClearBlue = [255, 0, 0, 255, 0, 0, 255, 128];
+
+    private readonly ScratchFolder _folder = new();
+    private readonly List<string> _missing = [];
+    private readonly List<string> _unreadable = [];
+    private readonly byte[] _png = Texture.FromPixels(1, 2, RedOverClearBlue).EncodePng();
+
+    /// <summary>Whole up to the pixels, so that only decoding shows the damage.</summary>
+    private byte[] CutPng => _png[..(_png.AsSpan().IndexOf("IDAT"u8) + 6)];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_resource_is_found_without_its_extension_and_is_always_the_same_object()
+    {
+        _folder.Write("Textures/Hall.png", _png);
+        _folder.Write("Prefabs/Top.xml", "\uFEFF<Panel />");
+        var resources = Open();
+
+        var hall = resources.Load<Texture>("Textures/Hall");
+
+        Assert.Equal("Hall", hall!.Name);
+        Assert.Same(hall, resources.Load<Texture>("textures/hall"));
+        Assert.Equal("<Panel />", resources.LoadText("Prefabs/Top"));
+        Assert.Equal(["Prefabs/Top", "Textures/Hall"], resources.Names);
+    }
+
+    [Fact]
+    public void What_is_missing_or_damaged_gives_null_and_is_reported()
+    {
+        _folder.Write("Empty.png", "");
+        _folder.Write("Cut.png", CutPng);
+        var resources = Open();
+
+        Assert.False(resources.Contains("Probed"));
+        Assert.Null(resources.Load<Texture>("Absent"));
+        Assert.Null(resources.Load<Texture>("Empty"));
+        Assert.Null(resources.Load<Texture>("Empty"));
+        var cut = resources.Load<Texture>("Cut")!;
+        Assert.Null(cut.Image);
+        Assert.Null(cut.Image);
+
+        Assert.Equal(["Absent"], _missing);
+        Assert.Equal(["Empty.png", "Cut.png"], _unreadable);
+    }
+
+    [Fact]
+    public void An_unknown_sprite_is_reported_once_and_a_cut_atlas_is_unreadable()
+    {
+        var entry = new AtlasData.Entry("gem", 0, new SKRect(0, 0, 1, 2), default, default, default);
+        var file = new AtlasData([new TextureData(_png, 1)], [entry]).ToBytes();
+        _folder.Write("Item.asset", file);
+        _folder.Write("Cut.asset", file[..^1]);
+        var resources = Open();
+        var atlas = resources.Load<Atlas>("Item")!;
+
+        Assert.Equal("Item", atlas.Find("gem")!.Texture.Name);
+        Assert.All([null, "", "coin", "coin"], (string? name) => Assert.Null(atlas.Find(name)));
+        Assert.Null(resources.Load<Atlas>("Cut"));
+
+        Assert.Equal(["Item.asset#coin"], _missing);
+        Assert.Equal(["Cut.asset"], _unreadable);
+    }
+
+    [Fact]
+    public void Pixels_are_decoded_on_first_use_and_released_only_where_they_can_come_back()
+    {
+        _folder.Write("Shown.png", _png);
+        _folder.Write("Gone.png", _png);
+        var resources = Open();
+        var (shown, gone) = (resources.Load<Texture>("Shown")!, resources.Load<Texture>("Gone")!);
+        var made = Texture.FromPixels(1, 2, RedOverClearBlue);
+        Assert.False(shown.IsDecoded);
+        Assert.All([shown, gone, made], texture => Assert.NotNull(texture.Image));
+
+        Texture.ReleaseUnused(new HashSet<Texture> { shown });
+
+        Assert.Equal((true, false, true), (shown.IsDecoded, gone.IsDecoded, made.IsDecoded));
+        using var pixels = SKBitmap.FromImage(gone.Image);
+        Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
+    }
+
+    [Fact]
+    public void A_picture_from_outside_is_taken_only_when_it_is_whole()
+    {
+        Assert.Equal(new Vector2(1, 2), Texture.FromPng(_png)!.Size);
+        Assert.Null(Texture.FromPng(CutPng));
+        Assert.Null(Texture.FromPng("<html>"u8));
+        Assert.Null(Texture.FromPng([]));
+    }
+
+    private BuiltInResources Open()
+    {
+        var resources = new BuiltInResources(_folder.Root);
+        resources.Missing += _missing.Add;
+        resources.Unreadable += (name, _) => _unreadable.Add(name);
+        return resources;
+    }
+}

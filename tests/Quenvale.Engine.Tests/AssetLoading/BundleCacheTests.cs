@@ -1,0 +1,135 @@
+using System.IO.Compression;
+using System.Text;
+using Quenvale.Testing;
+
+namespace Quenvale.Engine.Tests;
+
+public sealed class BundleCacheTests : IDisposable
+{
+    private const string Name = "scripts";
+    private const string Table = "Scripts/VALUE.json";
+
+    private readonly ScratchFolder _folder = new();
+    private readonly BundleCache _cache;
+    private readonly byte[] _content = Zip(Table, "[1]");
+
+    public BundleCacheTests() => _cache = new BundleCache(_folder["cache"]);
+
+    private ContentHash Hash => ContentHash.Of(_content);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Versions_are_kept_side_by_side_and_clearing_them_spares_an_open_bundle()
+    {
+        var newer = Zip(Table, "[2]");
+        Assert.True(_cache.Store(Name, Hash, _content));
+        Assert.True(_cache.Store(Name, ContentHash.Of(newer), newer));
+        Assert.True(_cache.Store("other", Hash, _content));
+        using var old = _cache.Open(Name, Hash)!;
+        Assert.Equal("[2]", _cache.Open(Name, ContentHash.Of(newer))!.LoadText(Table));
+
+        _cache.Clear(Name);
+
+        Assert.False(_cache.Contains(Name, Hash) || _cache.Contains(Name, ContentHash.Of(newer)));
+        Assert.True(_cache.Contains("other", Hash));
+        Assert.Equal("[1]", old.LoadText(Table));
+    }
+
+    [Fact]
+    public void A_download_that_is_cut_short_altered_or_no_bundle_is_never_stored()
+    {
+        var page = "<html>Not found</html>"u8.ToArray();
+
+        Assert.False(_cache.Store(Name, Hash, _content[..^1]));
+        Assert.False(_cache.Store(Name, Hash, Zip(Table, "[9]")));
+        Assert.False(_cache.Store(Name, ContentHash.Of(page), page));
+        Assert.Empty(_folder.Files);
+    }
+
+    [Fact]
+    public void An_entry_damaged_on_disk_is_dropped_so_that_it_is_fetched_again()
+    {
+        _cache.Store(Name, Hash, _content);
+        File.WriteAllBytes(Assert.Single(_folder.Files), Zip(Table, "[9]"));
+
+        Assert.Null(_cache.Open(Name, Hash));
+        Assert.False(_cache.Contains(Name, Hash));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_is_reported_and_is_no_success()
+    {
+        _folder.Write("cache", "a file where the folder should be");
+        List<string> reported = [];
+        _cache.Unreadable += (name, _) => reported.Add(name);
+
+        Assert.False(_cache.Store(Name, Hash, _content));
+        Assert.Equal([Name], reported);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("..")]
+    [InlineData("../saves")]
+    [InlineData(@"..\saves")]
+    [InlineData("c:saves")]
+    [InlineData("bg.")]
+    [InlineData("bg\n")]
+    [InlineData("NUL")]
+    [InlineData("com1.zip")]
+    public void A_name_that_is_not_one_plain_segment_touches_nothing(string name)
+    {
+        _folder.Write("saves/progress", "precious");
+        _cache.Store(Name, Hash, _content);
+        var before = _folder.Files;
+
+        Assert.False(_cache.Store(name, Hash, _content));
+        _cache.Clear(name);
+
+        Assert.Equal(before, _folder.Files);
+    }
+
+    [Fact]
+    public void An_open_bundle_reports_through_the_cache_and_holds_nothing_once_released()
+    {
+        List<string> reported = [];
+        _cache.Missing += reported.Add;
+        _cache.Unreadable += (name, _) => reported.Add(name);
+        _cache.Store(Name, Hash, _content);
+        var bundle = _cache.Open(Name, Hash)!;
+
+        Assert.Null(bundle.LoadText("Scripts/SHOP.json"));
+        Assert.Null(bundle.Load<Atlas>(Table));
+        Assert.Equal(["scripts:Scripts/SHOP.json", "scripts:Scripts/VALUE.json"], reported);
+
+        Assert.NotNull(bundle.LoadText(Table));
+        bundle.Dispose();
+        Assert.Null(bundle.LoadText(Table));
+    }
+
+    [Theory]
+    [InlineData("""{"bg": "000102030405060708090a0b0c0d0e0f"}""", true)]
+    [InlineData("""{"../bg": "000102030405060708090a0b0c0d0e0f"}""", false)]
+    [InlineData("""{"bg": "../102030405060708090a0b0c0d0e0f"}""", false)]
+    [InlineData("""{"bg": "0f"}""", false)]
+    [InlineData("""{"bg": 15}""", false)]
+    [InlineData("[]", false)]
+    public void A_manifest_is_read_only_when_every_name_and_hash_is_sound(string json, bool sound)
+    {
+        using var bundle = Bundle.Open("AOS", Zip(BundleManifest.AssetName, json))!;
+
+        var listed = bundle.Load<BundleManifest>(BundleManifest.AssetName)?.Bundles.Single();
+
+        Assert.Equal(sound ? "000102030405060708090a0b0c0d0e0f" : null, listed?.Hash.ToString());
+    }
+
+    private static byte[] Zip(string asset, string text)
+    {
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry(asset).Open())
+            entry.Write(Encoding.UTF8.GetBytes(text));
+        return zip.ToArray();
+    }
+}

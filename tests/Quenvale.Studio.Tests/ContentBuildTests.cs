@@ -1,0 +1,146 @@
+using System.Text.Json;
+using static Quenvale.Studio.Tests.Workbench;
+
+namespace Quenvale.Studio.Tests;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    private const string Template = "<!-- The top bar. -->\n\n<Panel\n  depth=\"1\" />\n";
+
+    private readonly Workbench _bench = new();
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void Each_source_reaches_its_place_under_the_name_that_the_game_asks_for()
+    {
+        WithSample(_bench).Build();
+
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
+        Assert.Equal(Template, _bench.BuiltIn.LoadText("Prefabs/Top"));
+        Assert.Equal(["Sounds/SFX/BUTTON.wav"], _bench.Open("sfx").Names);
+        Assert.Equal(["Atlas/Item.asset"], _bench.Open("atlas").Names);
+        Assert.Equal(["Textures/BG/Hall.png"], _bench.Open("bg").Names);
+        Assert.Empty(_bench.Open("share").Names);
+        Assert.Equal(
+            """[{"INDEX":2,"TEXT":"등대"},{"INDEX":1}]""",
+            _bench.Open("scripts").LoadText("Scripts/STRING_SERVER.json")
+        );
+        Assert.Equal("PNG"u8, _bench.Served("notices/Welcome.png").AsSpan(1, 3));
+    }
+
+    [Fact]
+    public void The_bundle_list_and_the_manifest_lead_to_bundles_that_the_cache_accepts()
+    {
+        WithSample(_bench).Build();
+        using var device = new ScratchFolder();
+        var cache = new BundleCache(device.Root);
+
+        var list = JsonElement.Parse(_bench.Delivered("BundleData.json"));
+        var manifestName = list.GetProperty("MANIFEST_NAME").GetString()!;
+        Assert.True(ContentHash.TryParse(list.GetProperty("HASH").GetString(), out var manifestHash));
+        Assert.True(cache.Store(manifestName, manifestHash, _bench.Delivered(manifestName)));
+        var bundles = cache.Open(manifestName, manifestHash)!.Load<BundleManifest>(BundleManifest.AssetName)!.Bundles;
+
+        Assert.Equal(["atlas", "bg", "scripts", "sfx", "share"], bundles.Select(bundle => bundle.Name));
+        foreach (var (name, hash) in bundles)
+        {
+            Assert.True(cache.Store(name, hash, _bench.Delivered(name)));
+            Assert.Equal(_bench.Delivered(name).Length, list.GetProperty("BUNDLE_SIZE").GetProperty(name).GetInt32());
+        }
+    }
+
+    [Fact]
+    public void The_same_sources_give_the_same_hashes_in_another_folder()
+    {
+        using var other = new Workbench();
+
+        WithSample(_bench).Build();
+        WithSample(other).Build();
+
+        Assert.Equal(_bench.Delivered("BundleData.json"), other.Delivered("BundleData.json"));
+    }
+
+    [Fact]
+    public void Only_what_depends_on_a_change_is_built_again()
+    {
+        WithSample(_bench).Build();
+        Assert.Equal((0, 0), _bench.Build());
+        var atlas = _bench.Delivered("atlas");
+
+        _bench.With("drawings/Lamp.svg", Block(4, 4, "lime"));
+
+        // The picture and its bundle are made; that bundle, the manifest and the bundle list are written.
+        Assert.Equal((2, 3), _bench.Build());
+        Assert.Equal(0xFF00FF00, Pixel(_bench.Open("bg").Load<Texture>("Textures/BG/Hall.png")!, 6, 6));
+        Assert.Equal(atlas, _bench.Delivered("atlas"));
+    }
+
+    [Fact]
+    public void A_removed_source_leaves_the_output()
+    {
+        WithSample(_bench).Build();
+
+        Directory.Delete(Path.Combine(_bench.Assets, "shared"), recursive: true);
+        _bench.Build();
+
+        Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
+        Assert.Throws<FileNotFoundException>(() => _bench.Delivered("sfx"));
+    }
+
+    [Theory]
+    [InlineData("builtin/A.json", "[\n1,\n]", "A.json(3): error")]
+    [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]
+    [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
+    [InlineData("builtin/A.png", "no picture", "A.png : error")]
+    [InlineData("builtin/A.clip.webp", "no clip", "A.clip.webp : error")]
+    [InlineData("builtin/A.svg", "<svg>\n<g></svg>", "A.svg(2): error")]
+    [InlineData("builtin/A.svg", "<svg/>", "A.svg : error : The svg element needs a width")]
+    [InlineData("builtin/A.svg", "<svg width='90000' height='9'/>", "A.svg : error : 90000 x 9 pixels")]
+    [InlineData("builtin/A.svg", "<svg>\n<image href='B.svg'/></svg>", "A.svg(2): error : \"B.svg\" does not exist")]
+    [InlineData("builtin/A.svg", "<svg><image href='A.svg'/></svg>", "leads back to this drawing")]
+    [InlineData("builtin/A.svg", "<svg><image href='http://localhost/a.png'/></svg>", "relative path to an SVG")]
+    [InlineData("builtin/A.atlas/b.svg", "<svg viewBox='0 0 9 9' data-border='1,2'/>", "b.svg : error : data-border")]
+    [InlineData("builtin/A.atlas/b.png", "", "b.png : error : Only .svg files")]
+    [InlineData("builtin/A.skeleton/b.svg", "<svg/>", "skeleton.json : error")]
+    [InlineData("builtin/A.table/b.json", "{}", "b.json : error")]
+    [InlineData("builtin/VALUE.json", """[{"INDEX": 7}, {"INDEX": 7}]""", "VALUE.json : error : INDEX 7")]
+    [InlineData("builtin/Prefabs/top.json", "{}", "Prefabs/Top.xml")]
+    [InlineData("bundles/Lobby/A.json", "{}", "Lobby : error")]
+    public void A_bad_source_is_named_and_the_last_good_output_stays(string source, string text, string expected)
+    {
+        _bench.With("builtin/Prefabs/Top.xml", Template).Build();
+
+        Assert.Contains(expected, _bench.With(source, text).Errors());
+        Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
+    }
+
+    [Fact]
+    public void A_text_id_in_two_fragments_names_both_but_a_table_without_keys_may_repeat()
+    {
+        const string row = """[{"INDEX": 7}]""";
+        _bench.With("builtin/SELECT.table/a.json", row).With("builtin/SELECT.table/b.json", row).Build();
+
+        _bench.With("builtin/STRING_LOCAL.table/mail.json", row).With("builtin/STRING_LOCAL.table/shop.json", row);
+
+        Assert.Matches(@"shop\.json : error : INDEX 7 is already in .*mail\.json", _bench.Errors());
+    }
+
+    private static Workbench WithSample(Workbench bench) =>
+        bench
+            .With("builtin/Prefabs/Top.xml", Template)
+            .With("shared/sfx/Sounds/SFX/BUTTON.wav", "click")
+            .With("drawings/Lamp.svg", Block(4, 4, "yellow"))
+            .With("drawings/Tower.svg", Sheet(4, 4, """<image href="Lamp.svg"/>"""))
+            .With(
+                "bundles/bg/Textures/BG/Hall.svg",
+                Sheet(8, 8, """<image href="../../../../drawings/Tower.svg" width="8" height="8"/>""")
+            )
+            .With("bundles/atlas/Atlas/Item.atlas/200.svg", Block(8, 8, "red"))
+            .With("bundles/atlas/Atlas/Item.atlas/201.svg", Block(8, 8, "blue"))
+            .With("bundles/scripts/Scripts/STRING_SERVER.table/b.json", """[{"INDEX": 1}]""")
+            .With("bundles/scripts/Scripts/STRING_SERVER.table/a.json", """[{"INDEX": 2, "TEXT": "등대"}]""")
+            .With("bundles/share/.gitkeep", "")
+            .With("server/notices/Welcome.svg", Block(500, 500, "navy", "data-density='2'"))
+            .With("sources/broken.json", "{");
+}
