@@ -1,0 +1,15 @@
+namespace Quenvale.Engine;
+
+/// <summary>The keys that mean something: the back key, and those that edit a text field.</summary>
+public enum Key
+{
+    Back,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Paste,
+}

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// Everything live in the scene, flattened back to front: by panel depth, then by the panels' order in the hierarchy,
+/// then by widget depth, then by the widgets' order. Drawing and hit testing share it, so they cannot disagree.
+/// </summary>
+internal sealed class DisplayList(World world)
+{
+    private readonly List<Item> _items = [];
+    private readonly List<Sheet> _sheets = [];
+    private readonly Camera?[] _cameras = new Camera?[Enum.GetValues<CameraRole>().Length];
+    private long _revision = -1;
+
+    public ReadOnlySpan<Item> Items
+    {
+        get
+        {
+            Refresh();
+            return CollectionsMarshal.AsSpan(_items);
+        }
+    }
+
+    public Sheet SheetAt(int index) => _sheets[index];
+
+    public Camera? CameraOf(CameraRole role) => _cameras[(int)role];
+
+    public Matrix3x2 ViewOf(CameraRole role) => CameraOf(role)?.View ?? Matrix3x2.Identity;
+
+    /// <summary>Nearest first.</summary>
+    public List<HitArea> HitAreasAt(Vector2 point, CameraRole? role = null)
+    {
+        var found = new List<HitArea>();
+        var items = Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            var camera = _sheets[item.Sheet].Camera;
+            if (
+                item.Component is HitArea area
+                && (role ?? camera) == camera
+                && world.IsRunning(area.Node)
+                && Covers(area.Bounds, item.Matrix * ViewOf(camera), point)
+                && IsInsideClips(item.Sheet, point)
+            )
+                found.Add(area);
+        }
+        return found;
+    }
+
+    private static bool Covers(Rect bounds, Matrix3x2 toScreen, Vector2 point) =>
+        !bounds.IsEmpty
+        && Matrix3x2.Invert(toScreen, out var toLocal)
+        && bounds.Contains(Vector2.Transform(point, toLocal));
+
+    private bool IsInsideClips(int index, Vector2 point)
+    {
+        var sheet = _sheets[index];
+        if (sheet.Panel is not { } panel)
+            return true;
+        return (!panel.Clips || Covers(panel.Bounds, sheet.Matrix * ViewOf(sheet.Camera), point))
+            && IsInsideClips(sheet.Parent, point);
+    }
+
+    private void Refresh()
+    {
+        if (_revision == world.Revision)
+            return;
+
+        _revision = world.Revision;
+        _items.Clear();
+        _sheets.Clear();
+        Array.Clear(_cameras);
+        _sheets.Add(new Sheet(null, 0, 0, CameraRole.Interface, Matrix3x2.Identity));
+        foreach (var root in world.RootNodes)
+            Collect(root, Matrix3x2.Identity, sheet: 0, depth: 0, alpha: 1);
+        CollectionsMarshal.AsSpan(_items).Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    private void Collect(Node node, Matrix3x2 parentMatrix, int sheet, int depth, float alpha)
+    {
+        if (!node.IsActiveInHierarchy)
+            return;
+
+        var matrix = node.LocalMatrix * parentMatrix;
+        if (node.Get<Panel>() is { } panel)
+        {
+            var outer = _sheets[sheet];
+            _sheets.Add(new Sheet(panel, sheet, panel.DepthWithin(outer.Depth), panel.Camera ?? outer.Camera, matrix));
+            (sheet, depth, alpha) = (_sheets.Count - 1, 0, alpha * panel.Alpha);
+        }
+        if (node.Get<Widget>() is { } widget)
+            (depth, alpha) = (depth + widget.Depth, alpha * widget.Alpha);
+
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            var component = node.Components[i];
+            if (component is Widget or HitArea && component.IsLive)
+                _items.Add(
+                    new Item(component, matrix, alpha, sheet, (_sheets[sheet].Depth, sheet, depth, _items.Count))
+                );
+            else if (component is Camera { IsLive: true } camera)
+                _cameras[(int)camera.Role] ??= camera;
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i], matrix, sheet, depth, alpha);
+    }
+
+    /// <summary>A widget or hit area with its world matrix and inherited alpha.</summary>
+    public readonly record struct Item(
+        Component Component,
+        Matrix3x2 Matrix,
+        float Alpha,
+        int Sheet,
+        (int, int, int, int) Order
+    );
+
+    /// <summary>A panel as it stands in this frame. Sheet 0 has no panel and holds whatever lies outside all panels.</summary>
+    public readonly record struct Sheet(Panel? Panel, int Parent, int Depth, CameraRole Camera, Matrix3x2 Matrix);
+}

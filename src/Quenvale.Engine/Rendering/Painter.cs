@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// What a widget draws with. The canvas has its origin on the widget's node, in design pixels with y <b>down</b>;
+/// <see cref="Rect.ToCanvas"/> converts.
+/// </summary>
+public sealed class Painter
+{
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions ShrinkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // Below this many screen pixels to an image pixel, plain linear sampling shimmers.
+    private const float ShrinkThreshold = 0.4f;
+    private const int MaxCachedFilters = 256;
+
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly Dictionary<float, SKMaskFilter> _blurs = [];
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The widget's colour with all inherited alpha.</summary>
+    public Color Tint { get; internal set; }
+
+    /// <summary>The shared paint, reset to a smooth fill of that colour. Good until the next paint is asked for.</summary>
+    public SKPaint Fill(Color color)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = color.ToSkia();
+        return _paint;
+    }
+
+    /// <inheritdoc cref="Fill"/>
+    public SKPaint Stroke(Color color, float width)
+    {
+        var paint = Fill(color);
+        paint.IsStroke = true;
+        paint.StrokeWidth = width;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <inheritdoc cref="Fill"/>
+    public SKPaint Blurred(Color color, float radius)
+    {
+        var paint = Fill(color);
+        if (radius > 0)
+            paint.MaskFilter = Cached(
+                _blurs,
+                radius,
+                static size => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size / 2)
+            );
+        return paint;
+    }
+
+    /// <summary>The shared paint, reset to multiply an image by that colour.</summary>
+    public SKPaint ForImage(Color tint)
+    {
+        var paint = Fill(Color.White.WithAlpha(tint.A));
+        paint.IsAntialias = false;
+        var opaque = tint.WithAlpha(1).ToSkia();
+        if (opaque != SKColors.White)
+            paint.ColorFilter = Cached(
+                _tints,
+                opaque,
+                static color => SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate)
+            );
+        return paint;
+    }
+
+    /// <summary>Draws a rectangle of an image, given in image pixels, multiplied by <see cref="Tint"/>.</summary>
+    public void DrawImage(SKImage image, SKRect source, SKRect destination)
+    {
+        if (source.Width <= 0 || source.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
+            return;
+
+        var matrix = Canvas.TotalMatrix;
+        var scale = new Vector2(matrix.SkewX, matrix.ScaleY).Length() * destination.Height / source.Height;
+        Canvas.DrawImage(
+            image,
+            source,
+            destination,
+            scale < ShrinkThreshold ? ShrinkSampling : Sampling,
+            ForImage(Tint)
+        );
+    }
+
+    private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
+        where TKey : notnull
+        where TValue : IDisposable
+    {
+        if (cache.TryGetValue(key, out var value))
+            return value;
+
+        if (cache.Count == MaxCachedFilters)
+        {
+            foreach (var old in cache.Values)
+                old.Dispose();
+            cache.Clear();
+        }
+        return cache[key] = create(key);
+    }
+}

@@ -1,0 +1,140 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>Draws a world on any Skia canvas: the window's, or a picture's in a test.</summary>
+public sealed class Renderer(World world)
+{
+    // Room around a widget for what its material pushes outside its rectangle.
+    private const float MaterialMargin = 24;
+
+    private readonly Painter _painter = new();
+    private readonly SKRoundRect _clip = new();
+    private long _drawnRevision = -1;
+    private bool _drewMaterial;
+
+    /// <summary>Whether the next picture would differ from the last one drawn. Materials may move by themselves.</summary>
+    public bool IsStale => _drawnRevision != world.Revision || _drewMaterial;
+
+    private DisplayList List => world.DisplayList;
+    private SKRect Screen => Rect.Around(default, world.ScreenSize).ToCanvas();
+
+    /// <summary>Draws the whole screen, stretched over <paramref name="viewport"/>.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        _drawnRevision = world.Revision;
+        _drewMaterial = false;
+
+        canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(viewport.MidX, viewport.MidY);
+        canvas.Scale(viewport.Width / world.ScreenSize.X, viewport.Height / world.ScreenSize.Y);
+
+        var items = List.Items;
+        while (!items.IsEmpty)
+        {
+            var camera = List.SheetAt(items[0].Sheet).Camera;
+            var count = 1;
+            while (count < items.Length && List.SheetAt(items[count].Sheet).Camera == camera)
+                count++;
+            DrawThroughCamera(canvas, items[..count], camera);
+            items = items[count..];
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A scene matrix as the canvas needs it, with y running down on both sides.</summary>
+    private static SKMatrix ToCanvas(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
+
+    private void DrawThroughCamera(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, CameraRole role)
+    {
+        if (List.CameraOf(role)?.Material is not { } material)
+        {
+            DrawSheets(canvas, items, List.ViewOf(role));
+            return;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        DrawSheets(recorder.BeginRecording(Screen), items, List.ViewOf(role));
+        DrawRecording(canvas, recorder, Screen, material);
+    }
+
+    private void DrawSheets(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, Matrix3x2 view)
+    {
+        var screen = canvas.TotalMatrix;
+        var outside = canvas.SaveCount;
+        var sheet = -1;
+        foreach (var item in items)
+        {
+            if (item.Component is not Widget widget || item.Alpha <= 0)
+                continue;
+
+            if (item.Sheet != sheet)
+            {
+                sheet = item.Sheet;
+                canvas.RestoreToCount(outside);
+                canvas.Save();
+                ApplyClips(canvas, screen, sheet);
+            }
+            canvas.SetMatrix(screen.PreConcat(ToCanvas(item.Matrix * view)));
+            DrawWidget(canvas, widget, item.Alpha);
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    private void ApplyClips(SKCanvas canvas, SKMatrix screen, int index)
+    {
+        for (var sheet = List.SheetAt(index); sheet.Panel is { } panel; sheet = List.SheetAt(sheet.Parent))
+        {
+            if (!panel.Clips)
+                continue;
+            canvas.SetMatrix(screen.PreConcat(ToCanvas(sheet.Matrix * List.ViewOf(sheet.Camera))));
+            _clip.SetRect(panel.Bounds.ToCanvas(), panel.Radius, panel.Radius);
+            canvas.ClipRoundRect(_clip, antialias: panel.Radius > 0);
+        }
+    }
+
+    private void DrawWidget(SKCanvas canvas, Widget widget, float alpha)
+    {
+        var depth = canvas.SaveCount;
+        try
+        {
+            _painter.Canvas = canvas;
+            _painter.Tint = widget.Color.WithAlpha(alpha);
+            if (widget.Material is not { } material)
+            {
+                widget.Paint(_painter);
+                return;
+            }
+
+            var area = widget.Bounds.Grown(MaterialMargin).ToCanvas();
+            using var recorder = new SKPictureRecorder();
+            _painter.Canvas = recorder.BeginRecording(area);
+            widget.Paint(_painter);
+            DrawRecording(canvas, recorder, area, material);
+        }
+        catch (Exception exception)
+        {
+            canvas.RestoreToCount(depth);
+            world.Log.Error(exception);
+        }
+    }
+
+    private void DrawRecording(SKCanvas canvas, SKPictureRecorder recorder, SKRect area, Material material)
+    {
+        _drewMaterial = true;
+        using var picture = recorder.EndRecording();
+        using var content = picture.ToShader(
+            SKShaderTileMode.Decal,
+            SKShaderTileMode.Decal,
+            SKFilterMode.Linear,
+            SKMatrix.CreateTranslation(area.Left, area.Top),
+            area
+        );
+        using var shader = material.ToShader(content, area, (float)world.Clock.Time);
+        var paint = _painter.Fill(Color.White);
+        paint.Shader = shader;
+        canvas.DrawRect(area, paint);
+    }
+}

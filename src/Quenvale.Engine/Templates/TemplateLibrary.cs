@@ -1,0 +1,67 @@
+using System.Reflection;
+
+namespace Quenvale.Engine;
+
+/// <summary>Compiles the XML templates of the built-in resources on first use. See docs/templates.md.</summary>
+public sealed class TemplateLibrary
+{
+    private const string StylesFolder = "Styles/";
+    private const string PiecesFolder = "Pieces/";
+
+    private readonly Dictionary<string, Template> _compiled = [];
+    private readonly Dictionary<string, Type> _componentTypes = [];
+
+    internal TemplateLibrary(AssetSource resources, IEnumerable<Assembly> scriptAssemblies)
+    {
+        Resources = resources;
+        foreach (var type in scriptAssemblies.Prepend(typeof(Component).Assembly).SelectMany(each => each.GetTypes()))
+        {
+            if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+                _componentTypes.TryAdd(type.Name, type);
+        }
+    }
+
+    /// <summary>With an entry "text", a string written "text:1040" becomes its answer for 1040 in each new instance.</summary>
+    public Dictionary<string, Func<int, string>> TextSchemes { get; } = [];
+
+    /// <summary>
+    /// With an entry "bundle", an asset written "bundle:X" is looked up in each new instance at the place that the entry
+    /// answers for X. Assets without a scheme are built in.
+    /// </summary>
+    public Dictionary<string, Func<string, (AssetSource Source, string Name)?>> AssetSchemes { get; } = [];
+
+    internal AssetSource Resources { get; }
+
+    private MarkupExpander Expander =>
+        field ??= new MarkupExpander(
+            new StyleSheet(ReadFolder(StylesFolder)),
+            ReadFolder(PiecesFolder).ToDictionary(piece => Path.GetFileName(piece.Origin.File)),
+            Read
+        );
+
+    /// <summary>The template at that path, or null when there is no such file.</summary>
+    /// <exception cref="TemplateException">The file has a mistake.</exception>
+    public Template? Find(string path)
+    {
+        if (_compiled.TryGetValue(path, out var template))
+            return template;
+        return Read(path) is { } markup ? _compiled[path] = Compile(path, markup) : null;
+    }
+
+    /// <summary>Compiles a template that is not a file; the path only names it in errors.</summary>
+    public Template Parse(string path, string xml) => Compile(path, Markup.Parse(path, xml));
+
+    internal Type? FindComponentType(string name) => _componentTypes.GetValueOrDefault(name);
+
+    private Template Compile(string path, Markup markup) =>
+        new TemplateCompiler(this, path).Compile(Expander.Expand(markup));
+
+    private Markup? Read(string path) => Resources.LoadText(path) is { } xml ? Markup.Parse(path, xml) : null;
+
+    private IEnumerable<Markup> ReadFolder(string folder) =>
+        Resources
+            .Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(Read)
+            .OfType<Markup>();
+}

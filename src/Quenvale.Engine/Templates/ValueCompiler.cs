@@ -1,0 +1,141 @@
+using System.Reflection;
+
+namespace Quenvale.Engine;
+
+/// <summary>Fills one member of an object while a template is built.</summary>
+internal delegate void Filler(object owner, TemplateBuild build);
+
+/// <summary>Compiles attribute texts and nested elements into the values that members need.</summary>
+internal sealed class ValueCompiler(TemplateLibrary library)
+{
+    private static readonly MethodInfo LoadAssetMethod = typeof(AssetSource).GetMethod(nameof(AssetSource.Load))!;
+
+    /// <summary>The member that a child element fills: &lt;Field name="m_List"&gt;, or "States" for a &lt;State&gt;.</summary>
+    public static Member? FindNested(Type owner, Markup child) =>
+        child.Name == "Field" ? Member.Find(owner, child.Require("name").Value)
+        : Member.Find(owner, child.Name + "s") is { ItemType: not null } list ? list
+        : null;
+
+    public Filler CompileSetting(Type owner, Setting setting, NodePlan node)
+    {
+        var member =
+            Member.Find(owner, setting.Name)
+            ?? throw setting.Origin.Error($"{owner.Name} has no member '{setting.Name}'.");
+        if (member.ItemType is { } itemType)
+        {
+            var texts = setting.Value.Split(
+                ';',
+                StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+            );
+            return FillList(member, [.. texts.Select(text => Compile(itemType, setting with { Value = text }, node))]);
+        }
+
+        var value = Compile(member.Type, setting, node);
+        return (target, build) => member.Set(target, value(build));
+    }
+
+    public Filler CompileNested(Type owner, Markup child, NodePlan node)
+    {
+        var member =
+            FindNested(owner, child)
+            ?? throw child.Origin.Error($"{owner.Name} has no member for <{child.Name}> {child["name"]?.Value}.");
+        if (child.Name != "Field")
+        {
+            var item = CompileRecord(member.ItemType!, child, node);
+            return (target, build) => member.Append(target, item(build));
+        }
+        if (member.ItemType is { } itemType)
+            return FillList(member, [.. child.Children.Select(item => CompileRecord(itemType, item, node))]);
+
+        var record = CompileRecord(member.Type, child.Without("name"), node);
+        return (target, build) => member.Set(target, record(build));
+    }
+
+    public Supplier Compile(Type type, Setting setting, NodePlan node)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string))
+            return CompileText(setting);
+        if (type == typeof(Template))
+            return CompileTemplate(setting);
+        if (type == typeof(Material))
+        {
+            var shader = CompileAsset(typeof(Shader), setting);
+            return build => shader(build) is Shader program ? new Material(program) : null;
+        }
+        if (type.IsAssignableTo(typeof(SceneObject)))
+            return CompileReference(type, setting, node);
+        if (type.IsAssignableTo(typeof(Delegate)))
+            return HandlerCompiler.Compile(this, type, setting, node);
+        if (type.GetInterfaces().Any(each => each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IAsset<>)))
+            return CompileAsset(type, setting);
+
+        var literal = Literal.Parse(type, setting);
+        return _ => literal;
+    }
+
+    private static Filler FillList(Member member, Supplier[] items) =>
+        (target, build) => member.SetItems(target, [.. items.Select(item => item(build))]);
+
+    private static Supplier CompileReference(Type type, Setting setting, NodePlan node)
+    {
+        if (setting.Value is not ("this" or ['#', ..]))
+            throw setting.Origin.Error($"'{setting.Name}' needs \"#Name\" or \"this\".");
+
+        var target = setting.Value == "this" ? node : node.Find(setting.Value[1..], setting.Origin);
+        return target.As(type) ?? throw setting.Origin.Error($"'{target.Name}' has no {type.Name}.");
+    }
+
+    private static (string Scheme, string Key)? SplitScheme(string text) =>
+        text.Split(':', 2) is [var scheme, var rest] && scheme.All(char.IsAsciiLetterLower) ? (scheme, rest) : null;
+
+    private Supplier CompileRecord(Type type, Markup element, NodePlan node)
+    {
+        if (element["value"] is { } plain && Member.Find(type, "value") is null)
+            return Compile(type, plain, node);
+
+        Filler[] fillers =
+        [
+            .. element.Settings.Select(setting => CompileSetting(type, setting, node)),
+            .. element.Children.Select(child => CompileNested(type, child, node)),
+        ];
+        return build =>
+        {
+            var record = Activator.CreateInstance(type, nonPublic: true)!;
+            foreach (var fill in fillers)
+                fill(record, build);
+            return record;
+        };
+    }
+
+    private Supplier CompileText(Setting setting)
+    {
+        if (SplitScheme(setting.Value) is not var (scheme, rest) || !int.TryParse(rest, out var id))
+            return _ => setting.Value;
+        return library.TextSchemes.ContainsKey(scheme)
+            ? _ => library.TextSchemes[scheme](id)
+            : throw setting.Origin.Error($"Unknown text table '{scheme}'.");
+    }
+
+    // Compiled on first use, so that templates may refer to each other.
+    private Supplier CompileTemplate(Setting setting) =>
+        library.Resources.Contains(setting.Value)
+            ? _ => library.Find(setting.Value)
+            : throw setting.Origin.Error($"Unknown template '{setting.Value}'.");
+
+    private Supplier CompileAsset(Type type, Setting setting)
+    {
+        var load = LoadAssetMethod.MakeGenericMethod(type);
+        if (SplitScheme(setting.Value) is not var (scheme, rest))
+        {
+            var asset =
+                load.Invoke(library.Resources, [setting.Value])
+                ?? throw setting.Origin.Error($"No built-in {type.Name} '{setting.Value}'.");
+            return _ => asset;
+        }
+
+        if (!library.AssetSchemes.ContainsKey(scheme))
+            throw setting.Origin.Error($"Unknown asset source '{scheme}'.");
+        return _ => library.AssetSchemes[scheme](rest) is var (source, name) ? load.Invoke(source, [name]) : null;
+    }
+}

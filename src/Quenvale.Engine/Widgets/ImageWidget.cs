@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>What sprites and pictures share: fitting, rounded corners, gradient and sizing to the image.</summary>
+public abstract class ImageWidget : Widget
+{
+    private SKRoundRect? _corners;
+    private GradientShader _gradient;
+
+    public ImageFit Fit
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Rounds the corners.</summary>
+    public float Radius
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The image's own size in design pixels; zero when there is no image.</summary>
+    public abstract Vector2 ImageSize { get; }
+
+    /// <summary>Takes the image's size, a scale of 1 with its signs kept, and a whole-pixel position.</summary>
+    public void MakePixelPerfect()
+    {
+        if (ImageSize == default)
+            return;
+        Size = ImageSize;
+        Node.Scale = Vector2.CopySign(Vector2.One, Node.Scale);
+        Node.Position = Vector2.Round(Node.Position);
+    }
+
+    protected override void OnCreate()
+    {
+        if (Size == default)
+            Size = ImageSize;
+    }
+
+    protected internal sealed override void Paint(Painter painter)
+    {
+        var (canvas, area) = (painter.Canvas, Bounds.ToCanvas());
+        if (ImageSize == default || Bounds.IsEmpty || canvas.QuickReject(area))
+            return;
+
+        var outside = canvas.Save();
+        if (Radius > 0)
+        {
+            (_corners ??= new SKRoundRect()).SetRect(area, Radius, Radius);
+            canvas.ClipRoundRect(_corners, antialias: true);
+        }
+        if (Gradient is not null)
+            canvas.SaveLayer(area, null);
+
+        PaintImage(painter, area);
+
+        if (Gradient is not null)
+        {
+            var paint = _gradient.Apply(painter.Fill(Color.White), Color.White, Gradient, area);
+            paint.BlendMode = SKBlendMode.Modulate;
+            canvas.DrawPaint(paint);
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    protected abstract void PaintImage(Painter painter, SKRect area);
+
+    protected void PaintFitted(Painter painter, SKImage image, SKRect source, SKRect area)
+    {
+        if (Fit == ImageFit.Contain)
+            area = FitInside(area, source.Size);
+        else if (Fit == ImageFit.Cover)
+            source = FitInside(source, area.Size);
+        painter.DrawImage(image, source, area);
+    }
+
+    private static SKRect FitInside(SKRect outer, SKSize shape)
+    {
+        var scale = Math.Min(outer.Width / shape.Width, outer.Height / shape.Height);
+        var (width, height) = (shape.Width * scale, shape.Height * scale);
+        return SKRect.Create(outer.MidX - width / 2, outer.MidY - height / 2, width, height);
+    }
+}

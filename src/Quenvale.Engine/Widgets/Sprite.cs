@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+public enum FillDirection
+{
+    Right,
+    Left,
+    Up,
+    Down,
+    Clockwise,
+}
+
+/// <summary>Shows a named sprite of an atlas, sliced when the sprite has a border. An unknown name draws nothing.</summary>
+public sealed class Sprite : ImageWidget
+{
+    private AtlasSprite? _sprite;
+    private bool _isResolved;
+
+    public Atlas? Atlas
+    {
+        get;
+        set => _isResolved &= !Change(ref field, value);
+    }
+
+    public string? SpriteName
+    {
+        get;
+        set => _isResolved &= !Change(ref field, value);
+    }
+
+    /// <summary>The share of the sprite that is shown, from 0 to 1.</summary>
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
+    } = 1;
+
+    public FillDirection FillDirection
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public override Vector2 ImageSize => Shown?.Size ?? default;
+
+    // Looked up on use, because callers set atlas and name one after the other and the pair between means nothing.
+    private AtlasSprite? Shown
+    {
+        get
+        {
+            if (!_isResolved)
+                (_sprite, _isResolved) = (string.IsNullOrEmpty(SpriteName) ? null : Atlas?.Find(SpriteName), true);
+            return _sprite;
+        }
+    }
+
+    protected internal override void CollectTextures(ISet<Texture> textures)
+    {
+        if (_sprite is not null)
+            textures.Add(_sprite.Texture);
+    }
+
+    protected override void PaintImage(Painter painter, SKRect area)
+    {
+        if (Shown is not { Texture.Image: { } image } sprite || FillAmount <= 0)
+            return;
+
+        if (FillAmount < 1)
+            ClipToFill(painter.Canvas, area);
+        if (sprite.Border == default)
+            PaintFitted(painter, image, sprite.Source, area);
+        else
+            PaintSliced(painter, image, sprite, area);
+    }
+
+    private static void PaintSliced(Painter painter, SKImage image, AtlasSprite sprite, SKRect area)
+    {
+        var (source, border, density) = (sprite.Source, sprite.Border, sprite.Texture.Density);
+
+        // A rectangle smaller than its own borders shrinks them rather than let them overlap.
+        var fitX = Math.Min(1, area.Width / Math.Max(1, border.Left + border.Right));
+        var fitY = Math.Min(1, area.Height / Math.Max(1, border.Top + border.Bottom));
+        var fromX = Cuts(source.Left, source.Right, border.Left * density, border.Right * density);
+        var fromY = Cuts(source.Top, source.Bottom, border.Top * density, border.Bottom * density);
+        var toX = Cuts(area.Left, area.Right, border.Left * fitX, border.Right * fitX);
+        var toY = Cuts(area.Top, area.Bottom, border.Top * fitY, border.Bottom * fitY);
+
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                painter.Canvas.DrawImage(
+                    image,
+                    new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
+                    new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
+                    Painter.Sampling,
+                    painter.ForImage(painter.Tint)
+                );
+            }
+        }
+
+        static Vector4 Cuts(float start, float end, float head, float tail) =>
+            new(start, start + head, end - tail, end);
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect area)
+    {
+        if (FillDirection == FillDirection.Clockwise)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(area.MidX, area.MidY);
+            wedge.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * FillAmount, false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        var (width, height) = (area.Width * FillAmount, area.Height * FillAmount);
+        canvas.ClipRect(
+            FillDirection switch
+            {
+                FillDirection.Right => area with { Right = area.Left + width },
+                FillDirection.Left => area with { Left = area.Right - width },
+                FillDirection.Up => area with { Top = area.Bottom - height },
+                _ => area with { Bottom = area.Top + height },
+            }
+        );
+    }
+}

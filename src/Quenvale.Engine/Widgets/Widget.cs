@@ -1,0 +1,46 @@
+namespace Quenvale.Engine;
+
+/// <summary>
+/// Something drawn; one to a node. A plain widget draws nothing and serves as a rectangle to anchor to, touch or fade.
+/// Disabling a widget hides it alone; its children go on drawing.
+/// </summary>
+public class Widget : Region
+{
+    private Color _tint = Color.White;
+
+    /// <summary>Multiplies what the widget draws. Its alpha is <see cref="Region.Alpha"/>, which children inherit.</summary>
+    public Color Color
+    {
+        get => _tint.WithAlpha(Alpha);
+        set
+        {
+            Change(ref _tint, value.WithAlpha(1));
+            Alpha = value.A;
+        }
+    }
+
+    /// <summary>Multiplies what the widget draws, on top of <see cref="Color"/>.</summary>
+    public Gradient? Gradient
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Lifts the widget and its children within their panel. Equal depths draw in hierarchy order.</summary>
+    public int Depth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Material? Material
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Adds the textures that this widget needs kept in memory.</summary>
+    protected internal virtual void CollectTextures(ISet<Texture> textures) { }
+
+    protected internal virtual void Paint(Painter painter) { }
+}
