@@ -89,8 +89,8 @@ ENDING = Score(
     tempo=78,
     room=3,
     chords="""
-        G | D/F# | D | A | Bm7 | Gmaj7 | Em7 | Asus4 A |
-        Gmaj7 | A | F#m7 | Bm7 | Em7 | D/F# | G - - A | D""",
+        Gmaj7 | Bm7 | D | A | Bm7 | Gmaj7 | Em7 | Asus4 A |
+        Gmaj7 | A | F#m7 | Bm7 | Em7 | D/F# | Gmaj7 - - A | D""",
     parts=[
         Part(flute, f"{LAMP} | {LAMP_ANSWER} | D5 - - .", -1, reverb=0.8),
         Part(celesta, f"{LAMP_ANSWER} | D5 - - .", -10, pan=0.35, reverb=1, octave=1, first=9),
