@@ -38,8 +38,15 @@ public sealed class Emitter
     public Spread Sway { get; set; }
     public Spread SwayPeriod { get; set; } = new(2, 4);
 
-    /// <summary>A particle's width; its height follows its picture and <see cref="Stretch"/>.</summary>
+    /// <summary>A particle's width; its height follows its picture.</summary>
     public Spread Width { get; set; } = 16;
+
+    /// <summary>A particle is a sprite of this atlas, or else <see cref="Texture"/>, or else a soft dot.</summary>
+    public Atlas? Atlas { get; set; }
+    public string? SpriteName { get; set; }
+    public Texture? Texture { get; set; }
+
+    /// <summary>How many times taller than wide the soft dot is; rain is a long one.</summary>
     public float Stretch { get; set; } = 1;
 
     /// <summary>Each particle takes one of these at birth.</summary>

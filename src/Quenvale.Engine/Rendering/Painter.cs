@@ -24,6 +24,9 @@ public sealed class Painter
     /// <summary>The widget's colour with all inherited alpha.</summary>
     public Color Tint { get; internal set; }
 
+    /// <summary>A scene matrix as the canvas needs it, with y running down on both sides.</summary>
+    public static SKMatrix ToCanvas(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
+
     /// <summary>The shared paint, reset to a smooth fill of that colour. Good until the next paint is asked for.</summary>
     public SKPaint Fill(Color color)
     {
@@ -72,7 +75,11 @@ public sealed class Painter
     }
 
     /// <summary>Draws a rectangle of an image, given in image pixels, multiplied by <see cref="Tint"/>.</summary>
-    public void DrawImage(SKImage image, SKRect source, SKRect destination)
+    public void DrawImage(SKImage image, SKRect source, SKRect destination) =>
+        DrawImage(image, source, destination, Tint);
+
+    /// <summary>Draws a rectangle of an image, multiplied by another colour than the widget's.</summary>
+    public void DrawImage(SKImage image, SKRect source, SKRect destination, Color tint)
     {
         if (source.Width <= 0 || source.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
             return;
@@ -84,7 +91,7 @@ public sealed class Painter
             source,
             destination,
             scale < ShrinkThreshold ? ShrinkSampling : Sampling,
-            ForImage(Tint)
+            ForImage(tint)
         );
     }
 

@@ -44,9 +44,6 @@ public sealed class Renderer(World world)
         canvas.Restore();
     }
 
-    /// <summary>A scene matrix as the canvas needs it, with y running down on both sides.</summary>
-    private static SKMatrix ToCanvas(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
-
     private void DrawThroughCamera(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, CameraRole role)
     {
         if (List.CameraOf(role)?.Material is not { } material)
@@ -77,7 +74,7 @@ public sealed class Renderer(World world)
                 canvas.Save();
                 ApplyClips(canvas, screen, sheet);
             }
-            canvas.SetMatrix(screen.PreConcat(ToCanvas(item.Matrix * view)));
+            canvas.SetMatrix(screen.PreConcat(Painter.ToCanvas(item.Matrix * view)));
             DrawWidget(canvas, widget, item.Alpha);
         }
         canvas.RestoreToCount(outside);
@@ -89,7 +86,7 @@ public sealed class Renderer(World world)
         {
             if (!panel.Clips)
                 continue;
-            canvas.SetMatrix(screen.PreConcat(ToCanvas(sheet.Matrix * List.ViewOf(sheet.Camera))));
+            canvas.SetMatrix(screen.PreConcat(Painter.ToCanvas(sheet.Matrix * List.ViewOf(sheet.Camera))));
             _clip.SetRect(panel.Bounds.ToCanvas(), panel.Radius, panel.Radius);
             canvas.ClipRoundRect(_clip, antialias: panel.Radius > 0);
         }

@@ -20,6 +20,7 @@ public sealed partial class World
             return;
 
         Clock.BeginFrame();
+        Audio.Advance(Clock.DeltaTime);
         RefreshFocus();
         RunPosted();
         Input.BeginFrame();

@@ -41,6 +41,7 @@ public sealed partial class World : IDisposable
     public ILog Log { get; }
     public Clock Clock { get; }
     public Input Input { get; }
+    public AudioMixer Audio { get; } = new();
     public Random Random { get; }
     public AssetSource Resources { get; }
     public TemplateLibrary Templates { get; }

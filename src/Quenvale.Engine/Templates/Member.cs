@@ -27,6 +27,9 @@ internal sealed class Member
 
     public Type Type { get; }
 
+    /// <summary>The field or property itself; null for an event.</summary>
+    public MemberInfo? Info { get; private init; }
+
     /// <summary>The element type when this is a list or an array.</summary>
     public Type? ItemType { get; }
 
@@ -78,7 +81,7 @@ internal sealed class Member
             .SelectMany(each => each.GetProperties(Declared))
             .FirstOrDefault(each => each.Name == pascal && each.GetMethod is { IsPublic: true });
         if (property?.SetMethod is { IsPublic: true })
-            return new Member(property.PropertyType, property.GetValue, property.SetValue);
+            return new Member(property.PropertyType, property.GetValue, property.SetValue) { Info = property };
 
         if (name.StartsWith("on", StringComparison.Ordinal) && owner.GetEvent(name[2..]) is { } raised)
             return new Member(
@@ -96,6 +99,9 @@ internal sealed class Member
             first.FieldType,
             first.GetValue,
             (at, value) => fields.ForEach(field => field.SetValue(at, value))
-        );
+        )
+        {
+            Info = first,
+        };
     }
 }

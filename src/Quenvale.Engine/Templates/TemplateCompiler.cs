@@ -9,7 +9,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     /// <summary>Components that an element gets just by using one of their attributes.</summary>
     private static readonly Type[] ImplicitComponents = [typeof(Anchor), typeof(HitArea)];
 
-    private static readonly Dictionary<string, Member> NodeMembers = new()
+    public static readonly IReadOnlyDictionary<string, Member> NodeMembers = new Dictionary<string, Member>
     {
         ["at"] = Member.Find(typeof(Node), nameof(Node.Position))!,
         ["x"] = Member.Find(typeof(Node), nameof(Node.X))!,

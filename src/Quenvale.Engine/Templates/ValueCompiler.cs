@@ -91,6 +91,8 @@ internal sealed class ValueCompiler(TemplateLibrary library)
 
     private Supplier CompileRecord(Type type, Markup element, NodePlan node)
     {
+        if (type == typeof(Track))
+            return TrackCompiler.Compile(element, node);
         if (element["value"] is { } plain && Member.Find(type, "value") is null)
             return Compile(type, plain, node);
 

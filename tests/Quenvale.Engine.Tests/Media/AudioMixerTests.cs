@@ -47,7 +47,9 @@ public class AudioMixerTests
     [InlineData(0.3f)]
     public void Music_keeps_its_tune_and_its_sides_from_any_position_and_around_the_loop(float start)
     {
-        _mixer.Add(new(AudioClip.Decode("Tone", MediaFixtures.Read("Tone.ogg"))) { Loop = true, Position = start });
+        // Half a second of 440 Hz on the left and 220 Hz on the right.
+        var resources = new BuiltInResources(Path.Combine(HeadlessHost.ContentFolder, "builtin"));
+        _mixer.Add(new(resources.Load<AudioClip>("Media/Tone")!) { Loop = true, Position = start });
 
         var output = Mix(1.2f);
 

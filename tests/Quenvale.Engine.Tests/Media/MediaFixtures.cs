@@ -2,13 +2,6 @@ namespace Quenvale.Engine.Tests;
 
 internal static class MediaFixtures
 {
-    /// <summary>
-    /// "Tone.ogg" is half a second of 440 Hz on the left and 220 Hz on the right. "Squares.webp" is four frames of
-    /// 0.1 s: all red, then a quarter more painted in each (top left green, bottom right blue, top right white).
-    /// </summary>
-    public static byte[] Read(string name) =>
-        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Media", "Fixtures", name));
-
     /// <summary>A mono WAV whose every sample is <paramref name="level"/>.</summary>
     public static AudioClip SteadySound(float seconds, float level = 0.5f)
     {

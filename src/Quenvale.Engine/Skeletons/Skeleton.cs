@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>Shows and moves a figure, with the skeleton's origin on the node. Its colour tints the whole figure.</summary>
+public sealed class Skeleton : Widget
+{
+    private readonly List<PosedPiece> _pieces = [];
+
+    /// <summary>Setting it, even to the same data, makes a new figure in its setup pose with empty tracks.</summary>
+    public SkeletonData? Data
+    {
+        get => Figure?.Data;
+        set
+        {
+            Figure = value is null ? null : new(value);
+            Invalidate();
+        }
+    }
+
+    /// <summary>Null without data.</summary>
+    public Figure? Figure { get; private set; }
+
+    /// <summary>The skin that a template's figure starts in.</summary>
+    public string? Skin { get; init; }
+
+    /// <summary>What a template's figure starts with, looping on tracks 0, 1 and so on.</summary>
+    public string[] Animations { get; init; } = [];
+
+    /// <summary>Where a bone's joint is in the world; null without such a bone.</summary>
+    public Vector2? WorldPositionOf(string bone) =>
+        Figure?.FindBone(bone) is { } found ? Node.ToWorld(found.Transform.Translation) : null;
+
+    protected override void OnCreate()
+    {
+        if (Skin is not null)
+            Figure?.SetSkin(Skin);
+        for (var track = 0; track < Animations.Length; track++)
+            Figure?.Play(track, Animations[track], loop: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Figure is null)
+            return;
+        Figure.Advance(World.Clock.DeltaTime);
+        Invalidate();
+    }
+
+    protected internal override void CollectTextures(ISet<Texture> textures) =>
+        textures.UnionWith(Data?.Atlas?.Sprites.Select(sprite => sprite.Texture) ?? []);
+
+    protected internal override void Paint(Painter painter)
+    {
+        var (canvas, tint) = (painter.Canvas, painter.Tint);
+        if (Figure is null || CollectPieces(Figure) is var area && canvas.QuickReject(area))
+            return;
+
+        // Faded piece by piece, the arm would show through the sleeve.
+        var outside = tint.A < 1 ? canvas.SaveLayer(area, painter.Fill(tint)) : canvas.Save();
+        foreach (var (sprite, transform, color) in _pieces)
+        {
+            if (sprite.Texture.Image is not { } image)
+                continue;
+            canvas.Save();
+            canvas.Concat(Painter.ToCanvas(transform));
+            painter.DrawImage(
+                image,
+                sprite.Source,
+                SKRect.Create(sprite.Size.X, sprite.Size.Y),
+                color * tint.WithAlpha(1)
+            );
+            canvas.Restore();
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    /// <returns>The area of the canvas that they cover.</returns>
+    private SKRect CollectPieces(Figure figure)
+    {
+        // An animation begun since the update shows in this very frame.
+        figure.Advance(0);
+        _pieces.Clear();
+        var area = SKRect.Empty;
+        for (var slot = 0; slot < figure.Data.Slots.Length; slot++)
+        {
+            if (figure.PieceIn(slot) is not { } piece)
+                continue;
+            var covered = Painter
+                .ToCanvas(piece.Transform)
+                .MapRect(SKRect.Create(piece.Sprite.Size.X, piece.Sprite.Size.Y));
+            area = _pieces.Count == 0 ? covered : SKRect.Union(area, covered);
+            _pieces.Add(piece);
+        }
+        return area;
+    }
+}

@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// Shows a clip, and holds its last frame afterwards. Events come on a later frame than the call that leads to them,
+/// so a handler may be attached after playing begins.
+/// </summary>
+public sealed class VideoPlayer : ImageWidget
+{
+    private VideoDecoder? _decoder;
+    private Phase _phase;
+    private long _requestFrame;
+    private int _frame;
+    private bool _isDamaged;
+
+    /// <summary>The clip is ready and about to run.</summary>
+    public event Action<VideoPlayer>? Prepared;
+
+    /// <summary>The clip, or a lap of it, is over. One that is missing or cannot be decoded ends at once.</summary>
+    public event Action<VideoPlayer>? Ended;
+
+    private enum Phase
+    {
+        Stopped,
+        Preparing,
+        Running,
+        Ended,
+    }
+
+    public VideoClip? Clip
+    {
+        get;
+        set
+        {
+            Stop();
+            field = value;
+            if (IsLive && PlayOnEnable)
+                Play();
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    /// <summary>Plays from the start whenever it becomes live or gets a clip.</summary>
+    public bool PlayOnEnable { get; set; } = true;
+
+    public bool IsPaused { get; private set; }
+    public bool IsPlaying => _phase is Phase.Preparing or Phase.Running && !IsPaused;
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Position { get; private set; }
+
+    public override Vector2 ImageSize => Clip?.Size ?? default;
+
+    /// <summary>Plays from the start.</summary>
+    public void Play()
+    {
+        Stop();
+        (_phase, _requestFrame) = (Phase.Preparing, World.Clock.Frame);
+    }
+
+    public void Pause() => IsPaused = true;
+
+    public void Resume() => IsPaused = false;
+
+    /// <summary>Shows nothing, and frees the decoder.</summary>
+    public void Stop()
+    {
+        _decoder?.Dispose();
+        (_decoder, _phase, _frame, _isDamaged, Position, IsPaused) = (null, Phase.Stopped, 0, false, 0, false);
+        Invalidate();
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnUpdate()
+    {
+        if (_phase is Phase.Stopped or Phase.Ended || World.Clock.Frame == _requestFrame)
+            return;
+
+        if (Clip is null || _isDamaged)
+        {
+            _phase = Phase.Ended;
+            Ended?.Invoke(this);
+        }
+        else if (_phase == Phase.Preparing)
+        {
+            _phase = Phase.Running;
+            Prepared?.Invoke(this);
+        }
+        else if (!IsPaused)
+            Advance(Clip);
+    }
+
+    protected override void PaintImage(Painter painter, SKRect area)
+    {
+        if (_phase == Phase.Stopped || _isDamaged)
+            return;
+
+        _decoder ??= new(Clip!);
+        if (_decoder.PictureOf(_frame) is { } picture)
+            PaintFitted(painter, picture, SKRect.Create(picture.Width, picture.Height), area);
+        else
+            _isDamaged = true;
+    }
+
+    private void Advance(VideoClip clip)
+    {
+        var position = Position + World.Clock.DeltaTime;
+        var loops = Loop && clip.Length > 0;
+        Position = loops ? position % clip.Length : Math.Min(position, clip.Length);
+        Change(ref _frame, clip.FrameAt(Position));
+        if (position < clip.Length)
+            return;
+
+        if (!loops)
+            _phase = Phase.Ended;
+        Ended?.Invoke(this);
+    }
+}
