@@ -2,6 +2,14 @@ namespace Quenvale.Engine.Tests;
 
 internal static class MediaFixtures
 {
+    /// <summary>Builds a template and gives its first component of the type.</summary>
+    public static T Spawn<T>(this HeadlessHost host, string xml)
+        where T : Component =>
+        host.World.Instantiate(host.World.Templates.Parse("Test", xml)).GetInChildren<T>().First();
+
+    /// <summary>Runs one frame of that length.</summary>
+    public static void Pass(this HeadlessHost host, double seconds) => host.StepAfter(TimeSpan.FromSeconds(seconds));
+
     /// <summary>A mono WAV whose every sample is <paramref name="level"/>.</summary>
     public static AudioClip SteadySound(float seconds, float level = 0.5f)
     {
