@@ -39,7 +39,7 @@ public sealed class Material(Shader shader)
                 _ => _values.GetValueOrDefault(name),
             };
             float[] components = [value.X, value.Y, value.Z, value.W];
-            uniforms[name] = components[..width];
+            uniforms[name] = width == 1 ? (SKRuntimeEffectUniform)value.X : components[..width];
         }
 
         using var children = new SKRuntimeEffectChildren(effect);

@@ -1,0 +1,164 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    private SKColor Middle => _stage.ColorAt(default);
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void Panels_sort_by_a_depth_that_can_change_and_never_interleave()
+    {
+        _stage.Build(
+            """
+            <Node>
+              <Panel name="First" depth="5"><Box name="Red" size="50" fill="#FF0000" depth="99" /></Panel>
+              <Panel name="Second" depth="5">
+                <Panel name="Nested" depthOffset="-1"><Box size="50" fill="#00FF00" /></Panel>
+                <Box size="50" fill="#0000FF" depth="1" />
+                <Box size="50" fill="#FFFF00" />
+              </Panel>
+            </Node>
+            """
+        );
+        Assert.Equal(SKColors.Blue, Middle);
+
+        _stage["First"].Get<Panel>()!.Depth = 6;
+        Assert.Equal(SKColors.Red, Middle);
+
+        _stage["Red"].SetParent(_stage["Nested"]);
+        Assert.Equal(SKColors.Blue, Middle);
+        Assert.Equal(4, _stage["Nested"].Get<Panel>()!.Depth);
+    }
+
+    [Fact]
+    public void Alpha_and_clipping_reach_into_nested_panels_and_a_disabled_widget_keeps_its_children()
+    {
+        _stage.Build(
+            """
+            <Panel alpha="0.5" size="100">
+              <Box size="400" alpha="0.5" enabled="false"><Panel depth="7"><Box size="400" /></Panel></Box>
+            </Panel>
+            """
+        );
+
+        Assert.InRange(Middle.Red, 63, 65);
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(60, 0)));
+    }
+
+    [Fact]
+    public void Only_a_visible_change_makes_the_picture_stale()
+    {
+        _stage.Build("""<Node><Button name="Shown" text="Hi" /><Label name="Hidden" active="false" /></Node>""");
+        _stage.Step();
+        var drawn = _stage.World.Revision;
+
+        _stage["Hidden"].Get<Label>()!.Text = "unseen";
+        _stage["Shown"].X = 0;
+        _stage.Step(5);
+        Assert.Equal(drawn, _stage.World.Revision);
+
+        _stage["Shown"].GetInChildren<Label>().Single().Text = "Ho";
+        Assert.NotEqual(drawn, _stage.World.Revision);
+    }
+
+    [Fact]
+    public void Anchors_follow_the_screen_their_parent_and_a_label_at_once()
+    {
+        using var tall = new Stage(new HostSettings { Height = 1560 });
+        tall.Build(
+            """
+            <Node>
+              <Box name="Bar" left="32" right="32" top="8" height="80"><Box name="Dot" size="20" right="10" /></Box>
+              <Box name="Bubble" anchorTo="#Text" inset="-10" />
+              <Label name="Text" pivot="TopLeft" at="-100,0" text="short" />
+            </Node>
+            """
+        );
+        Assert.Equal(new Rect(-328, 692, 328, 772), Bounds("Bar"));
+        Assert.Equal(318, Bounds("Dot").Right);
+
+        tall["Text"].Get<Label>()!.Text = "rather longer\nand taller";
+        Assert.Equal(Bounds("Text").Grown(10), Bounds("Bubble"));
+
+        Rect Bounds(string name) => tall[name].Get<Widget>()!.WorldBounds;
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Right, -46, 0, 46, 0)]
+    [InlineData(FillDirection.Up, 0, -46, 0, 46)]
+    [InlineData(FillDirection.Clockwise, 46, 0, -46, 0)]
+    public void A_half_filled_sprite_shows_its_first_half(
+        FillDirection direction,
+        int x,
+        int y,
+        int hiddenX,
+        int hiddenY
+    )
+    {
+        _stage.Build(
+            $"""<Sprite atlas="@icons" spriteName="ring" size="104" fillAmount="0.5" fillDirection="{direction}" />"""
+        );
+
+        Assert.Equal(SKColors.White, _stage.ColorAt(new Vector2(x, y)));
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(hiddenX, hiddenY)));
+    }
+
+    [Fact]
+    public void An_unknown_sprite_draws_nothing_and_is_reported()
+    {
+        var sprite = _stage.Build("""<Icon icon="heart_filled" />""").Get<Sprite>()!;
+        sprite.SpriteName = "nonesuch";
+
+        Assert.Contains("nonesuch", Assert.Throws<PlayException>(() => Middle).Message);
+        _stage.ToleratesMissingContent = true;
+        Assert.Equal(SKColors.Black, Middle);
+    }
+
+    [Fact]
+    public void A_picture_made_from_pixels_is_tinted_and_sized_to_them()
+    {
+        var picture = _stage.Build("""<Picture color="#FF00FF" scale="-3,3" />""").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(
+            4,
+            2,
+            [.. Enumerable.Repeat<byte[]>([255, 255, 0, 255], 8).SelectMany(pixel => pixel)]
+        );
+        picture.MakePixelPerfect();
+
+        Assert.Equal((new Vector2(4, 2), new Vector2(-1, 1)), (picture.Size, picture.Node.Scale));
+        Assert.Equal(SKColors.Red, Middle);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_material_passes_a_camera_or_a_widget_through_its_shader(bool onCamera)
+    {
+        _stage.Build(
+            """<Node><Camera name="Camera" /><Box name="Box" at="100,200" size="50" fill="#FF0000" /></Node>"""
+        );
+        var material = new Material(
+            new Shader(
+                """
+                uniform shader content;
+                uniform float _Swap;
+                half4 main(float2 p) { half4 c = content.eval(p); return mix(c, c.bgra, _Swap); }
+                """
+            )
+        );
+        material.SetFloat("_Swap", 1);
+        material.SetFloat("_Unknown", 1);
+        if (onCamera)
+            _stage["Camera"].Get<Camera>()!.Material = material;
+        else
+            _stage["Box"].Get<Box>()!.Material = material;
+
+        Assert.Equal(SKColors.Blue, _stage.ColorAt(new Vector2(120, 220)));
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(130, 200)));
+    }
+}

@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine.Tests;
+
+public sealed class LabelTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("[FFFFFF]Hi [FF0000]you[-]!", "Hi you!")]
+    [InlineData("[b][i][u][s][c]open", "open")]
+    [InlineData("[f=40]a[/f][m=0150]b[/m][m=1.50]c", "abc")]
+    [InlineData("[-][/b]stray", "stray")]
+    [InlineData("[x] [GGGGGG] [f=4] [] [b", "[x] [GGGGGG] [f=4] [] [b")]
+    [InlineData("[[b]]", "[]")]
+    [InlineData(null, "")]
+    public void Tags_vanish_and_other_brackets_print(string? text, string expected) =>
+        Assert.Equal(expected, RichText.Strip(text));
+
+    [Theory]
+    [InlineData("[f=52]Wide", 2f)]
+    [InlineData("[m=0050]Wide", 0.5f)]
+    [InlineData("[m=2.00]Wide", 2f)]
+    [InlineData("[f=52][/f]Wide", 1f)]
+    public void Size_tags_scale_the_text(string text, float factor)
+    {
+        var label = Build("""text="Wide" """);
+        var plain = label.TextSize.X;
+
+        label.Text = text;
+
+        Assert.Equal(plain * factor, label.TextSize.X, 1);
+    }
+
+    [Fact]
+    public void A_free_dimension_follows_the_text_at_once_and_lines_break_between_words()
+    {
+        var label = Build("""width="200" """);
+        Assert.Equal(1, label.LineCount);
+
+        label.Text = "등대의 불빛이 삼십년만에 켜졌습니다";
+        var word = Build("""text="등대의 불빛이" """);
+
+        Assert.Equal((200, 3), (label.Width, label.LineCount));
+        Assert.Equal(word.TextSize.X, label.TextSize.X, 1);
+        Assert.True(label.Height > word.Height * 3);
+
+        label.Text = null;
+        Assert.Equal(("", word.Height), (label.Text, label.Height));
+    }
+
+    [Theory]
+    [InlineData("""size="200,70" """, "A sentence that is a good deal too long for its box")]
+    [InlineData("""width="200" wrap="false" """, "One line that must stay one line")]
+    [InlineData("""size="200,70" """, "Unpronounceables")]
+    public void Text_shrinks_to_stay_inside_a_fixed_box(string box, string text)
+    {
+        var label = Build(box);
+        label.Text = text;
+
+        Assert.InRange(label.FittedFontSize, 10, 25);
+        Assert.True(label.TextSize.X <= label.Width + 0.5f && label.TextSize.Y <= label.Height + 0.5f);
+
+        label.Text = "Short";
+        Assert.Equal(26, label.FittedFontSize);
+    }
+
+    [Theory]
+    [InlineData("■", 0xFFFFFF00)]
+    [InlineData("[FF00FF]■", 0xFFFF0000)]
+    [InlineData("[c][FF00FF]■", 0xFFFF00FF)]
+    [InlineData("[00FF00][FF0000][-]■", 0xFF00FF00)]
+    public void A_colour_tag_multiplies_the_labels_colour_unless_told_not_to(string text, uint expected)
+    {
+        Build("""color="#FFFF00" fontSize="80" """).Text = text;
+
+        Assert.Equal(new SKColor(expected), _stage.ColorAt(default));
+    }
+
+    [Fact]
+    public void Letters_outside_the_shipped_font_and_broken_ones_still_take_room()
+    {
+        var label = Build("");
+        label.Text = "\u0634\U0001F600\uD800";
+
+        _stage.Draw().Dispose();
+        Assert.True(label.Width > 20);
+    }
+
+    private Label Build(string attributes) => _stage.Build($"<Label {attributes}/>").Get<Label>()!;
+}
