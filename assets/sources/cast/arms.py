@@ -3,7 +3,7 @@
 from dataclasses import dataclass
 
 import colour
-from curves import Corner, Curve, lerp, oval, ramp, turn, unit
+from curves import Corner, lerp, oval, ramp, turn, unit
 from hands import draw_hand
 
 
@@ -27,7 +27,7 @@ GESTURES = {
     "peace": Gesture(62 + 206j, 50 + 10j, "peace", 12),
     "fist": Gesture(30 + 228j, 56 + 56j, "fist", -14),
     "heart": Gesture(34 + 232j, 48 + 196j, "flat", -4, -1, on="body"),
-    "chin": Gesture(-14 + 240j, 44 + 92j, "ponder", 4, on="chin"),
+    "chin": Gesture(-14 + 240j, 46 + 80j, "ponder", 4, on="chin"),
     "across": Gesture(26 + 232j, -26 + 330j, "loose", 6, -1, on="body"),
     "clasp": Gesture(22 + 236j, 42 + 440j, "loose", -4, -1, on="body"),
 }

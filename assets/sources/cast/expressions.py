@@ -26,7 +26,7 @@ EXPRESSIONS = {
     "Pain": Expression("wince", "worried", "grit", "upset", "sweat", -3),
     "Persona01": Expression("wink", "quizzical", "grin", "glad", tilt=3),
     "Persona02": Expression("worried", "worried", "smile", "glad", "flush", -2.5),
-    "Madness": Expression("glare", "quizzical", "grin", "glad", "gloom", -2),
+    "Madness": Expression("glare", "quizzical", "grin", "glad", "shade", -2),
     "Madness2": Expression("starry", "cross", "laugh", "glad", "flush", 2),
     "Default_eyeroll": Expression("aside", "quizzical", "flat", "calm", tilt=2),
     "Default_Camera": Expression("camera", "rest", "smirk", "calm", tilt=1),

@@ -51,11 +51,9 @@ def draw_curls(pen, tone, shine, curls):
         for index, (radius, centre) in enumerate(curls):
             spin = turn(index * 47 % 70 - 35)
             with pen.within(lambda p: centre + p * radius * spin):
-                pen.line("-1,.3 -.4,1.05 .6,.95 1.1,0", colour.shadow(tone), radius * 0.55)
-                pen.dot(0j, 0.98, 0.98, tone)
-                pen.line("-.9,.4 -.2,.97 .66,.74 1,-.1", colour.outline(tone), 1.9, opacity=0.8)
-                pen.line(".5,-.3 .45,.3 -.05,.5 -.35,.15", colour.shadow(tone), radius * 0.22)
-                pen.line("-.7,-.05 -.4,-.55 .2,-.66", shine, radius * 0.2, opacity=0.7)
+                pen.line("-1,.3 -.4,.9 .5,.85 1,.1", colour.shadow(tone), radius * 0.5, opacity=0.8)
+                pen.lines("-.3,.95 .5,.8 .9,.1|.3,-.2 .3,.25 -.15,.35", colour.outline(tone), 1.6, opacity=0.7)
+                pen.lines("-.7,-.05 -.5,-.45 -.1,-.62|-.35,0 -.2,-.25 .05,-.3", shine, 2.4, opacity=0.6)
 
 
 def draw_layer(pen, hair, layer):

@@ -102,10 +102,14 @@ def draw_sweat(pen, face):
     pen.dot(61 + 39j, 1.6, 2.6, colour.WHITE)
 
 
+def draw_shade(pen, face):
+    pen.glow(0j, 76, 46, "#4b3f9e", 0.5)
+
+
 def draw_gloom(pen, face):
-    pen.glow(8j, 76, 40, "#4b3f9e", 0.5)
+    draw_shade(pen, face)
     pen.lines([f"{x},{-6 + abs(x)} {x},{32 - abs(x) / 3}" for x in (-12, -4, 4, 12)], "#43357f", 1.6, opacity=0.6)
     draw_sweat(pen, face)
 
 
-MOODS = {"flush": draw_flush, "sweat": draw_sweat, "gloom": draw_gloom}
+MOODS = {"flush": draw_flush, "sweat": draw_sweat, "shade": draw_shade, "gloom": draw_gloom}

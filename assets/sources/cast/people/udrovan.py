@@ -69,7 +69,7 @@ def _clothes(pen):
 PERSON = Person(
     11,
     Face(
-        "#b47a56",
+        "#bb805a",
         "#a8622c",
         "#2a1c22",
         jaw=3,
@@ -84,8 +84,8 @@ PERSON = Person(
         brow_arch=5,
         nose=1.15,
         mouth_width=1.15,
-        smile=3.5,
-        lips="#9a4c48",
+        smile=5.5,
+        lips="#a4504a",
         blush=0.2,
     ),
     HAIR,

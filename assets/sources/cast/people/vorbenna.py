@@ -4,7 +4,7 @@ import colour
 import wardrobe
 from arms import FITTED, Sleeve
 from body import HEM, Build
-from curves import Corner, Curve, both, oval, ribbon
+from curves import Corner, Curve, both, oval, ribbon, turn
 from hair import Hair, Layer
 from head import Face
 from person import Outfit, Person
@@ -52,13 +52,14 @@ def _feathers(spine, width):
     left, right = [], []
     for k in range(count):
         for edge, side in ((left, 1), (right, -1)):
-            half = side * width * (0.55 + 0.45 * min(1, (count - 1 - k) / 2))
+            half = side * width * (0.12 + 0.88 * min(1, 0.55 + k / 3, (count - k) / 4))
             edge += [
                 Corner(curve.at(k / count, half * 0.8)),
                 curve.at((k + 0.5) / count, half),
                 Corner(curve.at((k + 1.25) / count, half * 1.08)),
             ]
-    return left + [Corner(curve.at(1) + 30j)] + right[::-1]
+    cap = [Corner(curve.at(0) - curve.heading(0) * turn(k * 22 - 66) * (24, 15)[k % 2]) for k in range(7)]
+    return left + [Corner(curve.at(1) + 16j)] + right[::-1] + cap[::-1]
 
 
 def _behind(pen):
@@ -75,7 +76,7 @@ def _clothes(pen):
     pen.solid("#2fb890", oval(338j, 15, 19), depth=5, cast=4)
     wardrobe.beads(pen, PEARL, "-30,-22 -20,2 0,10 20,2 30,-22", 9, 5)
     wardrobe.beads(pen, PEARL, "-40,-6 -32,70 0,124 32,70 40,-6", 23, 5.5)
-    for spine in both("60,-34 90,40 86,200 88,380 104,600"):
+    for spine in both("66,-26 88,50 86,200 88,380 104,600"):
         with pen.form(STOLE, _feathers(spine, 35), depth=15, weight=1.3, cast=9):
             curve = Curve(spine)
             tufts = [
