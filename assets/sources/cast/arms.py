@@ -15,11 +15,12 @@ class Gesture:
     bend: float = 0  # of the wrist, clockwise in degrees
     thumb: int = 1  # -1 shows the hand's other side
     on: str = ""  # "body": the wrist is a point of the body pattern; "chin": it is measured from the chin
+    clear: float = 0  # how far the wrist stands out from that point of the body
 
 
 GESTURES = {
     "down": Gesture(20 + 236j, 18 + 440j, "loose", 4, -1),
-    "hip": Gesture(84 + 208j, 140 + 380j, "knuckles", 4, -1, on="body"),
+    "hip": Gesture(80 + 208j, 104 + 380j, "knuckles", 4, -1, on="body", clear=36),
     "pocket": Gesture(52 + 224j, 94 + 466j, "", on="body"),
     "offer": Gesture(8 + 238j, 56 + 88j, "open", 22),
     "wave": Gesture(40 + 216j, 76 + 30j, "open", 0),
@@ -65,7 +66,7 @@ class Arm:
         self.elbow = self.shoulder + sided(self.gesture.elbow + girth)
         self.wrist = {
             "": self.shoulder + sided(self.gesture.wrist + girth * (gesture == "down") * 1.3),
-            "body": build.shape(sided(self.gesture.wrist)),
+            "body": build.shape(sided(self.gesture.wrist)) + side * self.gesture.clear,
             "chin": complex(-8, -build.neck) + sided(self.gesture.wrist * build.hand),
         }[self.gesture.on]
         self._fore = unit(self.wrist - self.elbow)

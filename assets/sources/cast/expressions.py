@@ -16,7 +16,7 @@ class Expression:
 EXPRESSIONS = {
     "Default": Expression("open", "rest", "rest", "calm"),
     "Serious": Expression("narrow", "low", "flat", "calm"),
-    "Smile": Expression("soft", "rest", "smile", "glad", tilt=1.5),
+    "Smile": Expression("soft", "easy", "smile", "glad", tilt=1.5),
     "Laugh": Expression("happy", "raised", "laugh", "glad", "flush", 3),
     "Nervous": Expression("worried", "worried", "uneasy", "upset", "sweat", -1.5),
     "Angry": Expression("glare", "cross", "grit", "upset", tilt=-2),

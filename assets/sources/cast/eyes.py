@@ -25,7 +25,7 @@ EYES = {
     "open": Eye(gaze=1),
     "camera": Eye(droop=-0.05, squint=0.1, gaze=2.5),
     "aside": Eye(droop=0.18, gaze=8 - 3j),
-    "soft": Eye(droop=0.08, squint=0.3, gaze=1),
+    "soft": Eye(droop=0.1, slant=-1, squint=0.42, gaze=1),
     "narrow": Eye(droop=0.24, slant=3, squint=0.12),
     "glare": Eye(droop=0.2, slant=7, squint=0.2, iris=0.82),
     "worried": Eye(droop=0.08, slant=-3, iris=0.88, gaze=-5),
@@ -45,6 +45,7 @@ PAIRS = {name: (eye, eye) for name, eye in EYES.items()} | {
 # Each brow as (rise of the inner end, rise of the outer end, share of its arch).
 BROWS = {
     "rest": ((0, 0, 1),) * 2,
+    "easy": ((5, 1, 1.2),) * 2,
     "raised": ((8, 5, 1.5),) * 2,
     "low": ((-7, 1, 0.3),) * 2,
     "cross": ((-13, 6, -0.3),) * 2,

@@ -18,7 +18,7 @@ class Mouth:
 MOUTHS = {
     "rest": Mouth(14, None),
     "flat": Mouth(12, -1),
-    "smile": Mouth(18, 6),
+    "smile": Mouth(20, 8),
     "smirk": Mouth(16, 3.5, smirk=3.5),
     "frown": Mouth(12, -4),
     "grin": Mouth(21, 6, 11, smirk=1.5, teeth=0.85),

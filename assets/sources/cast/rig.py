@@ -8,7 +8,7 @@ from pen import document
 # The figure's right arm is at the viewer's left.
 ARMS = (("R", -1), ("L", 1))
 HIDDEN = "FFFFFF00"
-HEAD_DENSITY = 1.75
+HEAD_DENSITY = 1.6
 BODY_DENSITY = 1.25
 # Pieces of the head end well above the canvas's foot; a shorter sheet is quicker to build.
 HEAD_SHEET = 760

@@ -36,12 +36,11 @@ public static class AtlasPacker
 
     private sealed class Page(float density)
     {
-        // Each shelf is the rectangle that its sprites fill so far.
-        private readonly List<SKRectI> _shelves = [];
+        // What is still free of the shelves: beside their sprites, and below those that are shorter than the shelf.
+        private readonly List<SKRectI> _gaps = [];
+        private SKSizeI _used;
 
         public List<Cell> Cells { get; } = [];
-
-        private int Height => _shelves.Count == 0 ? 0 : _shelves[^1].Bottom;
 
         /// <summary>An empty page takes any sprite of its density.</summary>
         public bool TryAdd(SpriteImage image)
@@ -50,25 +49,28 @@ public static class AtlasPacker
                 return false;
 
             var (width, height) = (WithGutters(image.Kept.Width), WithGutters(image.Kept.Height));
-            var index = _shelves.FindIndex(shelf => shelf.Right + width <= PageSide && height <= shelf.Height);
+            var index = _gaps.FindIndex(gap => width <= gap.Width && height <= gap.Height);
             if (index < 0)
             {
-                if (Height > 0 && Height + height > PageSide)
+                if (_used.Height > 0 && _used.Height + height > PageSide)
                     return false;
 
-                index = _shelves.Count;
-                _shelves.Add(SKRectI.Create(0, Height, 0, height));
+                index = _gaps.Count;
+                _gaps.Add(SKRectI.Create(0, _used.Height, Math.Max(width, PageSide), height));
+                _used.Height += height;
             }
 
-            var shelf = _shelves[index];
-            Cells.Add(new Cell(image, new SKPointI(shelf.Right + Gutter, shelf.Top + Gutter)));
-            _shelves[index] = shelf with { Right = shelf.Right + width };
+            var free = _gaps[index];
+            Cells.Add(new Cell(image, new SKPointI(free.Left + Gutter, free.Top + Gutter)));
+            _used.Width = Math.Max(_used.Width, free.Left + width);
+            _gaps[index] = free with { Left = free.Left + width, Bottom = free.Top + height };
+            _gaps.Add(free with { Top = free.Top + height });
             return true;
         }
 
         public TextureData Encode()
         {
-            using var bitmap = PictureEncoder.NewBitmap(_shelves.Max(shelf => shelf.Right), Height);
+            using var bitmap = PictureEncoder.NewBitmap(_used.Width, _used.Height);
             foreach (var (image, at) in Cells)
                 image.CopyTo(bitmap, at, Gutter);
             return new TextureData(PictureEncoder.Png(bitmap), density);

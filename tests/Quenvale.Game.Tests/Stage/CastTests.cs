@@ -51,7 +51,10 @@ public sealed class CastTests : IDisposable
                 Enter(code);
                 Assert.True(Figure.Data.HasSkin("0"));
                 Assert.All(animations, name => Assert.NotNull(Figure.Data.FindAnimation(name)));
-                Assert.All(["body", "chest", "head", "hand_R", "hand_L"], bone => Assert.NotNull(Figure.FindBone(bone)));
+                Assert.All(
+                    ["body", "chest", "head", "hand_R", "hand_L"],
+                    bone => Assert.NotNull(Figure.FindBone(bone))
+                );
             }
         );
     }
@@ -96,6 +99,8 @@ public sealed class CastTests : IDisposable
         }
 
         Enter((int)kCHARACTER.Ruvasko);
+        // Another pose than in the row above, where she already wears the default face.
+        Figure.Play(PoseTrack, Poses[3], loop: false);
         foreach (var face in Faces)
         {
             Figure.Play(FaceTrack, face, loop: true);

@@ -21,7 +21,8 @@ HAIR = Hair(
     length=30,
     front=Layer(
         "-78,6! -86,-50 -70,-100 72,-100 90,-50 82,0! 72,-40 56,-70 -54,-70 -68,-40",
-        "22: -70,-80 -88,-46 -98,-22 | 22: 72,-80 92,-46 102,-24 | 18: -72,-60 -76,-10 -74,34 | 18: 76,-60 78,-10 76,34 | 24: 10,-90 -8,-66 -30,-56",
+        """22: -70,-80 -88,-46 -98,-22 | 22: 72,-80 92,-46 102,-24 | 18: -72,-60 -76,-10 -74,34 |
+        18: 76,-60 78,-10 76,34 | 24: 10,-90 -8,-66 -30,-56""",
         shine=None,
     ),
 )
@@ -101,7 +102,7 @@ PERSON = Person(
         tilt=-2,
     ),
     (Outfit(_clothes, Sleeve(WHITES, FITTED, 1.35, WHITES, 32)),),
-    ("down hip", "offer down", "across chin", "heart down", "fist down"),
+    ("across down", "offer down", "across chin", "heart down", "fist down"),
     _marks,
     _worn,
 )

@@ -89,7 +89,7 @@ PERSON = Person(
         lashes=True,
         brow_width=3.8,
         nose=0.85,
-        smile=4,
+        smile=3,
         lips="#f09a90",
     ),
     HAIR,
