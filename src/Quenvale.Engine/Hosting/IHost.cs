@@ -3,7 +3,7 @@ namespace Quenvale.Engine;
 /// <summary>What the engine asks of the program around it: the desktop window, or the headless host in tests.</summary>
 public interface IHost
 {
-    string ClipboardText { get; }
+    string ClipboardText { get; set; }
 
     /// <summary>Hands a checked address to the system. Everyone else goes through <see cref="World.OpenAddress"/>.</summary>
     void OpenAddress(Uri address);
