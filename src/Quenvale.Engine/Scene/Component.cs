@@ -10,7 +10,6 @@ namespace Quenvale.Engine;
 public abstract class Component : SceneObject
 {
     private List<Routine>? _routines;
-    private bool _isCreated;
     private bool _isStarted;
 
     public Node Node { get; private set; } = null!;
@@ -31,6 +30,9 @@ public abstract class Component : SceneObject
     public bool IsLive { get; private set; }
 
     internal Handlers Overrides { get; private set; }
+
+    /// <summary>False while a template is still filling the component.</summary>
+    private protected bool IsCreated { get; private set; }
 
     /// <summary>
     /// Runs the routine's first step before returning. It may yield null (next frame), a <see cref="Wait"/>, another
@@ -81,7 +83,7 @@ public abstract class Component : SceneObject
         IsDestroyed = true;
         StopAllRoutines();
         RefreshLife();
-        if (_isCreated)
+        if (IsCreated)
             Send(Handlers.Destroy);
         Node.Detach(this);
     }
@@ -132,7 +134,7 @@ public abstract class Component : SceneObject
     {
         if (IsDestroyed)
             return;
-        _isCreated = true;
+        IsCreated = true;
         World.Register(this);
         Send(Handlers.Create);
     }
@@ -140,7 +142,7 @@ public abstract class Component : SceneObject
     /// <summary>Sends the enable or disable that is due, if any. Safe to call at any time, also from within one.</summary>
     internal void RefreshLife()
     {
-        var shouldLive = _isCreated && !IsDestroyed && Enabled && Node.IsActiveInHierarchy;
+        var shouldLive = IsCreated && !IsDestroyed && Enabled && Node.IsActiveInHierarchy;
         if (IsLive == shouldLive)
             return;
         IsLive = shouldLive;

@@ -99,6 +99,9 @@ public sealed partial class Node : SceneObject
         return null;
     }
 
+    public T GetOrAdd<T>()
+        where T : Component => Get<T>() ?? Add<T>();
+
     /// <summary>The nearest such component on this node or above it.</summary>
     public T? GetInParents<T>()
         where T : class => Get<T>() ?? Parent?.GetInParents<T>();

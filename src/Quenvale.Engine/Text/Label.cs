@@ -18,7 +18,6 @@ public sealed class Label : Widget
     private GradientShader _gradient;
     private float? _fixedWidth;
     private float? _fixedHeight;
-    private bool _isCreated;
 
     /// <summary>Never null when read; null may be written.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -107,14 +106,11 @@ public sealed class Label : Widget
     /// <summary><see cref="FontSize"/> after shrinking to fit.</summary>
     public float FittedFontSize => FontSize * _layout.Scale;
 
-    /// <summary>How far the first <paramref name="count"/> letters of a one-line text reach, for placing a caret.</summary>
-    public float WidthOfFirst(int count) => _layout.Letters.Take(count).Sum(letter => letter.Advance) * _layout.Scale;
+    /// <summary>The x at which the first <paramref name="count"/> letters of a one-line text end, for placing a caret.</summary>
+    public float EndOfFirst(int count) =>
+        Bounds.Left + TextArea.Left + _layout.Letters.Take(count).Sum(letter => letter.Advance) * _layout.Scale;
 
-    protected override void OnCreate()
-    {
-        _isCreated = true;
-        Relayout(true);
-    }
+    protected override void OnCreate() => Relayout(true);
 
     protected override void OnDestroy() => DropRuns();
 
@@ -128,7 +124,7 @@ public sealed class Label : Widget
     {
         var before = (_fixedWidth, _fixedHeight);
         (_fixedWidth, _fixedHeight) = (width ?? _fixedWidth, height ?? _fixedHeight);
-        if (_isCreated)
+        if (IsCreated)
             Relayout(before != (_fixedWidth, _fixedHeight));
         else
             base.Request(width, height);
@@ -177,7 +173,7 @@ public sealed class Label : Widget
 
     private void Relayout(bool isNeeded)
     {
-        if (!isNeeded || !_isCreated)
+        if (!isNeeded || !IsCreated)
             return;
 
         DropRuns();

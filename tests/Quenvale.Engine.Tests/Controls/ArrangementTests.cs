@@ -1,0 +1,48 @@
+namespace Quenvale.Engine.Tests;
+
+public sealed class ArrangementTests : ControlTest
+{
+    [Theory]
+    [InlineData("columns='1'", "0,-25 0,-75 0,-125")]
+    [InlineData("columns='0' pivot='Center'", "-100,0 0,0 100,0")]
+    [InlineData("columns='2' pivot='TopLeft'", "50,-25 150,-25 50,-75")]
+    [InlineData("columns='2' centersRows='true'", "-50,-25 50,-25 0,-75")]
+    public void A_grid_places_its_active_children_by_itself_at_the_start(string settings, string places)
+    {
+        var grid = Build<Grid>($"<Grid cell='100,50' {settings}><Node/><Node active='false'/><Node/><Node/></Grid>");
+
+        Host.Step();
+
+        Assert.Equal(places, string.Join(' ', grid.Items.Select(item => $"{item.X},{item.Y}")));
+    }
+
+    [Fact]
+    public void A_custom_order_keeps_ties_in_sibling_order()
+    {
+        var grid = Build<Grid>("<Grid/>");
+        var children = Enumerable.Range(0, 40).Select(i => grid.Node.CreateChild($"{i % 2}")).ToList();
+
+        grid.Order = (a, b) => string.CompareOrdinal(b.Name, a.Name);
+        grid.Reposition();
+
+        Assert.Equal(children.OrderByDescending(child => child.Name), children.OrderByDescending(child => child.Y));
+    }
+
+    [Fact]
+    public void A_table_stacks_children_by_what_they_show_even_before_its_screen_is_shown()
+    {
+        var table = Build<Table>(
+            """
+            <Table spacing="10" active="false">
+              <Box size="100,40" x="7" />
+              <Node><Box size="100,100" pivot="Top" /><Box size="500" active="false" /></Node>
+              <Box size="100,20" />
+            </Table>
+            """
+        );
+
+        table.Reposition();
+
+        Assert.Equal([new(7, -20), new(0, -50), new Vector2(0, -170)], table.Items.Select(item => item.Position));
+    }
+}

@@ -1,0 +1,118 @@
+namespace Quenvale.Engine.Tests;
+
+public sealed class ScrollViewTests : ControlTest
+{
+    private const float AtStart = 200;
+    private const float AtEnd = 1800;
+
+    [Fact]
+    public void A_drag_scrolls_and_coasts_without_clicking_the_row_it_began_on()
+    {
+        var view = BuildList(rows: 20);
+        var events = new List<string>();
+        view.DragStarted += () => events.Add("start");
+        view.DragEnded += () => events.Add("end");
+        foreach (var row in view.Node.GetInChildren<HitArea>())
+            row.Click += () => events.Add("click");
+
+        Host.Drag(new(0, -50), new(0, 150));
+        var released = view.Node.ContentOffset.Y;
+        Rest(view);
+
+        Assert.InRange(released, AtStart + 200, AtStart + 230);
+        Assert.InRange(view.Node.ContentOffset.Y, released + 200, AtEnd);
+        Assert.Equal(["start", "end"], events);
+    }
+
+    [Fact]
+    public void The_empty_parts_catch_drags_and_the_edge_gives_and_springs_back()
+    {
+        var view = BuildList(rows: 20);
+
+        Host.PressAt(new(190, 150)).MoveTo(new(190, -150));
+        Assert.InRange(view.Node.ContentOffset.Y, AtStart - 150, AtStart - 10);
+
+        Host.ReleaseAt(new(190, -150));
+        Assert.Equal(AtStart, Rest(view));
+    }
+
+    [Fact]
+    public void Neither_a_hard_flick_with_a_stall_nor_the_wheel_leaves_the_content()
+    {
+        var view = BuildList(rows: 20);
+
+        Host.Drag(new(0, -190), new(0, 600), frames: 2).StepAfter(TimeSpan.FromSeconds(30));
+        Assert.Equal(AtEnd, Rest(view));
+
+        Host.TurnWheel(default, 1).TurnWheel(default, 1);
+        Assert.Equal(AtEnd - 240, Rest(view));
+
+        Host.TurnWheel(default, 100);
+        Assert.Equal(AtStart, Rest(view));
+    }
+
+    [Fact]
+    public void Code_scrolls_by_amount_by_distance_and_by_spring()
+    {
+        var view = BuildList(rows: 20);
+
+        view.DragAmount = 0.5f;
+        view.MoveRelative(new(30, -100));
+        Assert.Equal(new Vector2(0, 900), view.Node.ContentOffset);
+
+        view.SpringTo(new(0, AtEnd + 3), 10);
+        Assert.InRange(view.DragAmount, 0.4f, 0.5f);
+        Assert.Equal(AtEnd + 3, Rest(view));
+
+        view.ResetPosition();
+        Assert.Equal(AtStart, view.Node.ContentOffset.Y);
+    }
+
+    [Fact]
+    public void A_list_that_shrinks_comes_back_into_view_and_then_stays_put()
+    {
+        var view = BuildList(rows: 20);
+        var grid = view.Node.GetInChildren<Grid>().Single();
+        view.DragAmount = 1;
+
+        foreach (var row in grid.Items.Skip(2))
+            row.SetActive(false);
+        grid.Reposition();
+        Assert.Equal(AtStart, Rest(view));
+
+        var revision = Host.World.Revision;
+        Host.Drag(new(0, -50), new(0, 150)).Wait(1);
+        Assert.Equal(revision, Host.World.Revision);
+    }
+
+    [Fact]
+    public void A_text_set_later_starts_at_the_top_and_a_disabled_view_holds_still()
+    {
+        var view = Build<ScrollView>("<ScrollView size='400'><Label width='400'/></ScrollView>");
+        var label = view.Node.GetInChildren<Label>().Single();
+        Host.Step();
+
+        label.Text = Repeat("line\n", 50);
+        Host.Wait(0.5);
+        view.Enabled = false;
+        Host.Drag(default, new(0, 150)).TurnWheel(default, -1).Wait(0.5);
+
+        Assert.Equal(200, label.WorldBounds.Top, 0.01f);
+    }
+
+    private ScrollView BuildList(int rows)
+    {
+        var content = Repeat("<Box size='300,90' touchable='true'/>", rows);
+        var view = Build<ScrollView>(
+            $"<ScrollView size='400' indicator='#FFFFFF'><Grid cell='300,100'>{content}</Grid></ScrollView>"
+        );
+        Host.Step();
+        return view;
+    }
+
+    private float Rest(ScrollView view)
+    {
+        Host.Step().Until(() => !view.IsMoving).Wait(1);
+        return view.Node.ContentOffset.Y;
+    }
+}

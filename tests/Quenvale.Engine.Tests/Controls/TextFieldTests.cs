@@ -1,0 +1,77 @@
+namespace Quenvale.Engine.Tests;
+
+public sealed class TextFieldTests : ControlTest
+{
+    private readonly TextField _field;
+
+    public TextFieldTests()
+    {
+        _field = Build<TextField>(
+            """
+            <TextField name="Field" size="400,80" characterLimit="8" label="#Text" prompt="#Prompt" caret="#Caret">
+              <Label name="Prompt" text="Name" />
+              <Label name="Text" size="380,60" align="Left"><Box name="Caret" size="2,40" /></Label>
+            </TextField>
+            """
+        );
+        Host.Click("Field");
+    }
+
+    [Fact]
+    public void Editing_keys_work_at_the_caret_and_treat_a_pair_of_code_units_as_one_letter()
+    {
+        var submitted = new List<string>();
+        _field.Submitted += submitted.Add;
+
+        Host.Press(Key.Backspace).Type("ab\U0001F4A1c").Press(Key.Delete).Press(Key.Left).Press(Key.Backspace);
+        Host.Press(Key.Home).Press(Key.Delete).Press(Key.Right).Type("-").Press(Key.End).Type("!").Press(Key.Enter);
+
+        Assert.Equal(["b-c!"], submitted);
+    }
+
+    [Fact]
+    public void A_paste_loses_its_line_breaks_and_stops_at_the_limit_between_letters()
+    {
+        Host.ClipboardText = "123\r\n4567\U0001F4A1 and more";
+
+        Host.Press(Key.Paste);
+
+        Assert.Equal("1234567", _field.Value);
+    }
+
+    [Fact]
+    public void A_composition_shows_at_once_and_counts_when_the_player_clicks_elsewhere()
+    {
+        Host.Compose("ㄷ").Compose("등").Type("등").Compose("대");
+        Assert.Equal(["등대"], Host.Texts);
+        Assert.Equal("등", _field.Value);
+        Assert.NotNull(Host.TextInputArea);
+
+        Host.ClickAt(new(0, 300)).Type("ignored");
+        Assert.Equal("등대", _field.Value);
+        Assert.Null(Host.TextInputArea);
+    }
+
+    [Fact]
+    public void Typed_tags_print_and_a_click_puts_the_caret_between_letters()
+    {
+        Host.Type("[b]");
+        var afterTag = _field.Caret!.Node.WorldPosition;
+        Host.Type("xy").ClickAt(afterTag + new Vector2(2, 0)).Type("!");
+
+        Assert.True(afterTag.X > -180);
+        Assert.Equal("[b]!xy", _field.Value);
+    }
+
+    [Fact]
+    public void A_change_handler_may_cut_the_value_and_closing_the_screen_frees_the_keyboard()
+    {
+        _field.Changed += text => _field.Value = text[..Math.Min(2, text.Length)];
+
+        Host.Type("abcd").Press(Key.Backspace);
+        Assert.Equal(["a"], Host.Texts);
+
+        _field.Node.DestroyNow();
+        Assert.Null(Host.TextInputArea);
+    }
+}
