@@ -6,5 +6,9 @@ internal sealed class Stage(HostSettings? settings = null)
 {
     public Node Build(string xml, Node? parent = null) => World.Instantiate(World.Templates.Parse("Test", xml), parent);
 
+    /// <summary>Builds the template and answers its first such component.</summary>
+    public T Build<T>(string xml)
+        where T : Component => Build(xml).GetInChildren<T>().First();
+
     public Node this[string name] => World.AllNodes().First(node => node.Name == name);
 }

@@ -66,7 +66,10 @@ public sealed class Sprite : ImageWidget
         if (Shown is not { Texture.Image: { } image } sprite || FillAmount <= 0)
             return;
 
-        if (FillAmount < 1)
+        // A sliced bar is shortened rather than cut, so that it keeps its rounded end.
+        if (sprite.Border != default && FillDirection == FillDirection.Right)
+            area.Right = area.Left + area.Width * FillAmount;
+        else if (FillAmount < 1)
             ClipToFill(painter.Canvas, area);
         if (sprite.Border == default)
             PaintFitted(painter, image, sprite.Source, area);

@@ -1,7 +1,11 @@
 namespace Quenvale.Engine.Tests;
 
-public sealed class ArrangementTests : ControlTest
+public sealed class ArrangementTests : IDisposable
 {
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
     [Theory]
     [InlineData("columns='1'", "0,-25 0,-75 0,-125")]
     [InlineData("columns='0' pivot='Center'", "-100,0 0,0 100,0")]
@@ -9,9 +13,11 @@ public sealed class ArrangementTests : ControlTest
     [InlineData("columns='2' centersRows='true'", "-50,-25 50,-25 0,-75")]
     public void A_grid_places_its_active_children_by_itself_at_the_start(string settings, string places)
     {
-        var grid = Build<Grid>($"<Grid cell='100,50' {settings}><Node/><Node active='false'/><Node/><Node/></Grid>");
+        var grid = _stage.Build<Grid>(
+            $"<Grid cell='100,50' {settings}><Node/><Node active='false'/><Node/><Node/></Grid>"
+        );
 
-        Host.Step();
+        _stage.Step();
 
         Assert.Equal(places, string.Join(' ', grid.Items.Select(item => $"{item.X},{item.Y}")));
     }
@@ -19,7 +25,7 @@ public sealed class ArrangementTests : ControlTest
     [Fact]
     public void A_custom_order_keeps_ties_in_sibling_order()
     {
-        var grid = Build<Grid>("<Grid/>");
+        var grid = _stage.Build<Grid>("<Grid/>");
         var children = Enumerable.Range(0, 40).Select(i => grid.Node.CreateChild($"{i % 2}")).ToList();
 
         grid.Order = (a, b) => string.CompareOrdinal(b.Name, a.Name);
@@ -31,7 +37,7 @@ public sealed class ArrangementTests : ControlTest
     [Fact]
     public void A_table_stacks_children_by_what_they_show_even_before_its_screen_is_shown()
     {
-        var table = Build<Table>(
+        var table = _stage.Build<Table>(
             """
             <Table spacing="10" active="false">
               <Box size="100,40" x="7" />

@@ -1,18 +1,21 @@
 namespace Quenvale.Engine.Tests;
 
-public sealed class CarouselTests : ControlTest
+public sealed class CarouselTests : IDisposable
 {
+    private readonly Stage _stage = new();
     private readonly List<int> _reports = [];
     private Carousel _carousel = null!;
     private Node[] _pages = [];
+
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void It_reports_on_its_first_frame_on_every_centring_and_after_a_drag()
     {
         BuildCarousel(pages: 4, wraps: false);
-        Host.Step(3);
+        _stage.Step(3);
         _carousel.CenterOn(_pages[0]);
-        Host.Drag(new(100, 0), new(20, 0), frames: 4).Wait(2);
+        _stage.Drag(new(100, 0), new(20, 0), frames: 4).Wait(2);
 
         Assert.Equal([0, 0, 1], _reports);
         Assert.Equal(0, _pages[1].WorldPosition.X);
@@ -23,7 +26,7 @@ public sealed class CarouselTests : ControlTest
     {
         BuildCarousel(pages: 5, wraps: true);
         _carousel.CenterOn(_pages[3]);
-        Host.Step();
+        _stage.Step();
 
         Assert.Equal([3, 3], _reports);
         Assert.Equal(0, _pages[3].WorldPosition.X);
@@ -36,14 +39,15 @@ public sealed class CarouselTests : ControlTest
     public void Turning_on_quickly_past_the_last_page_never_runs_backwards(int count)
     {
         BuildCarousel(count, wraps: true);
-        var start = Host.Step().World.Find<Carousel>()!.Node.ContentOffset.X;
+        _stage.Step();
+        var start = _carousel.Node.ContentOffset.X;
 
         for (var turn = 1; turn <= 2 * count; turn++)
         {
             _carousel.CenterOn(_pages[turn % count]);
-            Host.Step(2);
+            _stage.Step(2);
         }
-        Host.Wait(2);
+        _stage.Wait(2);
 
         Assert.Equal(start - 2 * count * 300, _carousel.Node.ContentOffset.X);
         Assert.Equal(0, _pages[0].WorldPosition.X);
@@ -56,7 +60,7 @@ public sealed class CarouselTests : ControlTest
     {
         BuildCarousel(pages: 4, wraps);
 
-        Host.Step().Drag(new(-100, 0), new(140, 0)).Wait(2);
+        _stage.Step().Drag(new(-100, 0), new(140, 0)).Wait(2);
 
         Assert.Equal([0, page], _reports);
         Assert.Equal(0, _pages[page].WorldPosition.X);
@@ -64,7 +68,7 @@ public sealed class CarouselTests : ControlTest
 
     private void BuildCarousel(int pages, bool wraps)
     {
-        _carousel = Build<Carousel>(
+        _carousel = _stage.Build<Carousel>(
             $"<Carousel size='600,400' wraps='{wraps}'><Grid columns='0' cell='300,400' pivot='Center'/></Carousel>"
         );
         var grid = _carousel.Node.GetInChildren<Grid>().Single();

@@ -1,9 +1,13 @@
 namespace Quenvale.Engine.Tests;
 
-public sealed class ScrollViewTests : ControlTest
+public sealed class ScrollViewTests : IDisposable
 {
     private const float AtStart = 200;
     private const float AtEnd = 1800;
+
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void A_drag_scrolls_and_coasts_without_clicking_the_row_it_began_on()
@@ -15,7 +19,7 @@ public sealed class ScrollViewTests : ControlTest
         foreach (var row in view.Node.GetInChildren<HitArea>())
             row.Click += () => events.Add("click");
 
-        Host.Drag(new(0, -50), new(0, 150));
+        _stage.Drag(new(0, -50), new(0, 150));
         var released = view.Node.ContentOffset.Y;
         Rest(view);
 
@@ -29,10 +33,10 @@ public sealed class ScrollViewTests : ControlTest
     {
         var view = BuildList(rows: 20);
 
-        Host.PressAt(new(190, 150)).MoveTo(new(190, -150));
+        _stage.PressAt(new(190, 150)).MoveTo(new(190, -150));
         Assert.InRange(view.Node.ContentOffset.Y, AtStart - 150, AtStart - 10);
 
-        Host.ReleaseAt(new(190, -150));
+        _stage.ReleaseAt(new(190, -150));
         Assert.Equal(AtStart, Rest(view));
     }
 
@@ -41,13 +45,13 @@ public sealed class ScrollViewTests : ControlTest
     {
         var view = BuildList(rows: 20);
 
-        Host.Drag(new(0, -190), new(0, 600), frames: 2).StepAfter(TimeSpan.FromSeconds(30));
+        _stage.Drag(new(0, -190), new(0, 600), frames: 2).StepAfter(TimeSpan.FromSeconds(30));
         Assert.Equal(AtEnd, Rest(view));
 
-        Host.TurnWheel(default, 1).TurnWheel(default, 1);
+        _stage.TurnWheel(default, 1).TurnWheel(default, 1);
         Assert.Equal(AtEnd - 240, Rest(view));
 
-        Host.TurnWheel(default, 100);
+        _stage.TurnWheel(default, 100);
         Assert.Equal(AtStart, Rest(view));
     }
 
@@ -80,39 +84,39 @@ public sealed class ScrollViewTests : ControlTest
         grid.Reposition();
         Assert.Equal(AtStart, Rest(view));
 
-        var revision = Host.World.Revision;
-        Host.Drag(new(0, -50), new(0, 150)).Wait(1);
-        Assert.Equal(revision, Host.World.Revision);
+        var revision = _stage.World.Revision;
+        _stage.Drag(new(0, -50), new(0, 150)).Wait(1);
+        Assert.Equal(revision, _stage.World.Revision);
     }
 
     [Fact]
     public void A_text_set_later_starts_at_the_top_and_a_disabled_view_holds_still()
     {
-        var view = Build<ScrollView>("<ScrollView size='400'><Label width='400'/></ScrollView>");
+        var view = _stage.Build<ScrollView>("<ScrollView size='400'><Label width='400'/></ScrollView>");
         var label = view.Node.GetInChildren<Label>().Single();
-        Host.Step();
+        _stage.Step();
 
-        label.Text = Repeat("line\n", 50);
-        Host.Wait(0.5);
+        label.Text = string.Concat(Enumerable.Repeat("line\n", 50));
+        _stage.Wait(0.5);
         view.Enabled = false;
-        Host.Drag(default, new(0, 150)).TurnWheel(default, -1).Wait(0.5);
+        _stage.Drag(default, new(0, 150)).TurnWheel(default, -1).Wait(0.5);
 
         Assert.Equal(200, label.WorldBounds.Top, 0.01f);
     }
 
     private ScrollView BuildList(int rows)
     {
-        var content = Repeat("<Box size='300,90' touchable='true'/>", rows);
-        var view = Build<ScrollView>(
+        var content = string.Concat(Enumerable.Repeat("<Box size='300,90' touchable='true'/>", rows));
+        var view = _stage.Build<ScrollView>(
             $"<ScrollView size='400' indicator='#FFFFFF'><Grid cell='300,100'>{content}</Grid></ScrollView>"
         );
-        Host.Step();
+        _stage.Step();
         return view;
     }
 
     private float Rest(ScrollView view)
     {
-        Host.Step().Until(() => !view.IsMoving).Wait(1);
+        _stage.Step().Until(() => !view.IsMoving).Wait(1);
         return view.Node.ContentOffset.Y;
     }
 }

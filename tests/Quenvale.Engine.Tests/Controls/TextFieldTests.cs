@@ -1,12 +1,13 @@
 namespace Quenvale.Engine.Tests;
 
-public sealed class TextFieldTests : ControlTest
+public sealed class TextFieldTests : IDisposable
 {
+    private readonly Stage _stage = new();
     private readonly TextField _field;
 
     public TextFieldTests()
     {
-        _field = Build<TextField>(
+        _field = _stage.Build<TextField>(
             """
             <TextField name="Field" size="400,80" characterLimit="8" label="#Text" prompt="#Prompt" caret="#Caret">
               <Label name="Prompt" text="Name" />
@@ -14,8 +15,10 @@ public sealed class TextFieldTests : ControlTest
             </TextField>
             """
         );
-        Host.Click("Field");
+        _stage.Click("Field");
     }
+
+    public void Dispose() => _stage.Dispose();
 
     [Fact]
     public void Editing_keys_work_at_the_caret_and_treat_a_pair_of_code_units_as_one_letter()
@@ -23,8 +26,8 @@ public sealed class TextFieldTests : ControlTest
         var submitted = new List<string>();
         _field.Submitted += submitted.Add;
 
-        Host.Press(Key.Backspace).Type("ab\U0001F4A1c").Press(Key.Delete).Press(Key.Left).Press(Key.Backspace);
-        Host.Press(Key.Home).Press(Key.Delete).Press(Key.Right).Type("-").Press(Key.End).Type("!").Press(Key.Enter);
+        _stage.Press(Key.Backspace).Type("ab\U0001F4A1c").Press(Key.Delete).Press(Key.Left).Press(Key.Backspace);
+        _stage.Press(Key.Home).Press(Key.Delete).Press(Key.Right).Type("-").Press(Key.End).Type("!").Press(Key.Enter);
 
         Assert.Equal(["b-c!"], submitted);
     }
@@ -32,9 +35,9 @@ public sealed class TextFieldTests : ControlTest
     [Fact]
     public void A_paste_loses_its_line_breaks_and_stops_at_the_limit_between_letters()
     {
-        Host.ClipboardText = "123\r\n4567\U0001F4A1 and more";
+        _stage.ClipboardText = "123\r\n4567\U0001F4A1 and more";
 
-        Host.Press(Key.Paste);
+        _stage.Press(Key.Paste);
 
         Assert.Equal("1234567", _field.Value);
     }
@@ -42,22 +45,22 @@ public sealed class TextFieldTests : ControlTest
     [Fact]
     public void A_composition_shows_at_once_and_counts_when_the_player_clicks_elsewhere()
     {
-        Host.Compose("ㄷ").Compose("등").Type("등").Compose("대");
-        Assert.Equal(["등대"], Host.Texts);
+        _stage.Compose("ㄷ").Compose("등").Type("등").Compose("대");
+        Assert.Equal(["등대"], _stage.Texts);
         Assert.Equal("등", _field.Value);
-        Assert.NotNull(Host.TextInputArea);
+        Assert.NotNull(_stage.TextInputArea);
 
-        Host.ClickAt(new(0, 300)).Type("ignored");
+        _stage.ClickAt(new(0, 300)).Type("ignored");
         Assert.Equal("등대", _field.Value);
-        Assert.Null(Host.TextInputArea);
+        Assert.Null(_stage.TextInputArea);
     }
 
     [Fact]
     public void Typed_tags_print_and_a_click_puts_the_caret_between_letters()
     {
-        Host.Type("[b]");
+        _stage.Type("[b]");
         var afterTag = _field.Caret!.Node.WorldPosition;
-        Host.Type("xy").ClickAt(afterTag + new Vector2(2, 0)).Type("!");
+        _stage.Type("xy").ClickAt(afterTag + new Vector2(2, 0)).Type("!");
 
         Assert.True(afterTag.X > -180);
         Assert.Equal("[b]!xy", _field.Value);
@@ -68,10 +71,10 @@ public sealed class TextFieldTests : ControlTest
     {
         _field.Changed += text => _field.Value = text[..Math.Min(2, text.Length)];
 
-        Host.Type("abcd").Press(Key.Backspace);
-        Assert.Equal(["a"], Host.Texts);
+        _stage.Type("abcd").Press(Key.Backspace);
+        Assert.Equal(["a"], _stage.Texts);
 
         _field.Node.DestroyNow();
-        Assert.Null(Host.TextInputArea);
+        Assert.Null(_stage.TextInputArea);
     }
 }

@@ -1,23 +1,29 @@
 namespace Quenvale.Engine.Tests;
 
-public sealed class ToggleAndSliderTests : ControlTest
+public sealed class ToggleAndSliderTests : IDisposable
 {
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
     [Fact]
     public void A_lone_toggle_flips_with_every_click()
     {
-        var toggle = Build<Toggle>("<Toggle name='T' size='80' isOn='true' mark='#Mark'><Node name='Mark'/></Toggle>");
+        var toggle = _stage.Build<Toggle>(
+            "<Toggle name='T' size='80' isOn='true' mark='#Mark'><Node name='Mark'/></Toggle>"
+        );
 
-        Host.Click("T");
+        _stage.Click("T");
         Assert.Equal((false, false), (toggle.IsOn, toggle.Mark!.IsActive));
 
-        Host.Click("T");
+        _stage.Click("T");
         Assert.Equal((true, true), (toggle.IsOn, toggle.Mark.IsActive));
     }
 
     [Fact]
     public void A_group_has_exactly_one_toggle_on_whenever_it_reports()
     {
-        var group = Build(
+        var group = _stage.Build(
             """
             <Node name="Group">
               <Toggle name="A" size="80" group="#Group" isOn="true" />
@@ -30,7 +36,7 @@ public sealed class ToggleAndSliderTests : ControlTest
         foreach (var toggle in toggles)
             toggle.Changed += isOn => reports.Add($"{toggle.Node.Name} {isOn} {toggles.Count(each => each.IsOn)}");
 
-        Host.Click("B").Click("B");
+        _stage.Click("B").Click("B");
 
         Assert.Equal(["A False 1", "B True 1"], reports);
     }
@@ -38,7 +44,7 @@ public sealed class ToggleAndSliderTests : ControlTest
     [Fact]
     public void A_stepped_slider_reports_at_once_and_only_real_changes()
     {
-        var slider = Build<Slider>("<Slider size='400,72' steps='5'/>");
+        var slider = _stage.Build<Slider>("<Slider size='400,72' steps='5'/>");
         var reports = new List<float>();
         slider.Changed += reports.Add;
 
@@ -51,7 +57,7 @@ public sealed class ToggleAndSliderTests : ControlTest
     [Fact]
     public void A_slider_in_a_list_keeps_its_drag_and_a_disabled_one_ignores_the_pointer()
     {
-        var slider = Build<Slider>(
+        var slider = _stage.Build<Slider>(
             """
             <ScrollView size="600">
               <Widget size="600,2000" pivot="Top">
@@ -61,11 +67,11 @@ public sealed class ToggleAndSliderTests : ControlTest
             """
         );
 
-        Host.Step().Drag(new(-100, 0), new(100, 250));
+        _stage.Step().Drag(new(-100, 0), new(100, 250));
         Assert.Equal((0.75f, new Vector2(100, 0)), (slider.Value, slider.Thumb!.Node.WorldPosition));
 
         slider.Node.Get<HitArea>()!.Enabled = false;
-        Host.ClickAt(new(-200, 0));
+        _stage.ClickAt(new(-200, 0));
         Assert.Equal(0.75f, slider.Value);
     }
 }

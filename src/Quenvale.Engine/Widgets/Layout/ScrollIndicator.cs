@@ -28,8 +28,14 @@ internal sealed class ScrollIndicator(ScrollView view)
         var share = (range.Clamp(position) - range.Start) / range.Length;
         var edge =
             axis == Axis.Vertical
-                ? bounds.Center with { X = bounds.Right - Margin }
-                : bounds.Center with { Y = bounds.Bottom + Margin };
+                ? bounds.Center with
+                {
+                    X = bounds.Right - Margin,
+                }
+                : bounds.Center with
+                {
+                    Y = bounds.Bottom + Margin,
+                };
 
         _bar!.Fill = view.Indicator;
         _bar.Size = axis == Axis.Vertical ? new Vector2(Thickness, length) : new Vector2(length, Thickness);
