@@ -57,7 +57,8 @@ def top(pen, cloth, neckline="crew", hem=430, ease=0):
 def drape(pen, cloth, hem=430, bust=False):
     """The creases of a top."""
     pen.folds(
-        f"104,250 70,290 20,{hem - 70}|-98,{hem - 70} -60,{hem - 44} -10,{hem - 38}|100,{hem - 40} 66,{hem - 22} 30,{hem - 20}",
+        f"104,250 70,290 20,{hem - 70}|-98,{hem - 70} -60,{hem - 44} -10,{hem - 38}|"
+        f"100,{hem - 40} 66,{hem - 22} 30,{hem - 20}",
         cloth,
     )
     if bust:

@@ -65,6 +65,8 @@ public static class AtlasPacker
             _used.Width = Math.Max(_used.Width, free.Left + width);
             _gaps[index] = free with { Left = free.Left + width, Bottom = free.Top + height };
             _gaps.Add(free with { Top = free.Top + height });
+            // Filling from the left keeps a page that is not full narrow.
+            _gaps.Sort((a, b) => (a.Left, a.Top).CompareTo((b.Left, b.Top)));
             return true;
         }
 
