@@ -60,6 +60,13 @@ public class VNScriptData
         TYPE = other.TYPE;
     }
 
+    /// <summary>The text in the current language.</summary>
+    public string Script
+    {
+        get => LanguageColumn.Of(ref KOREAN, ref ENGLISH);
+        set => LanguageColumn.Of(ref KOREAN, ref ENGLISH) = value;
+    }
+
     /// <summary>What <see cref="TYPE"/> means for a chat message.</summary>
     public kTYPE_CHAT CHAT_TYPE
     {

@@ -24,5 +24,11 @@ public class LobbyScriptData
     /// <summary>The volume of the second track, in percent.</summary>
     public int SUB_VOLUME;
 
+    public string Script
+    {
+        get => SCRIPT.Script;
+        set => SCRIPT.Script = value;
+    }
+
     public float GetVolume() => SUB_VOLUME / 100f;
 }

@@ -7,4 +7,10 @@ public class NicknameData
     public int GROUP;
     public string NAME_KOREAN = "";
     public string NAME_ENGLISH = "";
+
+    public string Name
+    {
+        get => LanguageColumn.Of(ref NAME_KOREAN, ref NAME_ENGLISH);
+        set => LanguageColumn.Of(ref NAME_KOREAN, ref NAME_ENGLISH) = value;
+    }
 }

@@ -52,4 +52,6 @@ public class ItemData
 
     /// <summary>The display order; 0 comes last.</summary>
     public int ORDER;
+
+    public bool IsAchieveCollection() => TYPE == kTYPE.Cutscene && DataManager.Instance.HasCutScene(ITEM_CODE);
 }

@@ -23,4 +23,11 @@ public class AttendanceData
     public List<IndexQtyData> SCRIPT = [];
 
     public int GetMaxDay() => REWARD.Count == 0 ? 0 : REWARD.Max(reward => reward.DAY);
+
+    public bool GetIsValidTime() =>
+        UtilManager.Instance.IsValidTime(TIME.START, NetworkManager.Instance.GetCurrentTime(), TIME.FINISH);
+
+    /// <summary>The line of a day before the last; empty for any other.</summary>
+    public string GetScriptData(int days) =>
+        days >= 1 && days < SCRIPT.Count ? TextManager.Instance.GetBundleText(SCRIPT[days - 1].INDEX) : "";
 }

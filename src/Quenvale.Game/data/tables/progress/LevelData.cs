@@ -12,4 +12,6 @@ public class LevelData
 
     /// <summary>The text id of the rank's name.</summary>
     public int ICON_NAME;
+
+    public string GetText() => TextManager.Instance.GetBundleText(ICON_NAME);
 }

@@ -42,4 +42,27 @@ public class DirectionSeqData
 
     /// <summary>The episodes that its choices lead to.</summary>
     public List<int> LINK_FILE = [];
+
+    public int GetLobbyGroup()
+    {
+        var isRead = DataManager.Instance.GetDirecitonData(INDEX) is { READ_DT: not 0 };
+        return BEFORE_GROUP == 0 || isRead ? LOBBY_GROUP : BEFORE_GROUP;
+    }
+
+    public bool GetIsValidCondition() => IF.Count == 0 || IF.Exists(condition => condition.IsMet());
+
+    /// <summary>The title on one line.</summary>
+    public string GetLobbyText() =>
+        UtilManager.Instance.DeleteAppendLine(TextManager.Instance.GetBundleText(STRING_INDEX)) ?? "";
+
+    /// <summary>Adds to <see cref="LINK_FILE"/> the link of the first choice of each of the episode's parts.</summary>
+    public void Init()
+    {
+        var tables = TableManager.Instance;
+        foreach (var part in tables.GetChapterPartData(INDEX))
+        {
+            if (tables.GetSelectListData(part.SELECT_GROUP) is [var first, ..])
+                LINK_FILE.Add(first.LINK_FILE);
+        }
+    }
 }

@@ -19,6 +19,18 @@ public class EndingData
     public List<ItemQtyData> DEAD = [];
     public List<ItemQtyData> MISSING = [];
 
+    public string TitleScript
+    {
+        get => LanguageColumn.Of(ref TITLE_KR, ref TITLE_EN);
+        set => LanguageColumn.Of(ref TITLE_KR, ref TITLE_EN) = value;
+    }
+
+    public string AfterScript
+    {
+        get => LanguageColumn.Of(ref AFTER_KR, ref AFTER_EN);
+        set => LanguageColumn.Of(ref AFTER_KR, ref AFTER_EN) = value;
+    }
+
     public List<int> GetSurvivorList() => GetCodes(SURVIVE);
 
     public List<int> GetDeadList() => GetCodes(DEAD);

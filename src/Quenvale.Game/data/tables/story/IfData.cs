@@ -18,4 +18,14 @@ public class IfData
     public kTYPE NEED_TYPE;
     public int NEED_INDEX;
     public int NEED_QTY;
+
+    /// <summary>Judged on the playing character's route. A condition of an unknown type locks nothing.</summary>
+    public bool IsMet() =>
+        NEED_TYPE switch
+        {
+            kTYPE.Story => DataManager.Instance.GetIsClearDirection(NEED_INDEX),
+            kTYPE.Level => DataManager.Instance.UserData.LEVEL.LEVEL >= NEED_QTY,
+            kTYPE.Obtain => DataManager.Instance.GetDirecitonData(NEED_INDEX) != null,
+            _ => true,
+        };
 }

@@ -36,4 +36,38 @@ public class MailData
     public string SHOP_INDEX = "";
     public bool RESTORE;
     public string PLATFORM = "";
+
+    /// <summary>The texts in the current language, or else in the first language the mail has.</summary>
+    public MailLocalizationData? GetCurrentLocalizationData()
+    {
+        var language = LocalizationSettings.Instance.GetCurrentLanguage();
+        return LOCALIZATION.Find(entry => entry.LANGUAGE == language) ?? LOCALIZATION.FirstOrDefault();
+    }
+
+    public string? GetTitle() =>
+        TYPE switch
+        {
+            kTYPE.Payback or kTYPE.InApp => GetIapTitle(),
+            kTYPE.PushReward => TableManager.Instance.GetPushRewardTitle(INDEX),
+            _ => GetCurrentLocalizationData()?.TITLE,
+        };
+
+    public string? GetMessage() =>
+        TYPE switch
+        {
+            kTYPE.Payback or kTYPE.InApp => GetIapMessage(),
+            kTYPE.PushReward => TableManager.Instance.GetPushRewardScript(INDEX),
+            _ => GetCurrentLocalizationData()?.MESSAGE,
+        };
+
+    public string? GetOpenURL() => GetCurrentLocalizationData()?.OPEN_URL;
+
+    private static string GetIapTitle() => TextManager.Instance.GetBundleText(kTEXT_IAP_MAIL_TITLE);
+
+    private string GetIapMessage()
+    {
+        var texts = TextManager.Instance;
+        var product = JsonNodeExtension.ParseInteger<int>(SHOP_INDEX) is { } id ? texts.GetBundleText(id) : "";
+        return texts.FormatBundleText(kTEXT_IAP_MAIL_MESSAGE, product);
+    }
 }

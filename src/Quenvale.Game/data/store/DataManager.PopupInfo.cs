@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace Quenvale;
+
+// The one-time notices that tell the player what a new level has unlocked.
+public sealed partial class DataManager
+{
+    public void ParseToPopupInfo(JsonNode? node) => m_UserData.POPUP_INFO.MergeKeys(node);
+
+    /// <summary>Whether the notice has been shown before.</summary>
+    public bool HasPoupInfo(int index) => m_UserData.POPUP_INFO.Contains(index);
+
+    /// <summary>Shows the level's notice, if it has a new one, once the server has recorded it.</summary>
+    public void UpdatePopupInfo(int level)
+    {
+        if (Tables.GetPopupInfoDataByLevel(level) is { } info && !HasPoupInfo(info.INDEX))
+            NetworkManager.Instance.ReqPopupInfo(info.INDEX, null);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quenvale;
+
+/// <summary>Queues the story toasts and shows them one at a time.</summary>
+public sealed class StoryToastManager : SingletonGameObject<StoryToastManager>
+{
+    public void PushAwardMessage(AwardData awardData, AwardUserData userData) { }
+
+    public void PushMissionMessage(kCHARACTER character) { }
+}
