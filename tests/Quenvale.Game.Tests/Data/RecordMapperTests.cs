@@ -45,6 +45,8 @@ public class RecordMapperTests
     [InlineData("""{"COUNT":2147483648,"TIME":1.5,"RATE":1e99,"NUMBERS":{"0":1}}""")]
     [InlineData("""{"COUNT":1,"COUNT":2}""")]
     [InlineData("""{"COUNT":1""")]
+    [InlineData("""{"NAME":"\ud800"}""")]
+    [InlineData("""{"\ud800":1}""")]
     [InlineData("[1]")]
     [InlineData("")]
     public void What_does_not_fit_leaves_the_defaults(string json) =>

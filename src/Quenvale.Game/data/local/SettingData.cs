@@ -1,6 +1,8 @@
 namespace Quenvale;
 
-/// <summary>The settings kept on this device. The field names are the stored keys, so their spelling must stay.</summary>
+/// <summary>
+/// The settings kept on this device. The field names are the stored keys, so their spelling must stay.
+/// </summary>
 public class SettingData
 {
     public enum kLOGIN_TYPE

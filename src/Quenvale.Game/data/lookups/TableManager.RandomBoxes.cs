@@ -20,7 +20,9 @@ public sealed partial class TableManager
     public int GetRandomBoxMaxProb(RandomBoxInfoData.kTYPE type) =>
         m_ListOfRandomBox.Sum(prize => prize.GetWeight(type) ?? 0);
 
-    /// <summary>One entry for each item of each prize in a box, with the prize's weight. TYPE holds the item's grade.</summary>
+    /// <summary>
+    /// One entry for each item of each prize in a box, with the prize's weight. TYPE holds the item's grade.
+    /// </summary>
     public List<ItemProbData> GetRandomBoxProbList(RandomBoxInfoData.kTYPE type)
     {
         var odds = new List<ItemProbData>();

@@ -11,7 +11,9 @@ public sealed partial class TableManager
 
     public ShopData? GetShopData(int index) => m_ListOfShopData.Find(row => row.INDEX == index);
 
-    /// <summary>The row of a store product. An empty id finds none, although rows priced in a game currency have one.</summary>
+    /// <summary>
+    /// The row of a store product. An empty id finds none, although rows priced in a game currency have one.
+    /// </summary>
     public ShopData? GetShopData(string? pid) =>
         string.IsNullOrEmpty(pid) ? null : m_ListOfShopData.Find(row => row.AOS_ID == pid);
 

@@ -1,8 +1,8 @@
 namespace Quenvale;
 
 /// <summary>
-/// <summary>Holds every design table. Lookups hand out the stored rows, which callers must not change, and never fail: a</summary>
-/// <summary>missing key gives null, 0 or an empty list. The tables are small, so each lookup is a plain scan.</summary>
+/// Holds every design table. Lookups hand out the stored rows, which callers must not change, and never fail: a
+/// missing key gives null, 0 or an empty list. The tables are small, so each lookup is a plain scan.
 /// </summary>
 public sealed partial class TableManager : SingletonObject<TableManager>
 {

@@ -53,7 +53,9 @@ public sealed partial class DataManager
             && choices.TrueForAll(choice => choice.IS_INVISIBLE || played.Contains(choice.SELECT_INDEX));
     }
 
-    /// <summary>Whether any choice of the group has been played. Group 0, a part without a choice, is always open.</summary>
+    /// <summary>
+    /// Whether any choice of the group has been played. Group 0, a part without a choice, is always open.
+    /// </summary>
     public bool GetIsUnlockSelect(int selectGroupIndex) =>
         selectGroupIndex == 0 || Tables.GetSelectListData(selectGroupIndex).Exists(IsPlayed);
 

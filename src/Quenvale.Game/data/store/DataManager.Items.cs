@@ -26,8 +26,8 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// <summary>A reply's reward list, or null when it has none. With <paramref name="isUserQty"/> the reply holds new totals, which</summary>
-    /// <summary>become gains here: call it before the reply's items are merged.</summary>
+    /// A reply's reward list, or null when it has none. With <paramref name="isUserQty"/> the reply holds new totals,
+    /// which become gains here: call it before the reply's items are merged.
     /// </summary>
     public Queue<ItemQtyData>? ParseToObtainItem(JsonNode? node, bool isUserQty)
     {
@@ -57,7 +57,9 @@ public sealed partial class DataManager
 
     public int GetItemQty(kITEM itemCode) => GetItemQty((int)itemCode);
 
-    /// <summary>Whether the user can pay; item code 0 costs nothing. It never opens the shop: callers do that themselves.</summary>
+    /// <summary>
+    /// Whether the user can pay; item code 0 costs nothing. It never opens the shop: callers do that themselves.
+    /// </summary>
     public bool HasItemQty(int itemCode, int qty, bool isShowShopPopup = false) =>
         itemCode == 0 || GetItemData(itemCode)?.QTY >= qty;
 

@@ -3,7 +3,9 @@ namespace Quenvale;
 // The timed mission.
 public sealed partial class DataManager
 {
-    /// <summary>A user without a mission is given a random one, which stays local until the server sends its own.</summary>
+    /// <summary>
+    /// A user without a mission is given a random one, which stays local until the server sends its own.
+    /// </summary>
     public UserMissionData UserMissionData
     {
         get

@@ -45,7 +45,9 @@ public sealed partial class DataManager
     /// <summary>Whether the user has ever paid real money.</summary>
     public bool IsPaymentUser() => IAPManager.Instance.GetPurchasedID().Exists(id => Tables.GetShopData(id) != null);
 
-    /// <summary>Ad removal can come inside a package, so its own product is entered in the history to show as sold out.</summary>
+    /// <summary>
+    /// Ad removal can come inside a package, so its own product is entered in the history to show as sold out.
+    /// </summary>
     private void RemoveAds()
     {
         AppLovinManager.Instance.SetAdsIgnore(true);

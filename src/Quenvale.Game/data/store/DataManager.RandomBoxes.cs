@@ -42,7 +42,9 @@ public sealed partial class DataManager
             RecordMapper.Replace(m_UserData.RANDOM_BOX_AD.GetOrAdd(infoIndex), value);
     }
 
-    /// <summary>False when the state is from another day or names a box that has closed, and must be fetched again.</summary>
+    /// <summary>
+    /// False when the state is from another day or names a box that has closed, and must be fetched again.
+    /// </summary>
     public bool HasValidRandomBox() =>
         m_UserData.RANDOM_BOX.TrueForAll(box =>
             Tables.GetRandomBoxInfoData(box.INDEX) is { } info

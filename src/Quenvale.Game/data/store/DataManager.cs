@@ -1,8 +1,8 @@
 namespace Quenvale;
 
 /// <summary>
-/// <summary>The client's copy of what the server says about the user, with the local settings. Sign-in builds the copy, every</summary>
-/// <summary>later reply patches it, and screens ask it the game's rules. A restart drops all of it.</summary>
+/// The client's copy of what the server says about the user, with the local settings. Sign-in builds the copy, every
+/// later reply patches it, and screens ask it the game's rules. A restart drops all of it.
 /// </summary>
 public sealed partial class DataManager : SingletonGameObject<DataManager>
 {
@@ -36,7 +36,9 @@ public sealed partial class DataManager : SingletonGameObject<DataManager>
     /// <summary>Whether the server data has arrived since the last restart.</summary>
     public bool HasServerData { get; private set; }
 
-    /// <summary>The base of the server clock. Setting it restarts the tick, so that the clock runs on from the new value.</summary>
+    /// <summary>
+    /// The base of the server clock. Setting it restarts the tick, so that the clock runs on from the new value.
+    /// </summary>
     public long ServerDT
     {
         get => m_ServerData.DT;

@@ -9,7 +9,9 @@ internal static class SectionExtension
     public static IEnumerable<(int Key, JsonNode? Value)> Records(this JsonNode? section) =>
         section.NumberedMembers<int>().Where(entry => entry.Value is JsonObject);
 
-    /// <summary>Writes the value onto the record that matches, in place, or onto a new one at the end of the list.</summary>
+    /// <summary>
+    /// Writes the value onto the record that matches, in place, or onto a new one at the end of the list.
+    /// </summary>
     public static T Merge<T>(this List<T> list, Predicate<T> match, JsonNode? value)
         where T : class, new()
     {

@@ -1,8 +1,8 @@
 namespace Quenvale;
 
 /// <summary>
-/// <summary>The client's copy of the user document. Times are epoch milliseconds. The lists and dictionaries are filled by the</summary>
-/// <summary>section parsers of <see cref="DataManager"/>, everything else by field name.</summary>
+/// The client's copy of the user document. Times are epoch milliseconds. The lists and dictionaries are filled by the
+/// section parsers of <see cref="DataManager"/>, everything else by field name.
 /// </summary>
 public class UserData
 {

@@ -29,14 +29,26 @@ public static class JsonNodeExtension
         }
     }
 
-    /// <summary>The elements of an array or the member values of an object: the backend sends lists both ways.</summary>
+    /// <summary>
+    /// The elements of an array or the member values of an object: the backend sends lists both ways.
+    /// </summary>
     public static IEnumerable<JsonNode?> Elements(this JsonNode? node) =>
         node as JsonArray ?? node.Members().Select(member => member.Value);
 
     public static bool IsNumber(this JsonNode? node) => node?.GetValueKind() == JsonValueKind.Number;
 
-    public static string? AsText(this JsonNode? node) =>
-        node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public static string? AsText(this JsonNode? node)
+    {
+        try
+        {
+            return node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // Half of a surrogate pair passes the parser and fails only here.
+            return null;
+        }
+    }
 
     public static bool? AsBool(this JsonNode? node) =>
         node?.GetValueKind() switch

@@ -25,7 +25,7 @@ public static class JsonText
         {
             return JsonNode.Parse(text, documentOptions: kREAD_OPTIONS);
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }

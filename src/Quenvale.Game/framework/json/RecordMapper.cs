@@ -7,8 +7,8 @@ using System.Text.Json.Nodes;
 namespace Quenvale;
 
 /// <summary>
-/// <summary>Maps between JSON objects and records by the exact names of their public fields. Unknown keys and values of the</summary>
-/// <summary>wrong shape are ignored, enumerations are integers, and dictionaries are left to the code that owns them.</summary>
+/// Maps between JSON objects and records by the exact names of their public fields. Unknown keys and values of the
+/// wrong shape are ignored, enumerations are integers, and dictionaries are left to the code that owns them.
 /// </summary>
 public static class RecordMapper
 {
@@ -28,8 +28,8 @@ public static class RecordMapper
         where T : class, new() => [.. node.Elements().OfType<JsonObject>().Select(Read<T>)];
 
     /// <summary>
-    /// <summary>Writes the keys present onto a record. A named list or nested record takes the new value as a whole, but a</summary>
-    /// <summary>nested record stays the same object, because screens hold on to it.</summary>
+    /// Writes the keys present onto a record. A named list or nested record takes the new value as a whole, but a
+    /// nested record stays the same object, because screens hold on to it.
     /// </summary>
     public static void Overlay(object record, JsonNode? node)
     {

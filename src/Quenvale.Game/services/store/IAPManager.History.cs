@@ -17,7 +17,9 @@ public partial class IAPManager
 
     public List<string> GetPurchasedID() => [.. m_PurcaseReceipt.Keys];
 
-    /// <summary>Whether the product may still be bought. A limit of 0 is none, and a total limit takes the place of a daily one.</summary>
+    /// <summary>
+    /// Whether the product may still be bought. A limit of 0 is none, and a total limit takes the place of a daily one.
+    /// </summary>
     public bool IsValidProduct(string productID, int maxPurchase, int dailyMaxPurchase, long currentTime)
     {
         if (productID == "" || !m_PurcaseReceipt.TryGetValue(productID, out var purchases))

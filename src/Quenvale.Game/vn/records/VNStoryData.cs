@@ -1,8 +1,8 @@
 namespace Quenvale;
 
 /// <summary>
-/// <summary>One line of a story file: everything that changes on the stage when it is presented. Every part is always there; a</summary>
-/// <summary>part that the file leaves out holds its defaults.</summary>
+/// One line of a story file: everything that changes on the stage when it is presented. Every part is always there; a
+/// part that the file leaves out holds its defaults.
 /// </summary>
 public class VNStoryData
 {

@@ -40,7 +40,9 @@ public class ItemData
 
     public int ITEM_CODE;
 
-    /// <summary>A <see cref="kDONATION_TYPE"/> for a donation item, a <see cref="kILLUST_TYPE"/> for a cut-scene.</summary>
+    /// <summary>
+    /// A <see cref="kDONATION_TYPE"/> for a donation item, a <see cref="kILLUST_TYPE"/> for a cut-scene.
+    /// </summary>
     public int SECOND_TYPE;
     public kGRADE GRADE;
     public kTYPE TYPE;

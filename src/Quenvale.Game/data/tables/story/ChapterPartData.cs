@@ -24,7 +24,9 @@ public class ChapterPartData
 
     private string TEXT = "";
 
-    /// <summary>Works out the caption and <see cref="START_INDEX"/> from the story file. It needs no text table.</summary>
+    /// <summary>
+    /// Works out the caption and <see cref="START_INDEX"/> from the story file. It needs no text table.
+    /// </summary>
     public void Init()
     {
         if (SELECT_GROUP == 0)
@@ -34,8 +36,8 @@ public class ChapterPartData
     }
 
     /// <summary>
-    /// <summary>The caption: the line that asks the part's choice, without its first colour tag. Null when the episode, its file or</summary>
-    /// <summary>that line is missing.</summary>
+    /// The caption: the line that asks the part's choice, without its first colour tag. Null when the episode, its file
+    /// or that line is missing.
     /// </summary>
     public string? GetText()
     {

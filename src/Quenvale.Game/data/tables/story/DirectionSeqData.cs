@@ -32,7 +32,9 @@ public class DirectionSeqData
     public List<ItemQtyData> REWARD = [];
     public int LOBBY_GROUP;
 
-    /// <summary>The lobby lines until the episode has been read; 0 to use <see cref="LOBBY_GROUP"/> throughout.</summary>
+    /// <summary>
+    /// The lobby lines until the episode has been read; 0 to use <see cref="LOBBY_GROUP"/> throughout.
+    /// </summary>
     public int BEFORE_GROUP;
     public string IMAGE_NAME = "";
 

@@ -15,7 +15,9 @@ public class VNSelectData
     public int SELECT_INDEX;
     public int CHAR_CODE;
 
-    /// <summary>The line that labels the button. Choosing plays on from the line after it, in that line's branch.</summary>
+    /// <summary>
+    /// The line that labels the button. Choosing plays on from the line after it, in that line's branch.
+    /// </summary>
     public int BUTTON_INDEX;
 
     /// <summary>The option is not shown, and is the one taken when the timer runs out.</summary>
