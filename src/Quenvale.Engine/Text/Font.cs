@@ -14,16 +14,18 @@ public sealed class Font : IAsset<Font>
     internal Font(SKTypeface typeface)
     {
         _typeface = typeface;
-        _measure = AtSize(MeasuringSize, isItalic: false);
+        _measure = AtSize(MeasuringSize, TextStyle.Plain);
     }
 
     public static Font? Read(AssetFile file) =>
         SKTypeface.FromData(SKData.CreateCopy(file.ReadBytes())) is { } typeface ? new Font(typeface) : null;
 
     /// <summary>Unhinted, so that widths scale exactly with the size and a layout holds at any window size.</summary>
-    internal SKFont AtSize(float size, bool isItalic) =>
-        new(_typeface, size, skewX: isItalic ? -0.2f : 0)
+    internal SKFont AtSize(float size, TextStyle style) =>
+        new(_typeface, size, skewX: style.IsItalic ? -0.2f : 0)
         {
+            // The bold face alone is too light to carry a title or a button.
+            Embolden = style.IsBold,
             Hinting = SKFontHinting.None,
             LinearMetrics = true,
             Subpixel = true,

@@ -22,14 +22,15 @@ internal sealed class TextLayout
     public void SetText(string? text, bool readsTags, FontFamily fonts, float fontSize, bool isBold)
     {
         _letters.Clear();
-        foreach (var (rune, style) in RichText.Read(text, readsTags))
+        foreach (var (rune, tagged) in RichText.Read(text, readsTags))
         {
+            var style = tagged with { IsBold = isBold || tagged.IsBold };
             var isBreak = rune.Value == '\n';
             if (Rune.IsControl(rune) && !isBreak)
                 continue;
 
             var isSpace = Rune.IsWhiteSpace(rune);
-            var glyph = fonts.Find(isSpace ? ' ' : rune.Value, isBold || style.IsBold);
+            var glyph = fonts.Find(isSpace ? ' ' : rune.Value, style.IsBold);
             var size = (style.FontSize ?? fontSize) * style.SizeFactor;
             _letters.Add(new Letter(glyph, style, size, isSpace && rune.Value != '\u00A0', isBreak));
         }

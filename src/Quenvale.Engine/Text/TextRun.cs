@@ -15,7 +15,7 @@ internal sealed class TextRun : IDisposable
         var size = first.Size * layout.Scale;
         Style = first.Style;
 
-        using var font = first.Glyph.Font.AtSize(size, Style.IsItalic);
+        using var font = first.Glyph.Font.AtSize(size, Style);
         using var builder = new SKTextBlobBuilder();
         var buffer = builder.AllocateHorizontalRun(font, end - start, origin.Y);
         for (var i = start; i < end; i++)
