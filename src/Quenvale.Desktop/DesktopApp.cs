@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Quenvale.Desktop;
+
+/// <summary>Runs a world in a window, from claiming the data folder to the last line of the log.</summary>
+public static class DesktopApp
+{
+    /// <summary>Returns when the window closes. Call it on the process's main thread.</summary>
+    /// <param name="scripts">Where templates find their scripts.</param>
+    /// <param name="boot">Provides the services and builds the first scene.</param>
+    /// <exception cref="LaunchException">It could not start, or could not go on.</exception>
+    public static void Run(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot)
+    {
+        // Numbers and dates in the game's texts and data must not depend on the machine's regional settings.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        using var log = new FileLog(options.DataFolder, TimeProvider.System);
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => log.Error((Exception)fault.ExceptionObject);
+        TaskScheduler.UnobservedTaskException += (_, fault) => log.Error(fault.Exception);
+        try
+        {
+            Play(options, scripts, boot, log);
+            log.Info("Closed.");
+        }
+        catch (Exception fault) when (fault is not LaunchException)
+        {
+            log.Error(fault);
+            var logFile = Path.Combine(options.DataFolder, FileLog.FileName);
+            throw new LaunchException($"{fault.Message} (More in '{logFile}'.)", fault);
+        }
+    }
+
+    private static void Play(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot, ILog log)
+    {
+        using var window = new Window(new Vector2(World.DesignWidth, options.Height), log);
+        using var world = new World(
+            new WorldOptions
+            {
+                Host = window,
+                Log = log,
+                Resources = new BuiltInResources(Path.Combine(AppContext.BaseDirectory, "content", "builtin")),
+                DataFolder = options.DataFolder,
+                Time = TimeProvider.System,
+                Random = new Random(),
+                DeviceLanguage = options.Language,
+                DesignHeight = options.Height,
+                ScriptAssemblies = scripts,
+            }
+        );
+        boot(world);
+        new WindowLoop(window, world).Run();
+    }
+}

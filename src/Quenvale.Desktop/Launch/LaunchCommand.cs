@@ -1,0 +1,130 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Quenvale.Desktop;
+
+/// <summary>The program's command line. Whatever keeps the game from starting comes out as one line and an exit code.</summary>
+public sealed class LaunchCommand
+{
+    public const int CannotRun = 1;
+    public const int BadOption = 2;
+
+    private static readonly string[] Languages = ["English", "Korean"];
+
+    private readonly Option<string> _data = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "The folder for everything the game stores.",
+        DefaultValueFactory = _ => DefaultDataFolder(),
+        CustomParser = given => Read(given, "a folder", text => text is "" or ['-', '-', ..] ? null : text),
+    };
+
+    private readonly Option<string> _language = new("--language")
+    {
+        HelpName = string.Join('|', Languages),
+        Description = "The device language; the system's by default.",
+        CustomParser = given => Read(given, string.Join(" or ", Languages), ParseLanguage),
+    };
+
+    private readonly Option<int?> _height = new("--height")
+    {
+        HelpName = $"{WorldOptions.MinDesignHeight}..{WorldOptions.MaxDesignHeight}",
+        Description = $"The screen's height in design pixels, for a width of {World.DesignWidth}.",
+        CustomParser = given =>
+            Read(given, $"a number from {WorldOptions.MinDesignHeight} to {WorldOptions.MaxDesignHeight}", ParseHeight),
+    };
+
+    private readonly Option<Uri> _server = new("--server")
+    {
+        HelpName = "URL",
+        Description = "Uses that backend instead of starting the local one.",
+        CustomParser = given => Read(given, "an http or https address", ParseAddress),
+    };
+
+    private readonly Option<bool> _developer = new("--developer")
+    {
+        Description = "Lets the local backend accept cheats and publishing calls.",
+    };
+
+    private LaunchCommand() { }
+
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] args, TextWriter output, TextWriter error, Action<LaunchOptions> play)
+    {
+        var line = new LaunchCommand().Describe(play).Parse(args);
+        if (line.Errors is [var mistake, ..])
+            return Fail($"{mistake.Message} See --help.", BadOption);
+
+        try
+        {
+            return line.Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
+        }
+        catch (LaunchException failure)
+        {
+            return Fail(failure.Message, CannotRun);
+        }
+
+        int Fail(string message, int exitCode)
+        {
+            error.WriteLine($"Quenvale: {message.ReplaceLineEndings(" ")}");
+            return exitCode;
+        }
+    }
+
+    private static T? Read<T>(ArgumentResult given, string expected, Func<string, T?> parse)
+    {
+        var text = given.Tokens[0].Value;
+        var value = parse(text);
+        if (value is null)
+            given.AddError($"{given.Argument.Name} needs {expected}, not '{text}'.");
+        return value;
+    }
+
+    private static string? ParseLanguage(string text) =>
+        Languages.FirstOrDefault(language => language.Equals(text, StringComparison.OrdinalIgnoreCase));
+
+    private static int? ParseHeight(string text) =>
+        int.TryParse(text, out var height)
+        && height is >= WorldOptions.MinDesignHeight and <= WorldOptions.MaxDesignHeight
+            ? height
+            : null;
+
+    private static Uri? ParseAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    private static string DefaultDataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Quenvale"
+        );
+
+    private static string SystemLanguage()
+    {
+        var culture = CultureInfo.CurrentUICulture;
+        while (culture.Parent.Name.Length > 0)
+            culture = culture.Parent;
+        return culture.Name.Length > 0 ? culture.EnglishName : Languages[0];
+    }
+
+    private RootCommand Describe(Action<LaunchOptions> play)
+    {
+        var command = new RootCommand("Plays Quenvale.") { _data, _language, _height, _server, _developer };
+        command.SetAction(line =>
+            play(
+                new LaunchOptions
+                {
+                    DataFolder = Path.GetFullPath(line.GetRequiredValue(_data)),
+                    Language = line.GetValue(_language) ?? SystemLanguage(),
+                    Height = line.GetValue(_height) ?? WorldOptions.MinDesignHeight,
+                    Server = line.GetValue(_server),
+                    IsDeveloper = line.GetValue(_developer),
+                }
+            )
+        );
+        return command;
+    }
+}

@@ -1,0 +1,90 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quenvale.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class GlScreen : IScreen
+{
+    private const int ChannelBits = 8;
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _graphics;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    private GlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
+    {
+        _window = window;
+        _context = context;
+        _graphics = graphics;
+    }
+
+    /// <summary>To be called before the window is made.</summary>
+    public static void RequestFramebuffer()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
+    public static GlScreen? TryOpen(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new GlScreen(window, context, graphics);
+    }
+
+    public SKCanvas Begin(int width, int height)
+    {
+        if (_surface is null || _target?.Width != width || _target.Height != height)
+        {
+            DropSurface();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, framebuffer);
+            _surface =
+                SKSurface.Create(_graphics, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new InvalidOperationException($"The graphics driver refused a {width} x {height} picture.");
+        }
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _graphics.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        _graphics.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    // GLX answers every name with an address, so Skia would call EGL functions that do not exist.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private void DropSurface()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}

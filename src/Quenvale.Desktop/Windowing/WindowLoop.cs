@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quenvale.Desktop;
+
+/// <summary>
+/// Steps a world at its target frame rate and draws it when it has changed. In the background it sleeps until the
+/// window hears something.
+/// </summary>
+public sealed unsafe class WindowLoop(Window window, World world)
+{
+    private const string IconPath = "Textures/AppIcon";
+    private const int DefaultFrameRate = 60;
+
+    private readonly Renderer _renderer = new(world);
+    private readonly WindowInput _input = new(window, world);
+    private bool _isClosing;
+    private bool _hasFocus = true;
+    private bool _isExposed;
+    private bool _isAudible;
+    private bool _keepsScreenAwake;
+    private ulong _nextFrameAt;
+
+    /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+
+        world.Step();
+        window.Show(world.Resources.Load<Texture>(IconPath)?.Image);
+        window.Draw(_renderer);
+        world.Log.Info("Showing the first picture.");
+
+        // A sound device can take a while to open, and the first picture should not wait for it.
+        using var audio = new AudioOutput(world.Audio, world.Log);
+        while (ReadEvents())
+        {
+            FollowSettings(audio);
+            world.Step();
+            if (_isExposed || (_hasFocus && _renderer.IsStale))
+                window.Draw(_renderer);
+            _isExposed = false;
+            AwaitNextFrame();
+        }
+
+        // As on a phone, the game goes to the background before it ends: that is when it expects to save.
+        world.SetWindowFocus(false);
+    }
+
+    private void Close(PosixSignalContext signal)
+    {
+        // A second signal takes its usual course, in case the game is stuck.
+        signal.Cancel = !Interlocked.Exchange(ref _isClosing, true);
+        window.Quit();
+    }
+
+    /// <returns>Whether to go on.</returns>
+    private bool ReadEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    return false;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    _hasFocus = next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                    world.SetWindowFocus(_hasFocus);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    _isExposed = true;
+                    break;
+                case var _ when _hasFocus:
+                    _input.Queue(next);
+                    break;
+            }
+        }
+        return true;
+    }
+
+    private void FollowSettings(AudioOutput audio)
+    {
+        if (_isAudible != _hasFocus)
+            audio.SetPlaying(_isAudible = _hasFocus);
+
+        var keepsAwake = _hasFocus && world.KeepsScreenAwake;
+        if (_keepsScreenAwake == keepsAwake)
+            return;
+        _keepsScreenAwake = keepsAwake;
+        if (keepsAwake)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
+    }
+
+    private void AwaitNextFrame()
+    {
+        if (!_hasFocus)
+        {
+            SDL_WaitEvent(null);
+            return;
+        }
+
+        // Counted from the last deadline, so that the rate holds; a late frame is not made up for.
+        var now = SDL_GetTicksNS();
+        var rate = world.TargetFrameRate > 0 ? world.TargetFrameRate : DefaultFrameRate;
+        _nextFrameAt = Math.Max(now, _nextFrameAt + (ulong)(SDL_NS_PER_SECOND / rate));
+        SDL_DelayNS(_nextFrameAt - now);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Quenvale.Desktop.Tests;
+
+public sealed class FileLogTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_fault_in_every_frame_is_logged_with_its_stack_and_drowns_nothing()
+    {
+        using (var log = new FileLog(_folder.Root, TimeProvider.System))
+        {
+            for (var frame = 0; frame < 1000; frame++)
+                log.Error(Record.Exception(void () => throw new InvalidOperationException($"Frame {frame}")));
+            log.Warning("Something else");
+        }
+
+        var lines = Read(FileLog.FileName);
+        Assert.InRange(lines.Count(line => line.Contains(" ERROR ")), 1, 20);
+        Assert.Contains(lines, line => line.Contains(nameof(FileLogTests)));
+        Assert.EndsWith("WARNING Something else", lines[^1]);
+    }
+
+    [Fact]
+    public void The_files_stay_bounded_and_the_run_before_is_kept()
+    {
+        using (var log = new FileLog(_folder.Root, TimeProvider.System))
+        {
+            for (var i = 0; i < 1000; i++)
+                log.Info($"{new string('x', 5000)} {i}");
+        }
+        var bytes = new DirectoryInfo(_folder.Root).GetFiles().Sum(file => file.Length);
+        new FileLog(_folder.Root, TimeProvider.System).Dispose();
+
+        Assert.InRange(bytes, 1, 2.1 * FileLog.FullFileBytes);
+        Assert.EndsWith(" 999", Read(FileLog.PreviousFileName)[^1]);
+    }
+
+    private string[] Read(string name) => File.ReadAllLines(_folder[name]);
+}

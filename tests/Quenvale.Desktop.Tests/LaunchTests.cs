@@ -1,0 +1,80 @@
+namespace Quenvale.Desktop.Tests;
+
+public sealed class LaunchTests
+{
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _error = new();
+    private LaunchOptions? _played;
+
+    [Fact]
+    public void The_options_reach_the_game()
+    {
+        Assert.Equal(0, Run("--data saves --language korean --height 1560 --server http://localhost:5000 --developer"));
+
+        var expected = new LaunchOptions
+        {
+            DataFolder = Path.GetFullPath("saves"),
+            Language = "Korean",
+            Height = 1560,
+            Server = new Uri("http://localhost:5000"),
+            IsDeveloper = true,
+        };
+        Assert.Equal(expected, _played);
+    }
+
+    [Theory]
+    [InlineData("--height 1279", "--height")]
+    [InlineData("--height tall", "--height")]
+    [InlineData("--language Elvish", "--language")]
+    [InlineData("--server file:///etc", "--server")]
+    [InlineData("--data", "--data")]
+    [InlineData("--data --developer", "--data")]
+    [InlineData("--fullscreen --wide", "--fullscreen")]
+    public void A_bad_option_is_named_in_one_line_and_nothing_starts(string line, string culprit)
+    {
+        Assert.Equal(LaunchCommand.BadOption, Run(line));
+
+        Assert.Contains(culprit, Assert.Single(ErrorLines()));
+        Assert.Null(_played);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_nothing_starts()
+    {
+        Assert.Equal(0, Run("--help"));
+
+        Assert.Contains("--height <1280..1560>", _output.ToString());
+        Assert.Null(_played);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_in_use_or_cannot_be_made_is_refused_in_one_line()
+    {
+        using var scratch = new ScratchFolder();
+        var file = scratch["file"];
+        File.WriteAllText(file, "");
+
+        using (DataFolderLock.Take(scratch.Root))
+            Assert.Equal(LaunchCommand.CannotRun, Claim(scratch.Root));
+        Assert.Equal(LaunchCommand.CannotRun, Claim(file));
+        Assert.Equal(0, Claim(scratch.Root));
+
+        Assert.Collection(
+            ErrorLines(),
+            line => Assert.Contains("Another copy", line),
+            line => Assert.Contains("Cannot write", line)
+        );
+    }
+
+    private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);
+
+    private int Claim(string folder) =>
+        LaunchCommand.Run(
+            ["--data", folder],
+            _output,
+            _error,
+            options => DataFolderLock.Take(options.DataFolder).Dispose()
+        );
+
+    private string[] ErrorLines() => _error.ToString().TrimEnd().Split(Environment.NewLine);
+}
