@@ -1,0 +1,71 @@
+using System.CommandLine;
+
+namespace Quenvale.Server;
+
+/// <summary>Runs the server on its own, until Ctrl+C.</summary>
+internal static class Program
+{
+    private static Task<int> Main(string[] args)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder of the database.",
+            HelpName = "DIR",
+            Required = true,
+        };
+        var urls = new Option<string>("--urls")
+        {
+            Description = "The addresses to listen on; port 0 takes a free one.",
+            HelpName = "URL",
+            DefaultValueFactory = _ => ServerOptions.FreeLoopbackPort,
+        };
+        var content = new Option<string>("--content")
+        {
+            Description = "The folder to serve, in place of the built content.",
+            HelpName = "DIR",
+        };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "Allow cheats and the calls of the publishing tools.",
+        };
+
+        var command = new RootCommand("Quenvale's server: accounts, game rules and content.")
+        {
+            data,
+            urls,
+            content,
+            developer,
+        };
+        command.SetAction(
+            (given, stop) =>
+                RunAsync(
+                    new()
+                    {
+                        DataFolder = given.GetRequiredValue(data),
+                        Urls = given.GetRequiredValue(urls),
+                        ContentFolder = given.GetValue(content) ?? ServerOptions.ShippedContent,
+                        IsDeveloper = given.GetValue(developer),
+                        Log = Console.Error.WriteLine,
+                    },
+                    stop
+                )
+        );
+        return command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> RunAsync(ServerOptions options, CancellationToken stop)
+    {
+        try
+        {
+            using var server = await LocalServer.StartAsync(options);
+            Console.WriteLine($"Listening on {server.Address}");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (ServerStartException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quenvale.Server;
+
+/// <summary>The ad shop: a line-up of slots, each sold once, that expires or is refreshed for Dia.</summary>
+internal static class AdShopRules
+{
+    public static void Visit(Turn turn)
+    {
+        if (turn.HasReached(turn.User.AdShop.EndsAt))
+            Restock(turn);
+        turn.Answer(Section.AdShop | Section.Ads);
+    }
+
+    public static void Refresh(Turn turn)
+    {
+        Refusal.Unless(
+            turn.User.AdShop.Count < turn.Tables[Value.AdShopRefreshesPerDay],
+            "Today's refreshes are used up."
+        );
+        turn.SpendDia(Value.AdShopRefreshPrice);
+        turn.User.AdShop.Count++;
+        Restock(turn);
+        turn.Answer(Section.AdShop | Section.Ads);
+    }
+
+    public static void Buy(Turn turn, int shopIndex, int slotIndex)
+    {
+        var (row, slot) = (turn.Tables.Shop[shopIndex], turn.Tables.AdSlots[slotIndex]);
+        var offer = turn.User.AdSlots.GetValueOrDefault(slotIndex);
+        Refusal.Unless(offer is { BoughtAt: 0 } && offer.ShopIndex == shopIndex, "The slot does not offer this row.");
+        if (slot.Type == AdSlotType.Ads)
+            turn.Count(Goal.SeeAds);
+        else
+            ShopRules.Charge(turn, row);
+        turn.User.AdSlots[slotIndex] = offer with { BoughtAt = turn.Now };
+        turn.Grant(row.Reward);
+        turn.Answer(Section.AdShop);
+    }
+
+    private static void Restock(Turn turn)
+    {
+        turn.User.AdSlots.Clear();
+        foreach (var slot in turn.Tables.AdSlots)
+        {
+            if (turn.Pick(slot.ShopIndex, candidate => candidate.Prob) is { } pick)
+                turn.User.AdSlots[slot.Index] = new(pick.Index);
+        }
+        turn.User.AdShop.EndsAt = turn.After(turn.Tables[Value.AdShopLifetime]);
+    }
+}

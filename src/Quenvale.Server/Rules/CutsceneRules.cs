@@ -1,0 +1,38 @@
+namespace Quenvale.Server;
+
+/// <summary>The gallery's cut-scenes.</summary>
+internal static class CutsceneRules
+{
+    public static void Unlock(Turn turn, int itemCode)
+    {
+        Refusal.Unless(turn.Tables.Items[itemCode].Type == ItemType.Cutscene, "The item is not a cut-scene.");
+        turn.Grant(itemCode, 1);
+    }
+
+    public static void MarkSeen(Turn turn, int itemCode)
+    {
+        turn.User.CutscenesSeen[Owned(turn, itemCode).ItemCode] = true;
+        turn.Answer(Section.Cutscenes);
+    }
+
+    public static void TakeReward(Turn turn, int itemCode, bool withAd)
+    {
+        var cutscene = Owned(turn, itemCode);
+        Refusal.Unless(cutscene.Reward.Length > 0, "The cut-scene has no reward.");
+        Refusal.Unless(turn.User.CutsceneRewards.TryAdd(itemCode, turn.Now), "The reward is already taken.");
+        turn.Grant(cutscene.Reward[0], withAd);
+        if (withAd)
+            turn.Count(Goal.SeeAds);
+        turn.Answer(Section.Cutscenes);
+    }
+
+    private static ItemRow Owned(Turn turn, int itemCode)
+    {
+        var item = turn.Tables.Items[itemCode];
+        Refusal.Unless(
+            item.Type == ItemType.Cutscene && turn.User.Items.ContainsKey(itemCode),
+            "No such cut-scene is owned."
+        );
+        return item;
+    }
+}

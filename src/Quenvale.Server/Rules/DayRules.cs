@@ -1,0 +1,43 @@
+namespace Quenvale.Server;
+
+/// <summary>The user's local day, and what starts afresh with it.</summary>
+internal static class DayRules
+{
+    public const long Day = 24 * Hour;
+    private const long Hour = 3_600_000;
+    private const long ZoneStep = Hour / 4;
+
+    /// <summary>Brings the user up to the present. Runs before the rule of every request.</summary>
+    /// <param name="localTime">The client's wall clock, which is trusted for its time zone and nothing else.</param>
+    public static void CatchUp(Turn turn, long localTime)
+    {
+        var today = LocalDay(turn.Now, localTime);
+        if (today > turn.User.Day)
+        {
+            turn.User.Day = today;
+            BeginDay(turn);
+        }
+        AttendanceRules.Stamp(turn);
+        turn.User.UpdatedAt = turn.Now;
+    }
+
+    public static void BeginDay(Turn turn)
+    {
+        var user = turn.User;
+        user.LobbyAd.Count = user.LeaveAd.Count = user.VoteAd.Count = user.AdShop.Count = 0;
+        user.HasFreeVote = user.HasClap = true;
+        foreach (var box in user.Boxes.Values)
+            box.FreeDrawsToday = box.Ad.Count = 0;
+        BoxRules.Check(turn);
+        AwardRules.ResetDaily(turn);
+        turn.Count(Goal.Login);
+        turn.Answer(Section.Daily);
+    }
+
+    private static int LocalDay(long now, long localTime)
+    {
+        var offset = Math.Clamp(localTime, now - 12 * Hour, now + 14 * Hour) - now;
+        var zone = (long)Math.Round((double)offset / ZoneStep) * ZoneStep;
+        return (int)((now + zone) / Day);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Quenvale.Server;
+
+/// <summary>The mailbox. A request without a mail id means every mail that it applies to.</summary>
+internal static class MailRules
+{
+    /// <param name="days">How long the mail keeps; 0 leaves its expiry as it is.</param>
+    public static void Send(Turn turn, Mail mail, int days = 0)
+    {
+        var user = turn.User;
+        user.LastMailId = Math.Max(user.LastMailId + 1, turn.Now);
+        user.Mails.Add(
+            mail with
+            {
+                MailId = user.LastMailId,
+                Eddt = days > 0 ? turn.Now + days * DayRules.Day : mail.Eddt,
+            }
+        );
+        turn.Answer(Section.Mail);
+    }
+
+    public static void Open(Turn turn, long? id)
+    {
+        foreach (var mail in Select(turn, id, _ => true))
+            mail.OpenDt = turn.FirstTime(mail.OpenDt);
+    }
+
+    public static void Take(Turn turn, long? id)
+    {
+        Refusal.Unless(turn.User.Mails.Any(mail => mail.HasReward), "No mail has a reward to take.");
+        foreach (var mail in Select(turn, id, mail => mail.HasReward))
+        {
+            mail.OpenDt = turn.FirstTime(mail.OpenDt);
+            mail.ObtainDt = turn.Now;
+            turn.Grant(mail.Reward);
+        }
+    }
+
+    public static void DeleteFinished(Turn turn, long? id) => Delete(turn, Select(turn, id, mail => mail.IsFinished));
+
+    /// <summary>The game asks by its wall clock, which can be hours ahead, so only our own clock decides.</summary>
+    public static void DeleteIfExpired(Turn turn, IReadOnlyCollection<long> ids) =>
+        Delete(turn, turn.User.Mails.FindAll(mail => ids.Contains(mail.MailId) && mail.IsExpired(turn.Now)));
+
+    public static void DeleteExpired(Turn turn) =>
+        Delete(turn, turn.User.Mails.FindAll(mail => mail.IsExpired(turn.Now)));
+
+    public static void SendPushReward(Turn turn)
+    {
+        var row = turn.Tables.PushRewards.FirstOrDefault(row => !turn.User.PushRewardsMailed.Contains(row.Index));
+        Refusal.Unless(row is not null, "Every push reward has been mailed.");
+        turn.User.PushRewardsMailed.Add(row.Index);
+        ItemQty[] reward = row.Reward is null ? [] : [row.Reward];
+        Send(
+            turn,
+            new()
+            {
+                Type = MailType.PushReward,
+                Index = row.Index,
+                Reward = reward,
+            },
+            row.MailExpire
+        );
+    }
+
+    /// <summary>
+    /// The mails that a request acts on. A game whose wall clock is behind ours may still show an expired mail;
+    /// naming that one is no error, so that the reply can take it away.
+    /// </summary>
+    private static List<Mail> Select(Turn turn, long? id, Predicate<Mail> applies)
+    {
+        if (id is not null)
+        {
+            var named =
+                turn.User.Mails.Find(mail => mail.MailId == id) ?? throw Refusal.Unknown("There is no such mail.");
+            Refusal.Unless(applies(named), "The mail's state does not allow this.");
+        }
+        DeleteExpired(turn);
+        return turn.User.Mails.FindAll(mail => (id is null || mail.MailId == id) && applies(mail));
+    }
+
+    private static void Delete(Turn turn, List<Mail> mails)
+    {
+        turn.User.Mails.RemoveAll(mails.Contains);
+        turn.Outcome.DeletedMails.AddRange(mails.Select(mail => mail.MailId));
+        turn.Answer(Section.Mail);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Quenvale.Server;
+
+/// <summary>The user's one timed mission: prepared, running, then finished and followed by the next.</summary>
+internal static class MissionRules
+{
+    public static void Start(Turn turn, int index)
+    {
+        var mission = Prepared(turn);
+        Refusal.Unless(index == mission.Index, "That is not the current mission.");
+        mission.EndsAt = turn.After(turn.Tables.Missions[index].Time);
+        mission.Bonus = null;
+    }
+
+    public static void Change(Turn turn, bool byAd)
+    {
+        var mission = Prepared(turn);
+        var other = turn.Pick([.. turn.Tables.Missions], row => row.Index == mission.Index ? 0 : 1);
+        Refusal.Unless(other is not null, "There is no other mission.");
+        Pay(turn, byAd, Value.MissionChangeAdCooldown, Value.MissionChangePrice);
+        mission.Index = other.Index;
+    }
+
+    public static void Shorten(Turn turn, bool byAd)
+    {
+        var mission = MissionOf(turn);
+        Refusal.Unless(mission.EndsAt > turn.Now, "No mission is running.");
+        Pay(turn, byAd, Value.MissionCutAdCooldown, Value.MissionCutPrice);
+        var seconds = turn.Tables[byAd ? Value.MissionCutByAd : Value.MissionCutByDia];
+
+        // An end of 0 would read as "not started".
+        mission.EndsAt = Math.Max(mission.EndsAt - seconds * 1000L, 1);
+    }
+
+    public static void Finish(Turn turn)
+    {
+        var mission = MissionOf(turn);
+        Refusal.Unless(mission.EndsAt != 0 && turn.HasReached(mission.EndsAt), "The mission is not over.");
+        var row = turn.Tables.Missions[mission.Index];
+        mission.Bonus = turn.Pick(row.Reward, outcome => outcome.Prob) is { } pick
+            ? new(pick.ItemCode, pick.Qty)
+            : null;
+        Reward(turn, mission.Bonus);
+        turn.Count(Goal.MissionClear, character: row.CharCode);
+
+        var missions = turn.Tables.Missions.ToList();
+        mission.Index = missions[(missions.IndexOf(row) + 1) % missions.Count].Index;
+        mission.EndsAt = 0;
+    }
+
+    public static void TakeAdBonus(Turn turn)
+    {
+        var mission = MissionOf(turn);
+        Refusal.Unless(mission.Bonus is not null, "No mission has just been finished.");
+        Reward(turn, mission.Bonus);
+        mission.Bonus = null;
+        turn.Count(Goal.SeeAds);
+    }
+
+    /// <summary>Replaces a mission that has left the table.</summary>
+    public static void Replace(Turn turn, int index)
+    {
+        var mission = MissionOf(turn);
+        Refusal.Unless(turn.Tables.Missions.Find(mission.Index) is null, "The current mission is still valid.");
+        mission.Index = turn.Tables.Missions[index].Index;
+        mission.EndsAt = 0;
+    }
+
+    private static Mission MissionOf(Turn turn)
+    {
+        turn.Answer(Section.Mission);
+        return turn.User.Mission;
+    }
+
+    private static Mission Prepared(Turn turn)
+    {
+        Refusal.Unless(turn.User.Mission.EndsAt == 0, "The mission has been started.");
+        return MissionOf(turn);
+    }
+
+    private static void Pay(Turn turn, bool byAd, Value cooldown, Value price)
+    {
+        var mission = turn.User.Mission;
+        if (byAd)
+            mission.AdCooldownEndsAt = AdRules.Watch(turn, mission.AdCooldownEndsAt, turn.Tables[cooldown]);
+        else
+            turn.SpendDia(price);
+    }
+
+    private static void Reward(Turn turn, ItemQty? reward)
+    {
+        turn.Outcome.MissionRewards = reward is null ? [] : [reward];
+        turn.Grant(turn.Outcome.MissionRewards);
+    }
+}

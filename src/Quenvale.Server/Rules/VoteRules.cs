@@ -1,0 +1,63 @@
+namespace Quenvale.Server;
+
+/// <summary>A vote as the game sends it, with the season that it believes to be running.</summary>
+internal readonly record struct Ballot(int Character, int Season, SeasonType Type);
+
+/// <summary>The popularity vote.</summary>
+internal static class VoteRules
+{
+    public static void VoteFree(Turn turn, Ballot ballot)
+    {
+        Cast(turn, ballot, byAd: false);
+        var user = turn.User;
+        var isClap = ballot.Type == SeasonType.Rest;
+        Refusal.Unless(isClap ? user.HasClap : user.HasFreeVote, "Today's free vote is used.");
+        if (isClap)
+            user.HasClap = false;
+        else
+            user.HasFreeVote = false;
+    }
+
+    public static void VoteByTicket(Turn turn, Ballot ballot)
+    {
+        CastExtra(turn, ballot, byAd: false);
+        turn.Spend(ItemCodes.VoteTicket, 1);
+    }
+
+    public static void VoteByAd(Turn turn, Ballot ballot)
+    {
+        CastExtra(turn, ballot, byAd: true);
+        AdRules.Watch(turn, turn.User.VoteAd, turn.Tables[Value.VoteAdsPerDay], turn.Tables[Value.VoteAdCooldown]);
+    }
+
+    public static void ClearSeason(Turn turn, int season)
+    {
+        if (turn.Tables.Seasons.All(row => row.Season != season))
+            throw Refusal.Unknown($"There is no season {season}.");
+        turn.Ballots.Clear(season);
+        turn.Answer(Section.Votes);
+    }
+
+    private static void CastExtra(Turn turn, Ballot ballot, bool byAd)
+    {
+        Cast(turn, ballot, byAd);
+        Refusal.Unless(ballot.Type == SeasonType.Normal, "A rest season takes only claps.");
+    }
+
+    private static void Cast(Turn turn, Ballot ballot, bool byAd)
+    {
+        var season =
+            turn.Tables.RunningSeasons(turn.Now)
+                .FirstOrDefault(row => row.Season == ballot.Season && row.Type == ballot.Type)
+            ?? throw Refusal.Stale("That season is not running.");
+        Refusal.Unless(
+            season.Character.Any(entrant => entrant.Code == ballot.Character),
+            "The season does not list that character."
+        );
+        Refusal.Unless(turn.User.Level >= turn.Tables[Value.VoteLevel], "The level is too low to vote.");
+        turn.Ballots.Cast(season.Season, ballot.Character, byAd, turn.Now);
+        turn.Count(Goal.VoteCount, character: ballot.Character);
+        turn.Outcome.Season = season;
+        turn.Answer(Section.Votes);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Quenvale.Server;
+
+/// <summary>
+/// Runs all work on one thread, one piece after another, so requests cannot interleave. Work that waits together is
+/// made durable by one write to disk; each piece still takes effect whole or not at all, and ends only after that write.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private const string FileName = "server.db";
+    private const string LockName = "server.lock";
+    private const int MaxBatch = 64;
+
+    private readonly BlockingCollection<IJob> _queue = [];
+    private readonly FileStream _folderLock;
+    private readonly Sql _sql;
+    private readonly Thread _thread;
+
+    /// <exception cref="ServerStartException">The folder is unwritable or in use, or its database is unusable.</exception>
+    public Database(string folder)
+    {
+        _folderLock = Lock(folder);
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            _sql = DatabaseFile.Open(path);
+        }
+        catch (Exception error) when (error is InvalidDataException or SqliteException)
+        {
+            _folderLock.Dispose();
+            throw new ServerStartException(
+                $"Cannot use the saved data in {path}: {error.Message}. The file was left as it is.",
+                error
+            );
+        }
+        _thread = new(Work) { Name = "Quenvale database", IsBackground = true };
+        _thread.Start();
+    }
+
+    private interface IJob
+    {
+        /// <summary>Does the work, and tells whether its changes are to be kept.</summary>
+        bool Run(Sql sql);
+
+        void Finish(Exception? commitError);
+    }
+
+    /// <summary>Runs the work as a transaction of its own: an exception undoes it and fails the task.</summary>
+    public Task<T> RunAsync<T>(Func<Sql, T> work)
+    {
+        var job = new Job<T>(work);
+        _queue.Add(job);
+        return job.Task;
+    }
+
+    public void Dispose()
+    {
+        _queue.CompleteAdding();
+        _thread.Join();
+        _sql.Dispose();
+        _folderLock.Dispose();
+    }
+
+    private static FileStream Lock(string folder)
+    {
+        var path = Path.Combine(folder, LockName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var reason =
+                error is IOException && File.Exists(path) ? "another copy is using it" : "it cannot be written to";
+            throw new ServerStartException($"Cannot use the data folder {folder}: {reason}.", error);
+        }
+    }
+
+    private void Work()
+    {
+        List<IJob> batch = [];
+        foreach (var first in _queue.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < MaxBatch && _queue.TryTake(out var next))
+                batch.Add(next);
+            var commitError = Commit(batch);
+            batch.ForEach(job => job.Finish(commitError));
+            batch.Clear();
+        }
+    }
+
+    private SqliteException? Commit(List<IJob> batch)
+    {
+        try
+        {
+            // Left over from a batch that failed, as on a full disk.
+            if (_sql.IsInTransaction)
+                _sql.Execute("ROLLBACK");
+
+            _sql.Execute("BEGIN IMMEDIATE");
+            foreach (var job in batch)
+            {
+                _sql.Execute("SAVEPOINT job");
+                if (!job.Run(_sql))
+                    _sql.Execute("ROLLBACK TO job");
+                _sql.Execute("RELEASE job");
+            }
+            _sql.Execute("COMMIT");
+            return null;
+        }
+        catch (SqliteException error)
+        {
+            return error;
+        }
+    }
+
+    private sealed class Job<T>(Func<Sql, T> work)
+        : TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously),
+            IJob
+    {
+        private T? _result;
+        private Exception? _error;
+
+        public bool Run(Sql sql)
+        {
+            try
+            {
+                _result = work(sql);
+            }
+            catch (Exception error)
+            {
+                _error = error;
+            }
+            return _error is null;
+        }
+
+        public void Finish(Exception? commitError)
+        {
+            if ((commitError ?? _error) is { } error)
+                SetException(error);
+            else
+                SetResult(_result!);
+        }
+    }
+}
