@@ -8,4 +8,6 @@ public partial class NetworkManager : SingletonGameObject<NetworkManager>
         DataManager.Instance.ServerDT + (long)Math.Round(GameManager.Instance.GetTick() * 1000);
 
     public void ReqPopupInfo(int index, Action? callback) { }
+
+    public void ReqStoryAward(int index, Action? callback, Action? failCallback = null) => failCallback?.Invoke();
 }

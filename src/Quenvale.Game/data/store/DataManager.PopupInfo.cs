@@ -11,9 +11,12 @@ public sealed partial class DataManager
     public bool HasPoupInfo(int index) => m_UserData.POPUP_INFO.Contains(index);
 
     /// <summary>Shows the level's notice, if it has a new one, once the server has recorded it.</summary>
-    public void UpdatePopupInfo(int level)
+    public void UpdatePopupInfo(int level) => UpdatePopupInfo(Tables.GetPopupInfoDataByLevel(level));
+
+    /// <summary>The same for any notice, such as that of a choice group.</summary>
+    public void UpdatePopupInfo(PopupInfoData? info)
     {
-        if (Tables.GetPopupInfoDataByLevel(level) is { } info && !HasPoupInfo(info.INDEX))
+        if (info != null && !HasPoupInfo(info.INDEX))
             NetworkManager.Instance.ReqPopupInfo(info.INDEX, null);
     }
 }

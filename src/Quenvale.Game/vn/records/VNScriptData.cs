@@ -67,6 +67,8 @@ public class VNScriptData
         set => LanguageColumn.Of(ref KOREAN, ref ENGLISH) = value;
     }
 
+    public bool HasText => Script != "";
+
     /// <summary>What <see cref="TYPE"/> means for a chat message.</summary>
     public kTYPE_CHAT CHAT_TYPE
     {
