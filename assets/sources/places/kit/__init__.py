@@ -1,0 +1,1 @@
+"""The perspective, lighting and drawing tools that every place is made with."""

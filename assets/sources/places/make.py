@@ -1,0 +1,79 @@
+"""Writes the backgrounds, cut-scenes, title art and clips. Needs numpy, ImageMagick and img2webp.
+
+    python3 make.py            every drawing
+    python3 make.py lounge     the drawings and clips whose path holds "lounge"
+    python3 make.py .clip      every clip (build Studio first)
+"""
+
+import sys
+from functools import partial
+from pathlib import Path
+
+import clips
+import clues
+import logo
+import screen_effects
+from kit import weather
+from scenes import headland, lamp_room, lounge
+
+ASSETS = Path(__file__).resolve().parents[2]
+
+BACKGROUNDS = {
+    "bg_lounge": lounge.draw,
+    "bg_lounge_dawn": partial(lounge.draw, weather.DAWN),
+    "bg_lamp_room": lamp_room.draw,
+    "bg_lamp_room_lit": partial(lamp_room.draw, lit=True),
+    "bg_exterior": partial(headland.draw, bolt=True),
+    "bg_exterior_lit": partial(headland.draw, clips.TITLE_BEARING),
+    "bg_exterior_dawn": partial(headland.draw, sky=weather.DAWN),
+    "bg_panorama": partial(headland.draw, -80, width=1440),
+    "bg_dummy_01": lounge.draw,
+}
+SCREEN_EFFECTS = {
+    "white": partial(screen_effects.plain, "#fff"),
+    "black": partial(screen_effects.plain, "#000"),
+    "red_vignette": screen_effects.red_vignette,
+    "lightning": screen_effects.lightning,
+    "scan_lines": screen_effects.scan_lines,
+    "static": screen_effects.static,
+}
+ILLUSTRATIONS = {
+    "illust_logbook": clues.logbook,
+    "illust_key": clues.brass_key,
+    "illust_fuse": clues.cut_fuse,
+}
+FOLDERS = {
+    "bundles/bg/Textures/BG": BACKGROUNDS,
+    "bundles/etc/Textures/ScreenEffect": SCREEN_EFFECTS,
+    "bundles/cutscene/Textures/Cutscene": ILLUSTRATIONS,
+    "builtin/Textures/Title": {"Title": partial(headland.draw, clips.TITLE_BEARING)},
+    "builtin/Textures/Logo": {"Logo": logo.draw},
+}
+# The frames of each clip, and the quality at which they are stored.
+CLIPS = {
+    "bundles/cutscene/Textures/Cutscene/clip_lamp_on.clip.webp": (clips.lamp_wakes, 45),
+    "builtin/Title/TitleBegin.clip.webp": (clips.title_opening, 62),
+    "builtin/Title/TitleLoop.clip.webp": (clips.title_loop, 62),
+}
+
+
+def target(name):
+    path = ASSETS / name
+    path.parent.mkdir(parents=True, exist_ok=True)
+    print(name)
+    return path
+
+
+def main(words):
+    for folder, drawings in FOLDERS.items():
+        for name, draw in drawings.items():
+            path = f"{folder}/{name}.svg"
+            if not words or any(word in path for word in words):
+                target(path).write_text(draw().svg(), encoding="utf-8")
+    for path, (frames, quality) in CLIPS.items():
+        if any(word in path for word in words):
+            clips.write(target(path), frames(), quality)
+
+
+if __name__ == "__main__":
+    main(sys.argv[1:])
