@@ -120,6 +120,9 @@ public sealed unsafe class Window : IHost, IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // Through XInput 2, a quick tap arrives twice under window managers that grab the button to raise the window.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Probing for a Wayland that is not there prints errors of its own.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
