@@ -13,6 +13,9 @@ public static partial class UtilManagerExtension
     private const int kTEXT_THOUSANDS = 1426;
     private const int kLEVELS_PER_COLOR = 10;
     private const int kLEVELS_PER_NAME = 50;
+    private const int kNAME_CODE_ANYONE = 0;
+    private const int kNAME_CODE_PLAYER = 1;
+    private const int kNICKNAME_GROUP_ANYONE = 5000;
 
     public static string AddPlusZero(this UtilManager util, int number) =>
         (number is > -10 and < 10 ? "0" : "") + number.ToString(CultureInfo.InvariantCulture);
@@ -65,6 +68,20 @@ public static partial class UtilManagerExtension
     /// <summary>The text on one line; null for an empty text.</summary>
     public static string? DeleteAppendLine(this UtilManager util, string? str) =>
         string.IsNullOrEmpty(str) ? null : str.Replace("\n", "");
+
+    /// <summary>A random nickname of the group.</summary>
+    public static string? GetNickname(this UtilManager util, int nickGroup) =>
+        TableManager.Instance.GetNickName(nickGroup);
+
+    /// <summary>Who a chat line is shown to come from; null for a shout.</summary>
+    public static string? GetNickname(this UtilManager util, VNScriptData data) =>
+        data switch
+        {
+            { TYPE: VNScriptData.kTYPE_V2.Shout } => null,
+            { NAME_CODE: kNAME_CODE_PLAYER } => DataManager.Instance.UserData.NAME,
+            { NAME_CODE: kNAME_CODE_ANYONE } => util.GetNickname(kNICKNAME_GROUP_ANYONE),
+            _ => util.GetNickname(data.NAME_CODE),
+        };
 
     /// <summary>Which run of that many levels the level lies in, from 0.</summary>
     private static int GetBand(int level, int size) => (int)Math.Ceiling((double)level / size) - 1;

@@ -1,4 +1,16 @@
 namespace Quenvale;
 
 /// <summary>The store's products and purchases.</summary>
-public partial class IAPManager : SingletonGameObject<IAPManager>;
+public partial class IAPManager : SingletonGameObject<IAPManager>
+{
+    /// <summary>True when a wait begins, false when it is over.</summary>
+    public static event Action<bool>? OnConnect;
+
+    public override void DisposeObject()
+    {
+        OnConnect = null;
+        base.DisposeObject();
+    }
+
+    private static void SetBusy(bool isBusy) => OnConnect?.Invoke(isBusy);
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+
+namespace Quenvale;
+
+/// <summary>A short message that goes away by itself; a touch hurries it. Each lies above those still showing.</summary>
+public class UIToast : SLayer
+{
+    private static int m_Depth;
+    private static int m_Count;
+    private static int m_DisposeCount;
+
+    private Label m_LabelText = null!;
+    private Panel m_RootOfPanel = null!;
+    private Animator m_Aniamtion = null!;
+    private float kDEFAULT_SPEED = 1;
+    private float kFAST_SPEED = 3;
+    private string kNAME_TOAST_ANIMATION_NAME = "Toast";
+
+    /// <summary>Takes a toast from the pool and shows the text on it.</summary>
+    public static void ShowMessage(string text) => PoolManager.Instance.Pop<UIToast>()?.Show(text);
+
+    /// <summary>The same with a downloaded text.</summary>
+    public static void ShowMessage(int textCode) => PoolManager.Instance.Pop<UIToast>()?.Show(textCode);
+
+    /// <summary>The callback runs when the toast becomes visible.</summary>
+    public void Show(string text, Action? callback = null, float delay = 0)
+    {
+        SoundManager.Instance.PlayEffect(kBUNDLE.SFX, kSFX.TOAST1);
+        SetAnimationSpeed(kDEFAULT_SPEED);
+        m_RootOfPanel.Node.SetActive(false);
+        base.Show();
+        StackOnTop();
+        m_LabelText.Text = text;
+
+        if (delay == 0)
+            Reveal(callback);
+        else
+            StartRoutine(RevealAfter(delay, callback));
+    }
+
+    public void Show(int textCode, Action? callback = null, float delay = 0, bool useLocalData = false)
+    {
+        var texts = TextManager.Instance;
+        Show(useLocalData ? texts.GetLocalText(textCode) : texts.GetBundleText(textCode), callback, delay);
+    }
+
+    public void SetAnimationSpeed(float speed) => m_Aniamtion.Speed = speed;
+
+    public void OnTouch() => SetAnimationSpeed(kFAST_SPEED);
+
+    public void EndCallback() => DisposeObject();
+
+    public override void DisposeObject()
+    {
+        if (++m_DisposeCount == m_Count)
+            m_Count = m_DisposeCount = 0;
+        SetAnimationSpeed(kDEFAULT_SPEED);
+        PoolManager.Instance.Push<UIToast>(this);
+    }
+
+    private void StackOnTop()
+    {
+        UpdateDepth();
+        if (m_Depth == 0)
+            m_Depth = Depth;
+        m_RootOfPanel.Depth = m_Depth + ++m_Count;
+    }
+
+    private IEnumerator RevealAfter(float delay, Action? callback)
+    {
+        yield return YieldManager.Instance.GetYield(delay);
+        Reveal(callback);
+    }
+
+    private void Reveal(Action? callback)
+    {
+        m_RootOfPanel.Node.SetActive(true);
+        m_Aniamtion.Play(kNAME_TOAST_ANIMATION_NAME);
+        callback?.Invoke();
+    }
+}
