@@ -17,6 +17,28 @@ public sealed partial class DataManager
     public void UpdatePopupInfo(PopupInfoData? info)
     {
         if (info != null && !HasPoupInfo(info.INDEX))
-            NetworkManager.Instance.ReqPopupInfo(info.INDEX, null);
+            NetworkManager.Instance.ReqPopupInfo(info.INDEX, () => ShowPopupInfo(info));
+    }
+
+    private static void ShowPopupInfo(PopupInfoData info)
+    {
+        if (StoryManager.Instance.IsPlay())
+            OfferToLeaveStory(info.STRING_STORY);
+        else
+            CustomPopupManager.Instance.ShowPopup(info.STRING_LOBBY, isDontEscapeEvent: true);
+    }
+
+    private static void OfferToLeaveStory(int textCode)
+    {
+        GameManager.Instance.Notify<UIStoryDonation>(UIStoryDonation.kNOTIFY.HideSpine);
+        CustomPopupManager.Instance.ShowYesNoPopup(textCode, title: null, Leave, Stay);
+
+        static void Stay() => GameManager.Instance.Notify<UIStoryDonation>(UIStoryDonation.kNOTIFY.ShowSpine);
+
+        static void Leave()
+        {
+            Stay();
+            StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.None, giveUp: true);
+        }
     }
 }

@@ -37,6 +37,16 @@ public sealed partial class DataManager
         }
     }
 
+    public void ShowGemPaybackToast()
+    {
+        var amount = m_GemPaybackData.QTY;
+        if (amount == 0)
+            return;
+
+        m_GemPaybackData.QTY = 0;
+        UIToast.ShowMessage(TextManager.Instance.FormatBundleText(kTEXT_PAYBACK_COSTUME, amount));
+    }
+
     public List<ADShopPurchaseUserData> GetAdsShopData() => m_UserData.AD_SHOP_PURCHASE;
 
     public ADShopPurchaseUserData? GetAdsShopData(int index) =>
