@@ -1,0 +1,116 @@
+namespace Quenvale.Server.Tests;
+
+public sealed class DayTests : ServerTest
+{
+    [Theory]
+    [InlineData(-8, 20)]
+    [InlineData(9, 3)]
+    [InlineData(5.75, 6.25)]
+    public void The_day_rolls_once_at_local_midnight_and_fresh_mail_survives(double zone, double hoursToMidnight)
+    {
+        var me = Server.NewUser(zone).With(user => user.Level = 2);
+        var mailId = me.Copy.Keys("MAIL").Single();
+        me.Call("user", 6, new { TYPE = 1 });
+        me.Call("user", 8, new { INDEX = new[] { 311 } });
+        me.Call("shop", 3);
+        me.Call("shop", 9, new { TYPE = 1, COUNT = 1 });
+        me.Call("shop", 12, new { TYPE = 1 });
+        me.Call("shop", 16);
+        me.Call("story", 9);
+        me.Call("shop", 13, new { CODE = 2, SEASON = 1, TYPE = 1 });
+        me.Call("character", 3, new { CODE = 2, SEASON = 1, TYPE = 1 });
+        string[] daily = ["AD/SHOP_AD_COUNT", "SHOP_AD/SHOP_AD_COUNT", "BACK_TO_LOBBY_AD/SHOP_AD_COUNT", "CHARACTER_AD/SHOP_AD_COUNT", "RANDOM_BOX_AD/11/SHOP_AD_COUNT", "RANDOM_BOX/1/DAILY_FREE_COUNT", "AWARD/DAILY/31/REWARD/311"];
+
+        Server.Wait(hours: hoursToMidnight, seconds: -1);
+        var before = me.Call("user", 13);
+        Assert.All(daily, path => Assert.NotEqual(0, before.Long(path)));
+        Assert.False(before.Bool("CHARACTER/IS_FREE"));
+
+        Server.Wait(seconds: 1);
+        var after = me.Call("onUpdateUserData", 0, new { MAIL = new JsonObject { [mailId] = null } });
+        Assert.All(daily, path => Assert.Equal(0, after.Long(path)));
+        Assert.True(after.Bool("CHARACTER/IS_FREE"));
+        Assert.Equal((2, Server.Now), (after.Long("ATTENDANCE/1/COUNT"), after.Long("AWARD/DAILY/32/DT")));
+        Assert.Equal(0, after.Long($"MAIL/{mailId}/STDT"));
+
+        Server.Wait(hours: 24, seconds: -1);
+        me.Call("user", 13);
+        Assert.Equal(2, me.Count(Counted.Login));
+    }
+
+    [Fact]
+    public void A_lying_clock_gains_at_most_a_time_zone_and_the_day_never_goes_back()
+    {
+        foreach (var localTime in new[] { long.MaxValue, 0, long.MaxValue, Server.Now })
+        {
+            Me.Call("user", 13, new { LOCAL_DT = $"{localTime}" });
+            Assert.Equal(2, Me.Count(Counted.Login));
+        }
+        Server.Wait(days: 1);
+        Me.Call("user", 13);
+        Assert.Equal(2, Me.Count(Counted.Login));
+    }
+
+    [Fact]
+    public void The_heartbeat_and_a_refused_request_leave_the_roll_to_the_next_reply()
+    {
+        Me.SignIn();
+        Server.Wait(days: 1);
+        Me.Send("onUpdateActiveDT", new { UUID = Me.Uuid, PACKET = $"{Server.Now - 5}" });
+        Me.Refused(NotNow, "mission", 4);
+
+        var reply = Me.Call("user", 4);
+        Assert.Equal((2, Server.Now - 5), (reply.Long("AWARD/COMMON/1/COUNT"), reply.Long("ACTIVE_DT")));
+    }
+
+    [Fact]
+    public void The_daily_calendar_wraps_the_others_stop_and_an_unclaimed_day_waits()
+    {
+        Me.SignIn();
+        Server.Wait(days: 2);
+        List<long> paid = [];
+        for (var day = 0; day < 4; day++, Server.Wait(days: 1))
+        {
+            var before = Me.Has(Coin);
+            var calendars = Me.Call("user", 13);
+            foreach (var type in new[] { 1, 2 })
+            {
+                if (calendars.Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"))
+                    Me.Call("user", 6, new { TYPE = type });
+                Me.Refused(NotNow, "user", 6, new { TYPE = type });
+            }
+            paid.Add(Me.Has(Coin) - before);
+        }
+        Assert.Equal([101, 202, 3, 1], paid);
+    }
+
+    [Fact]
+    public void Asking_for_daily_awards_or_boxes_dates_them_now()
+    {
+        Me.SignIn();
+        Server.Wait(hours: 1);
+        Assert.Equal(Server.Now, Me.Call("user", 10).Long("AWARD/DAILY/32/DT"));
+        Assert.Equal(Server.Now, Me.Call("shop", 10).Long("RANDOM_BOX/1/DT"));
+    }
+
+    [Theory]
+    [InlineData("shop", 3, "AD", 60, 20)]
+    [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12)]
+    [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0)]
+    [InlineData("shop", 13, "CHARACTER_AD", 30, 0)]
+    public void An_ad_cools_down_exactly_and_runs_out_for_the_day(string callable, int apiType, string record, int cooldown, int dia)
+    {
+        Me.With(user => user.Level = 2);
+        var keys = new { TYPE = 1, CODE = 2, SEASON = 1 };
+
+        Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
+        Server.Wait(seconds: cooldown - 3);
+        Me.Refused(NotNow, callable, apiType, keys);
+        Server.Wait(seconds: 2);
+        Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
+
+        Server.Wait(hours: 1);
+        Me.Refused(NotNow, callable, apiType, keys);
+        Assert.Equal((100 + dia, 2), (Me.Has(Dia), Me.Count(Counted.Ads)));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Quenvale.Server.Tests;
+
+public sealed class DurabilityTests : ServerTest
+{
+    [Theory]
+    [InlineData("shop", 1, 3, 10, 300)]
+    [InlineData("mail", 2, 1, 150, 0)]
+    public async Task Fifty_overlapping_requests_succeed_as_often_as_they_can_be_paid_for(string callable, int apiType, int successes, int dia, int coins)
+    {
+        var request = Me.Request(apiType, new { INDEX = 3, MAIL_ID = Me.Copy.Keys("MAIL").Single() });
+        using var together = new Barrier(50);
+
+        var replies = await OnThreads(50, _ =>
+        {
+            together.SignalAndWait();
+            return Me.Send(callable, request);
+        });
+
+        Me.SignIn();
+        Assert.Equal((successes, dia, coins), (replies.Count(reply => reply["ERROR"] is null), Me.Has(Dia), Me.Has(Coin)));
+    }
+
+    [Fact]
+    public async Task Killing_the_process_loses_nothing_that_was_answered()
+    {
+        using var process = StartProcess();
+        try
+        {
+            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            var users = Enumerable.Range(0, 8).Select(_ => new Client(Server) { Address = address }).ToList();
+            var answered = await OnThreads(users.Count, i => EarnUntilTheServerDies(users[i], i == 0 ? process : null));
+            await process.WaitForExitAsync();
+
+            // The one request that was under way may have been stored without its answer arriving.
+            foreach (var (user, coins) in users.Zip(answered).Where(run => run.Second > 0))
+                Assert.InRange(Server.Running.ReadUser(user.Uuid).Items[Coin], coins, coins + 1);
+            Assert.True(answered[0] >= 100);
+        }
+        finally
+        {
+            process.Kill();
+        }
+    }
+
+    private static long EarnUntilTheServerDies(Client user, Process? victim)
+    {
+        try
+        {
+            user.Authenticate("accounts/guest");
+            user.SignIn();
+            while (true)
+            {
+                user.Call("cheat", 5, new { INDEX = Coin, QTY = 1 });
+                if (user.Has(Coin) == 100)
+                    victim?.Kill();
+            }
+        }
+        catch (HttpRequestException)
+        {
+            return user.Has(Coin);
+        }
+    }
+
+    private static Task<T[]> OnThreads<T>(int count, Func<int, T> work) =>
+        Task.WhenAll(Enumerable.Range(0, count).Select(i => Task.Factory.StartNew(() => work(i), TaskCreationOptions.LongRunning)));
+
+    private Process StartProcess()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll");
+        string[] arguments = [program, "--developer", "--data", Server.Options.DataFolder, "--content", Server.Options.ContentFolder];
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })!;
+    }
+}

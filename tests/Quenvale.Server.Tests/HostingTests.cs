@@ -1,0 +1,105 @@
+using System.Net;
+
+namespace Quenvale.Server.Tests;
+
+public sealed class HostingTests : ServerTest
+{
+    [Fact]
+    public async Task The_shipped_content_serves_a_new_user_and_every_notice_picture()
+    {
+        Server.Options = Server.Options with { ContentFolder = ServerOptions.ShippedContent };
+        var data = new Client(Server).Send("onGetServerData", null);
+
+        Assert.Equal(Server.Now, data.Long("DT"));
+        Assert.True(data.Long("AOS/ESSENTIAL_VERSION") <= 5 && data.Long("AOS/REVIEW_VERSION") != 5);
+        var version = data.At("AOS/VERSION")!.AsObject().Single(entry => entry.Value!.Long("VERSION_CODE") == 5).Value!;
+        var folder = new Uri(Server.Running.Address, $"AOS/{version.Long("BUNDLE_VERSION")}/");
+        var bundles = JsonNode.Parse(await Client.Http.GetStringAsync(new Uri(folder, "BundleData.json")))!;
+        Assert.Equal(bundles.Long("BUNDLE_SIZE/scripts"), (await Client.Http.GetByteArrayAsync(new Uri(folder, "scripts"))).Length);
+
+        foreach (var language in new[] { "English", "Korean" })
+        {
+            Assert.NotEmpty(data.At($"NOTICE/{language}")!.AsArray());
+            foreach (var notice in data.At($"NOTICE/{language}")!.AsArray())
+                Assert.Equal("PNG"u8.ToArray(), (await Client.Http.GetByteArrayAsync(notice!.Text("IMAGE_PATH")))[1..4]);
+        }
+
+        string[] filled = ["ITEM", "AWARD/DAILY", "AWARD/COMMON", "AWARD/NORMAL", "ATTENDANCE", "RANDOM_BOX", "CHARACTER/2"];
+        Assert.All(filled, section => Assert.NotEmpty(Me.Copy.Keys(section)));
+        var links = Me.Copy.Keys("MAIL").Select(id => Me.Copy.Text($"MAIL/{id}/LOCALIZATION/0/OPEN_URL") != "");
+        Assert.Equal([false, true], links);
+        Me.Call("mail", 2);
+        Me.Call("mission", 1, new { INDEX = Me.Copy.Long("MISSION/INDEX") });
+        Me.Call("character", 1, new { CODE = 2 });
+        Me.Call("story", 5, new { INDEX = 100, IS_UPDATE = true });
+        Assert.NotEmpty(Me.Call("shop", 14).Keys("AD_SHOP_PURCHASE"));
+    }
+
+    [Fact]
+    public async Task Only_plain_names_inside_the_served_folders_are_delivered()
+    {
+        Assert.Equal(HttpStatusCode.OK, await Get("AOS/1/BundleData.json"));
+        string[] paths =
+        [
+            "welcome.json", "AOS/1/missing", "AOS/../welcome.json", "AOS/%2e%2e/welcome.json", "AOS/1/..%2f..%2fwelcome.json",
+            "AOS/1/..%5c..%5cwelcome.json", "notices/..%2f..%2fdata%2fserver.db", "notices/%2fetc%2fpasswd", "AOS/1/%00", "AOS/1/.",
+        ];
+        foreach (var path in paths)
+            Assert.InRange((int)await Get(path), 400, 499);
+
+        async Task<HttpStatusCode> Get(string path)
+        {
+            var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+            using var response = await Client.Http.GetAsync(new Uri(Server.Running.Address + path, verbatim));
+            return response.StatusCode;
+        }
+    }
+
+    [Fact]
+    public void Bodies_that_are_no_request_are_refused()
+    {
+        var before = Me.Stored;
+        byte[][] bodies = [[], [.. "{"u8], [.. "[]"u8], [.. "null"u8], [.. "{} x"u8], [.. """{"UUID":"\ud800"}"""u8], [.. "{\""u8, 0xFF, .. "\":1}"u8], [.. Enumerable.Repeat((byte)'[', 5000)]];
+        foreach (var body in bodies)
+            Assert.Equal(Malformed, Me.Post("call/user", body).Reply!.Long("ERROR/CODE"));
+
+        Assert.Equal(413, Me.StatusOf("call/user", Me.Request(3, new { NAME = new string('a', 70_000) })));
+        Assert.Equal(before, Me.Stored);
+        Me.Refused(Unknown, "nothing", 1);
+        Me.Refused(Unknown, "shop", 8);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_database_is_reported_and_left_as_it_is(int damageFrom)
+    {
+        Server.NewUser();
+        Server.Stop();
+        var damaged = File.ReadAllBytes(Server.Folder["data/server.db"]);
+        damaged.AsSpan(damageFrom, 4096).Fill(0x5A);
+        Server.Folder.Write("data/server.db", damaged);
+
+        Assert.Contains("damaged", Assert.Throws<ServerStartException>(() => Server.Running).Message);
+        Assert.Equal(damaged, File.ReadAllBytes(Server.Folder["data/server.db"]));
+    }
+
+    [Fact]
+    public void What_keeps_a_server_from_starting_is_named()
+    {
+        var address = Server.Running.Address.ToString();
+        var elsewhere = Server.Options with { DataFolder = Server.Folder["other"] };
+
+        Fails(Server.Options, "another copy");
+        Fails(elsewhere with { Urls = address }, "Cannot listen");
+        Fails(elsewhere with { DataFolder = Server.Folder["content/welcome.json/data"] }, "cannot be written");
+        Fails(elsewhere with { ContentFolder = Server.Folder["nowhere"] }, "Cannot read the content");
+        LocalServer.Start(elsewhere).Dispose();
+
+        Server.WriteTables(("SHOP", """[{ "REWARD": 5 }]"""));
+        Fails(elsewhere, "Table SHOP");
+
+        static void Fails(ServerOptions options, string message) =>
+            Assert.Contains(message, Assert.Throws<ServerStartException>(() => LocalServer.Start(options)).Message);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Quenvale.Server.Tests;
+
+public sealed class MissionTests : ServerTest
+{
+    private static readonly object ByAd = new { AD = true };
+    private static readonly object ByDia = new { AD = false };
+
+    [Fact]
+    public void A_mission_runs_pays_moves_on_and_pays_once_more_for_an_ad()
+    {
+        Me.Refused(NotNow, "mission", 1, new { INDEX = 2 });
+        Me.Refused(NotNow, "mission", 4);
+        Me.Refused(NotNow, "mission", 6);
+        Assert.Equal(Server.Now + 300_000, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT"));
+        Me.Refused(NotNow, "mission", 1, new { INDEX = 1 });
+        Me.Refused(NotNow, "mission", 2, ByDia);
+        Server.Wait(seconds: 297);
+        Me.Refused(NotNow, "mission", 4);
+
+        Server.Wait(seconds: 2);
+        var reply = Me.Call("mission", 4);
+        Assert.Equal((2, 0, 1), (reply.Long("MISSION/INDEX"), reply.Long("MISSION/EDDT"), Me.Count(Counted.Missions)));
+        Assert.Equal([(Coin, 70)], reply.Items("MISSION/OBTAIN_ITEM"));
+        Assert.Equal([(Coin, 70)], Me.Call("mission", 6).Items("MISSION/OBTAIN_ITEM"));
+        Assert.Equal(140, Me.Has(Coin));
+        Me.Refused(NotNow, "mission", 6);
+    }
+
+    [Fact]
+    public void Changing_and_shortening_cost_Dia_or_share_one_ad_cooldown()
+    {
+        Me.Refused(NotNow, "mission", 3, ByDia);
+        Assert.Equal(2, Me.Call("mission", 2, ByDia).Long("MISSION/INDEX"));
+        var changed = Me.Call("mission", 2, ByAd);
+        Assert.Equal((1, Server.Now + 90_000), (changed.Long("MISSION/INDEX"), changed.Long("MISSION/AD_EDDT")));
+
+        var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
+        Me.Refused(NotNow, "mission", 3, ByAd);
+        Server.Wait(seconds: 90);
+        var shortened = Me.Call("mission", 3, ByAd);
+        Assert.Equal((end - 100_000, Server.Now + 45_000), (shortened.Long("MISSION/EDDT"), shortened.Long("MISSION/AD_EDDT")));
+        Assert.Equal(end - 350_000, Me.Call("mission", 3, ByDia).Long("MISSION/EDDT"));
+
+        Me.Refused(NotNow, "mission", 3, ByDia);
+        Assert.Equal(100 - 11 - 12, Me.Has(Dia));
+        Me.Call("mission", 4);
+    }
+
+    [Fact]
+    public void Only_a_mission_that_left_the_table_is_replaced_for_free()
+    {
+        Me.Refused(NotNow, "mission", 5, new { INDEX = 2 });
+        Me.Call("mission", 1, new { INDEX = 1 });
+        Server.Stop();
+        Server.WriteTables(("MISSION", """[{ "INDEX": 8 }]"""));
+
+        Me.Refused(Unknown, "mission", 5, new { INDEX = 2 });
+        var reply = Me.Call("mission", 5, new { INDEX = 8 });
+        Assert.Equal((8, 0), (reply.Long("MISSION/INDEX"), reply.Long("MISSION/EDDT")));
+    }
+}

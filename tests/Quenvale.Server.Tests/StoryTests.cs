@@ -1,0 +1,162 @@
+namespace Quenvale.Server.Tests;
+
+public sealed class StoryTests : ServerTest
+{
+    private long Current => Me.Copy.Long("STORY/2/CURRENT_INDEX");
+
+    [Fact]
+    public void Only_a_playable_character_starts_and_only_what_a_screen_offers()
+    {
+        Me.Refused(NotNow, "story", 5, new { INDEX = 100, IS_UPDATE = true });
+        Me.Refused(NotNow, "character", 1, new { CODE = 4 });
+        Me.Refused(Unknown, "character", 1, new { CODE = 99 });
+        Me.Call("character", 1, new { CODE = 2 });
+
+        foreach (var index in new[] { 110, 120, 140, 160 })
+            Me.Refused(NotNow, "story", 5, new { INDEX = index, IS_UPDATE = true });
+        Me.Refused(Unknown, "story", 5, new { INDEX = 999, IS_UPDATE = true });
+        Me.Refused(NotNow, "story", 1, new { INDEX = 100, IS_UPDATE = true });
+        Me.Refused(NotNow, "story", 4, new { INDEX = 1, STORY_INDEX = 110 });
+        Me.Refused(NotNow, "story", 7);
+
+        Me.Call("character", 1, new { CODE = 3 });
+        Start(160);
+        Start(101);
+        Assert.Equal(["160", "101"], Me.Copy.Keys("STORY/3/DIRECTION"));
+    }
+
+    [Fact]
+    public void A_route_runs_to_its_ending_pays_once_and_begins_again()
+    {
+        ReachFirstEpisode();
+        Start(110);
+        Choose(1, 110);
+        Finish(110);
+        var repeat = Finish(110);
+        Assert.Equal((111, 120, 53), (Current, Me.Has(Dia), repeat.Long($"ITEM/{Coin}/QTY")));
+        Assert.Null(repeat["OBTAIN_ITEM"]);
+        Assert.Equal(Server.Now, repeat.Long("STORY/2/DIRECTION/110/READ_DT"));
+
+        Play(111);
+        Play(140);
+        Finish(140);
+        Assert.Equal((110, 1), (Current, Me.Has(EndingCutscene)));
+        Assert.Equal((3, 2), (Me.Copy.Long("LEVEL/LEVEL"), Me.Copy.Long("LEVEL/EXP")));
+        Counted[] goals = [Counted.EpisodesEntered, Counted.EpisodesCleared, Counted.Endings, Counted.NormalEndings, Counted.DeadEnds];
+        Assert.Equal([4, 4, 1, 1, 0], goals.Select(Me.Count));
+        Assert.Equal((4, 0), (Me.Copy.Long("AWARD/NORMAL/42/COUNT"), Me.Copy.Long("AWARD/NORMAL/43/COUNT")));
+        Assert.Empty(Me.SignIn().Keys("TEMP_SELECT"));
+    }
+
+    [Fact]
+    public void A_replay_on_another_day_counts_for_daily_awards_only()
+    {
+        ReachFirstEpisode();
+        Finish(110);
+        Server.Wait(days: 1);
+        Play(110);
+        Play(110);
+        Assert.Equal((2, 1), (Me.Count(Counted.EpisodesCleared), Me.Copy.Long("AWARD/DAILY/32/COUNT")));
+    }
+
+    [Fact]
+    public void A_paid_choice_charges_once_ever()
+    {
+        ReachFirstEpisode();
+        Me.Refused(CannotPay, "story", 4, new { INDEX = 2, STORY_INDEX = 110 });
+        Me.With(user => user.Items[HeartN] = 3);
+
+        Assert.Equal(0, Choose(2, 110).Long($"ITEM/{HeartN}/QTY"));
+        var again = Choose(2, 110);
+
+        Assert.All(["PURCHASE_SELECT", "PLAY_SELECT/110", "TEMP_SELECT/2"], path => Assert.Equal(["2"], again.Keys(path)));
+        Assert.Equal((5, 110), (again.Long("LEVEL/EXP"), again.Long("STORY/2/LAST_SELECT_STORY")));
+        Assert.Equal((1, 2, 3), (Me.Count(Counted.Donations), Me.Count(Counted.AllDonations), Me.Count(Counted.ItemsDonated)));
+
+        Me.Call("story", 5, new { INDEX = 110, IS_UPDATE = true, IS_CLEAR_TEMP_SELECT = true });
+        Assert.Empty(Me.SignIn().Keys("TEMP_SELECT"));
+    }
+
+    [Fact]
+    public void A_time_out_plays_the_hidden_choice_for_nothing_and_completes_the_chapter()
+    {
+        ReachFirstEpisode();
+        Me.With(user => user.Items[HeartN] = 3);
+        Me.Refused(NotNow, "story", 2, new { INDEX = 2, STORY_INDEX = 110 });
+        Choose(2, 110);
+        Choose(1, 110);
+        Me.Refused(NotNow, "chapter", 1, new { CHAPTER = 1 });
+
+        Me.Call("story", 2, new { INDEX = 3, STORY_INDEX = 110 });
+        Me.Call("story", 2, new { INDEX = 3, STORY_INDEX = 110 });
+        Assert.Equal(["2", "1", "3"], Me.Copy.Keys("PLAY_SELECT/110"));
+        Assert.Equal((3, 7), (Me.Has(Coin), Me.Copy.Long("LEVEL/EXP")));
+
+        var reply = Me.Call("chapter", 1, new { CHAPTER = 1 });
+        Assert.Equal((Server.Now, 145), (reply.Long("CHAPTER/REWARD/2/1"), reply.Long($"OBTAIN_ITEM/{Dia}/QTY")));
+        Me.Refused(NotNow, "chapter", 1, new { CHAPTER = 1 });
+        Me.Refused(NotNow, "chapter", 1, new { CHAPTER = 2 });
+        Me.Refused(Unknown, "chapter", 1, new { CHAPTER = 3 });
+    }
+
+    [Fact]
+    public void A_link_finishes_and_starts_and_a_dead_end_leads_back_to_the_last_choice()
+    {
+        ReachFirstEpisode();
+        Finish(110);
+        Start(111);
+
+        Assert.True(Choose(4, 111).Bool("STORY/2/DIRECTION/111/IS_CLEAR"));
+        Assert.Equal((130, 1), (Current, Me.Has(Ticket)));
+        Finish(130);
+        Assert.Equal((111, 1, 2 + 7), (Current, Me.Count(Counted.DeadEnds), Me.Copy.Long("LEVEL/EXP")));
+
+        Start(101);
+        Choose(5, 101);
+        Finish(101);
+        Assert.Equal(111, Current);
+
+        Start(110);
+        Me.Call("story", 7);
+        Assert.Equal(111, Current);
+    }
+
+    [Fact]
+    public void Neither_an_interview_nor_a_visit_from_the_gallery_moves_a_route_under_way()
+    {
+        ReachFirstEpisode();
+        Choose(1, 110);
+        Finish(110);
+
+        Me.Call("character", 1, new { CODE = 3 });
+        Play(150);
+        Me.Call("character", 1, new { CODE = 2 });
+        Play(100);
+        Assert.Equal((111, 160), (Current, Me.Copy.Long("STORY/3/CURRENT_INDEX")));
+
+        Start(120, isUpdate: false);
+        Choose(4, 120);
+        Finish(130, isUpdate: false);
+        Assert.Equal((111, 110), (Current, Me.Copy.Long("STORY/2/LAST_SELECT_STORY")));
+    }
+
+    private void ReachFirstEpisode()
+    {
+        Me.Call("character", 1, new { CODE = 2 });
+        Play(100);
+        Start(110);
+    }
+
+    private void Play(int index)
+    {
+        Start(index);
+        Finish(index);
+    }
+
+    private void Start(int index, bool isUpdate = true) =>
+        Me.Call("story", 5, new { INDEX = index, IS_UPDATE = isUpdate, IS_CLEAR_TEMP_SELECT = false });
+
+    private JsonObject Finish(int index, bool isUpdate = true) => Me.Call("story", 1, new { INDEX = index, IS_UPDATE = isUpdate });
+
+    private JsonObject Choose(int index, int episode) => Me.Call("story", 4, new { INDEX = index, STORY_INDEX = episode });
+}

@@ -1,0 +1,88 @@
+using System.IO.Compression;
+
+namespace Quenvale.Server.Tests;
+
+/// <summary>A server over the small tables of tables.json, with a clock that starts at noon UTC and moves when told.</summary>
+public sealed class TestServer : TimeProvider, IDisposable
+{
+    private const string Welcome = """
+        { "ITEM": [{ "ITEM_CODE": 200, "QTY": 100 }],
+          "MAIL": [{ "DAYS": 1, "REWARD": [{ "ITEM_CODE": 200, "QTY": 50 }], "LOCALIZATION": [] }] }
+        """;
+
+    private DateTimeOffset _now = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    private LocalServer? _running;
+
+    public TestServer()
+    {
+        Folder.Write("content/welcome.json", Welcome);
+        Folder.Write("content/AOS/1/BundleData.json", "{}");
+        WriteTables();
+        Options = new()
+        {
+            DataFolder = Folder["data"],
+            ContentFolder = Folder["content"],
+            Time = this,
+            Seed = 1,
+            IsDeveloper = true,
+        };
+    }
+
+    public ScratchFolder Folder { get; } = new();
+
+    /// <summary>What the next start uses.</summary>
+    public ServerOptions Options { get; set; }
+
+    public LocalServer Running => _running ??= LocalServer.Start(Options);
+    public long Now => _now.ToUnixTimeMilliseconds();
+
+    public override DateTimeOffset GetUtcNow() => _now;
+
+    public void Wait(double seconds = 0, double hours = 0, double days = 0) =>
+        _now = _now.AddSeconds(seconds).AddHours(hours).AddDays(days);
+
+    /// <summary>A guest who has signed in.</summary>
+    public Client NewUser(double zoneHours = 0)
+    {
+        var client = new Client(this) { ZoneHours = zoneHours };
+        client.Authenticate("accounts/guest");
+        client.SignIn();
+        return client;
+    }
+
+    public void Stop()
+    {
+        _running?.Dispose();
+        _running = null;
+    }
+
+    public void WriteTables(params (string Name, string Json)[] replaced)
+    {
+        var tables = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Support", "tables.json")))!;
+        using var bundle = new ZipArchive(File.Create(Folder["content/AOS/1/scripts"]), ZipArchiveMode.Create);
+        foreach (var (name, rows) in tables.AsObject())
+        {
+            using var writer = new StreamWriter(bundle.CreateEntry($"Scripts/{name}.json").Open());
+            writer.Write(replaced.FirstOrDefault(table => table.Name == name).Json ?? rows!.ToJsonString());
+        }
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Folder.Dispose();
+    }
+}
+
+/// <summary>Gives each test a server of its own and, when it asks, a signed-in user.</summary>
+public abstract class ServerTest : IDisposable
+{
+    protected TestServer Server { get; } = new();
+    protected Client Me => field ??= Server.NewUser();
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

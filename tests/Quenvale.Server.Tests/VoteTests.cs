@@ -1,0 +1,42 @@
+namespace Quenvale.Server.Tests;
+
+public sealed class VoteTests : ServerTest
+{
+    private static readonly object Vote = new { CODE = 3, SEASON = 1, TYPE = 1 };
+    private static readonly object Clap = new { CODE = 3, SEASON = 2, TYPE = 2 };
+
+    [Fact]
+    public void Totals_are_everyones_votes_and_refused_votes_are_not_among_them()
+    {
+        Me.Refused(NotNow, "character", 3, Vote);
+        Me.With(user => (user.Level, user.Items[VoteTicket]) = (2, 1));
+        Me.Refused(NotNow, "character", 3, new { CODE = 4, SEASON = 1, TYPE = 1 });
+        Assert.False(Me.Call("character", 3, Vote).Bool("CHARACTER/IS_FREE"));
+        Me.Refused(NotNow, "character", 3, Vote);
+        Me.Call("character", 4, Vote);
+        Me.Refused(CannotPay, "character", 4, Vote);
+        Me.Call("shop", 13, Vote);
+        Server.NewUser().With(user => user.Level = 2).Call("character", 3, Vote);
+
+        var standing = Me.Call("character", 5).At("CHARACTER/3")!;
+        Assert.Equal((4, 3, 3), (standing.Long("LIKE_COUNT"), standing.Long("SELECT_COUNT"), Me.Count(Counted.Votes)));
+
+        Me.Refused(Unknown, "character", 6, new { SEASON = 9 });
+        Assert.Equal(0, Me.Call("character", 6, new { SEASON = 1 }).Long("CHARACTER/3/LIKE_COUNT"));
+    }
+
+    [Fact]
+    public void A_past_season_sends_the_game_to_the_title_and_a_rest_season_takes_one_clap_a_day()
+    {
+        Me.With(user => (user.Level, user.Items[VoteTicket]) = (2, 1)).Call("character", 3, Vote);
+        Me.Refused(Stale, "character", 3, Clap);
+        Server.Wait(days: 101);
+
+        Me.Refused(Stale, "character", 3, Vote);
+        Me.Refused(NotNow, "character", 4, Clap);
+        Me.Refused(NotNow, "shop", 13, Clap);
+        var reply = Me.Call("character", 3, Clap);
+        Assert.Equal((1, false, true), (reply.Long("CHARACTER/3/LIKE_COUNT"), reply.Bool("CHARACTER/IS_CAN_CLAP"), reply.Bool("CHARACTER/IS_FREE")));
+        Me.Refused(NotNow, "character", 3, Clap);
+    }
+}
