@@ -11,7 +11,7 @@ public sealed class AccountTests : ServerTest
     {
         Me.Call("user", 3, new { NAME = "Ada" });
         Me.Call("user", 12, new { LOGIN_TYPE = 1 });
-        Assert.Equal(0, Me.Count(Counted.Link));
+        Assert.Equal((1, 0), (Server.Running.ReadUser(Me.Uuid).LoginType, Me.Count(Counted.Link)));
 
         Me.Ok("accounts/link", new { PROVIDER = "two", CREDENTIAL = "another" });
         Me.Ok("accounts/link", Ada);
@@ -38,7 +38,10 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(NotNow, other.StatusOf("accounts/link", Ada));
         Assert.Equal(NotNow, Me.StatusOf("accounts/link", new { PROVIDER = "one", CREDENTIAL = "a second" }));
         Assert.Equal(Malformed, other.StatusOf("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "" }));
-        Assert.NotEqual(Me.Uuid, other.Ok("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "a guess" }).Text("UUID"));
+        Assert.NotEqual(
+            Me.Uuid,
+            other.Ok("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "a guess" }).Text("UUID")
+        );
     }
 
     [Fact]

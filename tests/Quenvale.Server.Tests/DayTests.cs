@@ -17,9 +17,36 @@ public sealed class DayTests : ServerTest
         me.Call("shop", 12, new { TYPE = 1 });
         me.Call("shop", 16);
         me.Call("story", 9);
-        me.Call("shop", 13, new { CODE = 2, SEASON = 1, TYPE = 1 });
-        me.Call("character", 3, new { CODE = 2, SEASON = 1, TYPE = 1 });
-        string[] daily = ["AD/SHOP_AD_COUNT", "SHOP_AD/SHOP_AD_COUNT", "BACK_TO_LOBBY_AD/SHOP_AD_COUNT", "CHARACTER_AD/SHOP_AD_COUNT", "RANDOM_BOX_AD/11/SHOP_AD_COUNT", "RANDOM_BOX/1/DAILY_FREE_COUNT", "AWARD/DAILY/31/REWARD/311"];
+        me.Call(
+            "shop",
+            13,
+            new
+            {
+                CODE = 2,
+                SEASON = 1,
+                TYPE = 1,
+            }
+        );
+        me.Call(
+            "character",
+            3,
+            new
+            {
+                CODE = 2,
+                SEASON = 1,
+                TYPE = 1,
+            }
+        );
+        string[] daily =
+        [
+            "AD/SHOP_AD_COUNT",
+            "SHOP_AD/SHOP_AD_COUNT",
+            "BACK_TO_LOBBY_AD/SHOP_AD_COUNT",
+            "CHARACTER_AD/SHOP_AD_COUNT",
+            "RANDOM_BOX_AD/11/SHOP_AD_COUNT",
+            "RANDOM_BOX/1/DAILY_FREE_COUNT",
+            "AWARD/DAILY/31/REWARD/311",
+        ];
 
         Server.Wait(hours: hoursToMidnight, seconds: -1);
         var before = me.Call("user", 13);
@@ -98,10 +125,21 @@ public sealed class DayTests : ServerTest
     [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12)]
     [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0)]
     [InlineData("shop", 13, "CHARACTER_AD", 30, 0)]
-    public void An_ad_cools_down_exactly_and_runs_out_for_the_day(string callable, int apiType, string record, int cooldown, int dia)
+    public void An_ad_cools_down_exactly_and_runs_out_for_the_day(
+        string callable,
+        int apiType,
+        string record,
+        int cooldown,
+        int dia
+    )
     {
         Me.With(user => user.Level = 2);
-        var keys = new { TYPE = 1, CODE = 2, SEASON = 1 };
+        var keys = new
+        {
+            TYPE = 1,
+            CODE = 2,
+            SEASON = 1,
+        };
 
         Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
         Server.Wait(seconds: cooldown - 3);

@@ -7,19 +7,31 @@ public sealed class DurabilityTests : ServerTest
     [Theory]
     [InlineData("shop", 1, 3, 10, 300)]
     [InlineData("mail", 2, 1, 150, 0)]
-    public async Task Fifty_overlapping_requests_succeed_as_often_as_they_can_be_paid_for(string callable, int apiType, int successes, int dia, int coins)
+    public async Task Fifty_overlapping_requests_succeed_as_often_as_they_can_be_paid_for(
+        string callable,
+        int apiType,
+        int successes,
+        int dia,
+        int coins
+    )
     {
         var request = Me.Request(apiType, new { INDEX = 3, MAIL_ID = Me.Copy.Keys("MAIL").Single() });
         using var together = new Barrier(50);
 
-        var replies = await OnThreads(50, _ =>
-        {
-            together.SignalAndWait();
-            return Me.Send(callable, request);
-        });
+        var replies = await OnThreads(
+            50,
+            _ =>
+            {
+                together.SignalAndWait();
+                return Me.Send(callable, request);
+            }
+        );
 
         Me.SignIn();
-        Assert.Equal((successes, dia, coins), (replies.Count(reply => reply["ERROR"] is null), Me.Has(Dia), Me.Has(Coin)));
+        Assert.Equal(
+            (successes, dia, coins),
+            (replies.Count(reply => reply["ERROR"] is null), Me.Has(Dia), Me.Has(Coin))
+        );
     }
 
     [Fact]
@@ -64,12 +76,24 @@ public sealed class DurabilityTests : ServerTest
     }
 
     private static Task<T[]> OnThreads<T>(int count, Func<int, T> work) =>
-        Task.WhenAll(Enumerable.Range(0, count).Select(i => Task.Factory.StartNew(() => work(i), TaskCreationOptions.LongRunning)));
+        Task.WhenAll(
+            Enumerable
+                .Range(0, count)
+                .Select(i => Task.Factory.StartNew(() => work(i), TaskCreationOptions.LongRunning))
+        );
 
     private Process StartProcess()
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll");
-        string[] arguments = [program, "--developer", "--data", Server.Options.DataFolder, "--content", Server.Options.ContentFolder];
+        string[] arguments =
+        [
+            program,
+            "--developer",
+            "--data",
+            Server.Options.DataFolder,
+            "--content",
+            Server.Options.ContentFolder,
+        ];
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         return Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })!;
     }

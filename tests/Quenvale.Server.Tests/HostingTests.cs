@@ -15,16 +15,31 @@ public sealed class HostingTests : ServerTest
         var version = data.At("AOS/VERSION")!.AsObject().Single(entry => entry.Value!.Long("VERSION_CODE") == 5).Value!;
         var folder = new Uri(Server.Running.Address, $"AOS/{version.Long("BUNDLE_VERSION")}/");
         var bundles = JsonNode.Parse(await Client.Http.GetStringAsync(new Uri(folder, "BundleData.json")))!;
-        Assert.Equal(bundles.Long("BUNDLE_SIZE/scripts"), (await Client.Http.GetByteArrayAsync(new Uri(folder, "scripts"))).Length);
+        Assert.Equal(
+            bundles.Long("BUNDLE_SIZE/scripts"),
+            (await Client.Http.GetByteArrayAsync(new Uri(folder, "scripts"))).Length
+        );
 
         foreach (var language in new[] { "English", "Korean" })
         {
             Assert.NotEmpty(data.At($"NOTICE/{language}")!.AsArray());
             foreach (var notice in data.At($"NOTICE/{language}")!.AsArray())
-                Assert.Equal("PNG"u8.ToArray(), (await Client.Http.GetByteArrayAsync(notice!.Text("IMAGE_PATH")))[1..4]);
+                Assert.Equal(
+                    "PNG"u8.ToArray(),
+                    (await Client.Http.GetByteArrayAsync(notice!.Text("IMAGE_PATH")))[1..4]
+                );
         }
 
-        string[] filled = ["ITEM", "AWARD/DAILY", "AWARD/COMMON", "AWARD/NORMAL", "ATTENDANCE", "RANDOM_BOX", "CHARACTER/2"];
+        string[] filled =
+        [
+            "ITEM",
+            "AWARD/DAILY",
+            "AWARD/COMMON",
+            "AWARD/NORMAL",
+            "ATTENDANCE",
+            "RANDOM_BOX",
+            "CHARACTER/2",
+        ];
         Assert.All(filled, section => Assert.NotEmpty(Me.Copy.Keys(section)));
         var links = Me.Copy.Keys("MAIL").Select(id => Me.Copy.Text($"MAIL/{id}/LOCALIZATION/0/OPEN_URL") != "");
         Assert.Equal([false, true], links);
@@ -41,8 +56,16 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(HttpStatusCode.OK, await Get("AOS/1/BundleData.json"));
         string[] paths =
         [
-            "welcome.json", "AOS/1/missing", "AOS/../welcome.json", "AOS/%2e%2e/welcome.json", "AOS/1/..%2f..%2fwelcome.json",
-            "AOS/1/..%5c..%5cwelcome.json", "notices/..%2f..%2fdata%2fserver.db", "notices/%2fetc%2fpasswd", "AOS/1/%00", "AOS/1/.",
+            "welcome.json",
+            "AOS/1/missing",
+            "AOS/../welcome.json",
+            "AOS/%2e%2e/welcome.json",
+            "AOS/1/..%2f..%2fwelcome.json",
+            "AOS/1/..%5c..%5cwelcome.json",
+            "notices/..%2f..%2fdata%2fserver.db",
+            "notices/%2fetc%2fpasswd",
+            "AOS/1/%00",
+            "AOS/1/.",
         ];
         foreach (var path in paths)
             Assert.InRange((int)await Get(path), 400, 499);
@@ -59,7 +82,17 @@ public sealed class HostingTests : ServerTest
     public void Bodies_that_are_no_request_are_refused()
     {
         var before = Me.Stored;
-        byte[][] bodies = [[], [.. "{"u8], [.. "[]"u8], [.. "null"u8], [.. "{} x"u8], [.. """{"UUID":"\ud800"}"""u8], [.. "{\""u8, 0xFF, .. "\":1}"u8], [.. Enumerable.Repeat((byte)'[', 5000)]];
+        byte[][] bodies =
+        [
+            [],
+            [.. "{"u8],
+            [.. "[]"u8],
+            [.. "null"u8],
+            [.. "{} x"u8],
+            [.. """{"UUID":"\ud800"}"""u8],
+            [.. "{\""u8, 0xFF, .. "\":1}"u8],
+            [.. Enumerable.Repeat((byte)'[', 5000)],
+        ];
         foreach (var body in bodies)
             Assert.Equal(Malformed, Me.Post("call/user", body).Reply!.Long("ERROR/CODE"));
 
@@ -70,18 +103,31 @@ public sealed class HostingTests : ServerTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4096)]
-    public void A_damaged_database_is_reported_and_left_as_it_is(int damageFrom)
+    [InlineData(0, false)]
+    [InlineData(4096, false)]
+    [InlineData(0, true)]
+    [InlineData(8192, true)]
+    public void A_damaged_database_is_reported_and_left_as_it_is(int damageFrom, bool isCutOff)
     {
         Server.NewUser();
         Server.Stop();
         var damaged = File.ReadAllBytes(Server.Folder["data/server.db"]);
-        damaged.AsSpan(damageFrom, 4096).Fill(0x5A);
+        if (isCutOff)
+            damaged = damaged[..damageFrom];
+        else
+            damaged.AsSpan(damageFrom, 4096).Fill(0x5A);
         Server.Folder.Write("data/server.db", damaged);
 
         Assert.Contains("damaged", Assert.Throws<ServerStartException>(() => Server.Running).Message);
         Assert.Equal(damaged, File.ReadAllBytes(Server.Folder["data/server.db"]));
+    }
+
+    [Fact]
+    public void A_first_start_that_was_cut_short_does_not_stop_the_next()
+    {
+        Server.Folder.Write("data/server.db.new", "half a database");
+
+        Assert.Equal(100, Me.Has(Dia));
     }
 
     [Fact]

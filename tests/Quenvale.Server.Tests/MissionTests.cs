@@ -38,7 +38,10 @@ public sealed class MissionTests : ServerTest
         Me.Refused(NotNow, "mission", 3, ByAd);
         Server.Wait(seconds: 90);
         var shortened = Me.Call("mission", 3, ByAd);
-        Assert.Equal((end - 100_000, Server.Now + 45_000), (shortened.Long("MISSION/EDDT"), shortened.Long("MISSION/AD_EDDT")));
+        Assert.Equal(
+            (end - 100_000, Server.Now + 45_000),
+            (shortened.Long("MISSION/EDDT"), shortened.Long("MISSION/AD_EDDT"))
+        );
         Assert.Equal(end - 350_000, Me.Call("mission", 3, ByDia).Long("MISSION/EDDT"));
 
         Me.Refused(NotNow, "mission", 3, ByDia);

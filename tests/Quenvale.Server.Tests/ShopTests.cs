@@ -14,7 +14,17 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(Unknown, Me.StatusOf("store/buy", new { PID = "" }));
 
         Me.Ok("store/pay", new { TRANSACTION_ID = deferred });
-        Me.Refused(NotNow, "shop", 1, new { INDEX = 1, PID = "parcel", TRANSACTION_ID = deferred });
+        Me.Refused(
+            NotNow,
+            "shop",
+            1,
+            new
+            {
+                INDEX = 1,
+                PID = "parcel",
+                TRANSACTION_ID = deferred,
+            }
+        );
         Assert.Equal(600, Me.Call("shop", 1, Gems(deferred)).Long($"OBTAIN_ITEM/{Dia}/QTY"));
     }
 
@@ -30,7 +40,10 @@ public sealed class ShopTests : ServerTest
 
         Assert.Null(repeat["OBTAIN_ITEM"]);
         Assert.Equal(1100, repeat.Long($"ITEM/{Dia}/QTY"));
-        Assert.Equal([first, second], repeat.Keys("PURCHASE/gems").Select(time => repeat.Text($"PURCHASE/gems/{time}")));
+        Assert.Equal(
+            [first, second],
+            repeat.Keys("PURCHASE/gems").Select(time => repeat.Text($"PURCHASE/gems/{time}"))
+        );
         Me.Ok("store/confirm", new { TRANSACTION_ID = first });
         Assert.Equal(second, Me.Ok("store/pending")["PENDING"]!.AsArray().Single()!.Text("TRANSACTION_ID"));
     }
@@ -38,7 +51,16 @@ public sealed class ShopTests : ServerTest
     [Fact]
     public void A_row_that_is_not_direct_arrives_as_the_last_mail_and_restoring_grants_what_was_missed()
     {
-        var reply = Me.Call("shop", 1, new { INDEX = 2, PID = "parcel", TRANSACTION_ID = Buy(Me, "parcel") });
+        var reply = Me.Call(
+            "shop",
+            1,
+            new
+            {
+                INDEX = 2,
+                PID = "parcel",
+                TRANSACTION_ID = Buy(Me, "parcel"),
+            }
+        );
         var mail = reply.At($"MAIL/{reply.Keys("MAIL")[^1]}")!;
         Assert.Equal((11, "2", 0), (mail.Long("TYPE"), mail.Text("SHOP_INDEX"), Me.Has(Ticket)));
         Assert.Equal([(Ticket, 7)], mail.Items("REWARD"));
@@ -103,15 +125,68 @@ public sealed class ShopTests : ServerTest
     [Fact]
     public void A_ten_draw_charges_for_ten_draws_eleven_and_grants_what_it_shows()
     {
-        Me.Refused(NotNow, "shop", 7, new { TYPE = 1, COUNT = 2, ITEM_CODE = Dia });
-        Me.Refused(NotNow, "shop", 7, new { TYPE = 1, COUNT = 1, ITEM_CODE = Coin });
-        Me.Refused(CannotPay, "shop", 7, new { TYPE = 1, COUNT = 1, ITEM_CODE = Ticket });
-        Me.Refused(Unknown, "shop", 7, new { TYPE = 2, COUNT = 1, ITEM_CODE = Dia });
+        Me.Refused(
+            NotNow,
+            "shop",
+            7,
+            new
+            {
+                TYPE = 1,
+                COUNT = 2,
+                ITEM_CODE = Dia,
+            }
+        );
+        Me.Refused(
+            NotNow,
+            "shop",
+            7,
+            new
+            {
+                TYPE = 1,
+                COUNT = 1,
+                ITEM_CODE = Coin,
+            }
+        );
+        Me.Refused(
+            CannotPay,
+            "shop",
+            7,
+            new
+            {
+                TYPE = 1,
+                COUNT = 1,
+                ITEM_CODE = Ticket,
+            }
+        );
+        Me.Refused(
+            Unknown,
+            "shop",
+            7,
+            new
+            {
+                TYPE = 2,
+                COUNT = 1,
+                ITEM_CODE = Dia,
+            }
+        );
 
-        var draws = Me.Call("shop", 7, new { TYPE = 1, COUNT = 10, ITEM_CODE = Dia }).Items("RANDOM_BOX/OBTAIN_ITEM");
+        var draws = Me.Call(
+                "shop",
+                7,
+                new
+                {
+                    TYPE = 1,
+                    COUNT = 10,
+                    ITEM_CODE = Dia,
+                }
+            )
+            .Items("RANDOM_BOX/OBTAIN_ITEM");
 
         Assert.Equal((11, 50, 11), (draws.Length, Me.Has(Dia), Me.Count(Counted.Draws)));
-        Assert.All(draws.GroupBy(draw => draw.Code), same => Assert.Equal(same.Sum(draw => draw.Qty), Me.Has(same.Key)));
+        Assert.All(
+            draws.GroupBy(draw => draw.Code),
+            same => Assert.Equal(same.Sum(draw => draw.Qty), Me.Has(same.Key))
+        );
     }
 
     [Fact]
@@ -146,9 +221,16 @@ public sealed class ShopTests : ServerTest
     [InlineData(HeartSSR, HeartSR, 2, 6, 60)]
     public void Two_exchanges_take_and_give_by_the_lower_grades_terms(int from, int to, int taken, int given, int coins)
     {
-        var exchange = new { ITEM_CODE = from, AFTER_ITEM_CODE = to, COUNT = 2 };
-        Me.With(user => (user.Items[from], user.Items[Coin]) = (taken - 1, coins)).Refused(CannotPay, "shop", 11, exchange);
-        Me.With(user => (user.Items[from], user.Items[Coin]) = (taken, coins - 1)).Refused(CannotPay, "shop", 11, exchange);
+        var exchange = new
+        {
+            ITEM_CODE = from,
+            AFTER_ITEM_CODE = to,
+            COUNT = 2,
+        };
+        Me.With(user => (user.Items[from], user.Items[Coin]) = (taken - 1, coins))
+            .Refused(CannotPay, "shop", 11, exchange);
+        Me.With(user => (user.Items[from], user.Items[Coin]) = (taken, coins - 1))
+            .Refused(CannotPay, "shop", 11, exchange);
 
         Me.With(user => user.Items[Coin] = coins).Call("shop", 11, exchange);
 
@@ -159,9 +241,39 @@ public sealed class ShopTests : ServerTest
     public void Exchanges_stay_within_a_suit_a_grade_and_a_thousand()
     {
         Me.Call("cheat", 6, new { QTY = 1_000_000 });
-        foreach (var (to, count, code) in new[] { (CloverR, 1, NotNow), (HeartSR, 1, NotNow), (HeartN, 1, NotNow), (Dia, 1, NotNow), (HeartR, 1001, NotNow), (HeartR, 0, Malformed), (HeartR, -1, Malformed) })
-            Me.Refused(code, "shop", 11, new { ITEM_CODE = HeartN, AFTER_ITEM_CODE = to, COUNT = count });
-        Me.Call("shop", 11, new { ITEM_CODE = HeartN, AFTER_ITEM_CODE = HeartR, COUNT = 1000 });
+        foreach (
+            var (to, count, code) in new[]
+            {
+                (CloverR, 1, NotNow),
+                (HeartSR, 1, NotNow),
+                (HeartN, 1, NotNow),
+                (Dia, 1, NotNow),
+                (HeartR, 1001, NotNow),
+                (HeartR, 0, Malformed),
+                (HeartR, -1, Malformed),
+            }
+        )
+            Me.Refused(
+                code,
+                "shop",
+                11,
+                new
+                {
+                    ITEM_CODE = HeartN,
+                    AFTER_ITEM_CODE = to,
+                    COUNT = count,
+                }
+            );
+        Me.Call(
+            "shop",
+            11,
+            new
+            {
+                ITEM_CODE = HeartN,
+                AFTER_ITEM_CODE = HeartR,
+                COUNT = 1000,
+            }
+        );
     }
 
     [Fact]
@@ -182,5 +294,11 @@ public sealed class ShopTests : ServerTest
     private static string Buy(Client user, string product, bool isDeferred = false) =>
         user.Ok("store/buy", new { PID = product, IS_DEFERRED = isDeferred }).Text("TRANSACTION_ID");
 
-    private static object Gems(string transaction) => new { INDEX = 1, PID = "gems", TRANSACTION_ID = transaction };
+    private static object Gems(string transaction) =>
+        new
+        {
+            INDEX = 1,
+            PID = "gems",
+            TRANSACTION_ID = transaction,
+        };
 }

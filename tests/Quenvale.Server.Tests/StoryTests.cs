@@ -42,7 +42,14 @@ public sealed class StoryTests : ServerTest
         Finish(140);
         Assert.Equal((110, 1), (Current, Me.Has(EndingCutscene)));
         Assert.Equal((3, 2), (Me.Copy.Long("LEVEL/LEVEL"), Me.Copy.Long("LEVEL/EXP")));
-        Counted[] goals = [Counted.EpisodesEntered, Counted.EpisodesCleared, Counted.Endings, Counted.NormalEndings, Counted.DeadEnds];
+        Counted[] goals =
+        [
+            Counted.EpisodesEntered,
+            Counted.EpisodesCleared,
+            Counted.Endings,
+            Counted.NormalEndings,
+            Counted.DeadEnds,
+        ];
         Assert.Equal([4, 4, 1, 1, 0], goals.Select(Me.Count));
         Assert.Equal((4, 0), (Me.Copy.Long("AWARD/NORMAL/42/COUNT"), Me.Copy.Long("AWARD/NORMAL/43/COUNT")));
         Assert.Empty(Me.SignIn().Keys("TEMP_SELECT"));
@@ -69,11 +76,26 @@ public sealed class StoryTests : ServerTest
         Assert.Equal(0, Choose(2, 110).Long($"ITEM/{HeartN}/QTY"));
         var again = Choose(2, 110);
 
-        Assert.All(["PURCHASE_SELECT", "PLAY_SELECT/110", "TEMP_SELECT/2"], path => Assert.Equal(["2"], again.Keys(path)));
+        Assert.All(
+            ["PURCHASE_SELECT", "PLAY_SELECT/110", "TEMP_SELECT/2"],
+            path => Assert.Equal(["2"], again.Keys(path))
+        );
         Assert.Equal((5, 110), (again.Long("LEVEL/EXP"), again.Long("STORY/2/LAST_SELECT_STORY")));
-        Assert.Equal((1, 2, 3), (Me.Count(Counted.Donations), Me.Count(Counted.AllDonations), Me.Count(Counted.ItemsDonated)));
+        Assert.Equal(
+            (1, 2, 3),
+            (Me.Count(Counted.Donations), Me.Count(Counted.AllDonations), Me.Count(Counted.ItemsDonated))
+        );
 
-        Me.Call("story", 5, new { INDEX = 110, IS_UPDATE = true, IS_CLEAR_TEMP_SELECT = true });
+        Me.Call(
+            "story",
+            5,
+            new
+            {
+                INDEX = 110,
+                IS_UPDATE = true,
+                IS_CLEAR_TEMP_SELECT = true,
+            }
+        );
         Assert.Empty(Me.SignIn().Keys("TEMP_SELECT"));
     }
 
@@ -154,9 +176,20 @@ public sealed class StoryTests : ServerTest
     }
 
     private void Start(int index, bool isUpdate = true) =>
-        Me.Call("story", 5, new { INDEX = index, IS_UPDATE = isUpdate, IS_CLEAR_TEMP_SELECT = false });
+        Me.Call(
+            "story",
+            5,
+            new
+            {
+                INDEX = index,
+                IS_UPDATE = isUpdate,
+                IS_CLEAR_TEMP_SELECT = false,
+            }
+        );
 
-    private JsonObject Finish(int index, bool isUpdate = true) => Me.Call("story", 1, new { INDEX = index, IS_UPDATE = isUpdate });
+    private JsonObject Finish(int index, bool isUpdate = true) =>
+        Me.Call("story", 1, new { INDEX = index, IS_UPDATE = isUpdate });
 
-    private JsonObject Choose(int index, int episode) => Me.Call("story", 4, new { INDEX = index, STORY_INDEX = episode });
+    private JsonObject Choose(int index, int episode) =>
+        Me.Call("story", 4, new { INDEX = index, STORY_INDEX = episode });
 }

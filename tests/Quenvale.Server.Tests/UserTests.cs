@@ -8,7 +8,15 @@ public sealed class UserTests : ServerTest
         Me.SignIn();
         var user = Me.Copy;
 
-        Assert.Equal(("", 0L, 1L, 1L), (user.Text("NAME"), user.Long("CHAPTER/PLAYING_CHARACTER"), user.Long("LEVEL/LEVEL"), user.Long("MISSION/INDEX")));
+        Assert.Equal(
+            ("", 0L, 1L, 1L),
+            (
+                user.Text("NAME"),
+                user.Long("CHAPTER/PLAYING_CHARACTER"),
+                user.Long("LEVEL/LEVEL"),
+                user.Long("MISSION/INDEX")
+            )
+        );
         Assert.Equal(100, Me.Has(Dia));
         Assert.Single(user.Keys("MAIL"));
         Assert.Equal(["1", "2"], user.Keys("ATTENDANCE"));
@@ -106,10 +114,20 @@ public sealed class UserTests : ServerTest
 
         var reply = Me.Call("user", 8, new { INDEX = new[] { 11, 311 }, IS_AD = true });
         Assert.Equal(40, reply.Long($"OBTAIN_ITEM/{Coin}/QTY"));
-        Assert.Equal((12, 2, Server.Now), (reply.Long("AWARD/COMMON/1/INDEX"), reply.Long("AWARD/COMMON/1/ORDER"), reply.Long("AWARD/COMMON/1/REWARD/11")));
+        Assert.Equal(
+            (12, 2, Server.Now),
+            (
+                reply.Long("AWARD/COMMON/1/INDEX"),
+                reply.Long("AWARD/COMMON/1/ORDER"),
+                reply.Long("AWARD/COMMON/1/REWARD/11")
+            )
+        );
         Assert.Equal((2, 1), (Me.Count(Counted.Awards), Me.Count(Counted.Ads)));
 
-        Assert.Equal(60, Me.Call("user", 8, new { INDEX = new[] { 12 }, IS_AD = false }).Long($"OBTAIN_ITEM/{Coin}/QTY"));
+        Assert.Equal(
+            60,
+            Me.Call("user", 8, new { INDEX = new[] { 12 }, IS_AD = false }).Long($"OBTAIN_ITEM/{Coin}/QTY")
+        );
         Me.Refused(NotNow, "user", 8, new { INDEX = new[] { 12 } });
     }
 

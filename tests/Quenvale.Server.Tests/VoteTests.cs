@@ -2,15 +2,35 @@ namespace Quenvale.Server.Tests;
 
 public sealed class VoteTests : ServerTest
 {
-    private static readonly object Vote = new { CODE = 3, SEASON = 1, TYPE = 1 };
-    private static readonly object Clap = new { CODE = 3, SEASON = 2, TYPE = 2 };
+    private static readonly object Vote = new
+    {
+        CODE = 3,
+        SEASON = 1,
+        TYPE = 1,
+    };
+    private static readonly object Clap = new
+    {
+        CODE = 3,
+        SEASON = 2,
+        TYPE = 2,
+    };
 
     [Fact]
     public void Totals_are_everyones_votes_and_refused_votes_are_not_among_them()
     {
         Me.Refused(NotNow, "character", 3, Vote);
         Me.With(user => (user.Level, user.Items[VoteTicket]) = (2, 1));
-        Me.Refused(NotNow, "character", 3, new { CODE = 4, SEASON = 1, TYPE = 1 });
+        Me.Refused(
+            NotNow,
+            "character",
+            3,
+            new
+            {
+                CODE = 4,
+                SEASON = 1,
+                TYPE = 1,
+            }
+        );
         Assert.False(Me.Call("character", 3, Vote).Bool("CHARACTER/IS_FREE"));
         Me.Refused(NotNow, "character", 3, Vote);
         Me.Call("character", 4, Vote);
@@ -36,7 +56,10 @@ public sealed class VoteTests : ServerTest
         Me.Refused(NotNow, "character", 4, Clap);
         Me.Refused(NotNow, "shop", 13, Clap);
         var reply = Me.Call("character", 3, Clap);
-        Assert.Equal((1, false, true), (reply.Long("CHARACTER/3/LIKE_COUNT"), reply.Bool("CHARACTER/IS_CAN_CLAP"), reply.Bool("CHARACTER/IS_FREE")));
+        Assert.Equal(
+            (1, false, true),
+            (reply.Long("CHARACTER/3/LIKE_COUNT"), reply.Bool("CHARACTER/IS_CAN_CLAP"), reply.Bool("CHARACTER/IS_FREE"))
+        );
         Me.Refused(NotNow, "character", 3, Clap);
     }
 }

@@ -96,7 +96,8 @@ internal sealed class Tables
     {
         try
         {
-            return string.IsNullOrWhiteSpace(text) ? [] : JsonSerializer.Deserialize<T[]>(text, Json.Options) ?? [];
+            var rows = string.IsNullOrWhiteSpace(text) ? [] : JsonSerializer.Deserialize<T[]>(text, Json.Options);
+            return rows is null || rows.Any(row => row is null) ? throw new JsonException("Null is no row.") : rows;
         }
         catch (JsonException error)
         {

@@ -27,7 +27,8 @@ internal sealed class Database : IDisposable
         {
             _sql = DatabaseFile.Open(path);
         }
-        catch (Exception error) when (error is InvalidDataException or SqliteException)
+        catch (Exception error)
+            when (error is InvalidDataException or SqliteException or IOException or UnauthorizedAccessException)
         {
             _folderLock.Dispose();
             throw new ServerStartException(

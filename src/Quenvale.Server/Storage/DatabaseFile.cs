@@ -39,34 +39,35 @@ internal static class DatabaseFile
     /// <exception cref="InvalidDataException">The file is damaged, or not of this server.</exception>
     public static Sql Open(string path)
     {
-        var isEmpty = !File.Exists(path) || CheckAndTellIfEmpty(path);
-        var sql = new Sql(path, SqliteOpenMode.ReadWriteCreate);
-        try
-        {
-            sql.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            if (isEmpty)
-                sql.Execute($"BEGIN; {Schema} PRAGMA user_version = {SchemaVersion}; COMMIT;");
-            return sql;
-        }
-        catch
-        {
-            sql.Dispose();
-            throw;
-        }
+        if (File.Exists(path))
+            Check(path);
+        else
+            Create(path);
+        var sql = new Sql(path, SqliteOpenMode.ReadWrite);
+        sql.Execute("PRAGMA synchronous = FULL");
+        return sql;
     }
 
-    private static bool CheckAndTellIfEmpty(string path)
+    /// <summary>Builds the file under another name, so that a first start cut short leaves nothing that looks damaged.</summary>
+    private static void Create(string path)
+    {
+        var draft = path + ".new";
+        foreach (var leftover in new[] { draft, draft + "-journal", draft + "-wal", path + "-wal" })
+            File.Delete(leftover);
+        using (var sql = new Sql(draft, SqliteOpenMode.ReadWriteCreate))
+            sql.Execute($"BEGIN; {Schema} PRAGMA user_version = {SchemaVersion}; COMMIT; PRAGMA journal_mode = WAL;");
+        File.Move(draft, path);
+    }
+
+    private static void Check(string path)
     {
         try
         {
             using var sql = new Sql(path, SqliteOpenMode.ReadOnly);
-            if (sql.Scalar("PRAGMA quick_check(1)") is not "ok")
+            if (new FileInfo(path).Length == 0 || sql.Scalar("PRAGMA quick_check(1)") is not "ok")
                 throw new InvalidDataException("it is damaged");
-            if (sql.Scalar("SELECT count(*) FROM sqlite_schema") is 0L)
-                return true;
             if (sql.Scalar("PRAGMA user_version") is not SchemaVersion)
                 throw new InvalidDataException("it was written by another version");
-            return false;
         }
         catch (SqliteException error)
             when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)

@@ -41,7 +41,8 @@ public sealed class Client(TestServer server)
     public JsonObject FetchDocument() => Accepted(Send("user", Request(1, new { LOGIN_TYPE = 4 })));
 
     /// <summary>Makes a call that must succeed, and merges its reply.</summary>
-    public JsonObject Call(string callable, int apiType, object? keys = null) => Merge(Accepted(Send(callable, Request(apiType, keys))));
+    public JsonObject Call(string callable, int apiType, object? keys = null) =>
+        Merge(Accepted(Send(callable, Request(apiType, keys))));
 
     /// <summary>Makes a call that must be refused with the code and change nothing.</summary>
     public JsonObject Refused(int code, string callable, int apiType, object? keys = null)
@@ -90,7 +91,14 @@ public sealed class Client(TestServer server)
     {
         Merge(Copy, reply);
         if (Copy.Remove("CHEAT", out var wipe))
-            Copy[(int)wipe! switch { 1 => "ITEM", 2 => "PURCHASE_SELECT", _ => "STORY" }] = new JsonObject();
+            Copy[
+                (int)wipe! switch
+                {
+                    1 => "ITEM",
+                    2 => "PURCHASE_SELECT",
+                    _ => "STORY",
+                }
+            ] = new JsonObject();
         return reply;
     }
 

@@ -12,7 +12,8 @@ public static class JsonPath
 
     public static string Text(this JsonNode node, string path) => (string)Required(node, path)!;
 
-    public static string[] Keys(this JsonNode node, string path) => [.. Required(node, path).AsObject().Select(member => member.Key)];
+    public static string[] Keys(this JsonNode node, string path) =>
+        [.. Required(node, path).AsObject().Select(member => member.Key)];
 
     public static (int Code, int Qty)[] Items(this JsonNode node, string path) =>
         [.. Required(node, path).AsArray().Select(item => ((int)item!.Long("ITEM_CODE"), (int)item!.Long("QTY")))];

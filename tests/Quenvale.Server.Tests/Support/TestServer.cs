@@ -3,14 +3,14 @@ using System.IO.Compression;
 namespace Quenvale.Server.Tests;
 
 /// <summary>A server over the small tables of tables.json, with a clock that starts at noon UTC and moves when told.</summary>
-public sealed class TestServer : TimeProvider, IDisposable
+public sealed class TestServer : IDisposable
 {
     private const string Welcome = """
         { "ITEM": [{ "ITEM_CODE": 200, "QTY": 100 }],
           "MAIL": [{ "DAYS": 1, "REWARD": [{ "ITEM_CODE": 200, "QTY": 50 }], "LOCALIZATION": [] }] }
         """;
 
-    private DateTimeOffset _now = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    private readonly SteppedTime _time = new(new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
     private LocalServer? _running;
 
     public TestServer()
@@ -22,7 +22,7 @@ public sealed class TestServer : TimeProvider, IDisposable
         {
             DataFolder = Folder["data"],
             ContentFolder = Folder["content"],
-            Time = this,
+            Time = _time,
             Seed = 1,
             IsDeveloper = true,
         };
@@ -34,12 +34,10 @@ public sealed class TestServer : TimeProvider, IDisposable
     public ServerOptions Options { get; set; }
 
     public LocalServer Running => _running ??= LocalServer.Start(Options);
-    public long Now => _now.ToUnixTimeMilliseconds();
-
-    public override DateTimeOffset GetUtcNow() => _now;
+    public long Now => _time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Wait(double seconds = 0, double hours = 0, double days = 0) =>
-        _now = _now.AddSeconds(seconds).AddHours(hours).AddDays(days);
+        _time.Advance(TimeSpan.FromSeconds(seconds) + TimeSpan.FromHours(hours + 24 * days));
 
     /// <summary>A guest who has signed in.</summary>
     public Client NewUser(double zoneHours = 0)
@@ -58,7 +56,9 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public void WriteTables(params (string Name, string Json)[] replaced)
     {
-        var tables = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Support", "tables.json")))!;
+        var tables = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Support", "tables.json"))
+        )!;
         using var bundle = new ZipArchive(File.Create(Folder["content/AOS/1/scripts"]), ZipArchiveMode.Create);
         foreach (var (name, rows) in tables.AsObject())
         {
