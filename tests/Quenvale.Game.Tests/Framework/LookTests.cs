@@ -9,7 +9,7 @@ public class LookTests
         using var player = Player.OnEmptyScreen(language, height);
         var message = TextManager.Instance.GetBundleText(1120);
 
-        CustomPopupManager.Instance.ShowLocalPopup(10000);
+        CustomPopupManager.Instance.ShowLocalPopup(10000, 10000);
         player.Sees<UICustomPopUp>().Picture("one");
         player.Click("Confirm");
 

@@ -62,6 +62,13 @@ public partial class UtilManager : SingletonObject<UtilManager>
             .Select(area => area.Node.Get<T>())
             .FirstOrDefault(found => found != null);
 
+    /// <summary>The clip at that place, counted from 1.</summary>
+    public Clip? GetAnimationState(Animator animation, int findIndex) =>
+        animation.Clips.ElementAtOrDefault(findIndex - 1);
+
+    public Clip? GetAnimationState(Animator animation, string name) =>
+        Array.Find(animation.Clips, clip => clip.Name == name);
+
     /// <summary>The sum of the positions of the node and its ancestors, without the root's.</summary>
     public Vector2 GetObjectPosition(Node obj) =>
         obj.Parent is { } parent ? obj.Position + GetObjectPosition(parent) : Vector2.Zero;

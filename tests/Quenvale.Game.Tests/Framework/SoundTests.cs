@@ -1,0 +1,52 @@
+namespace Quenvale.Game.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly Player _player = Player.OnEmptyScreen();
+
+    private static SoundManager Sound => SoundManager.Instance;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Music_keeps_its_place_through_a_repeated_request_a_missing_clip_and_time_away()
+    {
+        _player.ToleratesMissingContent = true;
+        Sound.CheckPlayBGM(kBUNDLE.BGM, "PEACE");
+        _player.Wait(1);
+
+        Sound.CheckPlayBGM(kBUNDLE.BGM, "PEACE");
+        Sound.PlayBGM(kBUNDLE.BGM, "NO_SUCH_MUSIC");
+        _player.World.SetWindowFocus(false);
+        Assert.Empty(_player.Sounds);
+        _player.LeaveFor(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(["PEACE"], _player.Sounds);
+        Assert.InRange(Channel(kTAG.AudioSourceForBGM).Position, 0.9, 1.1);
+    }
+
+    [Fact]
+    public void The_second_music_keeps_its_share_of_the_volume()
+    {
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);
+        Sound.SetBGMVolume(0.5f);
+
+        Assert.Equal(["RAIN"], _player.Sounds);
+        Assert.Equal(0.2f, Channel(kTAG.AudioSourceForBGM2).Volume);
+    }
+
+    [Fact]
+    public void Effects_overlap_story_effects_replace_and_a_muted_channel_stays_silent()
+    {
+        Sound.PlayEffect(kSFX.CONFIRM);
+        Sound.PlayEffect(kSFX.CANCEL);
+        Sound.PlayStoryEffect(kBUNDLE.SFX, "THUNDER");
+        Sound.PlayStoryEffect(kBUNDLE.SFX, "DOOR");
+        Sound.SetEffectVolume(0);
+        Sound.PlayEffect(kSFX.SELECT);
+
+        Assert.Equal(["CANCEL", "CONFIRM", "DOOR"], _player.Sounds.Order());
+    }
+
+    private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
+}

@@ -1,0 +1,95 @@
+namespace Quenvale.Game.Tests;
+
+public class StartupTests
+{
+    [Fact]
+    public void The_content_warning_leads_to_the_title_and_a_restart_can_skip_it()
+    {
+        using var player = new Player();
+        player.Sees<UITriggerWarning>();
+        GameManager.Instance.Pop<UITriggerWarning>();
+        var title = player.Sees<UITitle>().Screen;
+
+        UISetting.ProcessRestart(isShowWarning: false);
+
+        Assert.NotSame(title, player.Sees<UITitle>().Screen);
+        Assert.False(player.Shows<UITriggerWarning>());
+    }
+
+    [Fact]
+    public void A_restart_from_inside_a_button_handler_leaves_nothing_behind()
+    {
+        using var player = Player.OnEmptyScreen();
+        var afterFirst = RestartByPopup();
+        Probe.Open<LowProbe>();
+        CoroutineManager.Instance.WaitForSeconds("old", 0.9f, () => Assert.Fail("A timer outlived the restart."));
+        DataManager.Instance.PrologueName = "Old";
+
+        Assert.Equal(afterFirst, RestartByPopup());
+        Assert.True(GameManager.Instance.IsActive<UITriggerWarning>());
+        Assert.False(GameManager.Instance.HasKey<UITitle>());
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.Empty(DataManager.Instance.PrologueName);
+
+        List<string> RestartByPopup()
+        {
+            CustomPopupManager.Instance.ShowBackToTitlePopup();
+            player.Back().Click("Confirm").Wait(1);
+            return [.. player.World.AllNodes().Select(node => node.Path).Order()];
+        }
+    }
+
+    [Fact]
+    public void Saved_volumes_reach_every_channel_after_a_relaunch()
+    {
+        using var player = Player.OnEmptyScreen();
+        DataManager.Instance.SettingData.BGM_VOLUMN = 0.25f;
+        DataManager.Instance.SettingData.SFX_VOLUMN = 0.5f;
+        DataManager.Instance.SaveSettingData();
+
+        player.Relaunch().Sees<UITriggerWarning>();
+
+        kTAG[] channels = [kTAG.AudioSourceForBGM, kTAG.AudioSourceForEffect, kTAG.AudioSourceForStoryEffect];
+        Assert.Equal(
+            [0.25f, 0.5f, 0.5f],
+            channels.Select(tag => UtilManager.Instance.FindObject<AudioSource>(tag)!.Volume)
+        );
+    }
+
+    [Theory]
+    [InlineData("""{"SettingData": "{\"BGM_VOLUMN\": 0.2"}""")]
+    [InlineData("""{"SettingData": "[]"}""")]
+    [InlineData("""{"SettingData": "{\"BGM_""")]
+    public void Damaged_settings_give_the_defaults_and_a_line_in_the_log(string stored)
+    {
+        using var player = new Player();
+        File.WriteAllText(Path.Combine(player.DataFolder, "preferences.json"), stored);
+
+        player.Sees<UITriggerWarning>();
+
+        Assert.Equal(1, DataManager.Instance.SettingData.BGM_VOLUMN);
+        Assert.Single(player.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("Korean", null, "알림")]
+    [InlineData("French", null, "Notice")]
+    [InlineData("English", "Korean", "알림")]
+    [InlineData("Korean", "French", "Notice")]
+    public void The_chosen_language_wins_over_the_device_and_the_default_stands_in(
+        string device,
+        string? chosen,
+        string title
+    )
+    {
+        using var player = new Player(new HostSettings { Language = device });
+        player.Sees<UITriggerWarning>();
+        if (chosen is not null)
+            LocalizationSettings.Instance.SetLanguage(chosen);
+
+        player.Relaunch().Sees<UITriggerWarning>();
+        CustomPopupManager.Instance.ShowLocalPopup(10000);
+
+        Assert.Contains(title, player.Texts);
+    }
+}

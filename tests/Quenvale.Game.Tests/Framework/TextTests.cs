@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Quenvale.Game.Tests;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData("Korean", "철수(이)가 민준(이)가 Tom(이)가", "철수가 민준이 Tom가")]
+    [InlineData("Korean", "길(으)로 집(으)로 바다(으)로", "길로 집으로 바다로")]
+    [InlineData("Korean", "(이)가 민준(이가)가 철수(와)과 길(을)를", "이 민준이가 철수와 길을")]
+    [InlineData("English", "철수(이)가", "철수(이)가")]
+    public void Postpositions_follow_the_syllable_before_them_in_Korean(string language, string text, string expected)
+    {
+        using var player = Player.OnEmptyScreen(language);
+
+        Assert.Equal(expected, Josa.ReplaceJosa(text));
+    }
+
+    [Fact]
+    public void A_table_keeps_the_first_text_of_an_id_and_reads_as_empty_where_it_has_none()
+    {
+        using var player = Player.OnEmptyScreen();
+        var texts = TextManager.Instance;
+
+        texts.LoadBundleTextFile(
+            """
+            [{"INDEX": 5, "SCRIPT": {"ENGLISH": "first"}}, {"INDEX": 5, "SCRIPT": {"ENGLISH": "second"}},
+             {"INDEX": 6, "SCRIPT": {"KOREAN": "{0}만"}}, {"INDEX": 7}, 8]
+            """
+        );
+        texts.LoadJson(null, isLocal: false, isClear: true);
+
+        Assert.Equal(
+            ["first", "", ""],
+            [texts.GetBundleText(5), texts.FormatBundleText(6, 1), texts.GetBundleText(1074)]
+        );
+        Assert.Equal("[ TextManager::LoadResources ] already key 5", Assert.Single(player.Log.Warnings));
+        Assert.Equal(["text:6", "text:1074"], player.Log.MissingContent);
+    }
+
+    [Theory]
+    [InlineData("Korean", new[] { -1, 999, 10000, 12345, 19999 }, "0|999|1만|1.2만|2.0만")]
+    [InlineData("English", new[] { 999, 1000, 1500, 2099 }, "999|1K|1.5K|2K")]
+    public void Large_counts_are_cut_short_in_the_unit_of_the_language(string language, int[] counts, string expected)
+    {
+        using var player = Player.OnEmptyScreen(language);
+        var point = NumberFormatInfo.CurrentInfo.NumberDecimalSeparator;
+
+        Assert.Equal(expected.Replace(".", point).Split('|'), counts.Select(UtilManager.Instance.GetGalleryNumber));
+    }
+
+    [Theory]
+    [InlineData(5, 704, 710, "icon_user_rank01_5")]
+    [InlineData(10, 709, 710, "icon_user_rank02_5")]
+    [InlineData(11, 700, 711, "icon_user_rank03_1")]
+    [InlineData(50, 709, 714, "icon_user_rank10_5")]
+    public void A_level_has_its_rank_name_and_icon(int level, int gradeText, int colorText, string icon)
+    {
+        using var player = Player.OnEmptyScreen();
+        var text = TextManager.Instance.GetBundleText;
+
+        Assert.Equal(
+            $"{text(colorText)}{text(715)} {text(gradeText)}",
+            UtilManager.Instance.GetGradeString(level, out _, out _, out _)
+        );
+        Assert.Equal(icon, SpriteManager.Instance.GetUserIconName(level));
+    }
+}

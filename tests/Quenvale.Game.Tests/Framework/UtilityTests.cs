@@ -1,0 +1,119 @@
+namespace Quenvale.Game.Tests;
+
+public sealed class UtilityTests : IDisposable
+{
+    private const long Hour = 3_600_000;
+
+    // The clocks of this zone go forward at 07:00 UTC on 14 March 2027.
+    private static readonly TimeZoneInfo Zone = TimeZoneInfo.FindSystemTimeZoneById("America/New_York");
+    private static readonly long LocalMidnight = DateTimeOffset.Parse("2027-03-14T05:00:00Z").ToUnixTimeMilliseconds();
+
+    private readonly Player _player = Player.OnEmptyScreen(new HostSettings { TimeZone = Zone });
+    private readonly List<string> _calls = [];
+
+    private static UtilManager Util => UtilManager.Instance;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Days_are_local_but_remaining_time_ignores_a_change_of_the_clocks()
+    {
+        Assert.True(Util.IsDifferentDay(LocalMidnight, LocalMidnight - 1));
+        Assert.False(Util.IsDifferentDay(LocalMidnight, LocalMidnight + 22 * Hour));
+        Assert.Equal("2027.3.13", Util.TimeToAwardComplete(LocalMidnight - 1));
+        Assert.Equal("25:00:00", Util.TimeToHourMinSec(Util.GetRemainTime(LocalMidnight, LocalMidnight + 25 * Hour)));
+        Assert.Equal(LocalMidnight, LocalMidnight.ParseToLocalTime().ParseToEpoch());
+        Assert.Equal(LocalMidnight - 5 * Hour, LocalMidnight.ParseToGMTTime().ParseToLocalEpoch());
+    }
+
+    [Theory]
+    [InlineData(30 * Hour, "1d left")]
+    [InlineData(5 * Hour, "5h left")]
+    [InlineData(-1, "0h left")]
+    public void A_mail_expires_in_days_then_hours_and_never_less_than_none(long left, string expected)
+    {
+        DataManager.Instance.ServerDT = LocalMidnight;
+
+        Assert.Equal(expected, Util.TimeToMailExpire(LocalMidnight + left));
+    }
+
+    [Theory]
+    [InlineData(1000, 15, 850)]
+    [InlineData(5, 50, 3)]
+    [InlineData(45, 30, 32)]
+    public void A_discount_rounds_halves_up(int price, int percent, int expected) =>
+        Assert.Equal(expected, Util.CalculateDiscount(price, percent));
+
+    [Fact]
+    public void Only_the_last_callback_runs_on_returning_from_an_address_even_a_refused_one()
+    {
+        Util.OpenURL("https://example.com/", () => _calls.Add("first"));
+        Util.OpenURL("file:///etc/passwd", () => _calls.Add("second"));
+        _player.Wait(1).LeaveFor(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(["second"], _calls);
+        Assert.Equal("example.com", Assert.Single(_player.OpenedAddresses).Host);
+    }
+
+    [Fact]
+    public void The_support_mail_carries_the_device_block_and_its_address_adds_no_header()
+    {
+        Util.SendToMail("help?bcc=spy@example.com", "Q & A", "Hello", "id-1", "Guest", 3);
+
+        var address = Assert.Single(_player.OpenedAddresses).AbsoluteUri;
+        Assert.StartsWith("mailto:help%3Fbcc%3Dspy@example.com?subject=Q%20%26%20A&body=", address);
+        Assert.Matches(
+            "^<br>\n-{37}<br>\nID : id-1<br>\nDEVICE MODEL : .+<br>\nVERSION : .+<br>\nBUNDLE VERSION : 3<br>\n"
+                + "PLATFORM : .+<br>\nLOGIN : Guest<br>\n-{37}<br>\nHello$",
+            Uri.UnescapeDataString(address.Split("&body=")[1])
+        );
+    }
+
+    [Fact]
+    public void A_keyed_timer_is_replaced_by_the_next_of_its_key_and_may_stop_itself()
+    {
+        var timers = CoroutineManager.Instance;
+        timers.WaitForSeconds("a", 0.1f, () => _calls.Add("replaced"));
+        timers.WaitForSeconds("a", 0.5f, () => _calls.Add("later"));
+        timers.WaitForSeconds("b", 0.1f, () => _calls.Add("stopped"), _ => timers.StopRoutine("b"));
+        timers.WaitForSeconds("c", 0, () => _calls.Add("at once"));
+
+        _player.Wait(0.4);
+        Assert.Equal(["at once"], _calls);
+        _player.Wait(0.2);
+        Assert.Equal(["at once", "later"], _calls);
+    }
+
+    [Fact]
+    public void Enumerations_convert_by_name_and_a_strange_name_matches_nothing()
+    {
+        Assert.Equal(FixedPosition.kTYPE.Bottom, NotchManager.kTYPE.Bottom.Parse<FixedPosition.kTYPE>());
+        Assert.False(Enum.IsDefined(FixedPosition.kTYPE.None.Parse<NotchManager.kTYPE>()));
+    }
+
+    [Fact]
+    public void Unreadable_JSON_gives_an_empty_list_or_a_default_record_and_is_logged()
+    {
+        var preferences = PreferenceManager.Instance;
+        preferences.Save(new SettingData { AGE = 30 }, EncryptManager.kTYPE.Base64);
+        Assert.Equal(30, preferences.Load<SettingData>(EncryptManager.kTYPE.Base64).AGE);
+
+        preferences.Save(new SettingData { AGE = 30 });
+        Assert.Equal(0, preferences.Load<SettingData>(EncryptManager.kTYPE.Base64).AGE);
+        Assert.Empty(Util.ParseToJsonData<ValueData>("""[{"INDEX": 1}"""));
+        Assert.Equal(2, _player.Log.Warnings.Count);
+    }
+
+    [Fact]
+    public void Calls_to_a_phone_system_that_is_not_there_answer_as_failed()
+    {
+        AndroidManager.Instance.Initialization();
+        AndroidManager.Instance.CallMethod("Ask", (bool answer) => _calls.Add($"{answer}"));
+        IOSManager.Instance.ReqSignInWithApple(_calls.Add);
+        IOSManager.Instance.ResApple("token");
+
+        Assert.Equal(["False", "", "token"], _calls);
+        Assert.False(ShareContents.Instance.Text("Subject", "Body"));
+        Assert.Null(CountryCodeManager.Instance.GetCountryCode<CountryCodeManager.kCOUNTRY_CODE_ADS>());
+    }
+}
