@@ -42,6 +42,16 @@ public sealed class Animator : Component
     /// <summary>Plays the state that waits for this trigger, if any.</summary>
     public void Trigger(string trigger) => Begin(Array.Find(Clips, clip => clip.Trigger == trigger));
 
+    /// <summary>Holds a state's last frame, without its cues or its end event. An unknown name changes nothing.</summary>
+    public void ShowEndOf(string state)
+    {
+        if (Find(state) is not { } clip)
+            return;
+        Begin(clip);
+        (_time, IsPlaying) = (clip.Length, false);
+        Show();
+    }
+
     /// <summary>Stops, and puts back the values that the clip found.</summary>
     public void Rewind()
     {

@@ -71,6 +71,14 @@ public sealed class Texture : IAsset<Texture>
         }
     }
 
+    /// <summary>The pixels at design size, laid out as <see cref="FromPixels"/> takes them; null when they are damaged.</summary>
+    public byte[]? ReadPixels()
+    {
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = bitmap.PeekPixels();
+        return Image?.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear)) == true ? bitmap.Bytes : null;
+    }
+
     /// <summary>The picture as a PNG file; empty when its pixels are damaged.</summary>
     public byte[] EncodePng()
     {
