@@ -7,6 +7,8 @@ public partial class NetworkManager : SingletonGameObject<NetworkManager>
     public long GetCurrentTime() =>
         DataManager.Instance.ServerDT + (long)Math.Round(GameManager.Instance.GetTick() * 1000);
 
+    public void ReqGetIllust(int itemCode, Action? callback) { }
+
     public void ReqPopupInfo(int index, Action? callback) { }
 
     public void ReqStoryAward(int index, Action? callback, Action? failCallback = null) => failCallback?.Invoke();

@@ -42,7 +42,8 @@ public class UICharacter : UIBaseCharacter
             slot.StopMouthAnimation();
     }
 
-    private IEnumerable<UICharacterSlot> SlotOf(int charCode) => Cast.Where(slot => slot.Data!.CODE == charCode).Take(1);
+    private IEnumerable<UICharacterSlot> SlotOf(int charCode) =>
+        Cast.Where(slot => slot.Data!.CODE == charCode).Take(1);
 
     private void Highlight(List<UICharacterSlot> speakers)
     {

@@ -55,7 +55,8 @@ public partial class UIBaseIllustSlot
 
     private VNEffect UpdateZoomOut(VNIllustData data) => Zoom(VNEffect.OrDefault(data.VALUE, VNMotions.kZOOM_SCALE), 1);
 
-    private VNEffect UpdateExtremeZoomIn(VNIllustData data) => Zoom(1, VNEffect.OrDefault(data.VALUE, kEXTREME_ZOOM_IN));
+    private VNEffect UpdateExtremeZoomIn(VNIllustData data) =>
+        Zoom(1, VNEffect.OrDefault(data.VALUE, kEXTREME_ZOOM_IN));
 
     private VNEffect UpdateZoomIn3Step(VNIllustData data) =>
         VNMotions.ZoomInSteps(m_Texture.Node, Duration, kZOOM_DELAY, data.VALUE);
