@@ -39,7 +39,7 @@ def write(path, frames, quality):
 def lamp_wakes():
     """Two false starts, and then the lamp catches."""
     dark, lit, frames = _still(lamp_room.draw()), _still(lamp_room.draw(lit=True)), []
-    for time in np.linspace(0, 1, 42):
+    for time in np.linspace(0, 1, 38):
         power = np.interp(time, (0.1, 0.14, 0.2, 0.28, 0.32, 0.4, 0.48, 0.66), (0, 0.25, 0, 0, 0.45, 0.08, 0.15, 1))
         canvas, zoom = Canvas(), 1.14 - 0.14 * time * time * (3 - 2 * time)
         with canvas.placed(360 * (1 - zoom), 670 * (1 - zoom), zoom):

@@ -64,27 +64,32 @@ def logbook():
     return canvas
 
 
+def key(canvas):
+    """The key lying level, about 500 long, round the origin."""
+    metal = canvas.downward(*GOLD)
+    edge = dict(stroke="#42260c", stroke_width=2.5)
+    canvas.path("M128 8V92h26V66h20V92h16V48h16V92h22V8z", canvas.across(*GOLD[1:4], GOLD[1]), **edge)
+    canvas.stroke("M133 20V86h16M179 86h6M211 86h11", GOLD[0], 2)
+    canvas.rect(-90, -14, 336, 28, metal, rx=13, **edge)
+    for x, width, height in ((-78, 16, 54), (-58, 26, 42), (-28, 10, 50), (100, 11, 40)):
+        canvas.rect(x, -height / 2, width, height, metal, rx=6, **edge)
+    spokes = "".join(f"M-160 0l{86 * math.cos(a * math.pi / 4):.0f} {86 * math.sin(a * math.pi / 4):.0f}" for a in range(8))
+    for data, width in ((spokes, 11), ("M-222 0a62 62 0 1 0 0-.1", 20), ("M-172 0a12 12 0 1 0 0-.1", 16)):
+        canvas.stroke(data, "#42260c", width + 5)
+        canvas.stroke(data, metal, width)
+    canvas.stroke("M-222-22A66 66 0 0 1-150-65M-10-7H92", "#fffbe0", 3)
+    canvas.specks((0, 0, 230, 10), 40, "#3c8878", 3, 0.55)
+
+
 def brass_key():
     canvas = _sheet()
-    metal = canvas.downward(*GOLD)
     with canvas.placed(330, 250, 1.08, -32):
         canvas.stroke("M-205 30C-270 70-250 120-190 128", "#c8a878", 4)
         with canvas.placed(-192, 128, 1, 40):
             canvas.path("M-14-14L14-38H150V38H14L-14 14z", canvas.downward("#f8eac4", "#d8bc88"), stroke="#7a5c38", stroke_width=2)
             canvas.ellipse(4, 0, 7, 7, "#3a2a24", stroke="#b84840", stroke_width=4)
             canvas.stroke(_handwriting(canvas, 30, -4, 115) + _handwriting(canvas, 30, 20, 80), "#4a3626", 1.6)
-        edge = dict(stroke="#42260c", stroke_width=2.5)
-        canvas.path("M128 8V92h26V66h20V92h16V48h16V92h22V8z", canvas.across(*GOLD[1:4], GOLD[1]), **edge)
-        canvas.stroke("M133 20V86h16M179 86h6M211 86h11", GOLD[0], 2)
-        canvas.rect(-90, -14, 336, 28, metal, rx=13, **edge)
-        for x, width, height in ((-78, 16, 54), (-58, 26, 42), (-28, 10, 50), (100, 11, 40)):
-            canvas.rect(x, -height / 2, width, height, metal, rx=6, **edge)
-        spokes = "".join(f"M-160 0l{86 * math.cos(a * math.pi / 4):.0f} {86 * math.sin(a * math.pi / 4):.0f}" for a in range(8))
-        for data, width in ((spokes, 11), ("M-222 0a62 62 0 1 0 0-.1", 20), ("M-172 0a12 12 0 1 0 0-.1", 16)):
-            canvas.stroke(data, "#42260c", width + 5)
-            canvas.stroke(data, metal, width)
-        canvas.stroke("M-222-22A66 66 0 0 1-150-65M-10-7H92", "#fffbe0", 3)
-        canvas.specks((0, 0, 230, 10), 40, "#3c8878", 3, 0.55)
+        key(canvas)
     for spark in ((170, 262, 24), (520, 112, 16), (400, 90, 9)):
         sparkle(canvas, *spark)
     return canvas

@@ -2,6 +2,7 @@
 
 from clues import sparkle
 from kit.canvas import Canvas
+from kit.shot import ASSETS_LINK
 
 BOWL = "M0-132C-36-132-60-102-60-64S-36 4 0 4S60-26 60-64S36-132 0-132"
 E = "M4-34C22-34 45-39 45-53C45-62 37-67 28-67C11-67 1-50 1-31S11 1 27 1C36 1 43-3 48-9"
@@ -47,4 +48,11 @@ def draw():
     _word(canvas, canvas.linear((0, -120), (0, 44), (0, "#ffffff"), (0.45, "#fff6d8"), (0.75, "#ffc857"), (0.86, "#5ce8e0"), (1, "#00d0d2")), 4.5)
     sparkle(canvas, 578, 76, 17)
     sparkle(canvas, 555, 52, 8)
+    return canvas
+
+
+def credit():
+    """The same logo at the size the credits show it."""
+    canvas = Canvas(448, 182)
+    canvas.add("image", href=f"{ASSETS_LINK}builtin/Textures/Logo/Logo.svg", width=canvas.width, height=canvas.height)
     return canvas

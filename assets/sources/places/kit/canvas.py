@@ -147,8 +147,8 @@ class Canvas:
         self.add("ellipse", cx=number(x), cy=number(y), rx=number(rx), ry=number(ry), fill=css(fill), **values)
 
     def text(self, x, y, words, size, fill, **values):
-        values = dict(x=round(x), y=round(y), font_size=size, font_weight=700, fill=fill, **values)
-        self.marks.append(f"<text{attributes({'text_anchor': 'middle', **values})}>{words}</text>")
+        values = dict(x=round(x), y=round(y), font_size=size, font_weight=700, fill=fill, text_anchor="middle") | values
+        self.marks.append(f"<text{attributes(values)}>{words}</text>")
 
     def glow(self, x, y, radius, colour, strength=1, squash=1):
         fill = self.radial((0, colour, 1), (0.15, colour, 0.6), (0.4, colour, 0.22), (0.7, colour, 0.05), (1, colour, 0))

@@ -15,7 +15,7 @@ def panes(u, v, width, height, columns, rows, bar=0.06):
     return [(u + a * w + bar / 2, v + b * h + bar / 2, w - bar, h - bar) for a in range(columns) for b in range(rows)]
 
 
-def window(stage, wall, u, v, width, height, columns=2, rows=3, frame="#d8d2c8", sky=weather.STORM):
+def window(stage, wall, u, v, width, height, columns=2, rows=3, frame="#aca49c", sky=weather.STORM):
     opening = wall.arch(u, v, width, height)
     middle = wall.at(u + width / 2, v + height / 2)
     paint, scale = stage.lit(middle, frame, wall.normals(middle[None])[0]), stage.pixels(middle)
@@ -29,7 +29,7 @@ def window(stage, wall, u, v, width, height, columns=2, rows=3, frame="#d8d2c8",
         stage.path(bars, tone(paint, 0.3), stroke=mix(paint, sky.lining, 0.3), stroke_width=0.6)
     stage.stroke(opening, tone(paint, 0.4), scale * 0.04)
     stage.rod([wall.at(u - 0.12, v - 0.04, 0.06), wall.at(u + width + 0.12, v - 0.04, 0.06)], frame, 0.1)
-    stage.halo(middle, height * 0.8, sky.sky[-1], 0.4)
+    stage.halo(middle, height * 0.8, sky.sky[-1], 0.28)
 
 
 def curtain(stage, wall, u, width, top, colour, folds=7):

@@ -123,5 +123,7 @@ def view(canvas, opening, horizon, light, weather=STORM):
         canvas.stroke(waves, weather.foam, 1.2, opacity=0.4)
         canvas.glow(light[0], horizon + 20, 90, weather.light, 0.6)
         if weather is STORM:
+            canvas.wash("#0a1238", opacity=0.35)
+            canvas.glow(*light, 60, weather.light, 0.8)
             rain(canvas, 0.9)
             canvas.specks((0, 150, 720, horizon + 200), 420, weather.light, 1.8, 0.35)
