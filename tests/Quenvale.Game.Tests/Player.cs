@@ -36,7 +36,7 @@ public partial class Player(HostSettings? settings = null) : HeadlessHost(WithSc
     /// <summary>Opens the built bundles where they lie, without a download, and loads their tables and texts.</summary>
     public Player OpenContent()
     {
-        var bundles = Enum.GetNames<kBUNDLE>().Select(ReadBundle).OfType<Bundle>().ToList();
+        var bundles = Enum.GetNames<kBUNDLE>().Select(name => InstalledBundles.Open(name.ToLowerInvariant())).OfType<Bundle>().ToList();
         bundles.ForEach(BundleManager.Instance.AddBundle);
         TableManager.Instance.LoadServerBundles();
         TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, "Scripts/STRING_SERVER", ".json", isClear: true);
@@ -46,20 +46,13 @@ public partial class Player(HostSettings? settings = null) : HeadlessHost(WithSc
 
     protected override void Boot(World world)
     {
-        DesktopServices.Install(world);
+        InstallServices(world);
         GameApp.Start(world);
-    }
-
-    private static Bundle? ReadBundle(string name)
-    {
-        name = name.ToLowerInvariant();
-        var file = Path.Combine(ContentFolder, "server", "AOS", "1", name);
-        return File.Exists(file) ? Bundle.Open(name, File.ReadAllBytes(file)) : null;
     }
 
     private static HostSettings WithScripts(HostSettings? settings) =>
         (settings ?? new HostSettings()) with
         {
-            ScriptAssemblies = [typeof(GameApp).Assembly, typeof(Player).Assembly],
+            ScriptAssemblies = [.. DesktopServices.ScriptAssemblies, typeof(Player).Assembly],
         };
 }

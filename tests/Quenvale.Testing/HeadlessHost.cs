@@ -118,6 +118,8 @@ public partial class HeadlessHost : IHost, IDisposable
 
     protected void Shutdown()
     {
+        if (_world is not null)
+            AwaitBackgroundWork();
         _world?.Dispose();
         _world = null;
         ResetStatics();

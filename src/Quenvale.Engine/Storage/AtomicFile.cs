@@ -7,11 +7,20 @@ public static class AtomicFile
 
     /// <summary>Creates the folder when it is missing. One file must have one writer at a time.</summary>
     /// <param name="durable">Waits for the disk too, for data that cannot be made again after a power cut.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool durable = true)
+    /// <param name="ownerOnly">For secrets. On Windows the access list of the user's own folder already sees to it.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool durable = true, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            // The mode applies only to a file that is new.
+            File.Delete(temporary);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using (var stream = new FileStream(temporary, options))
         {
             stream.Write(content);
             stream.Flush(durable);

@@ -24,6 +24,14 @@ public class AssetBundleSetting : SettingsRecord<AssetBundleSetting>
     /// <summary>The prefix of every asset name inside a bundle.</summary>
     public string m_BundleResourcePath = "Assets/Editor Default Resources/BundleResources/";
 
+    // The rest serves only the upload tools.
+    public kBUNDLE_TYPE m_EditorBundleType;
+    public kSHEET_TYPE m_EditorSheetType;
+    public string m_OutputPath = "Assets/AssetBundles/";
+    public List<BundleSettingData> m_SettingDatas = [];
+
+    public List<BundleSettingData> GetSettingDatas() => m_SettingDatas;
+
     public kBUNDLE_TYPE GetBundleType() => m_BundleType;
 
     public kSHEET_TYPE GetSheetType() => m_SheetType;

@@ -87,4 +87,6 @@ public sealed partial class EventManager : SingletonObject<EventManager>
     }
 
     public void AppEvent(kEVENT_NAME name) { }
+
+public void PurchaseEvent(ShopData row) { }
 }

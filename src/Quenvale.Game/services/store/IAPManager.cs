@@ -13,4 +13,6 @@ public partial class IAPManager : SingletonGameObject<IAPManager>
     }
 
     private static void SetBusy(bool isBusy) => OnConnect?.Invoke(isBusy);
+
+public void InitProductIds(List<ProductData> products) { }
 }

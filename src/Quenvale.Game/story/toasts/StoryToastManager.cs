@@ -6,4 +6,6 @@ public sealed class StoryToastManager : SingletonGameObject<StoryToastManager>
     public void PushAwardMessage(AwardData awardData, AwardUserData userData) { }
 
     public void PushMissionMessage(kCHARACTER character) { }
+
+public void RemoveMessage(UIStoryToast.kTYPE type) { }
 }

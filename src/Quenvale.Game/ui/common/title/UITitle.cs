@@ -4,4 +4,6 @@ namespace Quenvale;
 public partial class UITitle : SLayer
 {
     public VideoPlayer m_VideoPlayerBegin = null!;
+
+public enum kNOTIFY { SignInSuccess = 0, SignInFailure = 1, CompleteBundle = 2, ClearEnding = 3 }
 }

@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>The list of mails.</summary>
+public class UIMailPopup : SLayer;

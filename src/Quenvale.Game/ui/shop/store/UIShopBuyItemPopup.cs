@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>Offers what a paid choice is short of.</summary>
+public class UIShopBuyItemPopup : SLayer;
