@@ -6,29 +6,36 @@ namespace Quenvale.Desktop;
 /// <summary>The server inside this process. It starts in the background, so the first picture does not wait for it.</summary>
 internal sealed class OwnServer : IDisposable
 {
-private readonly Task<LocalServer> _starting;
+    private readonly Task<LocalServer> _starting;
 
-public OwnServer(World world, LaunchOptions options)
-{
-_starting = LocalServer.StartAsync(new() { DataFolder = Path.Combine(options.DataFolder, "server"), IsDeveloper = options.IsDeveloper, Log = world.Log.Warning });
+    public OwnServer(World world, LaunchOptions options)
+    {
+        _starting = LocalServer.StartAsync(
+            new()
+            {
+                DataFolder = Path.Combine(options.DataFolder, "server"),
+                IsDeveloper = options.IsDeveloper,
+                Log = world.Log.Warning,
+            }
+        );
 
-// Without its server the game would sit behind the busy overlay for ever.
-_starting.ContinueWith(_ => world.Post(world.Host.Quit), TaskContinuationOptions.OnlyOnFaulted);
-}
+        // Without its server the game would sit behind the busy overlay for ever.
+        _starting.ContinueWith(_ => world.Post(world.Host.Quit), TaskContinuationOptions.OnlyOnFaulted);
+    }
 
-public ServerLink Link => new(ServerLink.OwnServer, async () => (await _starting).Address);
+    public ServerLink Link => new(ServerLink.OwnServer, async () => (await _starting).Address);
 
-/// <exception cref="LaunchException">The server never started.</exception>
-public void ThrowIfFailed()
-{
-if (_starting.Exception?.InnerException is { } fault)
-throw new LaunchException(fault.Message, fault);
-}
+    /// <exception cref="LaunchException">The server never started.</exception>
+    public void ThrowIfFailed()
+    {
+        if (_starting.Exception?.InnerException is { } fault)
+            throw new LaunchException(fault.Message, fault);
+    }
 
-public void Dispose()
-{
-Task.WaitAny(_starting);
-if (_starting.IsCompletedSuccessfully)
-_starting.Result.Dispose();
-}
+    public void Dispose()
+    {
+        Task.WaitAny(_starting);
+        if (_starting.IsCompletedSuccessfully)
+            _starting.Result.Dispose();
+    }
 }

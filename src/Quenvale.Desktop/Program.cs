@@ -12,7 +12,10 @@ static void Play(LaunchOptions options)
 
     void Boot(World world)
     {
-        DesktopServices.Install(world, options.Server is { } address ? ServerLink.To(address) : (ownServer = new(world, options)).Link);
+        DesktopServices.Install(
+            world,
+            options.Server is { } address ? ServerLink.To(address) : (ownServer = new(world, options)).Link
+        );
 
         // The world stops its services in the order it got them, and the server must outlast its client.
         if (ownServer is not null)

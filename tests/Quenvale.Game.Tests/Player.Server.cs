@@ -6,117 +6,132 @@ namespace Quenvale.Game.Tests;
 // The real server, over real HTTP, on the player's clock and in the player's folder. It starts with the first call.
 public partial class Player
 {
-private readonly Lock _serverLock = new();
-private LocalServer? _server;
-private Uri? _serverAddress;
-private BackgroundWork? _work;
+    private readonly Lock _serverLock = new();
+    private LocalServer? _server;
+    private Uri? _serverAddress;
+    private BackgroundWork? _work;
 
-/// <summary>Adjusts the server's options; it takes effect when the server next starts.</summary>
-public Func<ServerOptions, ServerOptions> ConfigureServer { get; set; } = options => options;
+    /// <summary>Adjusts the server's options; it takes effect when the server next starts.</summary>
+    public Func<ServerOptions, ServerOptions> ConfigureServer { get; set; } = options => options;
 
-/// <summary>Whether every bundle counts as downloaded already, which spares a test the consent and most of the time.</summary>
-public bool HasContentInstalled { get; init; } = true;
+    /// <summary>Whether every bundle counts as downloaded already, which spares a test the consent and most of the time.</summary>
+    public bool HasContentInstalled { get; init; } = true;
 
-/// <summary>What goes over the wire, and the way to break it. It outlasts a relaunch.</summary>
-public Wire Wire { get; } = new();
+    /// <summary>What goes over the wire, and the way to break it. It outlasts a relaunch.</summary>
+    public Wire Wire { get; } = new();
 
-/// <summary>The running server; one that is not running starts, on a new port.</summary>
-public LocalServer Server
-{
-get
-{
-lock (_serverLock)
-{
-_server ??= LocalServer.Start(ConfigureServer(new() { DataFolder = Path.Combine(DataFolder, "server"), Time = Time, Seed = Settings.Seed, IsDeveloper = true, Log = fault => Log.Error(new PlayException(fault)) }));
-_serverAddress = _server.Address;
-return _server;
-}
-}
-}
+    /// <summary>The running server; one that is not running starts, on a new port.</summary>
+    public LocalServer Server
+    {
+        get
+        {
+            lock (_serverLock)
+            {
+                _server ??= LocalServer.Start(
+                    ConfigureServer(
+                        new()
+                        {
+                            DataFolder = Path.Combine(DataFolder, "server"),
+                            Time = Time,
+                            Seed = Settings.Seed,
+                            IsDeveloper = true,
+                            Log = fault => Log.Error(new PlayException(fault)),
+                        }
+                    )
+                );
+                _serverAddress = _server.Address;
+                return _server;
+            }
+        }
+    }
 
-public string Uuid => FirebaseManager.Instance.GetUUID();
+    public string Uuid => FirebaseManager.Instance.GetUUID();
 
-/// <summary>A copy of what the server holds of the signed-in user.</summary>
-public User StoredUser => Server.ReadUser(Uuid);
+    /// <summary>A copy of what the server holds of the signed-in user.</summary>
+    public User StoredUser => Server.ReadUser(Uuid);
 
-/// <summary>A new guest on an empty screen, with the server data, the content and the user state at hand.</summary>
-/// <param name="arrange">Changes the user on the server first.</param>
-public static Player SignedIn(Action<User>? arrange = null, string language = "English", int height = WorldOptions.MinDesignHeight) => SignedIn(new HostSettings { Language = language, Height = height }, arrange);
+    /// <summary>A new guest on an empty screen, with the server data, the content and the user state at hand.</summary>
+    /// <param name="arrange">Changes the user on the server first.</param>
+    public static Player SignedIn(
+        Action<User>? arrange = null,
+        string language = "English",
+        int height = WorldOptions.MinDesignHeight
+    ) => SignedIn(new HostSettings { Language = language, Height = height }, arrange);
 
-/// <inheritdoc cref="SignedIn(Action{User}, string, int)"/>
-public static Player SignedIn(HostSettings settings, Action<User>? arrange = null)
-{
-var player = OnEmptyScreen(settings).SignIn();
-return arrange is null ? player : player.Arrange(arrange);
-}
+    /// <inheritdoc cref="SignedIn(Action{User}, string, int)"/>
+    public static Player SignedIn(HostSettings settings, Action<User>? arrange = null)
+    {
+        var player = OnEmptyScreen(settings).SignIn();
+        return arrange is null ? player : player.Arrange(arrange);
+    }
 
-/// <summary>Fetches the server data and the user state, as the title does: of whoever is signed in, or of a new guest.</summary>
-public Player SignIn()
-{
-var hasFailed = Await<bool>(NetworkManager.Instance.ReqGetServerData);
-Assert.False(hasFailed, "The server data did not arrive.");
+    /// <summary>Fetches the server data and the user state, as the title does: of whoever is signed in, or of a new guest.</summary>
+    public Player SignIn()
+    {
+        var hasFailed = Await<bool>(NetworkManager.Instance.ReqGetServerData);
+        Assert.False(hasFailed, "The server data did not arrive.");
 
-var before = DataManager.Instance.UserData;
-NetworkManager.Instance.ReqSignIn(SettingData.kLOGIN_TYPE.Guest);
-Until(() => DataManager.Instance.UserData != before, "the sign-in");
-return this;
-}
+        var before = DataManager.Instance.UserData;
+        NetworkManager.Instance.ReqSignIn(SettingData.kLOGIN_TYPE.Guest);
+        Until(() => DataManager.Instance.UserData != before, "the sign-in");
+        return this;
+    }
 
-/// <summary>Changes the user on the server, and signs in again to learn of it.</summary>
-public Player Arrange(Action<User> arrange)
-{
-AwaitBackgroundWork();
-Server.EditUser(Uuid, arrange);
-return SignIn();
-}
+    /// <summary>Changes the user on the server, and signs in again to learn of it.</summary>
+    public Player Arrange(Action<User> arrange)
+    {
+        AwaitBackgroundWork();
+        Server.EditUser(Uuid, arrange);
+        return SignIn();
+    }
 
-/// <summary>Starts something and runs frames until it calls back.</summary>
-public T Await<T>(Action<Action<T>> start)
-{
-List<T> results = [];
-start(results.Add);
-Until(() => results.Count > 0, "a callback");
-return Assert.Single(results);
-}
+    /// <summary>Starts something and runs frames until it calls back.</summary>
+    public T Await<T>(Action<Action<T>> start)
+    {
+        List<T> results = [];
+        start(results.Add);
+        Until(() => results.Count > 0, "a callback");
+        return Assert.Single(results);
+    }
 
-/// <inheritdoc cref="Await{T}"/>
-public void Await(Action<Action> start) => Await<bool>(done => start(() => done(true)));
+    /// <inheritdoc cref="Await{T}"/>
+    public void Await(Action<Action> start) => Await<bool>(done => start(() => done(true)));
 
-/// <summary>Leaves a dead port behind until <see cref="StartServer"/>.</summary>
-public Player StopServer()
-{
-AwaitBackgroundWork();
-Server.Dispose();
-_server = null;
-return this;
-}
+    /// <summary>Leaves a dead port behind until <see cref="StartServer"/>.</summary>
+    public Player StopServer()
+    {
+        AwaitBackgroundWork();
+        Server.Dispose();
+        _server = null;
+        return this;
+    }
 
-public Player StartServer()
-{
-_ = Server;
-return this;
-}
+    public Player StartServer()
+    {
+        _ = Server;
+        return this;
+    }
 
-protected override void AwaitBackgroundWork() => _work?.AwaitIdle();
+    protected override void AwaitBackgroundWork() => _work?.AwaitIdle();
 
-protected override void Dispose(bool disposing)
-{
-Shutdown();
-_server?.Dispose();
-base.Dispose(disposing);
-}
+    protected override void Dispose(bool disposing)
+    {
+        Shutdown();
+        _server?.Dispose();
+        base.Dispose(disposing);
+    }
 
-private void InstallServices(World world)
-{
-var link = new ServerLink(ServerLink.OwnServer, () => Task.FromResult(_serverAddress ?? Server.Address))
-{
-FailurePause = TimeSpan.Zero,
-Patience = TimeSpan.FromMinutes(1),
-Interceptor = Wire.CreateInterceptor(),
-};
-DesktopServices.Install(world, link);
-_work = world.Service<BackgroundWork>();
-if (HasContentInstalled)
-world.Provide<IBundleStore>(new InstalledBundles(Log));
-}
+    private void InstallServices(World world)
+    {
+        var link = new ServerLink(ServerLink.OwnServer, () => Task.FromResult(_serverAddress ?? Server.Address))
+        {
+            FailurePause = TimeSpan.Zero,
+            Patience = TimeSpan.FromMinutes(1),
+            Interceptor = Wire.CreateInterceptor(),
+        };
+        DesktopServices.Install(world, link);
+        _work = world.Service<BackgroundWork>();
+        if (HasContentInstalled)
+            world.Provide<IBundleStore>(new InstalledBundles(Log));
+    }
 }

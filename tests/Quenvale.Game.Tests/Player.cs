@@ -36,7 +36,10 @@ public partial class Player(HostSettings? settings = null) : HeadlessHost(WithSc
     /// <summary>Opens the built bundles where they lie, without a download, and loads their tables and texts.</summary>
     public Player OpenContent()
     {
-        var bundles = Enum.GetNames<kBUNDLE>().Select(name => InstalledBundles.Open(name.ToLowerInvariant())).OfType<Bundle>().ToList();
+        var bundles = Enum.GetNames<kBUNDLE>()
+            .Select(name => InstalledBundles.Open(name.ToLowerInvariant()))
+            .OfType<Bundle>()
+            .ToList();
         bundles.ForEach(BundleManager.Instance.AddBundle);
         TableManager.Instance.LoadServerBundles();
         TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, "Scripts/STRING_SERVER", ".json", isClear: true);

@@ -5,145 +5,172 @@ namespace Quenvale;
 // Signing in, and linking further providers to the account.
 public sealed partial class FirebaseManager
 {
-public enum kAUTH_STATE { Failure = 0, Success = 1, Cancel = 2, CallGameCenter = 3 }
+    public enum kAUTH_STATE
+    {
+        Failure = 0,
+        Success = 1,
+        Cancel = 2,
+        CallGameCenter = 3,
+    }
 
-private const float kID_TOKEN_TIMEOUT_SEC = 10;
+    private const float kID_TOKEN_TIMEOUT_SEC = 10;
 
-/// <summary>Gets a provider's credential; without one, it tells whether the player refused.</summary>
-private delegate void CredentialSource(Action<Credential?, bool> callback);
+    /// <summary>Gets a provider's credential; without one, it tells whether the player refused.</summary>
+    private delegate void CredentialSource(Action<Credential?, bool> callback);
 
-public BackendUser? CurrentUser => m_FirebaseAuth?.CurrentUser;
+    public BackendUser? CurrentUser => m_FirebaseAuth?.CurrentUser;
 
-private IBackendAuth Auth => m_FirebaseAuth ?? throw new InvalidOperationException("The backend has not been checked yet.");
+    private IBackendAuth Auth =>
+        m_FirebaseAuth ?? throw new InvalidOperationException("The backend has not been checked yet.");
 
-public IBackendAuth? GetAuthInstance() => m_FirebaseAuth;
+    public IBackendAuth? GetAuthInstance() => m_FirebaseAuth;
 
-/// <summary>Empty while nobody is signed in.</summary>
-public string GetUUID() => CurrentUser?.Id ?? "";
+    /// <summary>Empty while nobody is signed in.</summary>
+    public string GetUUID() => CurrentUser?.Id ?? "";
 
-/// <summary>Empty for a task that has succeeded.</summary>
-public string GetErrorMessage(Task task) => task.IsCanceled ? "The task was cancelled." : task.Exception?.Message ?? "";
+    /// <summary>Empty for a task that has succeeded.</summary>
+    public string GetErrorMessage(Task task) =>
+        task.IsCanceled ? "The task was cancelled." : task.Exception?.Message ?? "";
 
-public void SignInGuest(Action<kAUTH_STATE> callback) => SignIn(callback, report => Await(Auth.SignInAsGuestAsync(), report));
+    public void SignInGuest(Action<kAUTH_STATE> callback) =>
+        SignIn(callback, report => Await(Auth.SignInAsGuestAsync(), report));
 
-public void SignInWithGoogle(Action<kAUTH_STATE> callback) => SignIn(callback, report => UseCredential(AskGoogle, Auth.SignInAsync, report));
+    public void SignInWithGoogle(Action<kAUTH_STATE> callback) =>
+        SignIn(callback, report => UseCredential(AskGoogle, Auth.SignInAsync, report));
 
-public void SignInWithFacebook(Action<kAUTH_STATE> callback) => SignIn(callback, report => UseCredential(AskFacebook, Auth.SignInAsync, report));
+    public void SignInWithFacebook(Action<kAUTH_STATE> callback) =>
+        SignIn(callback, report => UseCredential(AskFacebook, Auth.SignInAsync, report));
 
-/// <summary>Not offered on this platform: never reports.</summary>
-public void SignInWithApple(Action<kAUTH_STATE> callback) { }
+    /// <summary>Not offered on this platform: never reports.</summary>
+    public void SignInWithApple(Action<kAUTH_STATE> callback) { }
 
-/// <inheritdoc cref="SignInWithApple"/>
-public void SignInWithGameCenter(Action<kAUTH_STATE> callback) { }
+    /// <inheritdoc cref="SignInWithApple"/>
+    public void SignInWithGameCenter(Action<kAUTH_STATE> callback) { }
 
-public void SignOut() => m_FirebaseAuth?.SignOut();
+    public void SignOut() => m_FirebaseAuth?.SignOut();
 
-/// <summary>Reports false when there is no user or the refresh failed. Only an account that is gone is forgotten.</summary>
-public void ReloadUser(Action<bool> callback)
-{
-var reload = Auth.ReloadAsync();
-Await(reload, state => callback(state == kAUTH_STATE.Success && reload.Result));
-}
+    /// <summary>Reports false when there is no user or the refresh failed. Only an account that is gone is forgotten.</summary>
+    public void ReloadUser(Action<bool> callback)
+    {
+        var reload = Auth.ReloadAsync();
+        Await(reload, state => callback(state == kAUTH_STATE.Success && reload.Result));
+    }
 
-public void LinkWithGoogle(Action<bool> successCallback) => Link(AskGoogle, successCallback);
+    public void LinkWithGoogle(Action<bool> successCallback) => Link(AskGoogle, successCallback);
 
-public void LinkWithFacebook(Action<bool> successCallback) => Link(AskFacebook, successCallback);
+    public void LinkWithFacebook(Action<bool> successCallback) => Link(AskFacebook, successCallback);
 
-public void LinkWithApple(Action<bool> successCallback) => Link(AskApple, successCallback);
+    public void LinkWithApple(Action<bool> successCallback) => Link(AskApple, successCallback);
 
-/// <summary>The last step of a link, which ends the busy state.</summary>
-public void RequestLinkAccount(Credential credential, Action<bool> successCallback) =>
-Await(Auth.LinkAsync(credential), state =>
-{
-ExecuteConnectedDBCallback(false);
-successCallback(state == kAUTH_STATE.Success);
-});
+    /// <summary>The last step of a link, which ends the busy state.</summary>
+    public void RequestLinkAccount(Credential credential, Action<bool> successCallback) =>
+        Await(
+            Auth.LinkAsync(credential),
+            state =>
+            {
+                ExecuteConnectedDBCallback(false);
+                successCallback(state == kAUTH_STATE.Success);
+            }
+        );
 
-/// <summary>Waits for the id token that follows a sign-in to the game services, and signs out again if none comes.</summary>
-public IEnumerator RequestLoginGoogle(Action<Credential?> callback)
-{
-var account = World.Service<IPlayerAccount>();
-var timeLeft = kID_TOKEN_TIMEOUT_SEC;
-string token;
-do
-{
-token = account.IdToken;
-yield return null;
-timeLeft -= World.Clock.DeltaTime;
-} while (token == "" && timeLeft >= 0);
+    /// <summary>Waits for the id token that follows a sign-in to the game services, and signs out again if none comes.</summary>
+    public IEnumerator RequestLoginGoogle(Action<Credential?> callback)
+    {
+        var account = World.Service<IPlayerAccount>();
+        var timeLeft = kID_TOKEN_TIMEOUT_SEC;
+        string token;
+        do
+        {
+            token = account.IdToken;
+            yield return null;
+            timeLeft -= World.Clock.DeltaTime;
+        } while (token == "" && timeLeft >= 0);
 
-if (token == "")
-account.SignOut();
-callback(ToCredential(Credential.kPROVIDER_GOOGLE, token));
-}
+        if (token == "")
+            account.SignOut();
+        callback(ToCredential(Credential.kPROVIDER_GOOGLE, token));
+    }
 
-private static Credential? ToCredential(string providerId, string? token) => string.IsNullOrEmpty(token) ? null : new(providerId, token);
+    private static Credential? ToCredential(string providerId, string? token) =>
+        string.IsNullOrEmpty(token) ? null : new(providerId, token);
 
-private static void AskFacebook(Action<Credential?, bool> callback) => FacebookManager.Instance.Authenticate(token => callback(ToCredential(Credential.kPROVIDER_FACEBOOK, token), token == ""));
+    private static void AskFacebook(Action<Credential?, bool> callback) =>
+        FacebookManager.Instance.Authenticate(token =>
+            callback(ToCredential(Credential.kPROVIDER_FACEBOOK, token), token == "")
+        );
 
-private static void AskApple(Action<Credential?, bool> callback) => IOSManager.Instance.ReqSignInWithApple(token => callback(ToCredential(Credential.kPROVIDER_APPLE, token), token == ""));
+    private static void AskApple(Action<Credential?, bool> callback) =>
+        IOSManager.Instance.ReqSignInWithApple(token =>
+            callback(ToCredential(Credential.kPROVIDER_APPLE, token), token == "")
+        );
 
-private void AskGoogle(Action<Credential?, bool> callback) =>
-World.Service<IPlayerAccount>().SignIn(isAccepted =>
-{
-if (isAccepted)
-StartRoutine(RequestLoginGoogle(credential => callback(credential, false)));
-else
-callback(null, true);
-});
+    private void AskGoogle(Action<Credential?, bool> callback) =>
+        World
+            .Service<IPlayerAccount>()
+            .SignIn(isAccepted =>
+            {
+                if (isAccepted)
+                    StartRoutine(RequestLoginGoogle(credential => callback(credential, false)));
+                else
+                    callback(null, true);
+            });
 
-/// <summary>Whoever is signed in on this device stays so, whichever provider was asked for.</summary>
-private void SignIn(Action<kAUTH_STATE> callback, Action<Action<kAUTH_STATE>> signInAnew) =>
-ReloadUser(isReloaded =>
-{
-// A user who is still known was only out of reach. Signing in anew would replace them, and lose a guest's save.
-if (isReloaded || CurrentUser != null)
-{
-callback(isReloaded ? kAUTH_STATE.Success : kAUTH_STATE.Failure);
-return;
-}
+    /// <summary>Whoever is signed in on this device stays so, whichever provider was asked for.</summary>
+    private void SignIn(Action<kAUTH_STATE> callback, Action<Action<kAUTH_STATE>> signInAnew) =>
+        ReloadUser(isReloaded =>
+        {
+            // A user who is still known was only out of reach. Signing in anew would replace them, and lose a guest's save.
+            if (isReloaded || CurrentUser != null)
+            {
+                callback(isReloaded ? kAUTH_STATE.Success : kAUTH_STATE.Failure);
+                return;
+            }
 
-ExecuteConnectedDBCallback(true);
-signInAnew(state =>
-{
-ExecuteConnectedDBCallback(false);
-callback(state);
-});
-});
+            ExecuteConnectedDBCallback(true);
+            signInAnew(state =>
+            {
+                ExecuteConnectedDBCallback(false);
+                callback(state);
+            });
+        });
 
-private void UseCredential(CredentialSource source, Func<Credential, Task> use, Action<kAUTH_STATE> callback) =>
-source((credential, isRefused) =>
-{
-if (credential != null)
-Await(use(credential), callback);
-else
-callback(isRefused ? kAUTH_STATE.Cancel : kAUTH_STATE.Failure);
-});
+    private void UseCredential(CredentialSource source, Func<Credential, Task> use, Action<kAUTH_STATE> callback) =>
+        source(
+            (credential, isRefused) =>
+            {
+                if (credential != null)
+                    Await(use(credential), callback);
+                else
+                    callback(isRefused ? kAUTH_STATE.Cancel : kAUTH_STATE.Failure);
+            }
+        );
 
-private void Link(CredentialSource source, Action<bool> successCallback)
-{
-ExecuteConnectedDBCallback(true);
-source((credential, _) =>
-{
-if (credential != null)
-{
-RequestLinkAccount(credential, successCallback);
-return;
-}
+    private void Link(CredentialSource source, Action<bool> successCallback)
+    {
+        ExecuteConnectedDBCallback(true);
+        source(
+            (credential, _) =>
+            {
+                if (credential != null)
+                {
+                    RequestLinkAccount(credential, successCallback);
+                    return;
+                }
 
-ExecuteConnectedDBCallback(false);
-successCallback(false);
-});
-}
+                ExecuteConnectedDBCallback(false);
+                successCallback(false);
+            }
+        );
+    }
 
-private void Await(Task task, Action<kAUTH_STATE> callback)
-{
-StartRoutine(Steps());
+    private void Await(Task task, Action<kAUTH_STATE> callback)
+    {
+        StartRoutine(Steps());
 
-IEnumerator Steps()
-{
-yield return task.Completion();
-callback(GetErrorMessage(task) == "" ? kAUTH_STATE.Success : kAUTH_STATE.Failure);
-}
-}
+        IEnumerator Steps()
+        {
+            yield return task.Completion();
+            callback(GetErrorMessage(task) == "" ? kAUTH_STATE.Success : kAUTH_STATE.Failure);
+        }
+    }
 }

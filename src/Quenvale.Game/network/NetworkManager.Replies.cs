@@ -5,116 +5,137 @@ namespace Quenvale;
 // The roads that a reply can take into the user state.
 public sealed partial class NetworkManager
 {
-private const string kKEY_ERROR = "ERROR";
-private const string kKEY_OBTAIN_ITEM = "OBTAIN_ITEM";
-private const int kTEXT_DUPLICATE_ACCESS = 999999;
+    private const string kKEY_ERROR = "ERROR";
+    private const string kKEY_OBTAIN_ITEM = "OBTAIN_ITEM";
+    private const int kTEXT_DUPLICATE_ACCESS = 999999;
 
-/// <summary>Merges a reply into the user state and calls back. After any failure it does neither.</summary>
-public void ResUpdateUserData(JsonNode? reply, bool isError, Action? callback)
-{
-if (isError)
-return;
-if (HasError(reply))
-{
-ShowErrorPopup(reply.Take(kKEY_ERROR));
-return;
-}
+    /// <summary>Merges a reply into the user state and calls back. After any failure it does neither.</summary>
+    public void ResUpdateUserData(JsonNode? reply, bool isError, Action? callback)
+    {
+        if (isError)
+            return;
+        if (HasError(reply))
+        {
+            ShowErrorPopup(reply.Take(kKEY_ERROR));
+            return;
+        }
 
-ParseSections(reply);
-RecordMapper.Overlay(Data.UserData, reply);
-if (GameManager.Instance.IsActive<UILobbyNav>())
-GameManager.Instance.Notify<UILobbyNav>(UILobbyNav.kNOTIFY.UpdateLobbyNoti);
-callback?.Invoke();
-}
+        ParseSections(reply);
+        RecordMapper.Overlay(Data.UserData, reply);
+        if (GameManager.Instance.IsActive<UILobbyNav>())
+            GameManager.Instance.Notify<UILobbyNav>(UILobbyNav.kNOTIFY.UpdateLobbyNoti);
+        callback?.Invoke();
+    }
 
-/// <summary>Calls back when the popup closes, or at once when there is nothing to show.</summary>
-public void ShowItemPopup(Queue<ItemQtyData>? rewards, Action? disposeCallback)
-{
-if (rewards is not { Count: > 0 })
-{
-disposeCallback?.Invoke();
-return;
-}
+    /// <summary>Calls back when the popup closes, or at once when there is nothing to show.</summary>
+    public void ShowItemPopup(Queue<ItemQtyData>? rewards, Action? disposeCallback)
+    {
+        if (rewards is not { Count: > 0 })
+        {
+            disposeCallback?.Invoke();
+            return;
+        }
 
-GameManager.Instance.Push<UIItemPopup>(popup =>
-{
-popup.SetDisposeCallback(disposeCallback);
-popup.UpdateUI(rewards, null, isDuplicated: true, null, null);
-popup.Show();
-}, Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
-}
+        GameManager.Instance.Push<UIItemPopup>(
+            popup =>
+            {
+                popup.SetDisposeCallback(disposeCallback);
+                popup.UpdateUI(rewards, null, isDuplicated: true, null, null);
+                popup.Show();
+            },
+            Constants.kPREFAB_UI_COMMON_ITEM_POPUP
+        );
+    }
 
-private static bool HasError(JsonNode? reply) => reply is JsonObject members && members.ContainsKey(kKEY_ERROR);
+    private static bool HasError(JsonNode? reply) => reply is JsonObject members && members.ContainsKey(kKEY_ERROR);
 
-private static bool IsFailure(JsonNode? reply, bool isError) => isError || HasError(reply);
+    private static bool IsFailure(JsonNode? reply, bool isError) => isError || HasError(reply);
 
-private static void ShowErrorPopup(JsonNode? error)
-{
-if (error.Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE)
-CustomPopupManager.Instance.ShowBackToTitlePopup();
-else if (error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS)
-CustomPopupManager.Instance.ShowPopup(kTEXT_DUPLICATE_ACCESS, kTEXT_DUPLICATE_ACCESS, true, UtilManager.Instance.KillApp);
-}
+    private static void ShowErrorPopup(JsonNode? error)
+    {
+        if (error.Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE)
+            CustomPopupManager.Instance.ShowBackToTitlePopup();
+        else if (error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS)
+            CustomPopupManager.Instance.ShowPopup(
+                kTEXT_DUPLICATE_ACCESS,
+                kTEXT_DUPLICATE_ACCESS,
+                true,
+                UtilManager.Instance.KillApp
+            );
+    }
 
-/// <summary>Takes the sections out of the reply, which leaves the plain fields. Parsers rely on this order.</summary>
-private static void ParseSections(JsonNode? reply)
-{
-reply.Take("SERVER");
-Data.ParseToItemCollection(reply.Take("ITEM_COLLECTION"));
-Data.ParseToLevel(reply.Take("LEVEL"));
-Data.ParseToAttendance(reply.Take("ATTENDANCE"));
-Data.ParseToAward(reply.Take("AWARD"), isShowToast: true);
-Data.ParseToMail(reply.Take("MAIL"));
-Data.ParseToItem(reply.Take("ITEM"), isShowEffect: true);
-Data.ParseToPurchase(reply.Take("PURCHASE"));
-Data.ParseToOwnCutscene(reply.Take("NEW_CUTSCENE"));
-Data.ParseToCharacter(reply.Take("CHARACTER"));
-Data.ParseToLevelReward(reply.Take("LEVEL_REWARD"));
-Data.ParseToRandomBox(reply.Take("RANDOM_BOX"));
-Data.ParseToADShop(reply.Take("AD_SHOP_PURCHASE"));
-Data.ParseToRandomBoxAD(reply.Take("RANDOM_BOX_AD"));
-Data.ParseToPopupInfo(reply.Take("POPUP_INFO"));
-Data.ParseToChapter(reply.Take("CHAPTER"));
-Data.ParseToSelect(Data.UserData.SELECT, "PURCHASE_SELECT", reply);
-Data.ParseToPlaySelect(reply.Take("PLAY_SELECT"));
-Data.ParseToStory(reply.Take("STORY"));
-Data.ParseToCheat(reply.Take("CHEAT"));
-Data.ParseToTempSelect(reply.Take("TEMP_SELECT"));
-}
+    /// <summary>Takes the sections out of the reply, which leaves the plain fields. Parsers rely on this order.</summary>
+    private static void ParseSections(JsonNode? reply)
+    {
+        reply.Take("SERVER");
+        Data.ParseToItemCollection(reply.Take("ITEM_COLLECTION"));
+        Data.ParseToLevel(reply.Take("LEVEL"));
+        Data.ParseToAttendance(reply.Take("ATTENDANCE"));
+        Data.ParseToAward(reply.Take("AWARD"), isShowToast: true);
+        Data.ParseToMail(reply.Take("MAIL"));
+        Data.ParseToItem(reply.Take("ITEM"), isShowEffect: true);
+        Data.ParseToPurchase(reply.Take("PURCHASE"));
+        Data.ParseToOwnCutscene(reply.Take("NEW_CUTSCENE"));
+        Data.ParseToCharacter(reply.Take("CHARACTER"));
+        Data.ParseToLevelReward(reply.Take("LEVEL_REWARD"));
+        Data.ParseToRandomBox(reply.Take("RANDOM_BOX"));
+        Data.ParseToADShop(reply.Take("AD_SHOP_PURCHASE"));
+        Data.ParseToRandomBoxAD(reply.Take("RANDOM_BOX_AD"));
+        Data.ParseToPopupInfo(reply.Take("POPUP_INFO"));
+        Data.ParseToChapter(reply.Take("CHAPTER"));
+        Data.ParseToSelect(Data.UserData.SELECT, "PURCHASE_SELECT", reply);
+        Data.ParseToPlaySelect(reply.Take("PLAY_SELECT"));
+        Data.ParseToStory(reply.Take("STORY"));
+        Data.ParseToCheat(reply.Take("CHEAT"));
+        Data.ParseToTempSelect(reply.Take("TEMP_SELECT"));
+    }
 
-/// <summary>Merges the reply and calls back; a transport failure or a refusal runs the other callback instead.</summary>
-private void SendUpdate(string function, JsonObject node, Action? callback, Action? failCallback = null) =>
-Request(function, node, (reply, isError) =>
-{
-var hasFailed = IsFailure(reply, isError);
-ResUpdateUserData(reply, isError, callback);
-if (hasFailed)
-failCallback?.Invoke();
-});
+    /// <summary>Merges the reply and calls back; a transport failure or a refusal runs the other callback instead.</summary>
+    private void SendUpdate(string function, JsonObject node, Action? callback, Action? failCallback = null) =>
+        Request(
+            function,
+            node,
+            (reply, isError) =>
+            {
+                var hasFailed = IsFailure(reply, isError);
+                ResUpdateUserData(reply, isError, callback);
+                if (hasFailed)
+                    failCallback?.Invoke();
+            }
+        );
 
-/// <summary>The reply names new totals, so the gains are worked out before it is merged.</summary>
-private void SendForRewards(string function, JsonObject node, Action<Queue<ItemQtyData>?>? callback) =>
-Request(function, node, (reply, isError) =>
-{
-var rewards = Data.ParseToObtainItem(reply.Member(kKEY_OBTAIN_ITEM), isUserQty: true);
-ResUpdateUserData(reply, isError, () => callback?.Invoke(rewards));
-});
+    /// <summary>The reply names new totals, so the gains are worked out before it is merged.</summary>
+    private void SendForRewards(string function, JsonObject node, Action<Queue<ItemQtyData>?>? callback) =>
+        Request(
+            function,
+            node,
+            (reply, isError) =>
+            {
+                var rewards = Data.ParseToObtainItem(reply.Member(kKEY_OBTAIN_ITEM), isUserQty: true);
+                ResUpdateUserData(reply, isError, () => callback?.Invoke(rewards));
+            }
+        );
 
-private void SendAndShowRewards(string function, JsonObject node, Action? callback) =>
-SendForRewards(function, node, rewards =>
-{
-callback?.Invoke();
-ShowItemPopup(rewards, null);
-});
+    private void SendAndShowRewards(string function, JsonObject node, Action? callback) =>
+        SendForRewards(
+            function,
+            node,
+            rewards =>
+            {
+                callback?.Invoke();
+                ShowItemPopup(rewards, null);
+            }
+        );
 
-/// <summary>Calls back whatever happens, and leaves the reply unread.</summary>
-private void SendUnread(string function, JsonObject node, Action? callback) => Request(function, node, (_, _) => callback?.Invoke());
+    /// <summary>Calls back whatever happens, and leaves the reply unread.</summary>
+    private void SendUnread(string function, JsonObject node, Action? callback) =>
+        Request(function, node, (_, _) => callback?.Invoke());
 
-private void ResOrTransportFailure(JsonNode? reply, bool isError, Action? callback, Action? failCallback)
-{
-if (isError)
-failCallback?.Invoke();
-else
-ResUpdateUserData(reply, isError, callback);
-}
+    private void ResOrTransportFailure(JsonNode? reply, bool isError, Action? callback, Action? failCallback)
+    {
+        if (isError)
+            failCallback?.Invoke();
+        else
+            ResUpdateUserData(reply, isError, callback);
+    }
 }

@@ -3,84 +3,103 @@ namespace Quenvale;
 // Store purchases. One stays pending in the store until the server has granted it.
 public sealed partial class NetworkManager
 {
-private const int kTEXT_PURCHASE_OPEN_MAIL = 5015;
-private const int kTEXT_PURCHASE_COMPLETE = 5019;
-private const string kROUTINE_SHOW_PAYBACK_TOAST_KEY = "ShowGemPaybackToast";
-private const float kROUTINE_SHOW_PAYBACK_TOAST_SECOND = 1.1f;
-private const string kROUTINE_SHOW_MAIL_POPUP_KEY = "ShowLastMailPopup";
-private const float kROUTINE_SHOW_MAIL_POPUP_SECOND = 1.1f;
+    private const int kTEXT_PURCHASE_OPEN_MAIL = 5015;
+    private const int kTEXT_PURCHASE_COMPLETE = 5019;
+    private const string kROUTINE_SHOW_PAYBACK_TOAST_KEY = "ShowGemPaybackToast";
+    private const float kROUTINE_SHOW_PAYBACK_TOAST_SECOND = 1.1f;
+    private const string kROUTINE_SHOW_MAIL_POPUP_KEY = "ShowLastMailPopup";
+    private const float kROUTINE_SHOW_MAIL_POPUP_SECOND = 1.1f;
 
-/// <summary>Starts a store that failed to start again, whatever the reason.</summary>
-public void OnPurchaseReady(bool error, string reason)
-{
-if (error)
-IAPManager.Instance.InitProductIds(TableManager.Instance.GetShopPID());
-else
-GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.RefreshPrice);
-}
+    /// <summary>Starts a store that failed to start again, whatever the reason.</summary>
+    public void OnPurchaseReady(bool error, string reason)
+    {
+        if (error)
+            IAPManager.Instance.InitProductIds(TableManager.Instance.GetShopPID());
+        else
+            GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.RefreshPrice);
+    }
 
-public void OnPurchase(string pid, string transactionId, long dt, Action confirmPendingPurchase)
-{
-if (TableManager.Instance.GetShopData(pid) is not { } product)
-return;
+    public void OnPurchase(string pid, string transactionId, long dt, Action confirmPendingPurchase)
+    {
+        if (TableManager.Instance.GetShopData(pid) is not { } product)
+            return;
 
-ReqPurchase(product.INDEX, transactionId, () =>
-{
-confirmPendingPurchase();
-AnnouncePurchase(product);
-}, rewards => ShowItemPopup(rewards, Data.ShowGemPaybackToast));
-}
+        ReqPurchase(
+            product.INDEX,
+            transactionId,
+            () =>
+            {
+                confirmPendingPurchase();
+                AnnouncePurchase(product);
+            },
+            rewards => ShowItemPopup(rewards, Data.ShowGemPaybackToast)
+        );
+    }
 
-/// <summary>Opens the newest mail, if there is any, in the detail popup.</summary>
-public void OpenLastMail()
-{
-if (Data.GetLastMailData() is not { } last)
-return;
+    /// <summary>Opens the newest mail, if there is any, in the detail popup.</summary>
+    public void OpenLastMail()
+    {
+        if (Data.GetLastMailData() is not { } last)
+            return;
 
-ReqOpenMail(last, () =>
-{
-// The reply has put a fresh record in the mail's place.
-var opened = Data.UserData.MAIL.Find(mail => mail.MAIL_ID == last.MAIL_ID) ?? last;
-GameManager.Instance.Push<UIMailSelectPopup>(popup => popup.UpdateUI(opened), Constants.kPREFAB_UI_MAIL_SELECT_POPUP);
-});
-}
+        ReqOpenMail(
+            last,
+            () =>
+            {
+                // The reply has put a fresh record in the mail's place.
+                var opened = Data.UserData.MAIL.Find(mail => mail.MAIL_ID == last.MAIL_ID) ?? last;
+                GameManager.Instance.Push<UIMailSelectPopup>(
+                    popup => popup.UpdateUI(opened),
+                    Constants.kPREFAB_UI_MAIL_SELECT_POPUP
+                );
+            }
+        );
+    }
 
-private static void RefreshScreensThatSell()
-{
-var screens = GameManager.Instance;
-screens.Notify<UISelect>(UISelect.kNOTIFY.Update);
-screens.Pop<UIShopBuyItemPopup>();
-screens.Notify<UIRandomBoxPopup>(UIRandomBoxPopup.kNOTIFY.UpdateData);
-screens.Notify<UIRandomBoxResultPopup>(UIRandomBoxResultPopup.kNOTIFY.UpdateData);
-screens.Notify<UIBagScene>(UIBagScene.kNOTIFY.Update);
-screens.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
-screens.Notify<UILobby>(UILobby.kNOTIFY.UpdateStarterPackage);
-}
+    private static void RefreshScreensThatSell()
+    {
+        var screens = GameManager.Instance;
+        screens.Notify<UISelect>(UISelect.kNOTIFY.Update);
+        screens.Pop<UIShopBuyItemPopup>();
+        screens.Notify<UIRandomBoxPopup>(UIRandomBoxPopup.kNOTIFY.UpdateData);
+        screens.Notify<UIRandomBoxResultPopup>(UIRandomBoxResultPopup.kNOTIFY.UpdateData);
+        screens.Notify<UIBagScene>(UIBagScene.kNOTIFY.Update);
+        screens.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        screens.Notify<UILobby>(UILobby.kNOTIFY.UpdateStarterPackage);
+    }
 
-private void AnnouncePurchase(ShopData product)
-{
-GameManager.Instance.Pop<UIEventPopup>();
-GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.UpdateSoldOut);
-EventManager.Instance.PurchaseEvent(product);
-if (product.DIRECT)
-{
-UIToast.ShowMessage(kTEXT_PURCHASE_COMPLETE);
-RefreshScreensThatSell();
-}
-else
-{
-OpenLastMail();
-UIToast.ShowMessage(kTEXT_PURCHASE_OPEN_MAIL);
-}
+    private void AnnouncePurchase(ShopData product)
+    {
+        GameManager.Instance.Pop<UIEventPopup>();
+        GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.UpdateSoldOut);
+        EventManager.Instance.PurchaseEvent(product);
+        if (product.DIRECT)
+        {
+            UIToast.ShowMessage(kTEXT_PURCHASE_COMPLETE);
+            RefreshScreensThatSell();
+        }
+        else
+        {
+            OpenLastMail();
+            UIToast.ShowMessage(kTEXT_PURCHASE_OPEN_MAIL);
+        }
 
-if (Data.GemPaybackData.QTY != 0)
-SchedulePayback();
-}
+        if (Data.GemPaybackData.QTY != 0)
+            SchedulePayback();
+    }
 
-private void SchedulePayback()
-{
-CoroutineManager.Instance.WaitForSeconds(kROUTINE_SHOW_PAYBACK_TOAST_KEY, kROUTINE_SHOW_PAYBACK_TOAST_SECOND, Data.ShowGemPaybackToast);
-if (!GameManager.Instance.HasKey<UIMailPopup>())
-CoroutineManager.Instance.WaitForSeconds(kROUTINE_SHOW_MAIL_POPUP_KEY, kROUTINE_SHOW_MAIL_POPUP_SECOND, OpenLastMail);
-}
+    private void SchedulePayback()
+    {
+        CoroutineManager.Instance.WaitForSeconds(
+            kROUTINE_SHOW_PAYBACK_TOAST_KEY,
+            kROUTINE_SHOW_PAYBACK_TOAST_SECOND,
+            Data.ShowGemPaybackToast
+        );
+        if (!GameManager.Instance.HasKey<UIMailPopup>())
+            CoroutineManager.Instance.WaitForSeconds(
+                kROUTINE_SHOW_MAIL_POPUP_KEY,
+                kROUTINE_SHOW_MAIL_POPUP_SECOND,
+                OpenLastMail
+            );
+    }
 }

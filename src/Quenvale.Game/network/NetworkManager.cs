@@ -10,112 +10,121 @@ namespace Quenvale;
 /// </summary>
 public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 {
-private const string kFUNCTION_USER = "user";
-private const string kFUNCTION_STORY = "story";
-private const string kFUNCTION_SHOP = "shop";
-private const string kFUNCTION_MAIL = "mail";
-private const string kFUNCTION_CHAPTER = "chapter";
-private const string kFUNCTION_MISSION = "mission";
-private const string kFUNCTION_CHARACTER = "character";
-private const string kFUNCTION_CHEAT = "cheat";
-private const string kFUNCTION_SERVER_DATA = "onGetServerData";
-private const string kFUNCTION_UPDATE_USER_DATA = "onUpdateUserData";
+    private const string kFUNCTION_USER = "user";
+    private const string kFUNCTION_STORY = "story";
+    private const string kFUNCTION_SHOP = "shop";
+    private const string kFUNCTION_MAIL = "mail";
+    private const string kFUNCTION_CHAPTER = "chapter";
+    private const string kFUNCTION_MISSION = "mission";
+    private const string kFUNCTION_CHARACTER = "character";
+    private const string kFUNCTION_CHEAT = "cheat";
+    private const string kFUNCTION_SERVER_DATA = "onGetServerData";
+    private const string kFUNCTION_UPDATE_USER_DATA = "onUpdateUserData";
 
-public IBackendFunctions FunctionsInstance => field ??= World.Service<IBackend>().Functions;
+    public IBackendFunctions FunctionsInstance => field ??= World.Service<IBackend>().Functions;
 
-private static DataManager Data => DataManager.Instance;
+    private static DataManager Data => DataManager.Instance;
 
-/// <summary>Epoch milliseconds: the last server time plus the time that has passed since.</summary>
-public long GetCurrentTime() => Data.ServerDT + (long)Math.Round(GameManager.Instance.GetTick() * 1000);
+    /// <summary>Epoch milliseconds: the last server time plus the time that has passed since.</summary>
+    public long GetCurrentTime() => Data.ServerDT + (long)Math.Round(GameManager.Instance.GetTick() * 1000);
 
-/// <summary>The server clock as the milliseconds that a wall clock in the device's time zone shows.</summary>
-public long GetLocalCurrentTime()
-{
-var now = GetCurrentTime();
-return now + (long)World.Clock.TimeZone.GetUtcOffset(DateTimeOffset.FromUnixTimeMilliseconds(now)).TotalMilliseconds;
-}
+    /// <summary>The server clock as the milliseconds that a wall clock in the device's time zone shows.</summary>
+    public long GetLocalCurrentTime()
+    {
+        var now = GetCurrentTime();
+        return now
+            + (long)World.Clock.TimeZone.GetUtcOffset(DateTimeOffset.FromUnixTimeMilliseconds(now)).TotalMilliseconds;
+    }
 
-public DateTime GetCurrentDateTime() => GetCurrentTime().ParseToLocalTime();
+    public DateTime GetCurrentDateTime() => GetCurrentTime().ParseToLocalTime();
 
-/// <summary>A new request with the keys that all have in common.</summary>
-public JsonObject GetDefaultNode(int apiType)
-{
-var node = new JsonObject
-{
-["UUID"] = FirebaseManager.Instance.GetUUID(),
-["LOCAL_DT"] = ToDigits(GetLocalCurrentTime()),
-["API_TYPE"] = apiType,
-["SERVER_VERSION"] = Data.HasServerData ? Data.ServerData.VERSION.SERVER_VERSION : null,
-};
-return Data.HasUserData ? AddChildNode(node, "DT", ToDigits(Data.UserData.DT)) : node;
-}
+    /// <summary>A new request with the keys that all have in common.</summary>
+    public JsonObject GetDefaultNode(int apiType)
+    {
+        var node = new JsonObject
+        {
+            ["UUID"] = FirebaseManager.Instance.GetUUID(),
+            ["LOCAL_DT"] = ToDigits(GetLocalCurrentTime()),
+            ["API_TYPE"] = apiType,
+            ["SERVER_VERSION"] = Data.HasServerData ? Data.ServerData.VERSION.SERVER_VERSION : null,
+        };
+        return Data.HasUserData ? AddChildNode(node, "DT", ToDigits(Data.UserData.DT)) : node;
+    }
 
-public JsonObject AddChildNode(JsonObject node, object key, JsonNode? value)
-{
-node[$"{key}"] = value;
-return node;
-}
+    public JsonObject AddChildNode(JsonObject node, object key, JsonNode? value)
+    {
+        node[$"{key}"] = value;
+        return node;
+    }
 
-public JsonObject MakeChildNode(object key, JsonNode? value) => AddChildNode([], key, value);
+    public JsonObject MakeChildNode(object key, JsonNode? value) => AddChildNode([], key, value);
 
-/// <summary>Makes one call behind the busy overlay. The callback gets the reply, or null and true for a transport failure.</summary>
-public IEnumerator RequestFunction(string function, JsonObject? node, Action<JsonNode?, bool> callback)
-{
-var sender = Data;
-GameManager.Instance.Show<UINetworkProgress>();
-var call = FunctionsInstance.CallAsync(function, node == null ? "" : JsonText.Write(node));
-yield return call.Completion();
+    /// <summary>Makes one call behind the busy overlay. The callback gets the reply, or null and true for a transport failure.</summary>
+    public IEnumerator RequestFunction(string function, JsonObject? node, Action<JsonNode?, bool> callback)
+    {
+        var sender = Data;
+        GameManager.Instance.Show<UINetworkProgress>();
+        var call = FunctionsInstance.CallAsync(function, node == null ? "" : JsonText.Write(node));
+        yield return call.Completion();
 
-// A restart has thrown away the user state that the reply belongs to, and the screens that waited for it.
-if (!sender.Exists())
-yield break;
+        // A restart has thrown away the user state that the reply belongs to, and the screens that waited for it.
+        if (!sender.Exists())
+            yield break;
 
-var reply = call.IsCompletedSuccessfully ? JsonText.Parse(call.Result) : null;
-GameManager.Instance.Hide<UINetworkProgress>();
-callback(reply, reply == null);
-}
+        var reply = call.IsCompletedSuccessfully ? JsonText.Parse(call.Result) : null;
+        GameManager.Instance.Hide<UINetworkProgress>();
+        callback(reply, reply == null);
+    }
 
-public void Request(string function, JsonObject? node, Action<JsonNode?, bool> callback) => StartRoutine(RequestFunction(function, node, callback));
+    public void Request(string function, JsonObject? node, Action<JsonNode?, bool> callback) =>
+        StartRoutine(RequestFunction(function, node, callback));
 
-public void RequestUpdate(JsonObject node, Action<JsonNode?, bool, Action?> callback, Action? endCallback) =>
-Request(kFUNCTION_UPDATE_USER_DATA, node, (reply, isError) => callback(reply, isError, endCallback));
+    public void RequestUpdate(JsonObject node, Action<JsonNode?, bool, Action?> callback, Action? endCallback) =>
+        Request(kFUNCTION_UPDATE_USER_DATA, node, (reply, isError) => callback(reply, isError, endCallback));
 
-/// <summary>Fetches the time, the version gates and the notices. The callback learns whether that failed.</summary>
-public void ReqGetServerData(Action<bool> callback)
-{
-GameManager.Instance.ClearTick();
-Request(kFUNCTION_SERVER_DATA, null, (reply, isError) =>
-{
-var isUsable = !IsFailure(reply, isError) && Serves(reply);
-if (isUsable)
-{
-Data.SetServerData(reply);
-Data.ParseToNoticeData(reply);
-}
-callback(!isUsable);
-});
-}
+    /// <summary>Fetches the time, the version gates and the notices. The callback learns whether that failed.</summary>
+    public void ReqGetServerData(Action<bool> callback)
+    {
+        GameManager.Instance.ClearTick();
+        Request(
+            kFUNCTION_SERVER_DATA,
+            null,
+            (reply, isError) =>
+            {
+                var isUsable = !IsFailure(reply, isError) && Serves(reply);
+                if (isUsable)
+                {
+                    Data.SetServerData(reply);
+                    Data.ParseToNoticeData(reply);
+                }
+                callback(!isUsable);
+            }
+        );
+    }
 
-/// <summary>Times and mail ids travel as text.</summary>
-internal static string ToDigits(long value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Times and mail ids travel as text.</summary>
+    internal static string ToDigits(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-/// <summary>An app that is too old need not be listed: it still has to learn that it is, and where to get the update.</summary>
-private static bool Serves(JsonNode? serverData)
-{
-var platform = serverData.Member("AOS");
-return platform.Member("ESSENTIAL_VERSION").AsInt() > Constants.kVERSION
-|| platform.Member("VERSION").Elements().Any(version => version.Member("VERSION_CODE").AsInt() == Constants.kVERSION);
-}
+    /// <summary>An app that is too old need not be listed: it still has to learn that it is, and where to get the update.</summary>
+    private static bool Serves(JsonNode? serverData)
+    {
+        var platform = serverData.Member("AOS");
+        return platform.Member("ESSENTIAL_VERSION").AsInt() > Constants.kVERSION
+            || platform
+                .Member("VERSION")
+                .Elements()
+                .Any(version => version.Member("VERSION_CODE").AsInt() == Constants.kVERSION);
+    }
 
-/// <summary>A request with keys of its own. A key whose value is null is left out.</summary>
-private JsonObject MakeNode(int apiType, params ReadOnlySpan<(string Key, JsonNode? Value)> keys)
-{
-var node = GetDefaultNode(apiType);
-foreach (var (key, value) in keys)
-{
-if (value != null)
-AddChildNode(node, key, value);
-}
-return node;
-}
+    /// <summary>A request with keys of its own. A key whose value is null is left out.</summary>
+    private JsonObject MakeNode(int apiType, params ReadOnlySpan<(string Key, JsonNode? Value)> keys)
+    {
+        var node = GetDefaultNode(apiType);
+        foreach (var (key, value) in keys)
+        {
+            if (value != null)
+                AddChildNode(node, key, value);
+        }
+        return node;
+    }
 }

@@ -6,74 +6,83 @@ namespace Quenvale.Platform;
 /// <summary>The client of the game's server; docs/server.md has the wire format.</summary>
 public sealed class BackendClient : IBackend, IBackendFunctions
 {
-private readonly ServerLink _link;
-private readonly WebGateway _web;
-private readonly BackgroundWork _work;
-private readonly BackendAuth _auth;
-private Task _lastCall = Task.CompletedTask;
-private volatile Uri? _address;
+    private readonly ServerLink _link;
+    private readonly WebGateway _web;
+    private readonly BackgroundWork _work;
+    private readonly BackendAuth _auth;
+    private Task _lastCall = Task.CompletedTask;
+    private volatile Uri? _address;
 
-public BackendClient(ServerLink link, WebGateway web, BackgroundWork work, string accountsFolder)
-{
-(_link, _web, _work) = (link, web, work);
-_auth = new(this, new(Path.Combine(accountsFolder, $"sign-in-{link.Name}.json")));
-}
+    public BackendClient(ServerLink link, WebGateway web, BackgroundWork work, string accountsFolder)
+    {
+        (_link, _web, _work) = (link, web, work);
+        _auth = new(this, new(Path.Combine(accountsFolder, $"sign-in-{link.Name}.json")));
+    }
 
-public IBackendAuth Auth => _auth;
-public IBackendFunctions Functions => this;
-public string ContentAddress => _address?.AbsoluteUri ?? "";
+    public IBackendAuth Auth => _auth;
+    public IBackendFunctions Functions => this;
+    public string ContentAddress => _address?.AbsoluteUri ?? "";
 
-/// <summary>Fails when the stored sign-in is there but cannot be read: going on would put a new guest in its place.</summary>
-public Task<bool> CheckAsync() => _work.Run(cancel => _web.AttemptAsync("Reading the stored sign-in", () =>
-{
-_auth.Load();
-return Task.FromResult(true);
-}, cancel));
+    /// <summary>Fails when the stored sign-in is there but cannot be read: going on would put a new guest in its place.</summary>
+    public Task<bool> CheckAsync() =>
+        _work.Run(cancel =>
+            _web.AttemptAsync(
+                "Reading the stored sign-in",
+                () =>
+                {
+                    _auth.Load();
+                    return Task.FromResult(true);
+                },
+                cancel
+            )
+        );
 
-public Task<string> CallAsync(string function, string text) => PostAsync($"call/{function}", text);
+    public Task<string> CallAsync(string function, string text) => PostAsync($"call/{function}", text);
 
-public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map) => CallAsync(function, JsonSerializer.Serialize(map));
+    public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map) =>
+        CallAsync(function, JsonSerializer.Serialize(map));
 
-/// <summary>Posts JSON to a path of the server as the signed-in user. A status other than success is a fault.</summary>
-public Task<string> PostAsync(string path, string body) => PostAsync(path, body, answer => answer);
+    /// <summary>Posts JSON to a path of the server as the signed-in user. A status other than success is a fault.</summary>
+    public Task<string> PostAsync(string path, string body) => PostAsync(path, body, answer => answer);
 
-/// <summary>
-/// Calls go out one at a time, in order. Replies hold totals, so one that overtook another would be overwritten by
-/// older numbers. Main thread only.
-/// </summary>
-/// <param name="read">Runs in the background, before the next call goes out.</param>
-/// <param name="onUnauthorized">Makes an answer of the server's not knowing the token.</param>
-internal Task<T> PostAsync<T>(string path, string body, Func<string, T> read, Func<T>? onUnauthorized = null)
-{
-var (token, previous) = (_auth.Token, _lastCall);
-var call = _work.Run(async cancel =>
-{
-await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-return await _web.AttemptAsync($"The call to /{path}", () => Exchange(cancel), cancel);
-});
-_lastCall = call;
-return call;
+    /// <summary>
+    /// Calls go out one at a time, in order. Replies hold totals, so one that overtook another would be overwritten by
+    /// older numbers. Main thread only.
+    /// </summary>
+    /// <param name="read">Runs in the background, before the next call goes out.</param>
+    /// <param name="onUnauthorized">Makes an answer of the server's not knowing the token.</param>
+    internal Task<T> PostAsync<T>(string path, string body, Func<string, T> read, Func<T>? onUnauthorized = null)
+    {
+        var (token, previous) = (_auth.Token, _lastCall);
+        var call = _work.Run(async cancel =>
+        {
+            await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return await _web.AttemptAsync($"The call to /{path}", () => Exchange(cancel), cancel);
+        });
+        _lastCall = call;
+        return call;
 
-async Task<T> Exchange(CancellationToken cancel)
-{
-try
-{
-return read(await SendAsync(path, body, token, cancel));
-}
-catch (HttpRequestException error) when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
-{
-return onUnauthorized();
-}
-}
-}
+        async Task<T> Exchange(CancellationToken cancel)
+        {
+            try
+            {
+                return read(await SendAsync(path, body, token, cancel));
+            }
+            catch (HttpRequestException error)
+                when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
+            {
+                return onUnauthorized();
+            }
+        }
+    }
 
-private async Task<string> SendAsync(string path, string body, string? token, CancellationToken cancel)
-{
-_address = await _link.Locate().WaitAsync(_link.Patience, cancel);
-using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_address, path));
-request.Content = new StringContent(body, Encoding.UTF8, "application/json");
-if (token is not null)
-request.Headers.Authorization = new("Bearer", token);
-return Encoding.UTF8.GetString(await _web.SendAsync(request, progress: null, cancel));
-}
+    private async Task<string> SendAsync(string path, string body, string? token, CancellationToken cancel)
+    {
+        _address = await _link.Locate().WaitAsync(_link.Patience, cancel);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_address, path));
+        request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        if (token is not null)
+            request.Headers.Authorization = new("Bearer", token);
+        return Encoding.UTF8.GetString(await _web.SendAsync(request, progress: null, cancel));
+    }
 }

@@ -3,46 +3,50 @@ namespace Quenvale.Platform;
 /// <summary>Fills the engine's bundle cache from the web. All checking and reading happens in the background.</summary>
 public sealed class BundleStore : IBundleStore
 {
-private const uint CrcPolynomial = 0xEDB88320;
+    private const uint CrcPolynomial = 0xEDB88320;
 
-private readonly Downloader _downloader;
-private readonly BundleCache _cache;
+    private readonly Downloader _downloader;
+    private readonly BundleCache _cache;
 
-public BundleStore(Downloader downloader, string folder, ILog log)
-{
-_downloader = downloader;
-_cache = new(folder);
-_cache.Missing += log.Missing;
-_cache.Unreadable += (name, error) => log.Warning($"Downloaded '{name}' is unusable: {error.Message}");
-}
+    public BundleStore(Downloader downloader, string folder, ILog log)
+    {
+        _downloader = downloader;
+        _cache = new(folder);
+        _cache.Missing += log.Missing;
+        _cache.Unreadable += (name, error) => log.Warning($"Downloaded '{name}' is unusable: {error.Message}");
+    }
 
-public bool Contains(BundleVersion version) => _cache.Contains(version.Name, version.Hash);
+    public bool Contains(BundleVersion version) => _cache.Contains(version.Name, version.Hash);
 
-public void Clear(string bundleName) => _cache.Clear(bundleName);
+    public void Clear(string bundleName) => _cache.Clear(bundleName);
 
-public ITransfer<Bundle> Fetch(string address, BundleVersion version, uint crc) =>
-_downloader.Begin(address, async (progress, cancel) =>
-{
-if (!Contains(version))
-Keep(version, crc, await _downloader.ReadAsync(new(address), progress, cancel));
-return _cache.Open(version.Name, version.Hash) ?? throw new InvalidDataException("The stored copy is damaged.");
-});
+    public ITransfer<Bundle> Fetch(string address, BundleVersion version, uint crc) =>
+        _downloader.Begin(
+            address,
+            async (progress, cancel) =>
+            {
+                if (!Contains(version))
+                    Keep(version, crc, await _downloader.ReadAsync(new(address), progress, cancel));
+                return _cache.Open(version.Name, version.Hash)
+                    ?? throw new InvalidDataException("The stored copy is damaged.");
+            }
+        );
 
-private static uint Crc32(byte[] content)
-{
-var crc = uint.MaxValue;
-foreach (var value in content)
-{
-crc ^= value;
-for (var bit = 0; bit < 8; bit++)
-crc = (crc >> 1) ^ (CrcPolynomial * (crc & 1));
-}
-return ~crc;
-}
+    private static uint Crc32(byte[] content)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in content)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (CrcPolynomial * (crc & 1));
+        }
+        return ~crc;
+    }
 
-private void Keep(BundleVersion version, uint crc, byte[] content)
-{
-if ((crc != 0 && Crc32(content) != crc) || !_cache.Store(version.Name, version.Hash, content))
-throw new InvalidDataException("It is not the bundle that was asked for, or could not be stored.");
-}
+    private void Keep(BundleVersion version, uint crc, byte[] content)
+    {
+        if ((crc != 0 && Crc32(content) != crc) || !_cache.Store(version.Name, version.Hash, content))
+            throw new InvalidDataException("It is not the bundle that was asked for, or could not be stored.");
+    }
 }

@@ -5,21 +5,24 @@ namespace Quenvale.Platform;
 /// <param name="Locate">Asked before every call, on any thread; the game's own server may still be starting.</param>
 public sealed record ServerLink(string Name, Func<Task<Uri>> Locate)
 {
-/// <summary>The name of the server that the game starts itself, whatever port it gets.</summary>
-public const string OwnServer = "local";
+    /// <summary>The name of the server that the game starts itself, whatever port it gets.</summary>
+    public const string OwnServer = "local";
 
-/// <summary>How long a failure is held back. The game retries at once, so this is what paces it during an outage.</summary>
-public TimeSpan FailurePause { get; init; } = TimeSpan.FromSeconds(0.5);
+    /// <summary>How long a failure is held back. The game retries at once, so this is what paces it during an outage.</summary>
+    public TimeSpan FailurePause { get; init; } = TimeSpan.FromSeconds(0.5);
 
-/// <summary>How long the server may stay silent before a call or a download fails.</summary>
-public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
+    /// <summary>How long the server may stay silent before a call or a download fails.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
-/// <summary>Stands between the client and the network.</summary>
-public DelegatingHandler? Interceptor { get; init; }
+    /// <summary>Stands between the client and the network.</summary>
+    public DelegatingHandler? Interceptor { get; init; }
 
-public static ServerLink To(Uri address)
-{
-var root = new Uri(address.AbsoluteUri.TrimEnd('/') + "/");
-return new($"{ContentHash.Of(System.Text.Encoding.UTF8.GetBytes(root.AbsoluteUri))}", () => Task.FromResult(root));
-}
+    public static ServerLink To(Uri address)
+    {
+        var root = new Uri(address.AbsoluteUri.TrimEnd('/') + "/");
+        return new(
+            $"{ContentHash.Of(System.Text.Encoding.UTF8.GetBytes(root.AbsoluteUri))}",
+            () => Task.FromResult(root)
+        );
+    }
 }

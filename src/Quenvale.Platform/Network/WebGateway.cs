@@ -5,69 +5,69 @@ namespace Quenvale.Platform;
 /// <summary>The one HTTP client. Certificates are validated as the system does it.</summary>
 public sealed class WebGateway : IDisposable
 {
-private const int ChunkBytes = 128 * 1024;
-private const int MaxBodyBytes = 512 * 1024 * 1024;
+    private const int ChunkBytes = 128 * 1024;
+    private const int MaxBodyBytes = 512 * 1024 * 1024;
 
-private readonly HttpClient _http;
-private readonly ServerLink _link;
-private readonly ILog _log;
-private readonly HashSet<string> _failing = [];
+    private readonly HttpClient _http;
+    private readonly ServerLink _link;
+    private readonly ILog _log;
+    private readonly HashSet<string> _failing = [];
 
-public WebGateway(ServerLink link, ILog log)
-{
-(_link, _log) = (link, log);
+    public WebGateway(ServerLink link, ILog log)
+    {
+        (_link, _log) = (link, log);
 
-// A proxy named in the environment could not reach a server on this machine's loopback.
-var network = new SocketsHttpHandler { UseProxy = link.Name != ServerLink.OwnServer, UseCookies = false };
-link.Interceptor?.InnerHandler = network;
-_http = new(link.Interceptor ?? (HttpMessageHandler)network) { Timeout = Timeout.InfiniteTimeSpan };
-}
+        // A proxy named in the environment could not reach a server on this machine's loopback.
+        var network = new SocketsHttpHandler { UseProxy = link.Name != ServerLink.OwnServer, UseCookies = false };
+        link.Interceptor?.InnerHandler = network;
+        _http = new(link.Interceptor ?? (HttpMessageHandler)network) { Timeout = Timeout.InfiniteTimeSpan };
+    }
 
-/// <summary>The whole body of a successful answer. Anything else, silence included, is an exception.</summary>
-/// <exception cref="HttpRequestException">With the status, when the server answered with a failure.</exception>
-public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
-{
-using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-silence.CancelAfter(_link.Patience);
-using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
-response.EnsureSuccessStatusCode();
+    /// <summary>The whole body of a successful answer. Anything else, silence included, is an exception.</summary>
+    /// <exception cref="HttpRequestException">With the status, when the server answered with a failure.</exception>
+    public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
+    {
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        silence.CancelAfter(_link.Patience);
+        using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+        response.EnsureSuccessStatusCode();
 
-await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
-var length = response.Content.Headers.ContentLength ?? 0;
-var (body, chunk) = (new MemoryStream(), new byte[ChunkBytes]);
-while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
-{
-if (body.Length + read > MaxBodyBytes)
-throw new InvalidDataException("The answer is too large.");
-body.Write(chunk, 0, read);
-silence.CancelAfter(_link.Patience);
-if (length > 0)
-progress?.Invoke((float)body.Length / length);
-}
-return body.ToArray();
-}
+        await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
+        var length = response.Content.Headers.ContentLength ?? 0;
+        var (body, chunk) = (new MemoryStream(), new byte[ChunkBytes]);
+        while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
+        {
+            if (body.Length + read > MaxBodyBytes)
+                throw new InvalidDataException("The answer is too large.");
+            body.Write(chunk, 0, read);
+            silence.CancelAfter(_link.Patience);
+            if (length > 0)
+                progress?.Invoke((float)body.Length / length);
+        }
+        return body.ToArray();
+    }
 
-/// <summary>Holds a failure of the work back a moment, and logs it unless the last attempt at the same thing failed too.</summary>
-public async Task<T> AttemptAsync<T>(string what, Func<Task<T>> work, CancellationToken cancel)
-{
-try
-{
-var result = await work();
-lock (_failing)
-_failing.Remove(what);
-return result;
-}
-catch (Exception error) when (!cancel.IsCancellationRequested)
-{
-lock (_failing)
-{
-if (_failing.Add(what))
-_log.Warning($"{what} failed: {error.Message}");
-}
-await Task.Delay(_link.FailurePause, cancel);
-throw;
-}
-}
+    /// <summary>Holds a failure of the work back a moment, and logs it unless the last attempt at the same thing failed too.</summary>
+    public async Task<T> AttemptAsync<T>(string what, Func<Task<T>> work, CancellationToken cancel)
+    {
+        try
+        {
+            var result = await work();
+            lock (_failing)
+                _failing.Remove(what);
+            return result;
+        }
+        catch (Exception error) when (!cancel.IsCancellationRequested)
+        {
+            lock (_failing)
+            {
+                if (_failing.Add(what))
+                    _log.Warning($"{what} failed: {error.Message}");
+            }
+            await Task.Delay(_link.FailurePause, cancel);
+            throw;
+        }
+    }
 
-public void Dispose() => _http.Dispose();
+    public void Dispose() => _http.Dispose();
 }

@@ -5,53 +5,104 @@ namespace Quenvale;
 // The profile, the tutorials, attendance and awards.
 public sealed partial class NetworkManager
 {
-public void ReqGetUserLevelReward(int index, Action? callBack) => SendAndShowRewards(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_LEVEL_REWARD, ("INDEX", index)), callBack);
+    public void ReqGetUserLevelReward(int index, Action? callBack) =>
+        SendAndShowRewards(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_LEVEL_REWARD, ("INDEX", index)), callBack);
 
-public void ReqInputName(string name, bool isFirst, Action? callBack) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_INPUT_NAME, ("NAME", name), ("IS_FIRST", isFirst)), callBack);
+    public void ReqInputName(string name, bool isFirst, Action? callBack) =>
+        SendUpdate(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_INPUT_NAME, ("NAME", name), ("IS_FIRST", isFirst)),
+            callBack
+        );
 
-public void ReqReview(Action? callback) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_REVIEW), callback);
+    public void ReqReview(Action? callback) =>
+        SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_REVIEW), callback);
 
-/// <summary>Calls back once the reward popup, if there is one, has been closed.</summary>
-public void ReqTutorialClear(Action? callback) => SendForRewards(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_TUTORIAL_CLEAR), rewards => ShowItemPopup(rewards, callback));
+    /// <summary>Calls back once the reward popup, if there is one, has been closed.</summary>
+    public void ReqTutorialClear(Action? callback) =>
+        SendForRewards(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_TUTORIAL_CLEAR),
+            rewards => ShowItemPopup(rewards, callback)
+        );
 
-/// <inheritdoc cref="ReqTutorialClear"/>
-public void ReqTutorialRandomBoxClear(Action? callback) => SendForRewards(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_RANDOMBOX_TUTORIAL_CLEAR), rewards => ShowItemPopup(rewards, callback));
+    /// <inheritdoc cref="ReqTutorialClear"/>
+    public void ReqTutorialRandomBoxClear(Action? callback) =>
+        SendForRewards(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_RANDOMBOX_TUTORIAL_CLEAR),
+            rewards => ShowItemPopup(rewards, callback)
+        );
 
-public void ReqCheckAttendance(Action? callBack) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE), callBack);
+    public void ReqCheckAttendance(Action? callBack) =>
+        SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE), callBack);
 
-public void ReqGetAttendanceReward(Action? callback, AttendanceData.kTYPE attendanceType) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_ATTENDANCE_V2, ("TYPE", (int)attendanceType)), callback);
+    public void ReqGetAttendanceReward(Action? callback, AttendanceData.kTYPE attendanceType) =>
+        SendUpdate(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_ATTENDANCE_V2, ("TYPE", (int)attendanceType)),
+            callback
+        );
 
-/// <summary>Deletes the account. The callback always runs, with true when the account is still there for all we know.</summary>
-public void ReqAccountDrop(Action<bool>? callBack) => Request(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP), (reply, isError) => callBack?.Invoke(IsFailure(reply, isError)));
+    /// <summary>Deletes the account. The callback always runs, with true when the account is still there for all we know.</summary>
+    public void ReqAccountDrop(Action<bool>? callBack) =>
+        Request(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP),
+            (reply, isError) => callBack?.Invoke(IsFailure(reply, isError))
+        );
 
-public void ReqAwardReward(List<AwardData> list, Action<Queue<ItemQtyData>?>? callback, bool isAD)
-{
-JsonArray indices = [.. list.Select(award => JsonValue.Create(award.INDEX))];
-SendForRewards(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_AWARD_REWARD, ("INDEX", indices), ("IS_AD", isAD)), rewards =>
-{
-callback?.Invoke(rewards);
-ShowItemPopup(rewards, null);
-});
-}
+    public void ReqAwardReward(List<AwardData> list, Action<Queue<ItemQtyData>?>? callback, bool isAD)
+    {
+        JsonArray indices = [.. list.Select(award => JsonValue.Create(award.INDEX))];
+        SendForRewards(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_AWARD_REWARD, ("INDEX", indices), ("IS_AD", isAD)),
+            rewards =>
+            {
+                callback?.Invoke(rewards);
+                ShowItemPopup(rewards, null);
+            }
+        );
+    }
 
-/// <summary>Runs the first callback at once while the awards are today's; else has them reset and runs the second.</summary>
-public void ReqCheckAwardInfo(Action? callback, Action? onInitCallback)
-{
-if (Data.GetAwardDataList().Exists(IsOutOfDate))
-ReqTestCheckAwardInfo(onInitCallback);
-else
-callback?.Invoke();
-}
+    /// <summary>Runs the first callback at once while the awards are today's; else has them reset and runs the second.</summary>
+    public void ReqCheckAwardInfo(Action? callback, Action? onInitCallback)
+    {
+        if (Data.GetAwardDataList().Exists(IsOutOfDate))
+            ReqTestCheckAwardInfo(onInitCallback);
+        else
+            callback?.Invoke();
+    }
 
-public void ReqTestCheckAwardInfo(Action? callback) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_RESET_DAILY), callback);
+    public void ReqTestCheckAwardInfo(Action? callback) =>
+        SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_RESET_DAILY), callback);
 
-public void ReqGetCutsceneReward(int itemCode, bool isAD, Action? callback) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_CUT_SCENE_REWARD, ("ITEM_CODE", itemCode), ("IS_AD", isAD)), callback);
+    public void ReqGetCutsceneReward(int itemCode, bool isAD, Action? callback) =>
+        SendUpdate(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_CUT_SCENE_REWARD, ("ITEM_CODE", itemCode), ("IS_AD", isAD)),
+            callback
+        );
 
-public void ReqCheckCutscene(int itemCode, Action? callBack) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_CHECK_CUTSCENE, ("ITEM_CODE", itemCode)), callBack);
+    public void ReqCheckCutscene(int itemCode, Action? callBack) =>
+        SendUpdate(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_CHECK_CUTSCENE, ("ITEM_CODE", itemCode)),
+            callBack
+        );
 
-public void ReqLinkAccount(Action? callBack, SettingData.kLOGIN_TYPE type) => SendUnread(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_LINK_ACCOUNT, ("LOGIN_TYPE", (int)type)), callBack);
+    public void ReqLinkAccount(Action? callBack, SettingData.kLOGIN_TYPE type) =>
+        SendUnread(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_LINK_ACCOUNT, ("LOGIN_TYPE", (int)type)),
+            callBack
+        );
 
-public void ReqPopupInfo(int index, Action? callback) => SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_POPUP_INFO, ("INDEX", index)), callback);
+    public void ReqPopupInfo(int index, Action? callback) =>
+        SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_POPUP_INFO, ("INDEX", index)), callback);
 
-private bool IsOutOfDate(AwardUserData award) => (award.IS_DAILY && UtilManager.Instance.IsDifferentDay(GetCurrentTime(), award.DT)) || TableManager.Instance.GetAwardData(award.INDEX) == null;
+    private bool IsOutOfDate(AwardUserData award) =>
+        (award.IS_DAILY && UtilManager.Instance.IsDifferentDay(GetCurrentTime(), award.DT))
+        || TableManager.Instance.GetAwardData(award.INDEX) == null;
 }

@@ -88,5 +88,5 @@ public sealed partial class EventManager : SingletonObject<EventManager>
 
     public void AppEvent(kEVENT_NAME name) { }
 
-public void PurchaseEvent(ShopData row) { }
+    public void PurchaseEvent(ShopData row) { }
 }

@@ -14,5 +14,5 @@ public partial class IAPManager : SingletonGameObject<IAPManager>
 
     private static void SetBusy(bool isBusy) => OnConnect?.Invoke(isBusy);
 
-public void InitProductIds(List<ProductData> products) { }
+    public void InitProductIds(List<ProductData> products) { }
 }

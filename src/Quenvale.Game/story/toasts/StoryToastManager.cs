@@ -7,5 +7,5 @@ public sealed class StoryToastManager : SingletonGameObject<StoryToastManager>
 
     public void PushMissionMessage(kCHARACTER character) { }
 
-public void RemoveMessage(UIStoryToast.kTYPE type) { }
+    public void RemoveMessage(UIStoryToast.kTYPE type) { }
 }

@@ -5,5 +5,11 @@ public partial class UITitle : SLayer
 {
     public VideoPlayer m_VideoPlayerBegin = null!;
 
-public enum kNOTIFY { SignInSuccess = 0, SignInFailure = 1, CompleteBundle = 2, ClearEnding = 3 }
+    public enum kNOTIFY
+    {
+        SignInSuccess = 0,
+        SignInFailure = 1,
+        CompleteBundle = 2,
+        ClearEnding = 3,
+    }
 }

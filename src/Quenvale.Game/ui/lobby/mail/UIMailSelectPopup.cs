@@ -3,5 +3,5 @@ namespace Quenvale;
 /// <summary>One mail in full.</summary>
 public class UIMailSelectPopup : SLayer
 {
-public void UpdateUI(MailData data) { }
+    public void UpdateUI(MailData data) { }
 }

@@ -3,5 +3,8 @@ namespace Quenvale;
 /// <summary>The shop whose goods are had for watching ads.</summary>
 public class UIADShopPopup : SLayer
 {
-public enum kNOTIFY { UpdateUI = 0 }
+    public enum kNOTIFY
+    {
+        UpdateUI = 0,
+    }
 }

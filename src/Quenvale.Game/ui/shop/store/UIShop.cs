@@ -3,5 +3,14 @@ namespace Quenvale;
 /// <summary>The shop.</summary>
 public class UIShop : SLayer
 {
-public enum kNOTIFY { ShowPackage = 0, ShowCostume = 1, ShowItem = 2, ShowVote = 3, RefreshPrice = 4, UpdateSoldOut = 5, UpdatePosition = 6 }
+    public enum kNOTIFY
+    {
+        ShowPackage = 0,
+        ShowCostume = 1,
+        ShowItem = 2,
+        ShowVote = 3,
+        RefreshPrice = 4,
+        UpdateSoldOut = 5,
+        UpdatePosition = 6,
+    }
 }
