@@ -67,6 +67,13 @@ public sealed class Label : Widget
         set => Relayout(Change(ref field, value));
     } = 1.36f;
 
+    /// <summary>Extra room after each letter and between lines, in design pixels.</summary>
+    public Vector2 Spacing
+    {
+        get;
+        set => Relayout(Change(ref field, value));
+    }
+
     /// <summary>When false, tags print like any other text; for what the player typed.</summary>
     public bool ReadsTags
     {
@@ -178,6 +185,7 @@ public sealed class Label : Widget
 
         DropRuns();
         Invalidate();
+        _layout.Spacing = Spacing;
         _layout.SetText(Text, ReadsTags, World.Fonts, FontSize, Bold);
         var limit = new Vector2(_fixedWidth ?? MaxWidth ?? float.MaxValue, _fixedHeight ?? float.MaxValue);
         for (float size = FontSize; ; size--)

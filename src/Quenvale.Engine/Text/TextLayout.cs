@@ -16,6 +16,9 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>Extra room after each letter and between lines; it counts from the next <see cref="SetText"/>.</summary>
+    public Vector2 Spacing { get; set; }
+
     /// <summary>Whether the last <see cref="Break"/> had to cut a word in two.</summary>
     public bool SplitsWord { get; private set; }
 
@@ -32,7 +35,7 @@ internal sealed class TextLayout
             var isSpace = Rune.IsWhiteSpace(rune);
             var glyph = fonts.Find(isSpace ? ' ' : rune.Value, style.IsBold);
             var size = (style.FontSize ?? fontSize) * style.SizeFactor;
-            _letters.Add(new Letter(glyph, style, size, isSpace && rune.Value != '\u00A0', isBreak));
+            _letters.Add(new Letter(glyph, style, size, Spacing.X, isSpace && rune.Value != '\u00A0', isBreak));
         }
     }
 
@@ -88,14 +91,21 @@ internal sealed class TextLayout
         // The spacing goes between lines only, so a single line is as tall as its letters need.
         const float lineHeight = 1.2f;
         const float ascent = 0.95f;
-        var top = _lines.Count == 0 ? 0 : Size.Y + size * (lineSpacing - lineHeight);
+        var top = _lines.Count == 0 ? 0 : Size.Y + size * (lineSpacing - lineHeight) + Spacing.Y * Scale;
         _lines.Add(new Line(start, end, inkWidth, top + size * ascent));
         Size = new Vector2(Math.Max(Size.X, inkWidth), top + size * lineHeight);
     }
 
-    public readonly record struct Letter(Glyph Glyph, TextStyle Style, float Size, bool IsSpace, bool IsBreak)
+    public readonly record struct Letter(
+        Glyph Glyph,
+        TextStyle Style,
+        float Size,
+        float Gap,
+        bool IsSpace,
+        bool IsBreak
+    )
     {
-        public float Advance => Glyph.Advance * Size;
+        public float Advance => Glyph.Advance * Size + Gap;
     }
 
     /// <summary>The baseline is measured down from the top of the text.</summary>

@@ -4,4 +4,6 @@ namespace Quenvale;
 public class AppsFlyerManager : SingletonGameObject<AppsFlyerManager>
 {
     public void Initialization() { }
+
+    public void Event(string eventName, Dictionary<string, object> parameters, bool isImmediate) { }
 }

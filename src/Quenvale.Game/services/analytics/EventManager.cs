@@ -1,92 +1,109 @@
 namespace Quenvale;
 
-/// <summary>Sends the analytics events.</summary>
+/// <summary>
+/// The one way into analytics. It names an event, adds the player's state to it and hands it to the social network,
+/// the backend and the attribution service. Nothing is stored or retried.
+/// </summary>
 public sealed partial class EventManager : SingletonObject<EventManager>
 {
-    /// <summary>A member's name is the event's name.</summary>
-    public enum kEVENT_NAME
+    private const int kVOTE_EVENT_OFFSET = (int)kEVENT_NAME.VOTE_CORVENIK - (int)kCHARACTER.Corvenik;
+
+    public void AppEvent(string name, Dictionary<string, object> parameters, bool isImmediate)
     {
-        STEP_LOGIN = 0,
-        STEP_TITLE = 1,
-        STEP_NAME_SELECT = 2,
-        STEP_CHARACTER = 3,
-        STEP_TUTORIAL = 4,
-        STEP_TUTORIAL_CLEAR = 5,
-        LEVEL_UP = 6,
-        EPISODE_START = 7,
-        EPISODE_CLEAR = 8,
-        REWARD_CHARACTER = 9,
-        REWARD_COMMON = 10,
-        REWARD_DAILY = 11,
-        REWARD_ARCHIVE = 12,
-        REWARD_DAILY_BONUS = 13,
-        MISSION_PLAY = 14,
-        MISSION_CLEAR = 15,
-        BAG_COIN_CLASS_UP = 16,
-        BAG_COIN_CLASS_DOWN = 17,
-        SELECT_CLICK = 18,
-        SELECT_HEART_SSR = 19,
-        SELECT_HEART_SR = 20,
-        SELECT_HEART_R = 21,
-        SELECT_HEAR_N = 22,
-        SELECT_CLOVER_SSR = 23,
-        SELECT_CLOVER_SR = 24,
-        SELECT_CLOVER_R = 25,
-        SELECT_CLOVER_N = 26,
-        SELECT_SPADE_SSR = 27,
-        SELECT_SPADE_SR = 28,
-        SELECT_SPADE_R = 29,
-        SELECT_SPADE_N = 30,
-        SELECT_DIAMOND_SSR = 31,
-        SELECT_DIAMOND_SR = 32,
-        SELECT_DIAMOND_R = 33,
-        SELECT_DIAMOND_N = 34,
-        LOBBY_PAYER = 35,
-        LOBBY_NONE_PAYER = 36,
-        LOBBY_USER = 37,
-        LOBBY_DAILY_AWARD = 38,
-        LOBBY_CHARACTER_CHANGE = 39,
-        LOBBY_CHARACTER_VOTE = 40,
-        LOBBY_STARTER = 41,
-        LOBBY_AD_SHOP = 42,
-        LOBBY_RANDOMBOX = 43,
-        LOBBY_AD = 44,
-        LOBBY_EPISODE = 45,
-        LOBBY_CHAPTER = 46,
-        LOBBY_OFFERWALL = 47,
-        LOBBY_AWARD = 48,
-        LOBBY_GALLERY = 49,
-        LOBBY_BAG = 50,
-        LOBBY_MISSION = 51,
-        RANDOM_PREMIUM_1 = 52,
-        RANDOM_PREMIUM_10 = 53,
-        RANDOM_PREMIUM_30 = 54,
-        RANDOM_NORMAL_1 = 55,
-        RANDOM_NORMAL_10 = 56,
-        RANDOM_NORMAL_30 = 57,
-        INGAME_BAG = 58,
-        INGAME_RANDOMBOX = 59,
-        INGAME_SHOP = 60,
-        INGAME_SELECT_SHOP = 61,
-        VOTE_CLICK = 62,
-        VOTE_CLICK_FREE = 63,
-        VOTE_CORVENIK = 64,
-        VOTE_RUVASKO = 65,
-        VOTE_PIVRANE = 66,
-        VOTE_VORBENNA = 67,
-        VOTE_MIVRELLE = 68,
-        VOTE_GASKOVIN = 69,
-        VOTE_ZAVRIMO = 70,
-        VOTE_TUMBLO = 71,
-        VOTE_ILTREVON = 72,
-        VOTE_UDROVAN = 73,
-        VOTE_DORMETH = 74,
-        VOTE_XELBRIN = 75,
-        VOTE_SWAP = 76,
-        VOTE_SWAP_FREE = 77,
+        FacebookManager.Instance.LogAppEvent(name, 0, parameters, isImmediate);
+        FirebaseManager.Instance.Event(name, parameters);
+        AppsFlyerManager.Instance.Event(name, parameters, isImmediate: false);
     }
 
-    public void AppEvent(kEVENT_NAME name) { }
+    public void AppEvent(kEVENT_NAME name) => Send(name.ToString());
 
-    public void PurchaseEvent(ShopData row) { }
+    /// <summary>The given parameters are laid over the default ones.</summary>
+    public void AppEvent(kEVENT_NAME name, Dictionary<string, object> parameters)
+    {
+        var merged = GetDefaultParams();
+        foreach (var (key, value) in parameters)
+            AddParams(merged, key, value);
+        AppEvent(name.ToString(), merged, isImmediate: false);
+    }
+
+    /// <summary>A paid choice, named after the gift it costs. One paid with anything else sends nothing.</summary>
+    public void AppEventSelect(VNSelectPayData payData)
+    {
+        if (GetSuitWord(payData.NEED_INDEX) != "")
+            Send($"SELECT_{GetGiftWord(payData.NEED_INDEX)}");
+    }
+
+    public void AppEventRouteReward(ChapterData chapter) =>
+        AppEvent(kEVENT_NAME.REWARD_ARCHIVE, new() { ["CHAPTER"] = chapter.INDEX });
+
+    public void AppEventAward(IEnumerable<AwardData> awards)
+    {
+        foreach (var award in awards)
+        {
+            if (GetAwardEvent(award.TYPE) is { } name)
+                AppEvent(name, new() { ["APP_EVENT"] = award.APP_EVENT });
+        }
+    }
+
+    /// <summary>The row's own event; for real money also the price paid, except in review mode.</summary>
+    public void PurchaseEvent(ShopData data)
+    {
+        Send(data.LOG_NAME);
+        if (data.AOS_ID == "" || DataManager.Instance.ServerData.IsReviewMode)
+            return;
+        if (IAPManager.Instance.GetProductData(data.AOS_ID) is { } product)
+            FacebookManager.Instance.LogPurchaseEvent((float)product.Price, product.CurrencyCode, null);
+    }
+
+    /// <summary>The gifts given for vote tickets; of several of one suit, the last counts.</summary>
+    public void VoteSwapVote(IEnumerable<ItemQtyData> items)
+    {
+        var parameters = new Dictionary<string, object>();
+        foreach (var item in items)
+        {
+            if (GetSuitWord(item.ITEM_CODE) is not "" and var suit)
+                AddParams(parameters, $"VOTE_SWAP_{suit}", GetSwapBucket(item.QTY));
+        }
+        AppEvent(kEVENT_NAME.VOTE_SWAP, parameters);
+    }
+
+    public void VoteEvent(kCHARACTER cha)
+    {
+        if (cha is >= kCHARACTER.Corvenik and <= kCHARACTER.Xelbrin)
+            AppEvent((kEVENT_NAME)((int)cha + kVOTE_EVENT_OFFSET));
+    }
+
+    public void RandomBoxEvent(int count, RandomBoxInfoData data, bool isStory)
+    {
+        var place = isStory ? "INGAME_" : "";
+        var box = data.TYPE == RandomBoxInfoData.kTYPE.A ? "NORMAL" : "PREMIUM";
+        Send($"{place}RANDOM_{box}_{count}");
+    }
+
+    public void ArriveLobbyEvent()
+    {
+        AppEvent(DataManager.Instance.IsPaymentUser() ? kEVENT_NAME.LOBBY_PAYER : kEVENT_NAME.LOBBY_NONE_PAYER);
+        AppEvent(kEVENT_NAME.LOBBY_USER);
+    }
+
+    private static kEVENT_NAME? GetAwardEvent(AwardData.kTYPE type) =>
+        type switch
+        {
+            AwardData.kTYPE.Daily => kEVENT_NAME.REWARD_DAILY,
+            AwardData.kTYPE.Normal => kEVENT_NAME.REWARD_CHARACTER,
+            AwardData.kTYPE.Common => kEVENT_NAME.REWARD_COMMON,
+            _ => null,
+        };
+
+    private static string GetSwapBucket(int qty) =>
+        qty switch
+        {
+            >= 10 => "SWAP_TOP",
+            >= 4 => "SWAP_4_10",
+            >= 2 => "SWAP_2_3",
+            1 => "SWAP_1",
+            _ => "",
+        };
+
+    private void Send(string name) => AppEvent(name, GetDefaultParams(), isImmediate: false);
 }

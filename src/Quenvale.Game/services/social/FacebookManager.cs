@@ -5,4 +5,8 @@ public sealed partial class FacebookManager : SingletonGameObject<FacebookManage
 {
     /// <summary>Hands over an access token; an empty one when the player does not log in.</summary>
     public void Authenticate(Action<string> tokenCallback) => World.Service<ISocialLogin>().LogIn(tokenCallback);
+
+    public void LogAppEvent(string eventName, float value, Dictionary<string, object> parameters, bool isImmediate) { }
+
+    public void LogPurchaseEvent(float price, string currency, Dictionary<string, object>? parameters) { }
 }

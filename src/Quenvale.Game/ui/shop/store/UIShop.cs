@@ -1,7 +1,7 @@
 namespace Quenvale;
 
 /// <summary>The shop.</summary>
-public class UIShop : SLayer
+public partial class UIShop : SLayer
 {
     public enum kNOTIFY
     {
