@@ -97,18 +97,22 @@ class Canvas:
     def radial(self, *stops, **values):
         return self.define("radialGradient", self._stops(stops), **values)
 
-    def filter(self, body):
-        region = dict(x=-60, y=-60, width=self.width + 120, height=self.height + 120)
+    def filter(self, body, top=-30, bottom=None):
+        """Filters are most of a picture's drawing time, so the costly ones are kept to the rows they affect."""
+        bottom = min(bottom or math.inf, self.height + 30)
+        region = dict(x=-40, y=round(top), width=self.width + 80, height=round(bottom - top))
         return self.define("filter", body, filterUnits="userSpaceOnUse", color_interpolation_filters="sRGB", **region)
 
     def blur(self, amount):
         return self.filter(f'<feGaussianBlur stdDeviation="{amount}"/>')
 
-    def ragged(self, frequency, amount, blur=0.5):
+    def ragged(self, frequency, amount, blur=0.5, top=-40, bottom=None):
         return self.filter(
-            f'<feTurbulence type="fractalNoise" baseFrequency="{frequency}" numOctaves="4"/>'
+            f'<feTurbulence type="fractalNoise" baseFrequency="{frequency}" numOctaves="{4 if amount > 30 else 2}"/>'
             f'<feDisplacementMap in="SourceGraphic" scale="{amount}" xChannelSelector="R" yChannelSelector="G"/>'
-            f'<feGaussianBlur stdDeviation="{blur}"/>'
+            f'<feGaussianBlur stdDeviation="{blur}"/>',
+            top,
+            bottom,
         )
 
     def clip(self, data):

@@ -1,5 +1,6 @@
 """A composed picture: a place seen through a lens, with the cast lit to match it."""
 
+import math
 from enum import IntEnum
 from typing import NamedTuple
 
@@ -46,25 +47,22 @@ class Shot(Canvas):
             link = f"{ASSETS_LINK}bundles/bg/Textures/BG/{name}.svg"
             self.add("image", href=link, x=-focus[0], y=-focus[1], width=self.width, height=self.height)
 
-    def lighting(self, light, blur=0):
+    def lighting(self, light, blur=0, top=-30):
         red, green, blue = rgb(light.tint).round(2)
         dx, dy = light.towards
         body = f'<feColorMatrix values="{red} 0 0 0 0 0 {green} 0 0 0 0 0 {blue} 0 0 0 0 0 1 0" result="lit"/>'
-        # A broad, faint wrap of light, and then a narrow, bright edge.
-        for reach, softness, opacity in ((5, 22, 0.5), (1, 1.5, 0.9)):
-            body += (
-                f'<feOffset in="SourceAlpha" dx="{-dx * reach}" dy="{-dy * reach}"/>'
-                f'<feGaussianBlur stdDeviation="{softness}" result="shade"/>'
-                f'<feFlood flood-color="{light.rim}" flood-opacity="{opacity}"/>'
-                '<feComposite in2="shade" operator="out"/><feComposite in2="SourceAlpha" operator="in"/>'
-                '<feBlend in2="lit" mode="screen" result="lit"/>'
-            )
-        return self.group(filter=self.filter(body + f'<feGaussianBlur stdDeviation="{blur}"/>' * (blur > 0)))
+        body += (
+            f'<feOffset dx="{-dx * 1.6:.1f}" dy="{-dy * 1.6:.1f}"/>'
+            f'<feGaussianBlur stdDeviation="{math.hypot(dx, dy) * 0.8:.1f}" result="shade"/>'
+            f'<feFlood flood-color="{light.rim}" flood-opacity=".85"/>'
+            '<feComposite in2="shade" operator="out"/><feComposite in2="lit" operator="atop"/>'
+        )
+        return self.group(filter=self.filter(body + f'<feGaussianBlur stdDeviation="{blur}"/>' * (blur > 0), top))
 
     def figure(self, guest, face, at, scale, light, turn=0, mirror=False, blur=0, holding=None):
         """Puts the middle of a guest's face at `at`; `holding` draws on the still's own canvas, behind it."""
         transform = f"translate({at[0]} {at[1]})rotate({turn})scale({-scale if mirror else scale} {scale})translate({-FACE_X} {-FACE_Y[guest]})"
-        with self.lighting(light, blur), self.group(transform=transform):
+        with self.lighting(light, blur, at[1] - 340 * scale), self.group(transform=transform):
             if holding:
                 holding(self)
             self.add("image", href=f"{ASSETS_LINK}figures/{guest.value}_{face}.svg", **FIGURE_SIZE)

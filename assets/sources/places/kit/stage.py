@@ -53,7 +53,7 @@ class Stage(Canvas):
         return self.shell
 
     def light_shell(self):
-        self.mottle(".012 .02", 0.2, 5)
+        self.mottle(".012 .02", 0.2, 4)
         self.add("image", href=LIGHT_MAP, width=self.width, height=self.height, blend="multiply")
         self.wash("#808080", blend="color-dodge")
 

@@ -28,7 +28,7 @@ def sky(canvas, weather, horizon, light, banks=9, disc=30):
     canvas.wash(canvas.linear((0, 0), (0, horizon), *weather.sky))
     canvas.glow(*light, 480, weather.lining, 0.42)
     canvas.ellipse(*light, disc, disc, mix(weather.light, "#fff", 0.7))
-    with canvas.group(filter=canvas.ragged(".011 .018", 80, 1.3)):
+    with canvas.group(filter=canvas.ragged(".011 .018", 80, 1.3, bottom=horizon + 30)):
         for bank in range(banks):
             height = (bank + 0.5) / banks
             for x in range(-120, canvas.width + 200, 270):
@@ -55,7 +55,7 @@ def _cloud(canvas, dice, weather, x, y, size, light):
 def sea(canvas, weather, horizon, light_x, phase=0, swell=1, bottom=None):
     dice, depth = random.Random(3), (bottom or canvas.height) - horizon
     canvas.rect(0, horizon, canvas.width, depth, canvas.downward(*weather.sea))
-    with canvas.group(filter=canvas.ragged(".035 .13", 15, 0.6)):
+    with canvas.group(filter=canvas.ragged(".035 .13", 15, 0.6, top=horizon - 20)):
         for row in range(2, 27):
             near = ((row + dice.uniform(-0.35, 0.35)) / 26) ** 2.2
             y, length, rise = horizon + depth * near + 4, 14 + 75 * near, (2 + 40 * near) * swell

@@ -93,7 +93,7 @@ def _water(stage, floor):
     shore = [(4.3 + 0.35 * math.sin(v * 2.4) + 0.12 * math.sin(v * 7), v) for v in np.linspace(0, HALF * 2, 30)]
     pool = floor.shape([*shore, (7.7, HALF * 2), (7.7, 0)])
     stage.path(pool, stage.downward("#58e8d0", "#187888", "#183c58"), stroke="#58b8b8", stroke_width=1.2)
-    with stage.group(clip_path=stage.clip(pool), opacity=0.4), stage.group(filter=stage.ragged(".01 .16", 26)):
+    with stage.group(clip_path=stage.clip(pool), opacity=0.4), stage.group(filter=stage.ragged(".01 .16", 26, top=900, bottom=1150)):
         with stage.group(transform=f"matrix(1 0 0 -1 0 {stage.spot((0, 0, 7.7))[1] * 2:.0f})"):
             _wheel(stage)
     rings = "".join(floor.oval(z, v, r) for z, v in ((5.2, 1.4), (6.2, 2.2), (4.9, 2.4)) for r in (0.1, 0.22, 0.38))

@@ -176,7 +176,8 @@ def rock(stage, x, z, radius, height, colour="#666a8c", turf=None):
 
 
 def _surf(stage, sky, spots, phase):
-    with stage.group(filter=stage.ragged(".05", 38, 0.8)):
+    rows = [stage.spot((x, y, z))[1] for x, z, size in spots for y in (size * 2, -size)]
+    with stage.group(filter=stage.ragged(".05", 38, 0.8, min(rows), max(rows))):
         for index, (x, z, size) in enumerate(spots):
             surge = (1 + math.sin(phase * math.tau + index * 2.4)) / 2 * (sky is weather.STORM)
             (a, b), reach = stage.spot((x, 0, z)), stage.pixels((x, 0, z), size)
@@ -189,7 +190,7 @@ def _cliff(stage, sky, phase):
     top = [(x, 43.5 + abs(x) * 0.08 + stage.between(-0.5, 0.5), 2.3, GROUND - max(0, abs(x - 1) - 11) * 0.9) for x in np.arange(-11, 19, 2.3)]
     foot = [(x, stage.between(39, 41.5), stage.between(1.3, 2), stage.between(2, 7)) for x in np.arange(-2, 20, 2.2)]
     foot += [(-13.5, 44, 1.8, 6), (-15.5, 43, 1.4, 2.5), (-24, 58, 2.4, 11), (-27, 56, 1.8, 5), (27, 52, 2.2, 8), (30, 50, 1.6, 3)]
-    with stage.group(filter=stage.ragged(".04 .07", 8, 0.55)):
+    with stage.group(filter=stage.ragged(".04 .07", 8, 0.55, 880, 1260)):
         for x, z, radius, height in sorted(top + foot, key=lambda column: -column[1]):
             if abs(x) * 22 < stage.width / 2 + 70:
                 rock(stage, x, z, radius, height, turf="#3c6456" if height > 7 else None)
@@ -221,7 +222,7 @@ def _landing(stage, sky):
 def _near_shore(stage, sky, phase):
     stones = [(x * side, z, r, h) for side in (-1, 1) for x, z, r, h in ((14, 22, 2.2, 4), (11, 19, 1.8, 2.6), (6.4, 19, 1.7, 3.4), (4.4, 17, 1.3, 1.6))]
     _surf(stage, sky, [(x * 0.85, z + 1, 2.2) for x, z, _, _ in stones], phase)
-    with stage.group(filter=stage.ragged(".04 .07", 8, 0.55)):
+    with stage.group(filter=stage.ragged(".04 .07", 8, 0.55, 1130)):
         for x, z, radius, height in stones:
             if abs(x) * 55 < stage.width / 2 + 120:
                 rock(stage, x, z, radius, height * (1.2 if x > 0 else 0.8), "#3a3e5c")
