@@ -26,7 +26,10 @@ def _render(canvas, picture):
 
 def _still(canvas):
     with tempfile.TemporaryDirectory() as folder:
-        return "data:image/png;base64," + base64.b64encode(_render(canvas, Path(folder, "still.png")).read_bytes()).decode()
+        return (
+            "data:image/png;base64,"
+            + base64.b64encode(_render(canvas, Path(folder, "still.png")).read_bytes()).decode()
+        )
 
 
 def write(path, frames, quality):

@@ -37,8 +37,19 @@ def _studio_microphone(shot):
     shot.rect(-62, -130, 124, 240, steel, rx=60, stroke="#14162c", stroke_width=3)
     for y in range(-122, 10, 8):
         half = math.sqrt(60**2 - min(0, y + 70) ** 2) - 3
-        shot.stroke(f"M{-half:.0f} {y}q{half:.0f} 8 {half * 2:.0f} 0", "#14162c", 4.5, opacity=0.7, stroke_dasharray="1 7")
-    shot.rect(-92, 8, 184, 24, shot.across("#70481c", "#ffe098", "#c08c38", "#50300c"), rx=10, stroke="#14162c", stroke_width=2)
+        shot.stroke(
+            f"M{-half:.0f} {y}q{half:.0f} 8 {half * 2:.0f} 0", "#14162c", 4.5, opacity=0.7, stroke_dasharray="1 7"
+        )
+    shot.rect(
+        -92,
+        8,
+        184,
+        24,
+        shot.across("#70481c", "#ffe098", "#c08c38", "#50300c"),
+        rx=10,
+        stroke="#14162c",
+        stroke_width=2,
+    )
     shot.ellipse(0, 62, 7, 7, "#ffd0d8")
     shot.glow(0, 62, 44, "#ff3050")
 
@@ -60,8 +71,18 @@ def keepers_log():
     shot.place("bg_library", (360, 640), (300, 520), 1.5, blur=4)
     shot.figure(Guest.MIVRELLE, "amaze", (560, 610), 1.05, Light("#c0a8b0", "#88b0ff", (-4, -4)), turn=8, blur=1)
     shot.figure(Guest.CORVENIK, "serious", (265, 560), 1.55, Light("#f0d4c0", "#88b0ff", (5, -4)), turn=5, mirror=True)
-    shot.polygon([(-9, 1050), (729, 1000), (729, 1569), (-9, 1569)], shot.downward("#8c5430", "#28141c"), stroke="#c88c50", stroke_width=3)
-    shot.stroke("".join(f"M0 {1075 + i * i * 3}q300 {-shot.between(10, 40):.0f} 720-50" for i in range(13)), "#28100c", 1.5, opacity=0.35)
+    shot.polygon(
+        [(-9, 1050), (729, 1000), (729, 1569), (-9, 1569)],
+        shot.downward("#8c5430", "#28141c"),
+        stroke="#c88c50",
+        stroke_width=3,
+    )
+    shot.stroke(
+        "".join(f"M0 {1075 + i * i * 3}q300 {-shot.between(10, 40):.0f} 720-50" for i in range(13)),
+        "#28100c",
+        1.5,
+        opacity=0.35,
+    )
     with shot.group(transform="translate(350 1160)rotate(-4)skewX(-6)scale(1.14 .66)"):
         open_log(shot)
     with shot.group(transform="translate(470 1365)scale(.6 .42)rotate(-14)"):
@@ -89,7 +110,9 @@ def case_closed():
 def last_ferry():
     shot = Shot()
     shot.place("bg_exterior_dusk", (360, 780), (390, 630), 1.24, -2, blur=1.2)
-    with shot.lighting(Light("#ffffff", "#ffb078", (-2, -3))), shot.placed(720, 1250, 1, 3), shot.group(transform="scale(-1 1)"):
+    with shot.lighting(Light("#ffffff", "#ffb078", (-2, -3))), shot.placed(720, 1250, 1, 3), shot.group(
+        transform="scale(-1 1)"
+    ):
         _ferry_rail(shot)
     shot.figure(Guest.RUVASKO, "smile", (215, 800), 1.35, Light("#f8dcdc", "#ffb070", (-7, -2)), turn=2, mirror=True)
     shot.glow(0, 760, 480, "#ff8c58", 0.45)
@@ -108,8 +131,16 @@ def _ferry_rail(shot):
     shot.rect(-60, -14, 860, 34, shot.downward("#e09868", "#582c34"), rx=10)
     shot.stroke("M-40 270H800", "#a894bc", 8, stroke_dasharray=".1 44")
     shot.ellipse(150, 130, 82, 82, "none", stroke="#e0c8d4", stroke_width=46)
-    shot.ellipse(150, 130, 82, 82, "none", stroke="#d84858", stroke_width=47, stroke_dasharray="54 74.8", stroke_linecap="butt")
-    shot.ellipse(150, 130, 106, 106, shot.radial((0.54, "#281840", 0), (0.56, "#281840", 0.6), (0.74, "#281840", 0), (1, "#281840", 0.55)))
+    shot.ellipse(
+        150, 130, 82, 82, "none", stroke="#d84858", stroke_width=47, stroke_dasharray="54 74.8", stroke_linecap="butt"
+    )
+    shot.ellipse(
+        150,
+        130,
+        106,
+        106,
+        shot.radial((0.54, "#281840", 0), (0.56, "#281840", 0.6), (0.74, "#281840", 0), (1, "#281840", 0.55)),
+    )
     shot.stroke("M150 24V-12M36 130a114 114 0 1 0 0-.1", "#c09878", 5)
 
 
@@ -117,7 +148,9 @@ def live_from_the_gale():
     shot = Shot()
     shot.place("bg_exterior_lit", (400, 620), (450, 560), 1.5, 9, blur=2)
     weather.lightning(shot, (170, -20), (30, 620), 3, seed=6)
-    shot.figure(Guest.RUVASKO, "laugh", (400, 760), 1.55, GALE._replace(tint="#ece4f8"), turn=7, holding=_hand_microphone)
+    shot.figure(
+        Guest.RUVASKO, "laugh", (400, 760), 1.55, GALE._replace(tint="#ece4f8"), turn=7, holding=_hand_microphone
+    )
     with shot.placed(330, -260, 1.5, 28):
         weather.rain(shot, 2.2)
     shot.bokeh((0, 200, 720, 1400), 16, "#b4d2f5")
@@ -133,7 +166,16 @@ def _hand_microphone(shot):
         shot.path("M-10-44h20l-3 90h-14z", "#282c48")
         shot.rect(-24, -72, 48, 34, "#ff5c7a", rx=4, stroke="#581c34", stroke_width=1.5)
         shot.stroke("M2-67l-8 13h11l-7 12", "#fff", 3)
-        shot.rect(-22, -126, 44, 54, shot.radial("#6c74a0", "#20243c", cx=0.35, cy=0.3, r=0.7), rx=21, stroke="#14162c", stroke_width=1.5)
+        shot.rect(
+            -22,
+            -126,
+            44,
+            54,
+            shot.radial("#6c74a0", "#20243c", cx=0.35, cy=0.3, r=0.7),
+            rx=21,
+            stroke="#14162c",
+            stroke_width=1.5,
+        )
 
 
 def under_the_rock():

@@ -45,7 +45,9 @@ def _lamp(shot, _language):
 def _viewer(shot, language):
     shot.place("bg_studio", (360, 690), (400, 520), 1.35, 3, blur=4)
     shot.figure(Guest.XELBRIN, "smile", (490, 600), 1.4, STUDIO, turn=5)
-    for (x, y), colour, words in zip(((36, 330), (24, 450), (30, 870)), ("#00d0d2", "#ff5c7a", "#ffc857"), MESSAGES[language]):
+    for (x, y), colour, words in zip(
+        ((36, 330), (24, 450), (30, 870)), ("#00d0d2", "#ff5c7a", "#ffc857"), MESSAGES[language]
+    ):
         shot.rect(x, y, 280, 68, "#1e2247", rx=26, stroke=colour, stroke_width=2.5, opacity=0.94)
         with shot.placed(x + 36, y + 34):
             shot.path("M0 13C-24-3-9-20 0-7C9-20 24-3 0 13", colour)
@@ -65,4 +67,7 @@ def _page(compose, language, title, line):
 
 def pages(language):
     scenes = zip((_guests, _lamp, _viewer), CAPTIONS[language])
-    return {f"loading_{number:02}": partial(_page, compose, language, *caption) for number, (compose, caption) in enumerate(scenes, 1)}
+    return {
+        f"loading_{number:02}": partial(_page, compose, language, *caption)
+        for number, (compose, caption) in enumerate(scenes, 1)
+    }

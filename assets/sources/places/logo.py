@@ -21,7 +21,12 @@ NIB = [(step * 1.1, step * -0.3) for step in range(-4, 5)]
 
 def _word(canvas, colour, width):
     with canvas.placed(104, 176):
-        canvas.path("M-22 2C30-14 60 34 150 30S330 8 470 30C340 18 260 46 150 46S20 6-22 2z", colour, stroke=colour, stroke_width=max(0.5, width - 4))
+        canvas.path(
+            "M-22 2C30-14 60 34 150 30S330 8 470 30C340 18 260 46 150 46S20 6-22 2z",
+            colour,
+            stroke=colour,
+            stroke_width=max(0.5, width - 4),
+        )
         x = 88
         strokes = [(0, BOWL, 1.5)]
         for data, advance in LETTERS:
@@ -42,10 +47,18 @@ def draw():
         canvas.path("M0-84L-56-104V-70z", canvas.across((0, "#ffc857", 0.1), (1, "#fff2c0", 1)))
         canvas.path("M0-84L56-104V-70z", canvas.across((0, "#fff2c0", 1), (1, "#ffc857", 0.1)))
         canvas.path("M-17 0L-10-72H10L17 0z", "#f5f3ff")
-        canvas.path("M-11.5-58h23l1.4 14h-25.8zM-14.2-30h28.4l1.4 14h-31.2zM-12-93L0-107L12-93zM-15-77h30v6h-30z", "#ff5c7a")
+        canvas.path(
+            "M-11.5-58h23l1.4 14h-25.8zM-14.2-30h28.4l1.4 14h-31.2zM-12-93L0-107L12-93zM-15-77h30v6h-30z", "#ff5c7a"
+        )
         canvas.rect(-8, -93, 16, 16, "#fffbe0")
     _word(canvas, "#12142b", 12)
-    _word(canvas, canvas.linear((0, -120), (0, 44), (0, "#ffffff"), (0.45, "#fff6d8"), (0.75, "#ffc857"), (0.86, "#5ce8e0"), (1, "#00d0d2")), 4.5)
+    _word(
+        canvas,
+        canvas.linear(
+            (0, -120), (0, 44), (0, "#ffffff"), (0.45, "#fff6d8"), (0.75, "#ffc857"), (0.86, "#5ce8e0"), (1, "#00d0d2")
+        ),
+        4.5,
+    )
     sparkle(canvas, 578, 76, 17)
     sparkle(canvas, 555, 52, 8)
     return canvas

@@ -41,6 +41,8 @@ def static():
     noise = f'<feTurbulence type="fractalNoise" baseFrequency=".13 .42"/><feColorMatrix values="{grey}"/>'
     canvas.wash("#888", filter=canvas.filter(f"{noise}<feComponentTransfer>{contrast}</feComponentTransfer>"))
     for y in (260, 820, 1240):
-        canvas.rect(0, y, 720, 150, canvas.downward((0, "#000", 0), (0.7, "#000", 0.5), (0.75, "#fff", 0.4), (1, "#fff", 0)))
+        canvas.rect(
+            0, y, 720, 150, canvas.downward((0, "#000", 0), (0.7, "#000", 0.5), (0.75, "#fff", 0.4), (1, "#fff", 0))
+        )
     canvas.vignette()
     return canvas

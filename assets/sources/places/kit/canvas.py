@@ -155,7 +155,9 @@ class Canvas:
         self.marks.append(f"<text{attributes(values)}>{words}</text>")
 
     def glow(self, x, y, radius, colour, strength=1, squash=1):
-        fill = self.radial((0, colour, 1), (0.15, colour, 0.6), (0.4, colour, 0.22), (0.7, colour, 0.05), (1, colour, 0))
+        fill = self.radial(
+            (0, colour, 1), (0.15, colour, 0.6), (0.4, colour, 0.22), (0.7, colour, 0.05), (1, colour, 0)
+        )
         self.ellipse(x, y, radius, radius * squash, fill, opacity=round(strength, 2), blend="screen")
 
     def specks(self, area, count, colour, size=2, opacity=0.6):
@@ -172,10 +174,16 @@ class Canvas:
             self.wash("#888", filter=self.filter(f'{noise}<feColorMatrix values="{grey}"/>'))
 
     def vignette(self, colour="#080a1e", strength=0.7):
-        self.wash(self.radial((0.45, colour, 0), (0.75, colour, strength * 0.4), (1, colour, strength), r=0.72, cy=0.46))
+        self.wash(
+            self.radial((0.45, colour, 0), (0.75, colour, strength * 0.4), (1, colour, strength), r=0.72, cy=0.46)
+        )
 
     def svg(self):
-        definitions = [f'<{tag} id="{name}"{values}>{body}</{tag}>' for (tag, values, body), name in self._definitions.items()]
-        root = attributes(dict(width=self.width, height=self.height, viewBox=f"0 0 {self.width} {self.height}", **self.root))
+        definitions = [
+            f'<{tag} id="{name}"{values}>{body}</{tag}>' for (tag, values, body), name in self._definitions.items()
+        ]
+        root = attributes(
+            dict(width=self.width, height=self.height, viewBox=f"0 0 {self.width} {self.height}", **self.root)
+        )
         head = f'<svg xmlns="http://www.w3.org/2000/svg"{root} stroke-linecap="round" stroke-linejoin="round">'
         return "\n".join([head, "<defs>", *definitions, "</defs>", *self.marks, "</svg>", ""])

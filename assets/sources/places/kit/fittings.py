@@ -23,7 +23,9 @@ def window(stage, wall, u, v, width, height, columns=2, rows=3, frame="#aca49c",
     stage.stroke(opening, paint, scale * 0.22)
     weather.view(stage, opening, stage.camera.horizon, stage.spot(wall.at(u + width * 0.62, v + height * 0.72)), sky)
     bars = "".join(wall.patch(u + width * i / columns - 0.02, v, 0.04, height) for i in range(1, columns))
-    bars += "".join(wall.patch(u, v + (height - width / 2) * i / (rows - 1) - 0.02, width, 0.04) for i in range(1, rows))
+    bars += "".join(
+        wall.patch(u, v + (height - width / 2) * i / (rows - 1) - 0.02, width, 0.04) for i in range(1, rows)
+    )
     with stage.group(clip_path=stage.clip(opening)):
         stage.stroke(opening, mix(paint, sky.lining, 0.45), scale * 0.1)
         stage.path(bars, tone(paint, 0.3), stroke=mix(paint, sky.lining, 0.3), stroke_width=0.6)
@@ -38,7 +40,11 @@ def curtain(stage, wall, u, width, top, colour, folds=7):
     def edge(share):
         points = []
         for v in np.linspace(top, 0.05, 14):
-            gather = 0.42 + 0.58 * math.sin((v - 1.1) / (top - 1.1) * math.pi / 2) ** 0.8 if v > 1.1 else 0.42 + (1.1 - v) * 0.16
+            gather = (
+                0.42 + 0.58 * math.sin((v - 1.1) / (top - 1.1) * math.pi / 2) ** 0.8
+                if v > 1.1
+                else 0.42 + (1.1 - v) * 0.16
+            )
             points.append((u + width * share * gather, v))
         return points
 
@@ -56,7 +62,9 @@ def door(stage, wall, u, colour=WOOD, width=0.95, height=2.2):
     stage.path(wall.patch(u - 0.12, 0, width + 0.24, height + 0.14), tone(colour, 1.2), stroke=tone(colour, 0.4))
     stage.path(wall.patch(u, 0, width, height), colour, stroke=tone(colour, 0.3), stroke_width=2)
     half = width / 2 - 0.14
-    wall.panels(colour, [(u + a, v, half, h) for a in (0.1, width / 2 + 0.04) for v, h in ((0.2, 0.65), (1.05, height - 1.2))])
+    wall.panels(
+        colour, [(u + a, v, half, h) for a in (0.1, width / 2 + 0.04) for v, h in ((0.2, 0.65), (1.05, height - 1.2))]
+    )
     stage.path(wall.oval(u + 0.08, 1, 0.04, steps=8) + wall.oval(u + width / 2, height - 0.4, 0.09, 0.6, 10), "#ffd77a")
 
 
@@ -72,7 +80,10 @@ def painting(stage, wall, u, v, width, height, sky="#d9b98a", sea="#3f7082"):
     stage.path(wall.patch(u, v, width, height), stage.downward(mix(sky, sea, 0.7), sky, sky))
     stage.path(within((0, 0), (1, 0), (1, 0.33), (0.8, 0.27), (0.6, 0.34), (0.35, 0.26), (0.15, 0.35), (0, 0.3)), sea)
     stage.path(within((0.28, 0.36), (0.74, 0.39), (0.65, 0.25), (0.34, 0.25)), "#3a2420")
-    stage.path(within((0.5, 0.41), (0.5, 0.88), (0.72, 0.43)) + within((0.47, 0.4), (0.47, 0.8), (0.36, 0.64), (0.31, 0.41)), "#fff4dc")
+    stage.path(
+        within((0.5, 0.41), (0.5, 0.88), (0.72, 0.43)) + within((0.47, 0.4), (0.47, 0.8), (0.36, 0.64), (0.31, 0.41)),
+        "#fff4dc",
+    )
 
 
 def rug(stage, floor, u, v, length, width, colour, trim="#d9b070", accent="#27405c"):
@@ -98,7 +109,10 @@ def bulb(stage, point, radius=0.04, colour=WARM, spread=12):
 
 
 def sag(start, end, drop, steps=14):
-    return [np.add(start, np.subtract(end, start) * t) - (0, drop * 4 * t * (1 - t), 0) for t in np.linspace(0, 1, steps + 1)]
+    return [
+        np.add(start, np.subtract(end, start) * t) - (0, drop * 4 * t * (1 - t), 0)
+        for t in np.linspace(0, 1, steps + 1)
+    ]
 
 
 def festoon(stage, start, end, drop, count=12, colours=(WARM,), radius=0.025):
@@ -116,20 +130,39 @@ def shade(stage, x, y, z, radius):
 
 def sconce(stage, wall, u, v):
     x, y, z = wall.at(u, v, 0.2)
-    stage.rod([wall.at(u, v - 0.05), wall.at(u, v - 0.3), wall.at(u, v - 0.24, 0.03), wall.at(u, v - 0.22, 0.16), (x, y, z)], BRASS, 0.03)
+    stage.rod(
+        [wall.at(u, v - 0.05), wall.at(u, v - 0.3), wall.at(u, v - 0.24, 0.03), wall.at(u, v - 0.22, 0.16), (x, y, z)],
+        BRASS,
+        0.03,
+    )
     shade(stage, x, y, z, 0.12)
 
 
 def pendant(stage, x, y, z, ceiling, colour, radius=0.24):
     stage.line([(x, y, z), (x, ceiling, z)], "#14101e", 0.015)
-    stage.lathe(x, y, z, [(radius, 0), (radius * 0.8, radius * 0.4), (radius * 0.3, radius * 0.75), (0.04, radius * 1.1)], colour, 0.4, shadow=False)
+    stage.lathe(
+        x,
+        y,
+        z,
+        [(radius, 0), (radius * 0.8, radius * 0.4), (radius * 0.3, radius * 0.75), (0.04, radius * 1.1)],
+        colour,
+        0.4,
+        shadow=False,
+    )
     stage.polygon([stage.spot(point) for point in stage.ring(x, y, z, radius * 0.95)], "#ffdf9e")
     bulb(stage, (x, y - 0.02, z), 0.05, spread=18)
 
 
 def lantern(stage, x, y, z):
     stage.lathe(x, y, z, [(0.09, 0), (0.09, 0.04), (0.05, 0.07)], BRASS, 0.4, shadow=False)
-    stage.lathe(x, y + 0.07, z, [(0.05, 0), (0.075, 0.07), (0.045, 0.17)], WARM, fill=stage.radial("#fffbe6", "#ffc56a", "#e0843a"))
+    stage.lathe(
+        x,
+        y + 0.07,
+        z,
+        [(0.05, 0), (0.075, 0.07), (0.045, 0.17)],
+        WARM,
+        fill=stage.radial("#fffbe6", "#ffc56a", "#e0843a"),
+    )
     stage.lathe(x, y + 0.24, z, [(0.07, 0), (0.03, 0.06)], BRASS, 0.4, shadow=False)
     with stage.card((x, y, z)):
         stage.stroke("M-8-4Q-13-18-6-26Q-8-40 0-40T6-26Q13-18 8-4", "#4a3018", 1.1)

@@ -11,7 +11,9 @@ BINDINGS = ("#9a3b3b", "#2f6068", "#c79a52", "#3d4a80", "#6b3f2c", "#56703f", "#
 
 
 def legs(stage, width, depth, height, colour=WOOD, thickness=0.06):
-    stage.boxes([(a * width / 2, 0, b * depth / 2, thickness, height, thickness) for a in (-1, 1) for b in (-1, 1)], colour)
+    stage.boxes(
+        [(a * width / 2, 0, b * depth / 2, thickness, height, thickness) for a in (-1, 1) for b in (-1, 1)], colour
+    )
 
 
 def table(stage, width, depth, height=0.76, colour=WOOD):
@@ -19,11 +21,20 @@ def table(stage, width, depth, height=0.76, colour=WOOD):
     stage.box(0, height - 0.16, 0, width - 0.1, 0.11, depth - 0.1, tone(colour, 0.75))
     stage.box(0, height - 0.05, 0, width, 0.05, depth, colour)
     for share in (-0.3, -0.1, 0.1, 0.3):
-        stage.line([(width * share, height, -depth / 2), (width * share, height, depth / 2)], "#200c08", 0.005, opacity=0.3)
+        stage.line(
+            [(width * share, height, -depth / 2), (width * share, height, depth / 2)], "#200c08", 0.005, opacity=0.3
+        )
 
 
 def round_table(stage, radius=0.34, height=0.6, colour=WOOD):
-    stage.lathe(0, 0, 0, [(0.2, 0), (0.18, 0.03), (0.035, 0.09), (0.06, height * 0.45), (0.03, height * 0.6), (0.05, height)], colour, shadow=False)
+    stage.lathe(
+        0,
+        0,
+        0,
+        [(0.2, 0), (0.18, 0.03), (0.035, 0.09), (0.06, height * 0.45), (0.03, height * 0.6), (0.05, height)],
+        colour,
+        shadow=False,
+    )
     stage.lathe(0, height - 0.04, 0, [(radius, 0), (radius, 0.04)], colour)
 
 
@@ -42,7 +53,15 @@ def armchair(stage, colour, width=0.6, pillow="#e0b060"):
 
 
 def table_lamp(stage, x, y, z, height=0.34, radius=0.18):
-    stage.lathe(x, y, z, [(radius * 0.55, 0), (0.02, 0.05), (0.055, 0.16), (0.015, 0.26), (0.015, height)], BRASS, 0.4, shadow=False)
+    stage.lathe(
+        x,
+        y,
+        z,
+        [(radius * 0.55, 0), (0.02, 0.05), (0.055, 0.16), (0.015, 0.26), (0.015, height)],
+        BRASS,
+        0.4,
+        shadow=False,
+    )
     shade(stage, x, y + height, z, radius)
 
 
@@ -58,8 +77,20 @@ def bottle(stage, x, y, z, colour, height=0.3):
 
 
 def jar(stage, x, y, z, colour, height=0.2):
-    stage.lathe(x, y, z, [(height * 0.34, 0), (height * 0.38, height * 0.7), (height * 0.26, height * 0.88)], colour, 0.4, shadow=False)
-    stage.line([(x - height * 0.22, y + height * 0.93, z), (x + height * 0.22, y + height * 0.93, z)], stage.lit((x, y, z), "#e8d8b8"), height * 0.16)
+    stage.lathe(
+        x,
+        y,
+        z,
+        [(height * 0.34, 0), (height * 0.38, height * 0.7), (height * 0.26, height * 0.88)],
+        colour,
+        0.4,
+        shadow=False,
+    )
+    stage.line(
+        [(x - height * 0.22, y + height * 0.93, z), (x + height * 0.22, y + height * 0.93, z)],
+        stage.lit((x, y, z), "#e8d8b8"),
+        height * 0.16,
+    )
 
 
 def cup(stage, x, y, z, colour="#f2ead8"):
@@ -72,19 +103,35 @@ def cup(stage, x, y, z, colour="#f2ead8"):
 def teapot(stage, x, y, z, colour="#dfe8ee"):
     with stage.card((x, y, z)):
         stage.stroke("M8-13q10-2 8 5t-8 4M-8-5q-6-1-8-9", stage.lit((x, y, z), colour), 2.2)
-    stage.lathe(x, y, z, [(0.06, 0), (0.1, 0.04), (0.105, 0.09), (0.07, 0.15), (0.015, 0.17), (0.018, 0.19)], colour, 0.3, shadow=False)
+    stage.lathe(
+        x,
+        y,
+        z,
+        [(0.06, 0), (0.1, 0.04), (0.105, 0.09), (0.07, 0.15), (0.015, 0.17), (0.018, 0.19)],
+        colour,
+        0.3,
+        shadow=False,
+    )
 
 
 def steam(stage, point, size=1):
     with stage.group(filter=stage.blur(3), opacity=0.4), stage.card(point):
-        stage.stroke(f"M0 0q{-8 * size} {-10 * size} 0 {-20 * size}t{2 * size} {-24 * size}", stage.downward((0, "#fff", 0), (1, "#fff", 1)), 5 * size)
+        stage.stroke(
+            f"M0 0q{-8 * size} {-10 * size} 0 {-20 * size}t{2 * size} {-24 * size}",
+            stage.downward((0, "#fff", 0), (1, "#fff", 1)),
+            5 * size,
+        )
 
 
 def book_pile(stage, x, y, z, count):
     for index in range(count):
         with stage.at(x, y + index * 0.05, z, stage.between(-25, 25)):
             stage.box(0, 0, 0, 0.28, 0.048, 0.2, stage.random.choice(BINDINGS), shadow=index == 0)
-            stage.face([(-0.13, 0.009, -0.1), (0.135, 0.009, -0.1), (0.135, 0.039, -0.1), (-0.13, 0.039, -0.1)], "#eadbb8", edge=False)
+            stage.face(
+                [(-0.13, 0.009, -0.1), (0.135, 0.009, -0.1), (0.135, 0.039, -0.1), (-0.13, 0.039, -0.1)],
+                "#eadbb8",
+                edge=False,
+            )
 
 
 def bookshelves(stage, wall, left, right, top, bottom=0.75):
@@ -98,7 +145,9 @@ def bookshelves(stage, wall, left, right, top, bottom=0.75):
             width, height = stage.between(0.05, 0.1), stage.between(0.22, 0.32)
             colour = colour if stage.random.random() < 0.45 else stage.random.choice(BINDINGS)
             lean = 0.07 * (stage.random.random() < 0.07)
-            spines[colour] += wall.shape([(u, v), (u + width, v), (u + width + lean, v + height), (u + lean, v + height)])
+            spines[colour] += wall.shape(
+                [(u, v), (u + width, v), (u + width + lean, v + height), (u + lean, v + height)]
+            )
             if not lean and width > 0.075:
                 gilt += wall.patch(u + 0.012, v + height * 0.68, width - 0.024, 0.03)
             u += width + lean + 0.009
@@ -107,7 +156,9 @@ def bookshelves(stage, wall, left, right, top, bottom=0.75):
     stage.path(gilt, "#f0cf80")
     stage.path("".join(wall.patch(left, v + 0.25, right - left, 0.11) for v in rows), "#100818", opacity=0.45)
     posts = np.linspace(left, right - 0.09, 1 + max(1, round((right - left) / 1.1)))
-    frame = "".join(wall.patch(left, v - 0.045, right - left, 0.045) for v in rows) + wall.patch(left, rows[-1] + 0.36, right - left, top - rows[-1] - 0.3)
+    frame = "".join(wall.patch(left, v - 0.045, right - left, 0.045) for v in rows) + wall.patch(
+        left, rows[-1] + 0.36, right - left, top - rows[-1] - 0.3
+    )
     stage.path(frame + wall.patch(left, 0, right - left, bottom - 0.05), WOOD, stroke=tone(WOOD, 0.5))
     stage.path("".join(wall.patch(u, 0, 0.09, top) for u in posts), tone(WOOD, 1.1), stroke=tone(WOOD, 0.5))
     wall.panels(WOOD, [(a + 0.16, 0.12, b - a - 0.23, bottom - 0.26) for a, b in zip(posts, posts[1:])])
@@ -118,7 +169,10 @@ def fern(stage, x, y, z, size=1, pot="#b0623c"):
     with stage.at(x, y, z, size=size):
         for index in range(11):
             lean, length = (index * 0.37 % 1 * 2 - 1) * 1.15, stage.between(55, 105)
-            stem = [(lean * length * 0.7 * t**1.5, -length * (t * 1.35 - (0.35 + abs(lean) * 0.5) * t * t)) for t in np.linspace(0.1, 1, 11)]
+            stem = [
+                (lean * length * 0.7 * t**1.5, -length * (t * 1.35 - (0.35 + abs(lean) * 0.5) * t * t))
+                for t in np.linspace(0.1, 1, 11)
+            ]
             leaves = ""
             for step, ((ax, ay), (bx, by)) in enumerate(zip(stem, stem[1:])):
                 reach = 11 * math.sin((step + 1) / 11.5 * math.pi) / math.dist((ax, ay), (bx, by))
@@ -134,7 +188,12 @@ def barrel(stage, x, y, z, colour="#96633c"):
     profile = [(0.27, 0), (0.32, 0.2), (0.34, 0.43), (0.32, 0.66), (0.27, 0.86)]
     stage.lathe(x, y, z, profile, colour, 0.08)
     for angle in np.radians(range(120, 250, 20)):
-        stage.line([(x + r * math.sin(angle), y + h, z + r * math.cos(angle)) for r, h in profile], "#180c0c", 0.007, opacity=0.5)
+        stage.line(
+            [(x + r * math.sin(angle), y + h, z + r * math.cos(angle)) for r, h in profile],
+            "#180c0c",
+            0.007,
+            opacity=0.5,
+        )
     for radius, height in ((0.295, 0.09), (0.33, 0.28), (0.33, 0.58), (0.295, 0.77)):
         stage.rod(stage.ring(x, y + height, z, radius, 10, 100, 260), IRON, 0.035)
 
@@ -152,7 +211,11 @@ def crate(stage, size=0.6, colour="#a87c4c"):
 
 def rope_coil(stage, x, y, z, radius=0.26):
     for turn in range(5):
-        stage.rod(stage.ring(x + stage.between(-0.02, 0.02), y + 0.02 + turn * 0.035, z, radius - turn * 0.012, 16), "#c9a877", 0.04)
+        stage.rod(
+            stage.ring(x + stage.between(-0.02, 0.02), y + 0.02 + turn * 0.035, z, radius - turn * 0.012, 16),
+            "#c9a877",
+            0.04,
+        )
 
 
 def tripod(stage, height, spread=0.42):

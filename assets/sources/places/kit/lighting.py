@@ -73,7 +73,9 @@ def light_map(stage):
     reaches = np.array([surface.hit(eye, rays) for surface in stage.shell])
     points = eye + rays * reaches.min(0)[:, None]
     normals = np.array([surface.normals(points) for surface in stage.shell])[reaches.argmin(0), np.arange(len(rays))]
-    light = stage.ambient + sum(lamp.falling_on(points + normals * 0.01, normals, stage.blocks) for lamp in stage.lights)
+    light = stage.ambient + sum(
+        lamp.falling_on(points + normals * 0.01, normals, stage.blocks) for lamp in stage.lights
+    )
     light *= openness(points, normals, stage.shell, stage.blocks)[:, None]
     pixels = (np.clip(exposure(light), 0, 1) * 255).astype("u1").tobytes()
     command = f"convert -size {width}x{height} -depth 8 rgb:- -blur 0x0.7 -quality 92 jpg:-".split()

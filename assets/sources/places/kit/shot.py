@@ -72,11 +72,25 @@ class Shot(Canvas):
         for index in range(count):
             colour, size = colours[index % len(colours)], self.between(8, 34)
             disc = self.radial((0, colour, 0.5), (0.85, colour, 0.8), (1, colour, 0))
-            self.ellipse(self.between(left, right), self.between(top, bottom), size, size, disc, opacity=round(self.between(0.1, 0.35), 2), blend="screen")
+            self.ellipse(
+                self.between(left, right),
+                self.between(top, bottom),
+                size,
+                size,
+                disc,
+                opacity=round(self.between(0.1, 0.35), 2),
+                blend="screen",
+            )
 
     def fall_off(self, start, colour="#0c0e28", strength=0.85):
         """Lets the foot of the picture sink into shade."""
-        self.rect(0, start, self.width, self.height - start, self.downward((0, colour, 0), (0.55, colour, strength * 0.7), (1, colour, strength)))
+        self.rect(
+            0,
+            start,
+            self.width,
+            self.height - start,
+            self.downward((0, colour, 0), (0.55, colour, strength * 0.7), (1, colour, strength)),
+        )
 
     def viewfinder(self):
         self.stroke("M36 270V200H106M614 200H684V270M684 1290V1360H614M106 1360H36V1290", "#fff", 4, opacity=0.85)

@@ -109,13 +109,17 @@ class Stage(Canvas):
             return
         fill = plain = self._shade(middle, normal, colour)
         if np.ptp(flat, axis=0).min() > 22 and len(flat) == len(points):
-            shades = [self._shade(point, normal, colour) * (0.8 if point[1] < middle[1] - 0.01 else 1.05) for point in points]
+            shades = [
+                self._shade(point, normal, colour) * (0.8 if point[1] < middle[1] - 0.01 else 1.05) for point in points
+            ]
             order = np.argsort([shade.sum() for shade in shades])
             fill = self.linear(flat[order[0]], flat[order[-1]], shades[order[0]], shades[order[-1]])
         self.polygon(flat, fill, stroke=tone(plain, 1.3 if normal[1] > 0.7 else 0.7) if edge else css(plain))
 
     def _corners(self, x, y, z, width, height, depth):
-        return [(x + a * width / 2, y + b * height, z + c * depth / 2) for a in (-1, 1) for b in (0, 1) for c in (-1, 1)]
+        return [
+            (x + a * width / 2, y + b * height, z + c * depth / 2) for a in (-1, 1) for b in (0, 1) for c in (-1, 1)
+        ]
 
     def box(self, x, y, z, width, height, depth, colour, shadow=True):
         """A box that stands on (x, y, z)."""
@@ -149,17 +153,33 @@ class Stage(Canvas):
         middle = self.world((x, y + profile[-1][1] / 2, z))
         widest = max(radius for radius, _ in profile)
         if shadow and not fill:
-            self._block([self.world((x + s * widest * 0.7, y + profile[i][1], z + s * widest * 0.7)) for s, i in ((-1, 0), (1, -1))])
+            self._block(
+                [
+                    self.world((x + s * widest * 0.7, y + profile[i][1], z + s * widest * 0.7))
+                    for s, i in ((-1, 0), (1, -1))
+                ]
+            )
         size = self.pixels((x, y, z), widest)
         steps = 8 if size < 9 else 14 if size < 30 else 36
-        rings = [[self.spot(point) for point in self.ring(x, y + height, z, radius, steps)[1:]] for radius, height in profile]
+        rings = [
+            [self.spot(point) for point in self.ring(x, y + height, z, radius, steps)[1:]] for radius, height in profile
+        ]
         if not self.camera.shows(rings[0] + rings[-1]):
             return
         toward = unit((self.camera.position - middle) * (1, 0, 1))
         side = vector(-toward[2], 0.25, toward[0])
-        shades = [self._shade(middle + normal * widest, normal, colour) for normal in (side * (-1, 1, -1), toward, side)]
+        shades = [
+            self._shade(middle + normal * widest, normal, colour) for normal in (side * (-1, 1, -1), toward, side)
+        ]
         gleam = shades[1] * (1 + shine * 2) + shine * 0.3
-        stops = [(0, shades[0] * 0.9), (0.2, shades[1]), (0.34, gleam), (0.5, shades[1]), (0.82, shades[1] * 0.62), (1, shades[2])]
+        stops = [
+            (0, shades[0] * 0.9),
+            (0.2, shades[1]),
+            (0.34, gleam),
+            (0.5, shades[1]),
+            (0.82, shades[1] * 0.62),
+            (1, shades[2]),
+        ]
         paint = fill or self.across(*[(offset, np.round(shade * 40) / 40) for offset, shade in stops])
         self.path("".join(outline(hull(lower + upper)) for lower, upper in zip(rings, rings[1:])), paint)
         summit = (x, y + profile[-1][1], z)
@@ -205,6 +225,8 @@ class Stage(Canvas):
 
     def cone(self, source, target, radius, colour, strength=0.3):
         flat = hull([self.spot(source)] + [self.spot(point) for point in self.ring(*target, radius, 12)])
-        fade = self.linear(self.spot(source), self.spot(target), (0, colour, strength), (0.5, colour, strength * 0.35), (1, colour, 0))
+        fade = self.linear(
+            self.spot(source), self.spot(target), (0, colour, strength), (0.5, colour, strength * 0.35), (1, colour, 0)
+        )
         with self.group(blend="screen"):
             self.polygon(flat, fade, filter=self.blur(5))

@@ -26,7 +26,9 @@ class Surface:
 
     def arch(self, u, v, width, height, lift=0):
         half = width / 2
-        top = [(u + half + half * math.cos(a), v + height - half + half * math.sin(a)) for a in np.linspace(0, math.pi, 13)]
+        top = [
+            (u + half + half * math.cos(a), v + height - half + half * math.sin(a)) for a in np.linspace(0, math.pi, 13)
+        ]
         return self.shape([(u, v), (u + width, v), *top], lift)
 
     def fill(self, colour):
@@ -63,7 +65,9 @@ class Surface:
 
     def panels(self, colour, areas):
         for offset, inset, factor in ((-0.012, 0, 1.35), (0.004, 0, 0.55), (0, 0.025, 0.85), (0, 0.07, 1.05)):
-            data = "".join(self.patch(u + inset, v + inset + offset, w - 2 * inset, h - 2 * inset) for u, v, w, h in areas)
+            data = "".join(
+                self.patch(u + inset, v + inset + offset, w - 2 * inset, h - 2 * inset) for u, v, w, h in areas
+            )
             self.stage.path(data, tone(colour, factor))
 
     def wainscot(self, colour, height=1.05):

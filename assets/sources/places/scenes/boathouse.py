@@ -62,7 +62,9 @@ def _slip(stage, floor):
     with stage.group(clip_path=stage.clip(water)):
         stage.gleam((0.4, 1.6, DEPTH), 0.9, "#9cc8ff", 0.6)
         for colour, middle, spread, count in (("#b4d8f8", 0.3, 0.7, 130), (WARM, -0.7, 0.14, 30)):
-            spots = [stage.spot((stage.random.gauss(middle, spread), 0, stage.between(2.9, DEPTH))) for _ in range(count)]
+            spots = [
+                stage.spot((stage.random.gauss(middle, spread), 0, stage.between(2.9, DEPTH))) for _ in range(count)
+            ]
             ripples = "".join(f"M{x:.0f} {y:.0f}q{(y - 860) / 18:.0f} 3 {(y - 860) / 9:.0f} 0" for x, y in spots)
             stage.stroke(ripples, colour, 1.4, opacity=0.45)
     for x in (-0.85, 1.4):
@@ -77,7 +79,14 @@ def _slip(stage, floor):
 def _boat(stage):
     def rim(level):
         shares = np.linspace(0, 1, 13)
-        side = [(0.62 * math.sin(t**0.85 * 2.45) * (0.55 + 0.45 * level), level * (0.42 + 0.26 * (1 - t) ** 3), -1.15 - 0.35 * level + t * 2.7) for t in shares]
+        side = [
+            (
+                0.62 * math.sin(t**0.85 * 2.45) * (0.55 + 0.45 * level),
+                level * (0.42 + 0.26 * (1 - t) ** 3),
+                -1.15 - 0.35 * level + t * 2.7,
+            )
+            for t in shares
+        ]
         return side, [(-x, y, z) for x, y, z in side]
 
     starboard, port = rim(1)
@@ -87,10 +96,14 @@ def _boat(stage):
     for level, colour in ((0, "#b83c40"), (0.25, "#d8d4cc"), (0.5, "#e8e4dc"), (0.75, "#2c8890")):
         for lower, upper, side in zip(rim(level), rim(level + 0.25), (1, -1)):
             paint = stage.lit((side * 0.5, level * 0.5, -1), colour, (side, level, -1))
-            stage.polygon([stage.spot(p) for p in lower[:9] + upper[:9][::-1]], stage.downward(paint, tone(paint, 0.7)), stroke=tone(paint, 0.5))
+            stage.polygon(
+                [stage.spot(p) for p in lower[:9] + upper[:9][::-1]],
+                stage.downward(paint, tone(paint, 0.7)),
+                stroke=tone(paint, 0.5),
+            )
     stage.path(inside, stage.lit((0, 0.4, 0), "#6c4430"))
     with stage.group(clip_path=stage.clip(inside)):
-        for (x, y, z) in starboard[::-1]:
+        for x, y, z in starboard[::-1]:
             stage.rod([(x, y, z), (x * 0.7, 0.1, z), (-x * 0.7, 0.1, z), (-x, y, z)], "#a87448", 0.035)
         for z in (0.9, 0.1, -0.6):
             stage.box(0, 0.34, z, 1.3, 0.04, 0.24, "#c89460", shadow=False)
@@ -118,9 +131,16 @@ def _gear(stage):
 
 
 def _net(stage, z):
-    strands = [fittings.sag((0.1 + drop * -0.15, 3.5, z), (2, 3.5 - drop * 0.6, z), drop * 0.75, 16) for drop in np.linspace(0.1, 1.2, 9)]
+    strands = [
+        fittings.sag((0.1 + drop * -0.15, 3.5, z), (2, 3.5 - drop * 0.6, z), drop * 0.75, 16)
+        for drop in np.linspace(0.1, 1.2, 9)
+    ]
     knots = [[stage.spot(point) for point in strand] for strand in strands]
-    mesh = "".join(outline([(upper, lower)[(i + shift) % 2][i] for i in range(17)], False) for upper, lower in zip(knots, knots[1:]) for shift in (0, 1))
+    mesh = "".join(
+        outline([(upper, lower)[(i + shift) % 2][i] for i in range(17)], False)
+        for upper, lower in zip(knots, knots[1:])
+        for shift in (0, 1)
+    )
     stage.stroke(mesh, "#8c8478", 1.1)
     stage.rod(strands[-1], "#c9a877", 0.02)
     for x, y in knots[-1][2::3]:

@@ -69,22 +69,41 @@ def _arch(stage, z):
     stage.face(spandrel, "#544448", (0, 0.3, -1))
     for angle in range(0, 180, 12):
         colour = tone(STONE, stage.between(0.8, 1.1))
-        soffit = [point(inner, angle), point(inner, angle + 12), point(inner, angle + 12, 0.3), point(inner, angle, 0.3)]
+        soffit = [
+            point(inner, angle),
+            point(inner, angle + 12),
+            point(inner, angle + 12, 0.3),
+            point(inner, angle, 0.3),
+        ]
         stage.face(soffit, colour)
         stage.face([soffit[0], soffit[1], point(outer, angle + 12), point(outer, angle)], colour, (0, -0.3, -1))
     for side in (-1, 1):
         for y in np.linspace(0, SPRING, 5, endpoint=False):
-            stage.box(side * (HALF - 0.12), y, z + 0.15, 0.24, SPRING / 5, 0.3, tone(STONE, stage.between(0.8, 1.1)), shadow=False)
+            stage.box(
+                side * (HALF - 0.12),
+                y,
+                z + 0.15,
+                0.24,
+                SPRING / 5,
+                0.3,
+                tone(STONE, stage.between(0.8, 1.1)),
+                shadow=False,
+            )
 
 
 def _wheel(stage):
     with stage.card((0, 1.15, 7.6)):
-        spokes = "".join(f"M0 0L{128 * math.cos(a):.0f} {min(115, 128 * math.sin(a)):.0f}" for a in np.arange(0.2, 6.4, math.tau / 12))
+        spokes = "".join(
+            f"M0 0L{128 * math.cos(a):.0f} {min(115, 128 * math.sin(a)):.0f}"
+            for a in np.arange(0.2, 6.4, math.tau / 12)
+        )
         for colour, extra, shift in ((TIDE, 2.5, 1), ("#14303c", 0, 0)):
             with stage.placed(0, shift):
                 stage.stroke(spokes, colour, 6 + extra)
                 stage.stroke("M-104 0a104 104 0 1 0 0-.1M-68 0a68 68 0 1 0 0-.1", colour, 9 + extra)
-        stage.ellipse(0, 0, 116, 116, "none", stroke="#14303c", stroke_width=18, stroke_dasharray="7 23.4", stroke_linecap="butt")
+        stage.ellipse(
+            0, 0, 116, 116, "none", stroke="#14303c", stroke_width=18, stroke_dasharray="7 23.4", stroke_linecap="butt"
+        )
         stage.ellipse(0, 0, 22, 22, stage.downward("#705830", "#98e8b0"), stroke="#14303c", stroke_width=5)
         stage.stroke("M0 0V-200", "#14303c", 10)
 
@@ -93,7 +112,9 @@ def _water(stage, floor):
     shore = [(4.3 + 0.35 * math.sin(v * 2.4) + 0.12 * math.sin(v * 7), v) for v in np.linspace(0, HALF * 2, 30)]
     pool = floor.shape([*shore, (7.7, HALF * 2), (7.7, 0)])
     stage.path(pool, stage.downward("#58e8d0", "#187888", "#183c58"), stroke="#58b8b8", stroke_width=1.2)
-    with stage.group(clip_path=stage.clip(pool), opacity=0.4), stage.group(filter=stage.ragged(".01 .16", 26, top=900, bottom=1150)):
+    with stage.group(clip_path=stage.clip(pool), opacity=0.4), stage.group(
+        filter=stage.ragged(".01 .16", 26, top=900, bottom=1150)
+    ):
         with stage.group(transform=f"matrix(1 0 0 -1 0 {stage.spot((0, 0, 7.7))[1] * 2:.0f})"):
             _wheel(stage)
     rings = "".join(floor.oval(z, v, r) for z, v in ((5.2, 1.4), (6.2, 2.2), (4.9, 2.4)) for r in (0.1, 0.22, 0.38))
@@ -111,7 +132,9 @@ def _fuse_board(stage):
     china, brass = (stage.lit((0, 0.5, -0.2), colour) for colour in ("#f0e8d8", BRASS))
     for u in (0.2, 0.52):
         stage.path(face.oval(u, 0.68, 0.105), china, stroke=brass, stroke_width=3)
-        stage.stroke(outline([stage.camera.project(face.at(*p)) for p in ((u, 0.64), (u + 0.05, 0.75))], False), "#b02830", 1.5)
+        stage.stroke(
+            outline([stage.camera.project(face.at(*p)) for p in ((u, 0.64), (u + 0.05, 0.75))], False), "#b02830", 1.5
+        )
     fuses = [(u, v) for u in np.arange(0.1, 0.6, 0.11) for v in (0.1, 0.32)]
     stage.path("".join(face.patch(u, v, 0.07, 0.18) for u, v in fuses), brass)
     stage.path("".join(face.patch(u, v + 0.035, 0.07, 0.11) for u, v in fuses[:5] + fuses[6:]), china)

@@ -71,4 +71,6 @@ def _luggage(stage):
             stage.box(0, 0, 0, width, height, 0.42, colour)
             for x in (-width * 0.3, width * 0.3):
                 stage.rod([(x, 0.01, -0.21), (x, height, -0.21), (x, height, 0.21)], "#40281c", 0.028)
-            stage.rod([(-0.07, height * 0.6, -0.22), (0, height * 0.45, -0.25), (0.07, height * 0.6, -0.22)], BRASS, 0.02)
+            stage.rod(
+                [(-0.07, height * 0.6, -0.22), (0, height * 0.45, -0.25), (0.07, height * 0.6, -0.22)], BRASS, 0.02
+            )

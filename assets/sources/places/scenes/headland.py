@@ -57,7 +57,10 @@ def draw(beam=None, sky=weather.STORM, phase=0, width=720, bolt=False, power=1):
 def _far_shore(stage, sky):
     horizon = stage.camera.horizon
     for left, span, height, depth in ((-160, 520, 60, 0.75), (-60, 300, 34, 0.45), (1240, 460, 48, 0.6)):
-        ridge = [(left + span * t, horizon + 2 - height * math.sin(t * math.pi) * stage.between(0.75, 1)) for t in np.linspace(0, 1, 16)]
+        ridge = [
+            (left + span * t, horizon + 2 - height * math.sin(t * math.pi) * stage.between(0.75, 1))
+            for t in np.linspace(0, 1, 16)
+        ]
         stage.polygon(ridge, mix(sky.cloud[0], sky.sky[-1], depth))
         stage.specks((left + span * 0.25, horizon - 14, left + span * 0.7, horizon - 2), 20, "#ffd58a", 1.6, 0.9)
 
@@ -74,7 +77,10 @@ def _tower(stage, power):
     for low in range(16, -1, -4):
         front = stage.ring(x, y + low, z, radius(low), 12, 90, 270)
         stage.line(front, "#10142c", 0.05, opacity=0.5)
-    courses = [outline([stage.spot(p) for p in stage.ring(x, y + h, z, radius(h), 8, 92, 268)], False) for h in np.arange(0.6, 19, 0.66)]
+    courses = [
+        outline([stage.spot(p) for p in stage.ring(x, y + h, z, radius(h), 8, 92, 268)], False)
+        for h in np.arange(0.6, 19, 0.66)
+    ]
     stage.stroke("".join(courses), "#10142c", 0.7, opacity=0.16)
     for height, offset in ((5.4, -0.5), (9.5, 0.3), (13.4, -0.4), (17, 0.1)):
         wall = stage.plane((x + offset, y + height, z - radius(height)), (1, 0, 0), (0, 1, 0))
@@ -87,9 +93,16 @@ def _lantern_room(stage, x, y, z, power):
     stage.lathe(x, y + 4, z, [(1.95, 0), (1.6, 0.7), (0.9, 1.4), (0.25, 1.75), (0.3, 2.1), (0.05, 2.4)], "#b83c48", 0.3)
     stage.rod([(x, y + 6.3, z), (x, y + 7.8, z)], iron, 0.08)
     stage.rod([(x - 0.6, y + 7.2, z), (x + 0.6, y + 7.2, z), (x + 0.3, y + 7.4, z)], iron, 0.09)
-    glass = stage.across(*(mix(dark, bright, power) for dark, bright in (("#5478b0", "#ffb450"), ("#16204a", "#fffbe2"), ("#22305e", "#ffb450"))))
+    glass = stage.across(
+        *(
+            mix(dark, bright, power)
+            for dark, bright in (("#5478b0", "#ffb450"), ("#16204a", "#fffbe2"), ("#22305e", "#ffb450"))
+        )
+    )
     stage.lathe(x, y + 1, z, [(1.6, 0), (1.6, 3)], iron, fill=glass)
-    stage.lathe(x, y + 1.4, z, [(0.4, 0), (0.8, 0.7), (0.8, 1.5), (0.3, 2.2)], iron, fill=mix("#48709c", "#ffffff", power))
+    stage.lathe(
+        x, y + 1.4, z, [(0.4, 0), (0.8, 0.7), (0.8, 1.5), (0.3, 2.2)], iron, fill=mix("#48709c", "#ffffff", power)
+    )
     for low, high in zip(stage.ring(x, y + 1, z, 1.6, 5, 90, 270), stage.ring(x, y + 4, z, 1.6, 5, 90, 270)):
         stage.line([low, high], "#20203a", 0.09)
     stage.rod(stage.ring(x, y + 4, z, 1.8, 12, 90, 270), iron, 0.22)
@@ -103,8 +116,15 @@ def _lantern_room(stage, x, y, z, power):
 
 
 def _window(stage, wall, u, v, width, height, lit=True):
-    stage.path(wall.patch(u - width / 2, v, width, height), stage.downward("#ffb454", "#ffeab0") if lit else "#22305e", stroke="#241c34", stroke_width=1.6)
-    stage.path(wall.patch(u - 0.03, v, 0.06, height) + wall.patch(u - width / 2, v + height * 0.58, width, 0.06), "#5a3428")
+    stage.path(
+        wall.patch(u - width / 2, v, width, height),
+        stage.downward("#ffb454", "#ffeab0") if lit else "#22305e",
+        stroke="#241c34",
+        stroke_width=1.6,
+    )
+    stage.path(
+        wall.patch(u - 0.03, v, 0.06, height) + wall.patch(u - width / 2, v + height * 0.58, width, 0.06), "#5a3428"
+    )
     stage.path(wall.patch(u - width * 0.65, v - 0.14, width * 1.3, 0.12), "#aab0d0")
     if lit:
         stage.glow(*stage.camera.project(wall.at(u, v + height / 2)), 46, "#ff8c30", 0.5)
@@ -160,19 +180,28 @@ def rock(stage, x, z, radius, height, colour="#666a8c", turf=None):
     for level in range(levels + 1):
         share = level / levels
         ring = stage.ring(x, height * share, z, radius * (1.15 - 0.5 * share), 4, 75 + start, 285 + start)
-        rings.append([np.add(p, np.multiply([stage.between(-1, 1) for _ in range(3)], (0.2, 0.3 * (level > 0), 0.3)) * radius) for p in ring])
+        rings.append(
+            [
+                np.add(p, np.multiply([stage.between(-1, 1) for _ in range(3)], (0.2, 0.3 * (level > 0), 0.3)) * radius)
+                for p in ring
+            ]
+        )
     stage.face(rings[-1], turf or colour, (0, 1, 0), edge=False)
     for level, (lower, upper) in enumerate(zip(rings, rings[1:])):
         for side in (0, 3, 1, 2):
             corners = [lower[side], lower[side + 1], upper[side + 1], upper[side]]
             normal = np.cross(corners[3] - corners[1], corners[2] - corners[0])
             normal *= np.sign(normal @ (np.mean(corners, 0) - (x, corners[0][1], z + 0.5)))
-            shade = stage.lit(np.mean(corners, 0), tone(colour, 0.55 + 0.5 * level / levels + stage.between(0, 0.12)), normal)
+            shade = stage.lit(
+                np.mean(corners, 0), tone(colour, 0.55 + 0.5 * level / levels + stage.between(0, 0.12)), normal
+            )
             stage.polygon([stage.spot(p) for p in corners], shade, stroke=shade)
     if turf:
         fringe = [np.add(p, (0, -stage.between(0.3, 1.3), 0)) for p in rings[-1][::-1]]
         green = stage.lit((x, height, z), turf, (-0.4, 1, 0))
-        stage.polygon([stage.spot(np.add(p, (0, 0.15, 0))) for p in rings[-1] + fringe], stage.downward(green, tone(green, 0.4)))
+        stage.polygon(
+            [stage.spot(np.add(p, (0, 0.15, 0))) for p in rings[-1] + fringe], stage.downward(green, tone(green, 0.4))
+        )
 
 
 def _surf(stage, sky, spots, phase):
@@ -187,9 +216,19 @@ def _surf(stage, sky, spots, phase):
 
 
 def _cliff(stage, sky, phase):
-    top = [(x, 43.5 + abs(x) * 0.08 + stage.between(-0.5, 0.5), 2.3, GROUND - max(0, abs(x - 1) - 11) * 0.9) for x in np.arange(-11, 19, 2.3)]
+    top = [
+        (x, 43.5 + abs(x) * 0.08 + stage.between(-0.5, 0.5), 2.3, GROUND - max(0, abs(x - 1) - 11) * 0.9)
+        for x in np.arange(-11, 19, 2.3)
+    ]
     foot = [(x, stage.between(39, 41.5), stage.between(1.3, 2), stage.between(2, 7)) for x in np.arange(-2, 20, 2.2)]
-    foot += [(-13.5, 44, 1.8, 6), (-15.5, 43, 1.4, 2.5), (-24, 58, 2.4, 11), (-27, 56, 1.8, 5), (27, 52, 2.2, 8), (30, 50, 1.6, 3)]
+    foot += [
+        (-13.5, 44, 1.8, 6),
+        (-15.5, 43, 1.4, 2.5),
+        (-24, 58, 2.4, 11),
+        (-27, 56, 1.8, 5),
+        (27, 52, 2.2, 8),
+        (30, 50, 1.6, 3),
+    ]
     with stage.group(filter=stage.ragged(".04 .07", 8, 0.55, 880, 1260)):
         for x, z, radius, height in sorted(top + foot, key=lambda column: -column[1]):
             if abs(x) * 22 < stage.width / 2 + 70:
@@ -215,12 +254,18 @@ def _landing(stage, sky):
     fittings.bulb(stage, (-5, 2.8, 36.3), 0.12, spread=18)
     for x in (-8.9, -7.6, -5):
         a, b = stage.spot((x, 0, 36))
-        ripples = "".join(f"M{a + stage.between(-14, 2):.0f} {b + step * 6:.0f}h{stage.between(5, 22):.0f}" for step in range(14))
+        ripples = "".join(
+            f"M{a + stage.between(-14, 2):.0f} {b + step * 6:.0f}h{stage.between(5, 22):.0f}" for step in range(14)
+        )
         stage.stroke(ripples, stage.downward((0, WARM, 0.8), (1, WARM, 0)), 2)
 
 
 def _near_shore(stage, sky, phase):
-    stones = [(x * side, z, r, h) for side in (-1, 1) for x, z, r, h in ((14, 22, 2.2, 4), (11, 19, 1.8, 2.6), (6.4, 19, 1.7, 3.4), (4.4, 17, 1.3, 1.6))]
+    stones = [
+        (x * side, z, r, h)
+        for side in (-1, 1)
+        for x, z, r, h in ((14, 22, 2.2, 4), (11, 19, 1.8, 2.6), (6.4, 19, 1.7, 3.4), (4.4, 17, 1.3, 1.6))
+    ]
     _surf(stage, sky, [(x * 0.85, z + 1, 2.2) for x, z, _, _ in stones], phase)
     with stage.group(filter=stage.ragged(".04 .07", 8, 0.55, 1130)):
         for x, z, radius, height in stones:
@@ -237,13 +282,18 @@ def _beams(stage, bearing, power, toward):
         end = np.add(LAMP, (dx * 34, 0, dz * 34))
         x, y = stage.spot(LAMP)
         a, b = stage.spot(end)[0], y + dz * 46
-        with stage.group(blend="screen", opacity=power * min(1, 0.15 + abs(dx) * 1.6)), stage.group(filter=stage.blur(5)):
+        with stage.group(blend="screen", opacity=power * min(1, 0.15 + abs(dx) * 1.6)), stage.group(
+            filter=stage.blur(5)
+        ):
             for spread, strength in ((5, 0.3), (3.2, 0.45), (1.3, 0.6)):
                 size = stage.pixels(end, spread)
                 rim = [(a + size * math.cos(t) * abs(dz), b + size * math.sin(t)) for t in np.linspace(0, math.tau, 16)]
                 reach = abs(a - x) + size * abs(dz)
                 stops = (0, BEAM_COLOUR, strength * 1.5), (0.35, BEAM_COLOUR, strength * 0.5), (1, BEAM_COLOUR, 0)
-                stage.polygon(hull([(x, y - 14), (x, y + 14), *rim]), stage.radial(*stops, gradientUnits="userSpaceOnUse", cx=x, cy=y, r=reach))
+                stage.polygon(
+                    hull([(x, y - 14), (x, y + 14), *rim]),
+                    stage.radial(*stops, gradientUnits="userSpaceOnUse", cx=x, cy=y, r=reach),
+                )
     if toward:
         facing = abs(math.cos(math.radians(bearing))) ** 8
         stage.halo(LAMP, 9 + 16 * facing, "#ffb860", 0.85 * power)

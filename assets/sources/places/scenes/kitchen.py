@@ -56,7 +56,9 @@ def draw():
 
 def _pot(stage, x, y, z, radius, colour):
     stage.rod([(x - radius - 0.05, y + radius, z), (x + radius + 0.05, y + radius, z)], IRON, 0.025)
-    stage.lathe(x, y, z, [(radius * 0.9, 0), (radius, 0.04), (radius, radius * 1.3)], colour, 0.45, "#e89838", shadow=False)
+    stage.lathe(
+        x, y, z, [(radius * 0.9, 0), (radius, 0.04), (radius, radius * 1.3)], colour, 0.45, "#e89838", shadow=False
+    )
 
 
 def _range(stage):
@@ -64,8 +66,12 @@ def _range(stage):
     stage.box(0, 0, 0, 1.25, 0.86, 0.7, "#344860")
     stage.box(0, 0.86, 0, 1.32, 0.05, 0.76, "#282c3c")
     front = stage.plane((-0.625, 0, -0.35), (1.25, 0, 0), (0, 0.86, 0))
-    front.panels(stage.lit((0, 0.5, -0.8), "#40587c"), [(0.06, 0.1, 0.33, 0.6), (0.86, 0.1, 0.33, 0.6), (0.45, 0.08, 0.35, 0.2)])
-    stage.path(front.arch(0.45, 0.34, 0.35, 0.36), stage.downward("#e0501c", "#ffd870"), stroke="#181420", stroke_width=3)
+    front.panels(
+        stage.lit((0, 0.5, -0.8), "#40587c"), [(0.06, 0.1, 0.33, 0.6), (0.86, 0.1, 0.33, 0.6), (0.45, 0.08, 0.35, 0.2)]
+    )
+    stage.path(
+        front.arch(0.45, 0.34, 0.35, 0.36), stage.downward("#e0501c", "#ffd870"), stroke="#181420", stroke_width=3
+    )
     stage.path("".join(front.patch(u, 0.34, 0.02, 0.34) for u in (0.52, 0.615, 0.71)), "#281418")
     stage.halo((0, 0.5, -0.35), 0.7, "#ff7a2c", 0.7)
     stage.rod([(-0.6, 0.78, -0.42), (0.6, 0.78, -0.42)], BRASS, 0.025)
@@ -79,7 +85,9 @@ def _range(stage):
 def _counter(stage):
     stage.box(0, 0, 0, 2.4, 0.86, 0.6, CUPBOARD)
     front = stage.plane((-1.2, 0, -0.3), (2.4, 0, 0), (0, 0.86, 0))
-    front.panels(stage.lit((0, 0.5, -0.5), CUPBOARD, (0, 0, -1)), [(u + 0.04, 0.1, 0.52, 0.66) for u in (0, 0.6, 1.2, 1.8)])
+    front.panels(
+        stage.lit((0, 0.5, -0.5), CUPBOARD, (0, 0, -1)), [(u + 0.04, 0.1, 0.52, 0.66) for u in (0, 0.6, 1.2, 1.8)]
+    )
     stage.box(0, 0.86, 0, 2.44, 0.05, 0.66, "#b88858")
     stage.rod([(0.15, 0.9, 0.2), (0.15, 1.15, 0.2), (0.15, 1.2, 0.1), (0.1, 1.13, 0)], BRASS, 0.03)
     stage.box(0.15, 0.64, -0.12, 0.7, 0.29, 0.46, "#f0f0f0", shadow=False)
@@ -103,14 +111,20 @@ def _pan_rail(stage, y, z):
         copper = stage.lit((x, y - 0.4, z), COPPER)
         with stage.card((x, y, z)):
             stage.stroke("M0 0V26", "#302028", 3)
-            stage.ellipse(0, 24 + size, size, size, stage.across(tone(copper, 1.4), tone(copper, 0.5)), stroke=tone(copper, 0.4))
-            stage.ellipse(0, 24 + size, size * 0.78, size * 0.78, stage.downward(tone(copper, 0.7), tone(copper, 1.5), copper))
+            stage.ellipse(
+                0, 24 + size, size, size, stage.across(tone(copper, 1.4), tone(copper, 0.5)), stroke=tone(copper, 0.4)
+            )
+            stage.ellipse(
+                0, 24 + size, size * 0.78, size * 0.78, stage.downward(tone(copper, 0.7), tone(copper, 1.5), copper)
+            )
     for x, colour in ((0.35, "#6c9850"), (0.6, "#f0e0c8"), (0.85, "#d84830")):
         with stage.card((x, y, z)):
             stage.stroke("M0 0V20", "#a88858", 0.8)
             for bulb in range(9):
                 paint = tone(stage.lit((x, y - 0.4, z), colour), stage.between(0.7, 1.2))
-                stage.ellipse((bulb % 2 - 0.5) * 5, 14 + bulb * 3.4, 3.6, 4.4, paint, stroke=tone(paint, 0.6), stroke_width=0.4)
+                stage.ellipse(
+                    (bulb % 2 - 0.5) * 5, 14 + bulb * 3.4, 3.6, 4.4, paint, stroke=tone(paint, 0.6), stroke_width=0.4
+                )
 
 
 def _table(stage):
@@ -120,7 +134,9 @@ def _table(stage):
     furniture.jar(stage, 0.45, 0.8, 0.3, PRESERVES[1], 0.16)
     stage.box(-0.05, 0.8, -0.12, 0.5, 0.025, 0.32, "#d8b078", shadow=False)
     with stage.card((-0.08, 0.83, -0.1)):
-        stage.path("M-17 0Q-19-13 0-13T17 0Q0 4-17 0", stage.downward("#f0b868", "#9c5424"), stroke="#5c3018", stroke_width=0.4)
+        stage.path(
+            "M-17 0Q-19-13 0-13T17 0Q0 4-17 0", stage.downward("#f0b868", "#9c5424"), stroke="#5c3018", stroke_width=0.4
+        )
         stage.stroke("M-10-6l4-5M-2-5l4-6M6-5l4-5", "#ffe8b8", 1.3)
     stage.lathe(0.46, 0.8, -0.15, [(0.07, 0), (0.14, 0.04), (0.17, 0.1)], "#4878b0", 0.3, "#203050", shadow=False)
     with stage.card((0.46, 0.9, -0.15)):

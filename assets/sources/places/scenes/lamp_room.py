@@ -70,7 +70,12 @@ def _roof(stage, roof):
     for angle in np.radians(range(0, 360, 20)):
         along, side = np.array([math.cos(angle), math.sin(angle)]), np.array([-math.sin(angle), math.cos(angle)])
         for width, colour in ((0.055, "#2a364c"), (0.02, "#7c849c")):
-            stage.path(roof.shape([(middle[2], 3) + along * a + side * b * width for a, b in ((0.3, -1), (4, -1), (4, 1), (0.3, 1))]), colour)
+            stage.path(
+                roof.shape(
+                    [(middle[2], 3) + along * a + side * b * width for a, b in ((0.3, -1), (4, -1), (4, 1), (0.3, 1))]
+                ),
+                colour,
+            )
     stage.path(roof.oval(LENS[2], 3, 0.36), "#94703c", stroke="#2a364c", stroke_width=4)
 
 
@@ -83,7 +88,11 @@ def _glazing(stage, wall, sky, lit):
             stage.rod([wall.at(u + bay * t, low + (high - low) * t) for t in np.linspace(0, 1, 5)], IRON, 0.035)
         stage.rod([wall.at(u, SILL), wall.at(u, top)], "#4c6470", 0.085)
     for height, colour in ((SILL, "#7c9ca0"), (top, "#4c6470"), (SILL + 0.16, BRASS)):
-        stage.rod([wall.at(u, height, 0.1) for u in np.linspace(2, wall.length - 2, 24)], colour, 0.04 if colour == BRASS else 0.1)
+        stage.rod(
+            [wall.at(u, height, 0.1) for u in np.linspace(2, wall.length - 2, 24)],
+            colour,
+            0.04 if colour == BRASS else 0.1,
+        )
 
 
 def _pedestal(stage):
@@ -93,7 +102,17 @@ def _pedestal(stage):
         stage.rect(-26, -28, 52, 56, "#141626", rx=8, stroke=stage.lit((0, 0.6, -0.6), BRASS), stroke_width=3)
         for x, y, size in ((-7, -8, 12), (11, 9, 8), (-10, 15, 5)):
             brass = stage.lit((0, 1, -0.9), BRASS)
-            stage.ellipse(x, y, size + 1.5, size + 1.5, "none", stroke=brass, stroke_width=4, stroke_dasharray="2.4 2.4", stroke_linecap="butt")
+            stage.ellipse(
+                x,
+                y,
+                size + 1.5,
+                size + 1.5,
+                "none",
+                stroke=brass,
+                stroke_width=4,
+                stroke_dasharray="2.4 2.4",
+                stroke_linecap="butt",
+            )
             stage.stroke(f"M{x - size} {y}h{size * 2}m{-size} {-size}v{size * 2}a{size} {size} 0 1 0-.1 0", brass, 2)
     for point in stage.ring(0, 0.05, 0, 0.79, 11, 100, 260):
         stage.rod([point, np.add(point, (0, 0.005, 0))], BRASS, 0.035)
@@ -114,14 +133,37 @@ def _lens(stage, lit):
     edge, deep, body = glass("#bfeaf4", "#ffffff"), glass("#12284a", "#d9801e"), glass("#3a7c98", "#ffd678")
     frame = glass(BRASS, "#7a4c24")
     stage.lathe(0, 3.3, 0, [(0.34, 0), (0.3, 0.14), (0.08, 0.3), (0.06, 0.7)], BRASS, 0.45, shadow=False)
-    prism = stage.across((0, edge), (0.07, body), (0.2, mix(body, edge, 0.7)), (0.3, deep), (0.5, body), (0.72, deep), (0.88, body), (1, mix(body, edge, 0.5)))
+    prism = stage.across(
+        (0, edge),
+        (0.07, body),
+        (0.2, mix(body, edge, 0.7)),
+        (0.3, deep),
+        (0.5, body),
+        (0.72, deep),
+        (0.88, body),
+        (1, mix(body, edge, 0.5)),
+    )
     stage.lathe(0, 0, 0, [(radius(h), h) for h in heights[::2]], body, fill=prism)
     for height in heights:
         stage.line(stage.ring(0, height - 0.025, 0, radius(height), 14, 98, 262), deep, 0.03, opacity=0.75)
-        stage.line(stage.ring(0, height, 0, radius(height) + 0.015, 14, 98, 262), stage.across((0, edge), (0.35, edge, 0.35), (0.6, edge, 0.8), (1, edge, 0.4)), 0.013)
+        stage.line(
+            stage.ring(0, height, 0, radius(height) + 0.015, 14, 98, 262),
+            stage.across((0, edge), (0.35, edge, 0.35), (0.6, edge, 0.8), (1, edge, 0.4)),
+            0.013,
+        )
     with stage.card((0, 2.15, -0.8)):
         for size in range(46, 6, -6):
-            stage.ellipse(0, 0, size, size, stage.linear((-30, -40), (30, 40), deep, body, edge) if size % 12 == 10 else stage.linear((-30, -40), (30, 40), mix(body, edge, 0.5), body, deep), stroke=edge, stroke_width=0.5)
+            stage.ellipse(
+                0,
+                0,
+                size,
+                size,
+                stage.linear((-30, -40), (30, 40), deep, body, edge)
+                if size % 12 == 10
+                else stage.linear((-30, -40), (30, 40), mix(body, edge, 0.5), body, deep),
+                stroke=edge,
+                stroke_width=0.5,
+            )
         stage.ellipse(0, 0, 9, 9, stage.radial(edge, body, deep, cx=0.35, cy=0.3))
         stage.ellipse(0, 0, 48, 48, "none", stroke=stage.lit((0, 2.2, -1.2), BRASS), stroke_width=3.5)
     for angle in np.radians((104, 136, 224, 256)):
@@ -142,11 +184,15 @@ def _stairhead(stage):
 
 def rays(canvas, x, y, turn=0, strength=1):
     """The spokes of light that the lens throws into the haze."""
-    fade = canvas.radial((0, "#ffe8b0", 0.6), (0.4, "#ffc870", 0.2), (1, "#ffb050", 0), gradientUnits="userSpaceOnUse", cx=x, cy=y, r=900)
+    fade = canvas.radial(
+        (0, "#ffe8b0", 0.6), (0.4, "#ffc870", 0.2), (1, "#ffb050", 0), gradientUnits="userSpaceOnUse", cx=x, cy=y, r=900
+    )
     spokes = ""
     for index in range(14):
         angle, half = math.radians(turn + index * 360 / 14 + index * 37 % 11), 0.03 + index * 5 % 7 * 0.011
-        spokes += outline([(x, y)] + [(x + 1000 * math.cos(a), y + 1000 * math.sin(a)) for a in (angle - half, angle + half)])
+        spokes += outline(
+            [(x, y)] + [(x + 1000 * math.cos(a), y + 1000 * math.sin(a)) for a in (angle - half, angle + half)]
+        )
     with canvas.group(blend="screen", opacity=strength):
         canvas.path(spokes, fade, filter=canvas.blur(5))
     canvas.glow(x, y, 480, "#ff9c38", 0.7 * strength)

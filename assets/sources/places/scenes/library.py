@@ -64,8 +64,17 @@ def _globe(stage, x, z):
         furniture.round_table(stage, 0.1, 0.72)
         with stage.card((0, 1.06, 0), 20):
             stage.ellipse(0, 0, 29, 29, "#488890")
-            stage.path("M-20-18q12-8 18-2t-6 12q8 4 4 14t-8 16q-2-12-7-16t-1-24M6-22q14 2 19 14q-8 2-6 12t-8 10q-2-12-7-14t2-22", "#d8b878")
-            stage.ellipse(0, 0, 29.5, 29.5, stage.radial((0, "#fff0c0", 0.4), (0.4, "#101028", 0.1), (1, "#101028", 0.85), cx=0.3, cy=0.25, r=0.8))
+            stage.path(
+                "M-20-18q12-8 18-2t-6 12q8 4 4 14t-8 16q-2-12-7-16t-1-24M6-22q14 2 19 14q-8 2-6 12t-8 10q-2-12-7-14t2-22",
+                "#d8b878",
+            )
+            stage.ellipse(
+                0,
+                0,
+                29.5,
+                29.5,
+                stage.radial((0, "#fff0c0", 0.4), (0.4, "#101028", 0.1), (1, "#101028", 0.85), cx=0.3, cy=0.25, r=0.8),
+            )
             stage.stroke("M0-29V-34A34 34 0 0 1 0 34V29", BRASS, 2.6)
 
 
@@ -86,6 +95,8 @@ def _desk(stage):
     stage.halo((0.3, 0.98, 0.05), 0.8, "#ffc868", 0.8)
     with stage.card((0.32, 1.14, 0.12)):
         stage.ellipse(0, 0, 16, 2.6, "#fff4c8")
-        stage.path("M-17 0Q-17-12-8-12H8Q17-12 17 0z", stage.downward("#0c5840", "#48d890"), stroke="#084030", stroke_width=0.5)
+        stage.path(
+            "M-17 0Q-17-12-8-12H8Q17-12 17 0z", stage.downward("#0c5840", "#48d890"), stroke="#084030", stroke_width=0.5
+        )
         stage.stroke("M-11-8H6", "#d8ffe8", 1, opacity=0.6)
         stage.stroke("M9 1V12", BRASS, 0.6)

@@ -19,7 +19,13 @@ def draw(sky=weather.STORM):
     stage.lamp((0, 2.95, 3.6), WARM, 1.5, 1.3, shadows=False)
     stage.lamp((1.35, 2.2, 6.2), sky.sky[-1], 1.6, 1.8, shadows=False)
     stage.lamp((-0.6, 1.7, 2.2), WARM, 0.6, 1.6, shadows=False)
-    moon = stage.daylight(back, fittings.panes(*WINDOW[:3], 2.4, 3, 3), (-0.28, -0.62, -1), "#7aa4ff" if sky is weather.STORM else sky.light, 1.3)
+    moon = stage.daylight(
+        back,
+        fittings.panes(*WINDOW[:3], 2.4, 3, 3),
+        (-0.28, -0.62, -1),
+        "#7aa4ff" if sky is weather.STORM else sky.light,
+        1.3,
+    )
 
     floor.courses("#96603e", 1.7, 0.17, stagger=0.37)
     fittings.rug(stage, floor, 2.2, 0.9, 3.2, 2.5, "#a03a48")
@@ -56,11 +62,16 @@ def _fireplace(stage):
     stage.box(0, 0, -0.15, 1.9, 0.07, 0.7, "#776a68")
     stage.box(0, 0.07, 0, 1.6, 1.25, 0.3, stone, shadow=False)
     front = stage.plane((-0.8, 0.07, -0.15), (1.6, 0, 0), (0, 1.25, 0))
-    stage.path(front.arch(0.3, 0, 1, 1), stage.downward("#140810", "#5a1c14", "#e0601e"), stroke="#3a2020", stroke_width=5)
+    stage.path(
+        front.arch(0.3, 0, 1, 1), stage.downward("#140810", "#5a1c14", "#e0601e"), stroke="#3a2020", stroke_width=5
+    )
     with stage.card((0, 0.14, -0.15)):
         for colour, scale in (("#f0501e", 1), ("#ffa030", 0.76), ("#fff0b0", 0.45)):
             with stage.placed(0, 0, scale):
-                stage.path("M-32 0Q-42-20-27-40Q-26-26-17-24Q-22-48-2-72Q-5-48 8-36Q10-48 20-54Q17-38 28-26Q40-12 31 0z", colour)
+                stage.path(
+                    "M-32 0Q-42-20-27-40Q-26-26-17-24Q-22-48-2-72Q-5-48 8-36Q10-48 20-54Q17-38 28-26Q40-12 31 0z",
+                    colour,
+                )
         stage.stroke("M-33 3L18-5M-12-4L34 3", "#34140e", 8)
         stage.stroke("M-42 6V-14M-21 6V-10M0 6V-10M21 6V-10M42 6V-14M-42-5H42", "#180c10", 2)
         stage.specks((-25, -85, 25, -35), 14, "#ffd070", 1.2, 0.9)

@@ -81,7 +81,9 @@ def _set(stage):
     for x in (-1.7, 1.7):
         furniture.fern(stage, x, 0, 6, 1.3, "#e8e0f0")
     for x, turn, colour, pillow in ((-0.85, -30, "#28a8b0", "#ffc857"), (0.85, 30, "#e86078", "#f4ecff")):
-        stage.polygon([stage.spot(p) for p in stage.ring(x, 0.16, 5.1, 0.55)], "#0c0c28", opacity=0.7, filter=stage.blur(5))
+        stage.polygon(
+            [stage.spot(p) for p in stage.ring(x, 0.16, 5.1, 0.55)], "#0c0c28", opacity=0.7, filter=stage.blur(5)
+        )
         with stage.at(x, 0.16, 5.2, turn):
             furniture.armchair(stage, colour, pillow=pillow)
     with stage.at(0, 0.16, 4.5):
@@ -110,6 +112,8 @@ def _spotlight(stage, x, colour):
 def _softbox(stage):
     furniture.tripod(stage, 1.9)
     front = [(-0.38, 1.65, -0.12), (-0.42, 2.35, -0.12), (-0.16, 2.35, 0.42), (-0.12, 1.65, 0.42)]
-    stage.polygon([stage.spot(p) for p in (front[0], front[1], (0.1, 2.1, -0.1), (0.1, 1.95, -0.1))], "#181a34", stroke=IRON)
+    stage.polygon(
+        [stage.spot(p) for p in (front[0], front[1], (0.1, 2.1, -0.1), (0.1, 1.95, -0.1))], "#181a34", stroke=IRON
+    )
     stage.halo((-0.45, 2, 0.1), 0.9, "#ffe8d0", 0.6)
     stage.line(front[:2], "#fff8ec", 0.03)
