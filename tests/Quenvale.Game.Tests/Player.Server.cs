@@ -132,6 +132,6 @@ public partial class Player
         DesktopServices.Install(world, link);
         _work = world.Service<BackgroundWork>();
         if (HasContentInstalled)
-            world.Provide<IBundleStore>(new InstalledBundles(Log));
+            world.Provide<IBundleStore>(new InstalledBundles(Log, Screenplay));
     }
 }

@@ -23,21 +23,23 @@ public partial class Player(HostSettings? settings = null) : HeadlessHost(WithSc
         OnEmptyScreen(new HostSettings { Language = language, Height = height });
 
     /// <inheritdoc cref="OnEmptyScreen(string, int)"/>
-    public static Player OnEmptyScreen(HostSettings settings)
+    public static Player OnEmptyScreen(HostSettings settings) => new Player(settings).ClearScreen();
+
+    /// <summary>Takes a game that has just been launched to that same empty screen.</summary>
+    public Player ClearScreen()
     {
-        var player = new Player(settings);
-        player.Sees<UITriggerWarning>().Screen.SetDisposeCallback(null);
+        Sees<UITriggerWarning>().Screen.SetDisposeCallback(null);
         GameManager.Instance.Clear();
         GameManager.Instance.Push<UINetworkProgress>(Constants.kPREFAB_UI_COMMON_NETWORK_PROGRESS);
-        player.OpenContent().Step();
-        return player;
+        OpenContent().Step();
+        return this;
     }
 
     /// <summary>Opens the built bundles where they lie, without a download, and loads their tables and texts.</summary>
     public Player OpenContent()
     {
         var bundles = Enum.GetNames<kBUNDLE>()
-            .Select(name => InstalledBundles.Open(name.ToLowerInvariant()))
+            .Select(name => InstalledBundles.Open(name.ToLowerInvariant(), Screenplay))
             .OfType<Bundle>()
             .ToList();
         bundles.ForEach(BundleManager.Instance.AddBundle);

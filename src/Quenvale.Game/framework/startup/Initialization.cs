@@ -57,6 +57,7 @@ public class Initialization : SObject
         BundleManager.Instance.DisposeObject();
         DataManager.Instance.DisposeObject();
         StoryManager.Instance.DisposeObject();
+        StoryToastManager.Instance.DisposeObject();
         AppLovinManager.Instance.DisposeObject();
         CoroutineManager.Instance.DisposeObject();
 

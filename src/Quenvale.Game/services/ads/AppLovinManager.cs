@@ -13,6 +13,8 @@ public partial class AppLovinManager : SingletonGameObject<AppLovinManager>
 
     public void SetAdsIgnore(bool isIgnore) => m_IsAdsIgnore = isIgnore;
 
+    public void ShowInterstitial(Action? closeCallback) => closeCallback?.Invoke();
+
     /// <summary>Forgets the user; the manager itself lives on.</summary>
     public override void DisposeObject()
     {

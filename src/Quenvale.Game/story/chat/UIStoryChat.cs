@@ -13,6 +13,15 @@ public class UIStoryChat : UIBaseChatting
         OpenChatiing = 5,
     }
 
+    private float kTIME_DEFAULT_SPEED = 0.9f;
+
     /// <summary>Keeps a message that a skip passed over, to be shown with the others.</summary>
     public static void AddChatting(VNScriptData data) { }
+
+    public override void UpdateUI(VNScriptData data, Action? endCallback)
+    {
+        base.UpdateUI(data, endCallback);
+        StopVNCoroutine();
+        m_Coroutine = CallLater(kTIME_DEFAULT_SPEED, FinishDirection);
+    }
 }

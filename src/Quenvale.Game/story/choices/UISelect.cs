@@ -1,12 +1,74 @@
 namespace Quenvale;
 
-/// <summary>The story's choices.</summary>
-public class UISelect : SLayer
+/// <summary>The options of a choice, stacked above the dialogue box.</summary>
+public sealed class UISelect : UIBaseSelect
 {
     public enum kNOTIFY
     {
         TimeOut = 0,
         Vibrate = 1,
+
+        /// <summary>The player's items have changed.</summary>
         Update = 2,
+    }
+
+    private const float kSHAKE_POWER = 0.7f;
+
+    private Grid m_GridOfSelect = null!;
+
+    private static GameManager Game => GameManager.Instance;
+
+    private IEnumerable<UISelectSlot> Slots => m_List.OfType<UISelectSlot>();
+
+    public override void UpdateUI(List<VNSelectData> list, float timeLimit)
+    {
+        Game.DisposeObjectList(m_List);
+        Game.Show<UITopBar>();
+        Game.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDia);
+        Game.Notify<UITopBar>(UITopBar.kNOTIFY.HideMenuButton);
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.OnSelectMode);
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.OpenAniamtion);
+        EnableDirection = true;
+
+        foreach (var row in list)
+            AddSlot(row, m_GridOfSelect.Node)?.Node.SetActive(!row.IS_INVISIBLE);
+        m_GridOfSelect.Reposition();
+        ShowTimeLimit(timeLimit);
+        Show();
+    }
+
+    public override void ShowTimeLimit(float timeLimit)
+    {
+        if (timeLimit != 0)
+            Game.Push<UISelectTimer>(timer => timer.UpdateUI(timeLimit), Constants.kPREFAB_UI_STORY_SELECT_TIMER);
+    }
+
+    public override void FinishDirection() => EnableDirection = false;
+
+    public override void Hide()
+    {
+        Game.Pop<UISelectTimer>();
+        Game.Notify<UITopBar>(UITopBar.kNOTIFY.ShowMenuButton);
+        Game.Hide<UITopBar>();
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.OnNormalMode);
+        base.Hide();
+    }
+
+    public override void Notify(Enum value)
+    {
+        switch (value.Parse<kNOTIFY>())
+        {
+            case kNOTIFY.TimeOut:
+                Slots.FirstOrDefault(slot => slot.Data is { IS_INVISIBLE: true })?.ProcessTimeOut();
+                break;
+            case kNOTIFY.Vibrate:
+                foreach (var slot in m_List)
+                    (slot as UISelectSlot)?.UpdateVibrateUI(kSHAKE_POWER);
+                break;
+            case kNOTIFY.Update:
+                foreach (var slot in Slots.Where(slot => slot.HasPaidLook))
+                    slot.UpdatePayUI();
+                break;
+        }
     }
 }

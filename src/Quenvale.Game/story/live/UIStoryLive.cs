@@ -7,4 +7,7 @@ public class UIStoryLive : SLayer
     {
         UpdateLevel = 4,
     }
+
+    /// <summary>Where experience flies to, in the world.</summary>
+    public Vector2 GetLevelLabelPos() => Node.WorldPosition;
 }

@@ -109,6 +109,7 @@ public partial class UIScript : UIBaseScript
             return;
 
         ShowName(plate, label);
+        label.Color = UtilManager.Instance.GetCharacterColor((kCHARACTER)m_Data.NAME_CODE);
     }
 
     /// <summary>The first size tag sets the size of the whole line.</summary>

@@ -123,7 +123,10 @@ public abstract partial class VNInterpreter<T>
     {
         var options = GetOptions(line.SELECT)
             .FindAll(row =>
-                row.BUTTON_INDEX > line.INDEX && row.BUTTON_INDEX < m_Index && FindLine(row.BUTTON_INDEX) != null
+                row.LINK_FILE == 0
+                && row.BUTTON_INDEX > line.INDEX
+                && row.BUTTON_INDEX < m_Index
+                && FindLine(row.BUTTON_INDEX) != null
             );
         return options.Find(HoldsCurrentLine)
             ?? options

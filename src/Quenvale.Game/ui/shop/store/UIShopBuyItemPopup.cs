@@ -1,4 +1,7 @@
 namespace Quenvale;
 
 /// <summary>Offers what a paid choice is short of.</summary>
-public class UIShopBuyItemPopup : SLayer;
+public class UIShopBuyItemPopup : SLayer
+{
+    public void UpdateUI(int qty, int itemCode) { }
+}

@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>Offers a rewarded advertisement to a player who is leaving an episode.</summary>
+public class UIStoryADPopup : SLayer;

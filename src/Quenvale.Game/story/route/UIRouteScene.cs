@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>The route map of chapters and their parts.</summary>
+public class UIRouteScene : SLayer;

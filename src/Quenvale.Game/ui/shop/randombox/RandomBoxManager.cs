@@ -1,0 +1,8 @@
+namespace Quenvale;
+
+/// <summary>Coordinates the draws from the random boxes.</summary>
+public sealed class RandomBoxManager : SingletonObject<RandomBoxManager>
+{
+    public void OpenRandomBoxPopup(Action? onDisposeCallback) =>
+        GameManager.Instance.Push<UIRandomBoxPopup>(Constants.kPREFAB_UI_RANDOM_POPUP, onDisposeCallback);
+}

@@ -1,0 +1,193 @@
+using static Quenvale.DirectionSeqData;
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class EpisodeTests
+{
+    private static StoryManager Story => StoryManager.Instance;
+
+    private static Screenplay Branching() =>
+        new Screenplay()
+            .Episode(
+                Say("Evening").At("bg_exterior", "PEACE").With(line => (line.VIEWER_MIN, line.VIEWER_MAX) = (120, 120)),
+                Ask("Where to?", 9001),
+                Say("Kitchen", 1),
+                Say("Soup", 1).At("bg_kitchen", "IDIOT"),
+                Say("Library", 2),
+                Say("Books", 2).At("bg_library", "SUSPENSE"),
+                Say("Dust", 2),
+                Say("Midnight"),
+                Say("Good night")
+            )
+            .Options(Option(90011, 3), Option(90012, 5));
+
+    [Theory]
+    [InlineData("Dust", "Midnight")]
+    [InlineData("Midnight", "Good night")]
+    public void A_relaunch_resumes_at_the_same_line_on_the_same_branch(string leftAt, string next)
+    {
+        using var player = Player.InEpisode(Branching());
+        player.Choose("Library").ReadTo(leftAt).Relaunch();
+
+        player.ClearScreen().SignIn().PrepareStage().Enter().Wait(1);
+
+        Assert.Equal(
+            (leftAt, "bg_library", 120),
+            (player.Dialogue, Story.StoryData!.BG.IMAGE_NAME, Story.StoryData.VIEWER_MAX)
+        );
+        Assert.Contains("SUSPENSE", player.Sounds);
+        Assert.Equal(next, player.Tap().Tap().Dialogue);
+    }
+
+    [Theory]
+    [InlineData(Screenplay.First, 99)]
+    [InlineData(Screenplay.First, -3)]
+    [InlineData(Screenplay.First + 1, 8)]
+    public void A_bookmark_that_names_no_line_of_the_episode_plays_it_from_the_start(int episode, int line)
+    {
+        using var player = Player.BeforeEpisode(Branching());
+        Story.SaveIndexPoint(episode, line);
+        player.Enter();
+        Assert.Equal(1, Story.GetCurrentIndex());
+    }
+
+    [Fact]
+    public void Giving_up_keeps_the_bookmark_and_finishing_clears_the_episode_once()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(
+                Say("One"),
+                Say("Two").At("bg_lounge", "SHOW"),
+                Chat("bye"),
+                Chat("bye").With(line => line.ESCAPE = VNStoryData.kESCAPE.Prologue),
+                Chat("never")
+            )
+        );
+        player.ReadTo("Two");
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_FINISH));
+        Assert.DoesNotContain("SHOW", player.Sounds);
+
+        player.Enter();
+        Assert.Equal("Two", player.ReadTo("Two").Dialogue);
+        player.ReadToEnd().Sees<UILobby>();
+
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_FINISH));
+        Assert.True(DataManager.Instance.GetIsClearDirection(Screenplay.First));
+        Assert.Equal(0, PreferenceManager.Instance.Load<BookMarkData>().DIRECTION_INDEX);
+    }
+
+    [Fact]
+    public void An_interview_leaves_another_episodes_bookmark_alone()
+    {
+        using var player = Player.BeforeEpisode(new Screenplay().Episode(kTYPE.Interview, Say("One"), Say("Two")));
+        Story.SaveIndexPoint(110, 7);
+        player.Enter().ReadTo("Two");
+        Assert.Equal(7, PreferenceManager.Instance.Load<BookMarkData>().INDEX);
+    }
+
+    [Fact]
+    public void A_stopped_server_never_strands_the_player()
+    {
+        using var player = Player.BeforeEpisode(
+            new Screenplay()
+                .Episode(
+                    Say("One"),
+                    Say("Earned").With(line => line.AWARD = 301),
+                    Ask("Well?", 9001),
+                    Say("Yes", 1),
+                    Say("Last", 1)
+                )
+                .Options(Option(90011, 4))
+        );
+
+        player.StopServer();
+        Story.EnterStoryFromLobby(() => Assert.Fail("The episode began without the server."));
+        player.Sees<UILobby>();
+        Assert.False(player.Shows<UIFadeInOut>());
+        Assert.Null(Story.GetCurrentDirectionData());
+
+        player.StartServer().Enter().StopServer().ReadTo("Earned").Choose("Yes");
+        Assert.True(player.Shows<UISelect>());
+
+        player.StartServer().Choose("Yes").ReadTo("Last").StopServer().Tap().Wait(3);
+        Assert.Equal("Last", player.Dialogue);
+
+        player.StartServer().ReadToEnd().Sees<UILobby>();
+    }
+
+    [Fact]
+    public void A_missing_episode_is_refused_and_a_missing_file_is_left_unfinished()
+    {
+        using var player = Player.BeforeEpisode(
+            new Screenplay().Episode(row => row.DIRECTION_FILE = "lost", Say("One"))
+        );
+        player.ToleratesMissingContent = true;
+
+        Story.EnterStory(12345);
+        Assert.False(player.Shows<UIFadeInOut>());
+
+        player.Enter().Sees<UILobby>();
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_FINISH));
+        Assert.False(player.Shows<UIStoryOption>());
+    }
+
+    [Fact]
+    public void A_dead_end_holds_its_last_line_back_for_its_screen()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(kTYPE.DeadEnding, Say("One"), Say("The lamp stays dark."))
+        );
+        Assert.Equal((1, "The lamp stays dark."), (Story.ListOfStoryData.Count, Story.GetDeadEndingString()));
+        player.ReadToEnd().Sees<UIStoryEndingSelect>();
+    }
+
+    [Theory]
+    [InlineData(kTYPE.NormalEnding)]
+    [InlineData(kTYPE.DeadEnding)]
+    public void An_ending_goes_on_to_the_credits_after_its_toast(kTYPE type)
+    {
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(type, Say("One"), Say("Two"))
+                .Rows(
+                    "ENDING",
+                    new EndingData
+                    {
+                        INDEX = Screenplay.First,
+                        NUMBER = 9,
+                        CUTSCENE_INDEX = 50002,
+                    }
+                )
+        );
+        player.ReadToEnd().Sees<UIStoryEndingCredits>();
+        Assert.False(player.Shows<UILobby>());
+    }
+
+    [Fact]
+    public void Broadcast_toasts_follow_the_lines_of_this_episode_only()
+    {
+        var offAir = (VNStoryData line) =>
+        {
+            line.LIVE_TYPE = VNStoryData.kLIVE_TYPE.LiveOff;
+        };
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(row => row.NEXT_FILE = Screenplay.First + 1, Say("On"), Say("Off").With(offAir))
+                .Episode(Say("On again"))
+        );
+
+        player.ReadTo("Off").Until(() => player.Texts.Contains("The cameras are off for now."));
+        player.ReadToEnd().Until(() => !player.Shows<UIStoryToast>());
+        player
+            .Enter()
+            .Until(() =>
+                !player.Texts.Any(text => text.EndsWith("The episode is starting.", StringComparison.Ordinal))
+            );
+
+        Assert.Equal("On again", player.Dialogue);
+        Assert.False(player.Shows<UIStoryToast>());
+    }
+}

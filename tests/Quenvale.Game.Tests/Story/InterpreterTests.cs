@@ -1,0 +1,298 @@
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class InterpreterTests : StageTest
+{
+    private const string LongLine = "The lamp has been dark for thirty years.";
+
+    [Fact]
+    public void The_first_tap_completes_a_line_and_the_second_advances()
+    {
+        Play(Say(LongLine).At("bg_lounge").With(line => line.BG.EFFECT = VNBackgroundData.kEFFECT.ZoomIn), Say("Next"));
+
+        After(0.1).Tap();
+        Assert.Equal((1, LongLine), (Line, Player.Dialogue));
+        Assert.False(Story.IsEnableDirection());
+
+        Player.Tap();
+        Assert.Equal(2, Line);
+    }
+
+    [Theory]
+    [InlineData(9, 0, 2)]
+    [InlineData(10, 0, 1)]
+    [InlineData(0, 200, 2)]
+    public void Only_a_sideways_drag_cancels_a_tap(float x, float y, int line)
+    {
+        Play(Say("One"), Say("Two"));
+        Player.Wait(1).Drag(default, new Vector2(x, y), frames: 1);
+        Assert.Equal(line, Line);
+    }
+
+    [Fact]
+    public void An_auto_line_ignores_taps_but_ends_by_itself_and_can_be_skipped()
+    {
+        Play(
+            Say(LongLine).With(line => line.SCRIPT.AUTO = true),
+            Say(LongLine).With(line => line.SCRIPT.AUTO = true),
+            Say("Middle"),
+            Say("End")
+        );
+
+        Player.Tap().Tap();
+        Assert.Equal(1, Line);
+        Assert.NotEqual(LongLine, Player.Dialogue);
+
+        Player.Until(() => Player.Dialogue == LongLine);
+        Player.Tap().Step(5);
+        Story.Skip();
+        Player.Wait(3);
+        Assert.Equal((4, "End"), (Line, Player.Dialogue));
+    }
+
+    [Fact]
+    public void A_clip_ignores_taps_and_skips_and_hangs_nothing()
+    {
+        var clip = new VNIllustData { TYPE = VNIllustData.kTYPE.Video, IMAGE_NAME = "clip_lamp_on" };
+        Play(Say("Lit").With(line => line.ILLUST.Add(clip)), Say("Middle"), Say("End"));
+
+        After(0.1).Tap().Tap();
+        Story.Skip();
+        Assert.Equal((1, ""), (Line, Player.Dialogue));
+
+        Player.Until(() => Player.Dialogue == "Lit");
+    }
+
+    [Theory]
+    [InlineData(kAUTO.Fast, 2.0, 4)]
+    [InlineData(kAUTO.Fast2x, 0.4, 1)]
+    public void An_auto_mode_plays_through_held_effects_and_stops_at_the_end(kAUTO mode, double atLeast, double atMost)
+    {
+        Load(
+            [],
+            Say("One")
+                .At("bg_lounge")
+                .With(line => (line.BG.EFFECT, line.BG.DURATION) = (VNBackgroundData.kEFFECT.Flicker, -1)),
+            Say("Two")
+        );
+        Story.Auto = mode;
+        var start = Player.World.Clock.Time;
+        Story.Play(StoryManager.kSCRIPT_TYPE.Script, 0);
+
+        Player.Until(() => Story.Auto == kAUTO.None);
+
+        Assert.InRange(Player.World.Clock.Time - start, atLeast, atMost + 1);
+        Assert.Equal("Two", Player.Dialogue);
+        Assert.True(Story.IsPlay());
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 3, 4, 7 })]
+    [InlineData(5, new[] { 6, 7 })]
+    public void A_chosen_branch_plays_alone_and_joins_the_common_lines(int labelLine, int[] expected)
+    {
+        Play(
+            [Option(11, 2), Option(12, 5)],
+            Ask("Which?", 1),
+            Say("A", 1),
+            Say("a", 1),
+            Say("a", 1),
+            Say("B", 2),
+            Say("b", 2),
+            Say("Both")
+        );
+        Choose(labelLine);
+
+        List<int> seen = [Line];
+        while (Story.State == StoryManager.kSTATE.SelectTalk && Story.MoveToNext(false))
+            seen.Add(Line);
+
+        Assert.Equal(expected, seen);
+        Assert.Equal(StoryManager.kSTATE.Talk, Story.State);
+    }
+
+    [Fact]
+    public void Held_effects_on_a_choice_line_end_without_a_tap()
+    {
+        var line = Ask("Which?", 1).At("bg_lounge");
+        (line.BG.EFFECT, line.BG.DURATION) = (VNBackgroundData.kEFFECT.Flicker, -1);
+        (line.SCREEN_EFFECT.EFFECT, line.SCREEN_EFFECT.DURATION) = (VNScreenData.kEFFECT.Shaking, -1);
+        Play([Option(11, 2)], line, Say("A", 1), Say("a", 1));
+
+        Player.Sees<UISelect>();
+        Player.Until(() => !GameManager.Instance.GetObject<UIScreenEffect>()!.EnableDirection);
+    }
+
+    [Fact]
+    public void A_choice_without_options_is_an_ordinary_line()
+    {
+        Play(Ask("Which?", 1), Say("Next"));
+        After(1).Tap();
+        Assert.Equal(2, Line);
+    }
+
+    [Fact]
+    public void Chat_flows_by_itself_up_to_dialogue_and_also_under_an_open_choice()
+    {
+        Play(
+            [Option(11, 7)],
+            Say("Hi"),
+            Chat("a"),
+            Chat("b"),
+            Ask("Which?", 1),
+            Chat("c"),
+            Chat("d"),
+            Say("A", 1),
+            Say("a", 1)
+        );
+
+        Player.Wait(5);
+        Assert.Equal((3, "Hi"), (Line, Player.Dialogue));
+
+        Player.Tap().Wait(5);
+        Assert.Equal((6, StoryManager.kSTATE.Select), (Line, Story.State));
+
+        Choose(7);
+        Assert.Equal(8, Line);
+    }
+
+    [Fact]
+    public void A_tap_shows_the_waiting_chat_up_to_a_donation_and_leaves_no_effect_half_done()
+    {
+        var shaken = Chat("a")
+            .At("bg_lounge")
+            .With(line => (line.BG.EFFECT, line.BG.DURATION) = (VNBackgroundData.kEFFECT.Tilt, 5));
+        Play(shaken, Chat("b"), Chat("c"), Chat("gift", type: VNScriptData.kTYPE_CHAT.Donation), Chat("d"));
+
+        After(1).Tap();
+
+        Assert.Equal(4, Line);
+        Assert.Equal(1, Player.World.FindByTag(nameof(kTAG.MainCamera))!.Get<Camera>()!.OrthographicSize);
+    }
+
+    [Fact]
+    public void A_skip_lands_on_the_next_choice_with_the_last_background_and_music()
+    {
+        Play(
+            [Option(11, 5)],
+            Say("One").At("bg_exterior", "PEACE"),
+            Say("Two").At("bg_lounge", "SHOW"),
+            Say("Three"),
+            Ask("Which?", 1),
+            Say("A", 1),
+            Say("a", 1)
+        );
+
+        Story.Skip();
+        Player.Sees<UISelect>();
+        Story.Skip();
+
+        Assert.Equal((4, "Which?", "bg_lounge"), (Line, Player.Dialogue, Story.StoryData!.BG.IMAGE_NAME));
+        Assert.Contains("SHOW", Player.Sounds);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_skip_from_the_last_line_of_a_branch_folds_no_other_branch_and_stops_at_the_choice_that_follows(
+        int labelLine
+    )
+    {
+        Play(
+            [Option(11, 2), Option(12, 4), Option(21, 7)],
+            Ask("Which?", 1),
+            Say("A", 1),
+            Say("a", 1),
+            Say("B", 2).At("bg_exterior"),
+            Say("b", 2),
+            Ask("And now?", 2),
+            Say("C", 1),
+            Say("c", 1),
+            Say("End")
+        );
+        Choose(labelLine);
+
+        Story.Skip();
+
+        Assert.Equal((6, "", StoryManager.kSTATE.Select), (Line, Story.StoryData!.BG.IMAGE_NAME, Story.State));
+    }
+
+    [Fact]
+    public void A_skip_stops_on_an_escape_and_goes_no_further()
+    {
+        Play(Say("One"), Say("Two"), Say("Out").With(line => line.ESCAPE = VNStoryData.kESCAPE.Failure), Say("Never"));
+        Story.Skip();
+        Story.Skip();
+        Assert.Equal(3, Line);
+        Assert.False(Story.MoveToNext(false));
+    }
+
+    [Theory]
+    [InlineData(11, new[] { 11, 21 }, "bg_exterior", "SAD")]
+    [InlineData(11, new[] { 12, 22 }, "bg_lounge", "RUN")]
+    [InlineData(11, new[] { 12, 22, 11 }, "bg_exterior", "RUN")]
+    [InlineData(8, new[] { 12, 21, 22 }, "bg_lounge", "SAD")]
+    [InlineData(11, new[] { 13, 12, 21, 13 }, "bg_lounge", "SAD")]
+    public void A_resume_follows_the_branches_taken_through_back_to_back_choices(
+        int line,
+        int[] played,
+        string background,
+        string music
+    )
+    {
+        Load(
+            [Option(11, 2), Option(12, 4), Option(13, 99), Option(21, 7), Option(22, 9)],
+            Ask("Which?", 1),
+            Say("A", 1),
+            Say("a", 1).At("bg_exterior"),
+            Say("B", 2),
+            Say("b", 2).At("bg_lounge"),
+            Ask("And now?", 2),
+            Say("C", 1),
+            Say("c", 1).At("", "SAD"),
+            Say("D", 2),
+            Say("d", 2).At("", "RUN"),
+            Say("End")
+        );
+
+        Story.PlayFollowing(line, [.. played], StoryManager.kSCRIPT_TYPE.Script);
+
+        Assert.Equal((line, line, background), (Line, Story.StoryData!.INDEX, Story.StoryData.BG.IMAGE_NAME));
+        Assert.Equal([music], After(0.1).Sounds);
+    }
+
+    [Fact]
+    public void Music_fades_out_and_new_music_cuts_a_fade_short_at_full_volume()
+    {
+        Play(Say("a").At("", "SHOW"), Say("b").At("", "1"), Say("c").At("", "SAD"), Say("d").At("", "1"));
+        Story.MoveToNext(false);
+        Player.Wait(1);
+        Assert.Equal(0.5, SoundManager.Instance.GetBGMVolume(), 0.05);
+
+        Story.MoveToNext(false);
+        Assert.Equal(["SAD"], After(3).Sounds);
+        Assert.Equal(1, SoundManager.Instance.GetBGMVolume());
+
+        Story.MoveToNext(false);
+        Assert.Empty(After(2.1).Sounds);
+        Assert.Equal(1, SoundManager.Instance.GetBGMVolume());
+    }
+
+    [Fact]
+    public void An_idle_player_is_nudged_after_a_minute_unless_a_popup_covers_the_story()
+    {
+        Play(Say("One"), Say("Two"));
+        Player.Wait(1);
+        var chat = GameManager.Instance.GetObject<UIStoryChat>()!;
+
+        CustomPopupManager.Instance.ShowPopup("Wait", isDontEscapeEvent: false);
+        Player.StepAfter(TimeSpan.FromMinutes(2));
+        Player.Tap();
+        Assert.Equal((1, false), (Line, chat.EnableDirection));
+
+        Player.Back().Until(() => !Story.GetIsIgnore()).StepAfter(TimeSpan.FromSeconds(55));
+        Assert.False(chat.EnableDirection);
+        Player.Until(() => chat.EnableDirection, "the nudge", seconds: 6);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quenvale.Game.Tests;
+
+public class StoryToastTests
+{
+    private static StoryToastManager Toasts => StoryToastManager.Instance;
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Toasts_wait_for_the_lobby_and_then_show_one_at_a_time(string language)
+    {
+        using var player = Player.OnEmptyScreen(language);
+        var episode = TableManager.Instance.GetDirectionData().First(row => row.ENTER_REWARD != null);
+        Toasts.PushStoryMessage(UIStoryToast.kTYPE.StoryStart, episode);
+        StoryManager.Instance.ShowEnterRewardToast(episode.INDEX);
+        Toasts.PushAwardMessage(TableManager.Instance.GetAwardData(201)!, new AwardUserData());
+        Assert.False(player.Step().Shows<UIStoryToast>());
+
+        Toasts.Init();
+        foreach (var kind in new[] { "Start", "Reward", "Award" })
+        {
+            player.Sees<UIStoryToast>().Picture(kind);
+            var toast = Assert.Single(player.World.FindAll<UIStoryToast>());
+            Assert.Equal(kind != "Start", toast is UIStoryLightToast);
+            player.Until(() => !toast.IsLive);
+        }
+        Assert.False(player.Shows<UIStoryToast>());
+    }
+
+    [Fact]
+    public void A_swipe_closes_a_toast_and_runs_its_callback_but_a_restart_only_drops_it()
+    {
+        using var player = Player.OnEmptyScreen();
+        List<string> closed = [];
+        Toasts.Init();
+        foreach (var name in new[] { "first", "second", "third" })
+            Toasts.PushMessage(UIStoryToast.kTYPE.BSEnd, name, "", callback: () => closed.Add(name));
+
+        player.Wait(0.5).Drag(new Vector2(0, 440), new Vector2(-240, 440));
+        Assert.Contains("second", player.Texts);
+
+        player.World.Find<Initialization>()!.ReStart(isShowWarning: true);
+        Toasts.Init();
+        Assert.False(player.Step().Shows<UIStoryToast>());
+        Assert.Equal(["first"], closed);
+    }
+
+    [Fact]
+    public void Only_the_latest_mission_toast_opens_when_the_server_clock_reaches_it()
+    {
+        using var player = Player.OnEmptyScreen();
+        Toasts.Init();
+        foreach (var minutes in new[] { 1, 5 })
+        {
+            DataManager.Instance.UserMissionData.EDDT = NetworkManager.Instance.GetCurrentTime() + minutes * 60_000;
+            Toasts.PushMissionMessage(kCHARACTER.Corvenik);
+        }
+
+        Assert.False(player.LeaveFor(TimeSpan.FromMinutes(4)).Shows<UIStoryToast>());
+        Assert.True(player.LeaveFor(TimeSpan.FromMinutes(1)).Shows<UIStoryLightToast>());
+    }
+}
