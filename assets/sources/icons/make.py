@@ -1,0 +1,23 @@
+"""Writes the item icons, the face chips and the badges and plates of the common atlas, beside what is drawn by hand."""
+
+from pathlib import Path
+
+from emblems import emblems
+from faces import character_icons, face_chips
+from items import items
+from plates import plates
+
+ATLASES = Path(__file__).resolve().parents[2] / "bundles/atlas/Atlas"
+
+
+def write(atlas, drawings):
+    folder = ATLASES / f"{atlas}.atlas"
+    folder.mkdir(parents=True, exist_ok=True)
+    for name, drawing in drawings.items():
+        (folder / f"{name}.svg").write_text(drawing.svg())
+
+
+if __name__ == "__main__":
+    write("Item", items())
+    write("FaceChip", face_chips())
+    write("Common32", emblems() | plates() | character_icons())
