@@ -141,25 +141,4 @@ public sealed class CastTests : IDisposable
         using var screen = _host.Draw();
         sheet.Add(screen, area, size);
     }
-
-    /// <summary>Pictures set side by side, in rows that wrap.</summary>
-    private sealed class ContactSheet(int width, int height) : IDisposable
-    {
-        private SKPoint _next;
-
-        public SKBitmap Bitmap { get; } = new(width, height);
-        public List<ContentHash> Fingerprints { get; } = [];
-
-        public void Add(SKBitmap screen, SKRect area, SKSize size)
-        {
-            using var canvas = new SKCanvas(Bitmap);
-            using var image = SKImage.FromBitmap(screen);
-            var cell = SKRect.Create(_next, size);
-            canvas.DrawImage(image, area, cell, new SKSamplingOptions(SKFilterMode.Linear));
-            _next = cell.Right < width ? new SKPoint(cell.Right, cell.Top) : new SKPoint(0, cell.Bottom);
-            Fingerprints.Add(ContentHash.Of(screen.Bytes));
-        }
-
-        public void Dispose() => Bitmap.Dispose();
-    }
 }

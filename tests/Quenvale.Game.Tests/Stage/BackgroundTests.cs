@@ -1,0 +1,141 @@
+using static Quenvale.VNBackgroundData;
+
+namespace Quenvale.Game.Tests;
+
+public sealed class BackgroundTests : IDisposable
+{
+    private const string Wide = "bg_panorama";
+
+    private readonly Rehearsal _stage = new();
+    private int _endings;
+
+    private Picture Picture => Rehearsal.PictureOf(_stage.Background);
+
+    public void Dispose() => _stage.Dispose();
+
+    // A look is "alpha scale x turn", as in Look below.
+    [Theory]
+    [InlineData(kEFFECT.FadeOut, 1, "0 1 0 0", "0 1 0 0")]
+    [InlineData(kEFFECT.FadeIn, 1, "1 1 0 0", "1 1 0 0")]
+    [InlineData(kEFFECT.FadeInOut, 1, "0 1 0 0", "0 1 0 0")]
+    [InlineData(kEFFECT.FadeOutIn, 1, "1 1 0 0", "1 1 0 0")]
+    [InlineData(kEFFECT.Tilt, 1, "1 1 0 0", "1 1 0 0")]
+    [InlineData(kEFFECT.ZoomIn, 1, "1 2 0 0", "1 2 0 0")]
+    [InlineData(kEFFECT.ZoomOut, 1, "1 1 0 0", "1 1 0 0")]
+    [InlineData(kEFFECT.ZoomIn3Step, 6, "1 4 0 0", "1 3 0 0")]
+    [InlineData(kEFFECT.ZoomOut3Step, 6, "1 1 0 0", "1 1 0 0")]
+    [InlineData(kEFFECT.ExtremeZoomIn, 1, "1 5 0 0", "1 5 0 0")]
+    [InlineData(kEFFECT.VerticalRotate, 34 / 60.0, "1 1 0 180", "1 1 0 0")]
+    [InlineData(kEFFECT.LookLeft, 1, "1 1 360 0", "1 1 360 0")]
+    [InlineData(kEFFECT.LookRight, 1, "1 1 -360 0", "1 1 -360 0")]
+    [InlineData(kEFFECT.LookAround, 1, "1 1 0 0", "1 1 0 0")]
+    public void An_effect_takes_its_time_or_is_snapped_and_calls_back_once(kEFFECT effect, double seconds, string end, string snapped)
+    {
+        Begin(effect);
+        _stage.Player.Wait(seconds - 0.1);
+        Assert.Equal(0, _endings);
+        _stage.Player.Wait(0.2);
+        Assert.Equal((1, end), (_endings, Look()));
+
+        Begin(effect);
+        _stage.Player.Wait(0.3);
+        _stage.Background.FinishDirection();
+        _stage.Background.FinishDirection();
+        _stage.Player.Wait(seconds);
+        Assert.Equal((2, snapped), (_endings, Look()));
+        Assert.Equal(effect == kEFFECT.FadeOut ? Rehearsal.Lounge : Wide, Picture.Texture!.Name);
+        Assert.Single(_stage.Background.Node.GetInChildren<Picture>());
+        AssertCameraRests();
+    }
+
+    [Theory]
+    [InlineData(kEFFECT.Flicker, true)]
+    [InlineData(kEFFECT.HorizontalRotate, true)]
+    [InlineData(kEFFECT.VerticalRotate, true)]
+    [InlineData(kEFFECT.ZoomIn, false)]
+    [InlineData(kEFFECT.Tilt, false)]
+    public void Only_a_flicker_or_a_rotation_holds_until_the_tap(kEFFECT effect, bool holds)
+    {
+        Begin(effect, duration: -1);
+        Assert.Equal(holds ? 0 : 1, _endings);
+        _stage.Player.Wait(3.3);
+        Assert.Equal(holds, _stage.Background.IsEnableDirection());
+
+        _stage.Background.FinishDirection();
+
+        Assert.Equal((1, "1 1 0 0", true, 0), (_endings, Look(), Picture.Enabled, Picture.Node.Rotation));
+        AssertCameraRests();
+    }
+
+    [Fact]
+    public void An_effect_that_is_cut_off_leaves_nothing_half_done_and_its_line_does_not_go_on()
+    {
+        Begin(kEFFECT.Tilt);
+        Assert.Equal(0.5f, _stage.Camera.OrthographicSize);
+        _stage.Background.Hide();
+        AssertCameraRests();
+
+        Begin(kEFFECT.ZoomIn);
+        _stage.ShowBackground("");
+        Assert.Equal("1 2 0 0", Look());
+        Assert.False(_stage.Background.IsEnableDirection());
+
+        _stage.ScreenEffect.UpdateUI(new() { EFFECT = VNScreenData.kEFFECT.Shaking, DURATION = -1 });
+        Assert.NotEqual(Vector2.Zero, _stage.Camera.Node.Position);
+        _stage.ScreenEffect.Hide();
+        AssertCameraRests();
+        Assert.Equal(0, _endings);
+    }
+
+    [Fact]
+    public void A_line_goes_on_after_its_layer_was_switched_off_in_mid_effect()
+    {
+        Begin(kEFFECT.FadeIn);
+        _stage.Background.Node.SetActive(false);
+        _stage.Player.Step();
+        _stage.Background.Node.SetActive(true);
+        _stage.Player.Step();
+
+        Assert.Equal((1, "1 1 0 0"), (_endings, Look()));
+    }
+
+    [Theory]
+    [InlineData(Rehearsal.Lounge, "", "rain")]
+    [InlineData("", "", "rain")]
+    [InlineData(Wide, "", "")]
+    [InlineData("", "-1", "")]
+    [InlineData("", "dust", "dust")]
+    [InlineData("", "unknown", "")]
+    public void Particles_play_on_until_the_picture_changes_or_a_line_says_otherwise(string picture, string particle, string playing)
+    {
+        _stage.ShowBackground(particle: "rain");
+        _stage.ShowBackground(picture, particle);
+        _stage.Player.Wait(1);
+        Assert.Equal(playing, Playing());
+
+        _stage.Background.PauseParticle();
+        Assert.Equal("", Playing());
+        _stage.Background.PlayParticle();
+        Assert.Equal(playing, Playing());
+    }
+
+    [Fact]
+    public void Words_among_the_particles_are_in_the_players_language()
+    {
+        _stage.ShowBackground(particle: "applause");
+        Assert.Equal("English", Playing());
+    }
+
+    private void Begin(kEFFECT effect, float duration = 0)
+    {
+        _stage.ShowBackground();
+        _stage.Background.UpdateUI(new() { IMAGE_NAME = Wide, EFFECT = effect, DURATION = duration }, () => _endings++);
+    }
+
+    private string Look() => FormattableString.Invariant($"{Picture.Alpha} {Picture.Node.Scale.X} {Picture.Node.X} {Picture.Node.Turn}");
+
+    private string Playing() =>
+        string.Concat(_stage.Player.World.FindAll<Particles>().Where(effect => effect.IsPlaying).Select(effect => effect.Node.Name));
+
+    private void AssertCameraRests() => Assert.Equal((Vector2.Zero, 1), (_stage.Camera.Node.Position, _stage.Camera.OrthographicSize));
+}

@@ -1,0 +1,124 @@
+using static Quenvale.UISpineCharacterSlot;
+using static Quenvale.VNCharacterData;
+
+namespace Quenvale.Game.Tests;
+
+public sealed class CharacterTests
+{
+    private const int Producer = (int)kCHARACTER.PD;
+
+    [Theory]
+    [InlineData(kCHARACTER.Corvenik, new[] { 2 })]
+    [InlineData(kCHARACTER.Writer, new[] { 10 })]
+    [InlineData(kCHARACTER.PD, new[] { Producer })]
+    [InlineData(kCHARACTER.Double, new[] { 2, 10, Producer })]
+    [InlineData(kCHARACTER.All, new[] { 2, 10, Producer })]
+    [InlineData(kCHARACTER.VoiceCorvenik, new int[0])]
+    [InlineData(kCHARACTER.Ruvasko, new int[0])]
+    public void Speakers_are_lit_in_front_and_talk_until_their_line_is_typed(kCHARACTER speaker, int[] lit)
+    {
+        using var stage = new Rehearsal();
+        int[] cast = [2, 10, Producer];
+        stage.Play(Rehearsal.Line((int)speaker, [.. cast.Select(code => new VNCharacterData { CODE = code })]));
+        stage.Player.Step();
+
+        Assert.Equal(lit, cast.Where(code => FigureOf(stage, code).Color == Color.White));
+        Assert.Equal(lit, cast.Where(code => IsTalking(SlotOf(stage, code))));
+        Assert.All(lit, front => Assert.All(cast.Except(lit), back => Assert.True(DepthOf(front) > DepthOf(back))));
+
+        stage.WaitForRest();
+        Assert.DoesNotContain(cast, code => IsTalking(SlotOf(stage, code)));
+
+        int DepthOf(int code) => SlotOf(stage, code).Node.GetInChildren<Widget>().First().Depth;
+    }
+
+    [Fact]
+    public void A_guest_wears_and_plays_what_the_entry_asks_for_and_falls_back_on_the_first_skin()
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(2, new VNCharacterData { CODE = 2, BODY = 1, FACE = 2, POSE = 3, MOUTH = true }, new() { CODE = 3, BODY = 7 }));
+
+        var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
+        Assert.Equal([null, "Pose/3", "Idle", "Face/Smile", null], Enum.GetValues<kPARTS_TYPE>().Select(part => slot.GetPlayingAnimation(part)?.Name));
+        Assert.Equal("1", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
+        Assert.Equal("0", ((Skeleton)FigureOf(stage, 3)).Figure!.Skin);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(Producer)]
+    public void A_fade_is_not_undone_by_the_highlight_and_does_not_reach_into_the_next_line(int code)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(code, new VNCharacterData { CODE = code, EFFECT = kEFFECT.FadeIn }),
+            Rehearsal.Line(code, new VNCharacterData { CODE = code, EFFECT = kEFFECT.FadeOut, DURATION = 5 }),
+            Rehearsal.Line(code, new VNCharacterData { CODE = code })
+        );
+        Assert.InRange(FigureOf(stage, code).Alpha, 0, 0.1);
+
+        while (stage.Story.GetCurrentIndex() < 3)
+            stage.Tap();
+        stage.Player.Wait(0.5);
+
+        Assert.Equal(Color.White, FigureOf(stage, code).Color);
+    }
+
+    [Fact]
+    public void An_image_characters_clip_holds_the_line_until_a_tap_puts_the_figure_back()
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(Producer, new VNCharacterData { CODE = Producer, ANIMATION = "Enter" }));
+        var motion = SlotOf(stage, Producer).Node.FindDescendant("Motion")!;
+        stage.Player.Wait(0.1);
+        Assert.True(stage.Characters.IsEnableDirection() && motion.X > 0);
+
+        stage.Tap();
+
+        Assert.Equal((false, Vector2.Zero), (stage.Characters.IsEnableDirection(), motion.Position));
+    }
+
+    [Fact]
+    public void A_skeletal_slot_goes_back_to_the_pool_that_it_came_from()
+    {
+        using var stage = new Rehearsal();
+        stage.Player.ToleratesMissingContent = true;
+        PoolManager.Instance.Clear<UIBaseCharacterSlot>();
+        PoolManager.Instance.Create<UIBaseCharacterSlot>(Constants.kPREFAB_UI_STORY_SPINE_SLOT, 1);
+        var before = stage.Player.Step().World.AllNodes().Count();
+
+        for (var line = 0; line < 3; line++)
+            stage.Characters.UpdateUI([new() { CODE = Producer }], 0, null);
+
+        Assert.Equal(before, stage.Player.World.AllNodes().Count());
+    }
+
+    [Theory]
+    [InlineData(100, 10, 46, 165)]
+    [InlineData(101, 11, 47, 166)]
+    public void A_face_is_pasted_without_its_first_column_or_its_soft_pixels(int bodyWidth, int faceHeight, int column, int rowFromBottom)
+    {
+        const int BodyHeight = 200;
+        const int FaceWidth = 10;
+        var face = new byte[FaceWidth * faceHeight * 4];
+        var bottomRow = face.AsSpan((faceHeight - 1) * FaceWidth * 4);
+        bottomRow[..8].Fill(byte.MaxValue);
+        bottomRow[8..12].Fill(byte.MaxValue - 1);
+
+        var pixels = FaceComposer
+            .CombineTextures(Texture.FromPixels(bodyWidth, BodyHeight, new byte[bodyWidth * BodyHeight * 4]), Texture.FromPixels(FaceWidth, faceHeight, face), 0, -30)
+            .ReadPixels()!;
+
+        var painted = Assert.Single(Enumerable.Range(0, pixels.Length / 4), pixel => pixels[pixel * 4 + 3] != 0);
+        Assert.Equal((column, rowFromBottom), (painted % bodyWidth, BodyHeight - 1 - painted / bodyWidth));
+    }
+
+    private static UICharacterSlot SlotOf(Rehearsal stage, int code) =>
+        stage.Characters.Node.GetInChildren<UICharacterSlot>().Single(slot => slot.Data?.CODE == code);
+
+    private static Widget FigureOf(Rehearsal stage, int code) =>
+        SlotOf(stage, code).Node.GetInChildren<Widget>().First(widget => widget is Skeleton or Picture);
+
+    private static bool IsTalking(UICharacterSlot slot) =>
+        slot is UISpineCharacterSlot guest ? guest.GetPlayingAnimation(kPARTS_TYPE.Mouth) != null : slot.Node.FindDescendant("Mouth")!.IsActive;
+}

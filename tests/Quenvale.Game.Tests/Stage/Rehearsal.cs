@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+
+namespace Quenvale.Game.Tests;
+
+/// <summary>The stage and the dialogue box, bound to the story player and fed lines by a test.</summary>
+internal sealed class Rehearsal : IDisposable
+{
+    public const string Lounge = "bg_lounge";
+
+    public Rehearsal(string language = "English", int height = WorldOptions.MinDesignHeight)
+    {
+        Player = Player.OnEmptyScreen(language, height);
+        Story.OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_STORY_BACKGROUND);
+        Story.OnScreenEffectEvent<UIScreenEffect>(Constants.kPREFAB_UI_STORY_SCREEN_EFFECT);
+        Story.OnScriptEvent<UIScript>(Constants.kPREFAB_UI_STORY_SCRIPT);
+        Story.OnCharacterEvent<UISpineCharacter>(Constants.kPREFAB_UI_STORY_SPINE_CHARACTER);
+        Story.OnIllustEvent<UIIllust>(Constants.kPREFAB_UI_STORY_ILLUST);
+    }
+
+    public Player Player { get; }
+    public StoryManager Story => StoryManager.Instance;
+    public UIBackground Background => GameManager.Instance.GetObject<UIBackground>()!;
+    public UISpineCharacter Characters => GameManager.Instance.GetObject<UISpineCharacter>()!;
+    public UIIllust Illusts => GameManager.Instance.GetObject<UIIllust>()!;
+    public UIScreenEffect ScreenEffect => GameManager.Instance.GetObject<UIScreenEffect>()!;
+    public Camera Camera => UtilManager.Instance.FindObject<Camera>("MainCamera")!;
+
+    public static Picture PictureOf(SLayer layer) => layer.Node.FindDescendant("Picture")!.Get<Picture>()!;
+
+    public static VNStoryData Line(int speaker, params VNCharacterData[] characters) =>
+        new()
+        {
+            SCRIPT = new()
+            {
+                NAME_CODE = speaker,
+                ENGLISH = "Is this thing on? Testing, one, two, three.",
+                KOREAN = "이거 켜진 건가요? 마이크 테스트, 하나, 둘, 셋.",
+            },
+            CHARACTER = [.. characters],
+        };
+
+    public static List<VNStoryData> ReadShowcase() =>
+        RecordMapper.ReadList<VNStoryData>(
+            JsonNode.Parse(ResourceManager.Instance.LoadBundleJson(kBUNDLE.Scripts, "Scripts/Story/showcase")!)
+        );
+
+    /// <summary>Numbers the lines and presents the first.</summary>
+    public void Play(params List<VNStoryData> lines)
+    {
+        for (var i = 0; i < lines.Count; i++)
+            lines[i].INDEX = i + 1;
+        Story.SetEpisodeData(lines);
+        Story.Play(StoryManager.kSCRIPT_TYPE.Script, 0);
+    }
+
+    public void ShowBackground(string name = Lounge, string particle = "") =>
+        Background.UpdateUI(new() { IMAGE_NAME = name, PARTICLE = particle }, null);
+
+    public void Tap() => Player.ClickAt(new Vector2(0, 200));
+
+    public void WaitForRest() => Player.Until(() => !Story.IsEnableDirection(), "the line to come to rest");
+
+    public void Dispose() => Player.Dispose();
+}
