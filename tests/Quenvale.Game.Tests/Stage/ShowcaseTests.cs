@@ -27,8 +27,8 @@ public sealed class ShowcaseTests
 
         foreach (var line in lines)
         {
-            while (stage.Story.IsEnableDirection())
-                stage.Tap();
+            stage.Tap();
+            stage.WaitForRest();
             Assert.Equal(line.INDEX, stage.Story.GetCurrentIndex());
             Assert.Contains(RichText.Strip(line.SCRIPT.Script), stage.Player.Texts);
 

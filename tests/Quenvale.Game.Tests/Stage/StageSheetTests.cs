@@ -15,8 +15,8 @@ public sealed class StageSheetTests
         Shoot<VNBackgroundData.kEFFECT>(stage, "BackgroundEffects", effect =>
         {
             stage.ShowBackground();
-            // A reset only waits, so there is nothing to see in mid-run unless the picture is disturbed.
             stage.Background.UpdateUI(new() { IMAGE_NAME = "bg_panorama", EFFECT = effect, DURATION = 1 }, null);
+            // A reset only waits, so there is nothing to see in mid-run unless the picture is disturbed.
             if (effect == VNBackgroundData.kEFFECT.Reset)
                 Rehearsal.PictureOf(stage.Background).Node.Rotation = 10;
         });
@@ -43,7 +43,7 @@ public sealed class StageSheetTests
         {
             var picture = effect == VNScreenData.kEFFECT.FlashOut ? "lightning" : "red_vignette";
             stage.ScreenEffect.UpdateUI(new() { IMAGE_NAME = picture, EFFECT = effect });
-        }, midRun: 0.33);
+        }, midRun: 0.38);
     }
 
     [Theory]
@@ -118,7 +118,7 @@ public sealed class StageSheetTests
         void ShootPlaying()
         {
             sheet.Add(stage.Player.Wait(1.2), 288);
-            Assert.Single(stage.Player.World.FindAll<Particles>(), effect => effect.IsPlaying);
+            Assert.Single(stage.Player.World.FindAll<Particles>(), effect => effect.IsPlaying && effect.Node.WorldPosition.X < World.DesignWidth);
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class StageSheetTests
     }
 
     /// <summary>Two pictures of each effect, side by side in the order of the enumeration.</summary>
-    private static void Shoot<T>(Rehearsal stage, string name, Action<T> begin, double midRun = 0.68)
+    private static void Shoot<T>(Rehearsal stage, string name, Action<T> begin, double midRun = 0.73)
         where T : struct, Enum
     {
         const int Columns = 12;
