@@ -65,9 +65,10 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void An_image_characters_clip_holds_the_line_until_a_tap_puts_the_figure_back()
+    public void An_image_characters_clip_holds_the_line_until_a_tap_puts_the_figure_back_and_lights_it()
     {
         using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(0, new VNCharacterData { CODE = Producer }));
         stage.Play(Rehearsal.Line(Producer, new VNCharacterData { CODE = Producer, ANIMATION = "Enter" }));
         var motion = SlotOf(stage, Producer).Node.FindDescendant("Motion")!;
         stage.Player.Wait(0.1);
@@ -76,6 +77,7 @@ public sealed class CharacterTests
         stage.Tap();
 
         Assert.Equal((false, Vector2.Zero), (stage.Characters.IsEnableDirection(), motion.Position));
+        Assert.Equal(Color.White, FigureOf(stage, Producer).Color);
     }
 
     [Fact]
@@ -114,7 +116,7 @@ public sealed class CharacterTests
     }
 
     private static UICharacterSlot SlotOf(Rehearsal stage, int code) =>
-        stage.Characters.Node.GetInChildren<UICharacterSlot>().Single(slot => slot.Data?.CODE == code);
+        stage.Characters.Node.GetInChildren<UICharacterSlot>().Single(slot => slot.Role.CODE == code);
 
     private static Widget FigureOf(Rehearsal stage, int code) =>
         SlotOf(stage, code).Node.GetInChildren<Widget>().First(widget => widget is Skeleton or Picture);

@@ -69,7 +69,7 @@ public sealed class StageSheetTests
         const int DialogueBox = 364;
         const int HeadRadius = 160;
         using var stage = new Rehearsal(height: height);
-        using var sheet = new ContactSheet(6 * 360, height);
+        using var sheet = new ContactSheet(4 * 360, height);
         stage.ShowBackground();
         (int Code, int Position)[][] groups =
         [
@@ -142,7 +142,7 @@ public sealed class StageSheetTests
     }
 
     /// <summary>Two pictures of each effect, side by side in the order of the enumeration.</summary>
-    private static void Shoot<T>(Rehearsal stage, string name, Action<T> begin, double midRun = 0.73)
+    private static void Shoot<T>(Rehearsal stage, string name, Action<T> begin, double midRun = 0.62)
         where T : struct, Enum
     {
         const int Columns = 12;

@@ -5,7 +5,7 @@ public class UICharacter : UIBaseCharacter
 {
     /// <summary>The slots that take part in the highlight, in the order in which they are stacked.</summary>
     protected virtual IEnumerable<UICharacterSlot> Cast =>
-        m_List.OfType<UICharacterSlot>().Where(slot => slot.Data != null);
+        m_List.OfType<UICharacterSlot>();
 
     public void UpdateSpeak(VNScriptData scriptData)
     {
@@ -43,7 +43,7 @@ public class UICharacter : UIBaseCharacter
     }
 
     private IEnumerable<UICharacterSlot> SlotOf(int charCode) =>
-        Cast.Where(slot => slot.Data!.CODE == charCode).Take(1);
+        Cast.Where(slot => slot.Role.CODE == charCode).Take(1);
 
     private void Highlight(List<UICharacterSlot> speakers)
     {
@@ -51,6 +51,6 @@ public class UICharacter : UIBaseCharacter
         foreach (var slot in Cast.Except(speakers))
             slot.UpdateNoSpeak(depth++);
         foreach (var slot in speakers)
-            slot.UpdateSpeak(depth++, !slot.Data!.MOUTH);
+            slot.UpdateSpeak(depth++, !slot.Role.MOUTH);
     }
 }

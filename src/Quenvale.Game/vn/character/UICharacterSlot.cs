@@ -16,8 +16,12 @@ public class UICharacterSlot : UIBaseCharacterSlot
     protected Animator? m_AnimationOfMouth;
     private Routine? m_ClipCoroutine;
 
+    /// <summary>The last entry shown. Unlike Data it outlives a snap, after which the speaker still has to be lit.</summary>
+    public VNCharacterData Role { get; protected set; } = new();
+
     public override void UpdateUI(VNCharacterData data, int depth)
     {
+        Role = data;
         base.UpdateUI(data, depth);
         UpdateAnimationEffect();
     }
@@ -62,7 +66,7 @@ public class UICharacterSlot : UIBaseCharacterSlot
 
     /// <summary>An entry that fades keeps its alpha, or the highlight would flash it back at full strength.</summary>
     protected void Tint(Widget widget, Color color) =>
-        widget.Color = m_Data?.EFFECT is VNCharacterData.kEFFECT.FadeIn or VNCharacterData.kEFFECT.FadeOut
+        widget.Color = Role.EFFECT is VNCharacterData.kEFFECT.FadeIn or VNCharacterData.kEFFECT.FadeOut
             ? color.WithAlpha(widget.Alpha)
             : color;
 

@@ -50,7 +50,7 @@ public partial class UISpineCharacterSlot : UICharacterSlot
         SnapEffect();
         if (data.CODE != CharacterCode)
             skeleton.Data = GetSkeletonDataResource(string.Format(kSPINE_DATA_PATH, data.CODE));
-        m_Data = data;
+        m_Data = Role = data;
         m_MeshRenderer?.Depth = depth;
 
         UpdateTracks();
