@@ -29,7 +29,12 @@ public sealed class BackgroundTests : IDisposable
     [InlineData(kEFFECT.LookLeft, 1, "1 1 360 0", "1 1 360 0")]
     [InlineData(kEFFECT.LookRight, 1, "1 1 -360 0", "1 1 -360 0")]
     [InlineData(kEFFECT.LookAround, 1, "1 1 0 0", "1 1 0 0")]
-    public void An_effect_takes_its_time_or_is_snapped_and_calls_back_once(kEFFECT effect, double seconds, string end, string snapped)
+    public void An_effect_takes_its_time_or_is_snapped_and_calls_back_once(
+        kEFFECT effect,
+        double seconds,
+        string end,
+        string snapped
+    )
     {
         Begin(effect);
         _stage.Player.Wait(seconds - 0.1);
@@ -106,7 +111,11 @@ public sealed class BackgroundTests : IDisposable
     [InlineData("", "-1", "")]
     [InlineData("", "dust", "dust")]
     [InlineData("", "unknown", "")]
-    public void Particles_play_on_until_the_picture_changes_or_a_line_says_otherwise(string picture, string particle, string playing)
+    public void Particles_play_on_until_the_picture_changes_or_a_line_says_otherwise(
+        string picture,
+        string particle,
+        string playing
+    )
     {
         _stage.ShowBackground(particle: "rain");
         _stage.ShowBackground(picture, particle);
@@ -129,13 +138,28 @@ public sealed class BackgroundTests : IDisposable
     private void Begin(kEFFECT effect, float duration = 0)
     {
         _stage.ShowBackground();
-        _stage.Background.UpdateUI(new() { IMAGE_NAME = Wide, EFFECT = effect, DURATION = duration }, () => _endings++);
+        _stage.Background.UpdateUI(
+            new()
+            {
+                IMAGE_NAME = Wide,
+                EFFECT = effect,
+                DURATION = duration,
+            },
+            () => _endings++
+        );
     }
 
-    private string Look() => FormattableString.Invariant($"{Picture.Alpha} {Picture.Node.Scale.X} {Picture.Node.X} {Picture.Node.Turn}");
+    private string Look() =>
+        FormattableString.Invariant($"{Picture.Alpha} {Picture.Node.Scale.X} {Picture.Node.X} {Picture.Node.Turn}");
 
     private string Playing() =>
-        string.Concat(_stage.Player.World.FindAll<Particles>().Where(effect => effect.IsPlaying).Select(effect => effect.Node.Name));
+        string.Concat(
+            _stage
+                .Player.World.FindAll<Particles>()
+                .Where(effect => effect.IsPlaying)
+                .Select(effect => effect.Node.Name)
+        );
 
-    private void AssertCameraRests() => Assert.Equal((Vector2.Zero, 1), (_stage.Camera.Node.Position, _stage.Camera.OrthographicSize));
+    private void AssertCameraRests() =>
+        Assert.Equal((Vector2.Zero, 1), (_stage.Camera.Node.Position, _stage.Camera.OrthographicSize));
 }

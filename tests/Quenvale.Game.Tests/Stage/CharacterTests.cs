@@ -36,10 +36,26 @@ public sealed class CharacterTests
     public void A_guest_wears_and_plays_what_the_entry_asks_for_and_falls_back_on_the_first_skin()
     {
         using var stage = new Rehearsal();
-        stage.Play(Rehearsal.Line(2, new VNCharacterData { CODE = 2, BODY = 1, FACE = 2, POSE = 3, MOUTH = true }, new() { CODE = 3, BODY = 7 }));
+        stage.Play(
+            Rehearsal.Line(
+                2,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    BODY = 1,
+                    FACE = 2,
+                    POSE = 3,
+                    MOUTH = true,
+                },
+                new() { CODE = 3, BODY = 7 }
+            )
+        );
 
         var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
-        Assert.Equal([null, "Pose/3", "Idle", "Face/Smile", null], Enum.GetValues<kPARTS_TYPE>().Select(part => slot.GetPlayingAnimation(part)?.Name));
+        Assert.Equal(
+            [null, "Pose/3", "Idle", "Face/Smile", null],
+            Enum.GetValues<kPARTS_TYPE>().Select(part => slot.GetPlayingAnimation(part)?.Name)
+        );
         Assert.Equal("1", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
         Assert.Equal("0", ((Skeleton)FigureOf(stage, 3)).Figure!.Skin);
     }
@@ -52,7 +68,15 @@ public sealed class CharacterTests
         using var stage = new Rehearsal();
         stage.Play(
             Rehearsal.Line(code, new VNCharacterData { CODE = code, EFFECT = kEFFECT.FadeIn }),
-            Rehearsal.Line(code, new VNCharacterData { CODE = code, EFFECT = kEFFECT.FadeOut, DURATION = 5 }),
+            Rehearsal.Line(
+                code,
+                new VNCharacterData
+                {
+                    CODE = code,
+                    EFFECT = kEFFECT.FadeOut,
+                    DURATION = 5,
+                }
+            ),
             Rehearsal.Line(code, new VNCharacterData { CODE = code })
         );
         Assert.InRange(FigureOf(stage, code).Alpha, 0, 0.1);
@@ -98,7 +122,12 @@ public sealed class CharacterTests
     [Theory]
     [InlineData(100, 10, 46, 165)]
     [InlineData(101, 11, 47, 166)]
-    public void A_face_is_pasted_without_its_first_column_or_its_soft_pixels(int bodyWidth, int faceHeight, int column, int rowFromBottom)
+    public void A_face_is_pasted_without_its_first_column_or_its_soft_pixels(
+        int bodyWidth,
+        int faceHeight,
+        int column,
+        int rowFromBottom
+    )
     {
         const int BodyHeight = 200;
         const int FaceWidth = 10;
@@ -108,7 +137,12 @@ public sealed class CharacterTests
         bottomRow[8..12].Fill(byte.MaxValue - 1);
 
         var pixels = FaceComposer
-            .CombineTextures(Texture.FromPixels(bodyWidth, BodyHeight, new byte[bodyWidth * BodyHeight * 4]), Texture.FromPixels(FaceWidth, faceHeight, face), 0, -30)
+            .CombineTextures(
+                Texture.FromPixels(bodyWidth, BodyHeight, new byte[bodyWidth * BodyHeight * 4]),
+                Texture.FromPixels(FaceWidth, faceHeight, face),
+                0,
+                -30
+            )
             .ReadPixels()!;
 
         var painted = Assert.Single(Enumerable.Range(0, pixels.Length / 4), pixel => pixels[pixel * 4 + 3] != 0);
@@ -122,5 +156,7 @@ public sealed class CharacterTests
         SlotOf(stage, code).Node.GetInChildren<Widget>().First(widget => widget is Skeleton or Picture);
 
     private static bool IsTalking(UICharacterSlot slot) =>
-        slot is UISpineCharacterSlot guest ? guest.GetPlayingAnimation(kPARTS_TYPE.Mouth) != null : slot.Node.FindDescendant("Mouth")!.IsActive;
+        slot is UISpineCharacterSlot guest
+            ? guest.GetPlayingAnimation(kPARTS_TYPE.Mouth) != null
+            : slot.Node.FindDescendant("Mouth")!.IsActive;
 }

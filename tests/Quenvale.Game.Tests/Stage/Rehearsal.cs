@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Quenvale.Game.Tests;
 
-/// <summary>The stage and the dialogue box, bound to the story player and fed lines by a test.</summary>
+/// <summary>The stage without a server or an episode around it, for a test to feed lines to, or to drive layer by layer.</summary>
 internal sealed class Rehearsal : IDisposable
 {
     public const string Lounge = "bg_lounge";
@@ -10,11 +10,7 @@ internal sealed class Rehearsal : IDisposable
     public Rehearsal(string language = "English", int height = WorldOptions.MinDesignHeight)
     {
         Player = Player.OnEmptyScreen(language, height);
-        Story.OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_STORY_BACKGROUND);
-        Story.OnScreenEffectEvent<UIScreenEffect>(Constants.kPREFAB_UI_STORY_SCREEN_EFFECT);
-        Story.OnScriptEvent<UIScript>(Constants.kPREFAB_UI_STORY_SCRIPT);
-        Story.OnCharacterEvent<UISpineCharacter>(Constants.kPREFAB_UI_STORY_SPINE_CHARACTER);
-        Story.OnIllustEvent<UIIllust>(Constants.kPREFAB_UI_STORY_ILLUST);
+        Story.LoadDefaultResources();
     }
 
     public Player Player { get; }

@@ -60,12 +60,31 @@ public sealed class ShowcaseTests
     {
         using var stage = new Rehearsal();
         stage.Player.ToleratesMissingContent = true;
-        var line = Rehearsal.Line(77, new VNCharacterData { CODE = 77, ANIMATION = "none" }, new() { CODE = 2, BODY = 9, FACE = 99, EMOTION = "none" });
+        var line = Rehearsal.Line(
+            77,
+            new VNCharacterData { CODE = 77, ANIMATION = "none" },
+            new()
+            {
+                CODE = 2,
+                BODY = 9,
+                FACE = 99,
+                EMOTION = "none",
+            }
+        );
         line.SCRIPT.NAME_CODE = 2;
         line.SOUND = new() { BGM = "none", SFX = "none" };
-        line.BG = new() { IMAGE_NAME = "none", EFFECT = VNBackgroundData.kEFFECT.FadeIn, PARTICLE = "none" };
+        line.BG = new()
+        {
+            IMAGE_NAME = "none",
+            EFFECT = VNBackgroundData.kEFFECT.FadeIn,
+            PARTICLE = "none",
+        };
         line.SCREEN_EFFECT = new() { IMAGE_NAME = "none", EFFECT = VNScreenData.kEFFECT.FlashOut };
-        line.ILLUST = [new() { IMAGE_NAME = "none", EFFECT = VNIllustData.kEFFECT.TurnOn }, new() { IMAGE_NAME = "no_clip", TYPE = VNIllustData.kTYPE.Video }];
+        line.ILLUST =
+        [
+            new() { IMAGE_NAME = "none", EFFECT = VNIllustData.kEFFECT.TurnOn },
+            new() { IMAGE_NAME = "no_clip", TYPE = VNIllustData.kTYPE.Video },
+        ];
 
         stage.Play(line);
         stage.WaitForRest();

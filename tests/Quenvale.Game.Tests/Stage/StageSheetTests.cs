@@ -12,14 +12,26 @@ public sealed class StageSheetTests
     public void Every_background_effect_looks_different_in_mid_run_and_at_its_end()
     {
         using var stage = new Rehearsal();
-        Shoot<VNBackgroundData.kEFFECT>(stage, "BackgroundEffects", effect =>
-        {
-            stage.ShowBackground();
-            stage.Background.UpdateUI(new() { IMAGE_NAME = "bg_panorama", EFFECT = effect, DURATION = 1 }, null);
-            // A reset only waits, so there is nothing to see in mid-run unless the picture is disturbed.
-            if (effect == VNBackgroundData.kEFFECT.Reset)
-                Rehearsal.PictureOf(stage.Background).Node.Rotation = 10;
-        });
+        Shoot<VNBackgroundData.kEFFECT>(
+            stage,
+            "BackgroundEffects",
+            effect =>
+            {
+                stage.ShowBackground();
+                stage.Background.UpdateUI(
+                    new()
+                    {
+                        IMAGE_NAME = "bg_panorama",
+                        EFFECT = effect,
+                        DURATION = 1,
+                    },
+                    null
+                );
+                // A reset only waits, so there is nothing to see in mid-run unless the picture is disturbed.
+                if (effect == VNBackgroundData.kEFFECT.Reset)
+                    Rehearsal.PictureOf(stage.Background).Node.Rotation = 10;
+            }
+        );
     }
 
     [Fact]
@@ -27,11 +39,25 @@ public sealed class StageSheetTests
     {
         using var stage = new Rehearsal();
         stage.ShowBackground();
-        Shoot<VNIllustData.kEFFECT>(stage, "IllustEffects", effect =>
-        {
-            stage.Illusts.UpdateUI([], null);
-            stage.Illusts.UpdateUI([new() { IMAGE_NAME = "illust_logbook", EFFECT = effect, POS_Y = 140 }], null);
-        });
+        Shoot<VNIllustData.kEFFECT>(
+            stage,
+            "IllustEffects",
+            effect =>
+            {
+                stage.Illusts.UpdateUI([], null);
+                stage.Illusts.UpdateUI(
+                    [
+                        new()
+                        {
+                            IMAGE_NAME = "illust_logbook",
+                            EFFECT = effect,
+                            POS_Y = 140,
+                        },
+                    ],
+                    null
+                );
+            }
+        );
     }
 
     [Fact]
@@ -39,11 +65,16 @@ public sealed class StageSheetTests
     {
         using var stage = new Rehearsal();
         stage.ShowBackground();
-        Shoot<VNScreenData.kEFFECT>(stage, "ScreenEffects", effect =>
-        {
-            var picture = effect == VNScreenData.kEFFECT.FlashOut ? "lightning" : "red_vignette";
-            stage.ScreenEffect.UpdateUI(new() { IMAGE_NAME = picture, EFFECT = effect });
-        }, midRun: 0.38);
+        Shoot<VNScreenData.kEFFECT>(
+            stage,
+            "ScreenEffects",
+            effect =>
+            {
+                var picture = effect == VNScreenData.kEFFECT.FlashOut ? "lightning" : "red_vignette";
+                stage.ScreenEffect.UpdateUI(new() { IMAGE_NAME = picture, EFFECT = effect });
+            },
+            midRun: 0.38
+        );
     }
 
     [Theory]
@@ -53,11 +84,15 @@ public sealed class StageSheetTests
     {
         using var stage = new Rehearsal();
         stage.ShowBackground();
-        Shoot<kEFFECT>(stage, $"CharacterEffects-{who}", effect =>
-        {
-            stage.Characters.UpdateUI([], 0, null);
-            stage.Characters.UpdateUI([new() { CODE = (int)who, EFFECT = effect }], 0, null);
-        });
+        Shoot<kEFFECT>(
+            stage,
+            $"CharacterEffects-{who}",
+            effect =>
+            {
+                stage.Characters.UpdateUI([], 0, null);
+                stage.Characters.UpdateUI([new() { CODE = (int)who, EFFECT = effect }], 0, null);
+            }
+        );
     }
 
     [Theory]
@@ -73,23 +108,45 @@ public sealed class StageSheetTests
         stage.ShowBackground();
         (int Code, int Position)[][] groups =
         [
-            [(11, 0)], [(13, 10)], [(2, 1), (3, 2)], [(6, 11), (7, 12)], [(4, 3), (5, 0), (8, 4)], [(9, 13), (40, 0), (10, 14)],
-            [(40, 1), (12, 2)], [(13, 3), (11, 0), (7, 4)],
+            [(11, 0)],
+            [(13, 10)],
+            [(2, 1), (3, 2)],
+            [(6, 11), (7, 12)],
+            [(4, 3), (5, 0), (8, 4)],
+            [(9, 13), (40, 0), (10, 14)],
+            [(40, 1), (12, 2)],
+            [(13, 3), (11, 0), (7, 4)],
         ];
 
         foreach (var group in groups)
         {
-            stage.Play(Rehearsal.Line(group[0].Code, [.. group.Select(each => new VNCharacterData { CODE = each.Code, POSITION = (kPOSITION_V2)each.Position })]));
+            stage.Play(
+                Rehearsal.Line(
+                    group[0].Code,
+                    [
+                        .. group.Select(each => new VNCharacterData
+                        {
+                            CODE = each.Code,
+                            POSITION = (kPOSITION_V2)each.Position,
+                        }),
+                    ]
+                )
+            );
             stage.WaitForRest();
             sheet.Add(stage.Player, 360);
 
-            var guests = stage.Characters.Node.GetInChildren<UISpineCharacterSlot>().Where(slot => group.Any(each => each.Code == slot.CharacterCode));
-            Assert.All(guests, guest =>
-            {
-                var neck = guest.GetBoneWorldPosition("head");
-                Assert.InRange(neck.X, -280, 280);
-                Assert.InRange(neck.Y, DialogueBox - height / 2, height / 2 - TopBar - 2 * HeadRadius + 60);
-            });
+            var guests = stage
+                .Characters.Node.GetInChildren<UISpineCharacterSlot>()
+                .Where(slot => group.Any(each => each.Code == slot.CharacterCode));
+            Assert.All(
+                guests,
+                guest =>
+                {
+                    var neck = guest.GetBoneWorldPosition("head");
+                    Assert.InRange(neck.X, -280, 280);
+                    Assert.InRange(neck.Y, DialogueBox - height / 2, height / 2 - TopBar - 2 * HeadRadius + 60);
+                }
+            );
         }
         stage.Player.SavePicture($"Positions-{height}", sheet.Bitmap);
     }
@@ -108,9 +165,26 @@ public sealed class StageSheetTests
             ShootPlaying();
         }
         stage.Background.DisposeParticle();
-        foreach (var (index, emotion) in lines.SelectMany(line => line.CHARACTER).Select(entry => entry.EMOTION).Except([""]).Index())
+        foreach (
+            var (index, emotion) in lines
+                .SelectMany(line => line.CHARACTER)
+                .Select(entry => entry.EMOTION)
+                .Except([""])
+                .Index()
+        )
         {
-            stage.Characters.UpdateUI([new() { CODE = index + 2, EMOTION = emotion, POSITION = (kPOSITION_V2)(index % 5) }], 0, null);
+            stage.Characters.UpdateUI(
+                [
+                    new()
+                    {
+                        CODE = index + 2,
+                        EMOTION = emotion,
+                        POSITION = (kPOSITION_V2)(index % 5),
+                    },
+                ],
+                0,
+                null
+            );
             ShootPlaying();
         }
         stage.Player.SavePicture("Particles", sheet.Bitmap);
@@ -118,7 +192,10 @@ public sealed class StageSheetTests
         void ShootPlaying()
         {
             sheet.Add(stage.Player.Wait(1.2), 288);
-            Assert.Single(stage.Player.World.FindAll<Particles>(), effect => effect.IsPlaying && effect.Node.WorldPosition.X < World.DesignWidth);
+            Assert.Single(
+                stage.Player.World.FindAll<Particles>(),
+                effect => effect.IsPlaying && effect.Node.WorldPosition.X < World.DesignWidth
+            );
         }
     }
 

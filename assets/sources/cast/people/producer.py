@@ -56,8 +56,9 @@ def _clothes(pen):
     wardrobe.fronts(pen, VEST, "46,430! 44,240 42,80", 426, 116, 6, pockets)
     wardrobe.cord(pen, CORAL, "-36,-14 -24,100 0,200! 26,100 36,-14", 4)
     with pen.form("#f6f4fb", "-26,204! 26,204! 26,270! -26,270!", depth=4, rim=0, cast=6):
-        pen.wire("-17,256 -17,224! -6,226 -6,238 -17,241!", SHIRT, 3.5)
-        pen.wire("4,224! 16,230 16,250 4,256!", SHIRT, 3.5, closed=True)
+        # No letters on the pass: she is mirrored when she stands at the left.
+        pen.solid(CORAL, oval(228j, 11, 11), depth=1)
+        pen.wire("-15,254! 15,254!", SHIRT, 3.5)
 
 
 PERSON = Person(

@@ -4,8 +4,7 @@ namespace Quenvale;
 public class UICharacter : UIBaseCharacter
 {
     /// <summary>The slots that take part in the highlight, in the order in which they are stacked.</summary>
-    protected virtual IEnumerable<UICharacterSlot> Cast =>
-        m_List.OfType<UICharacterSlot>();
+    protected virtual IEnumerable<UICharacterSlot> Cast => m_List.OfType<UICharacterSlot>();
 
     public void UpdateSpeak(VNScriptData scriptData)
     {
@@ -42,8 +41,7 @@ public class UICharacter : UIBaseCharacter
             slot.StopMouthAnimation();
     }
 
-    private IEnumerable<UICharacterSlot> SlotOf(int charCode) =>
-        Cast.Where(slot => slot.Role.CODE == charCode).Take(1);
+    private IEnumerable<UICharacterSlot> SlotOf(int charCode) => Cast.Where(slot => slot.Role.CODE == charCode).Take(1);
 
     private void Highlight(List<UICharacterSlot> speakers)
     {
