@@ -35,6 +35,13 @@ public partial class Player(HostSettings? settings = null) : HeadlessHost(WithSc
         return this;
     }
 
+    /// <summary>Starts the game anew, on the same folder and server, and goes no further than that empty screen.</summary>
+    public Player RelaunchToEmptyScreen()
+    {
+        Relaunch();
+        return ClearScreen();
+    }
+
     /// <summary>Opens the built bundles where they lie, without a download, and loads their tables and texts.</summary>
     public Player OpenContent()
     {
