@@ -6,77 +6,85 @@ namespace Quenvale.Game.Tests;
 
 public class PacketTests : IDisposable
 {
-private readonly Player _player = Player.OnEmptyScreen();
-private readonly List<string> _events = [];
+    private readonly Player _player = Player.OnEmptyScreen();
+    private readonly List<string> _events = [];
 
-public PacketTests() => PacketManager.OnConnect += isBusy => _events.Add(isBusy ? "busy" : "idle");
+    public PacketTests() => PacketManager.OnConnect += isBusy => _events.Add(isBusy ? "busy" : "idle");
 
-public void Dispose() => _player.Dispose();
+    public void Dispose() => _player.Dispose();
 
-[Fact]
-public void Packets_run_one_at_a_time_past_failures_and_cancelled_ones_stay_silent()
-{
-_player.Wire.Answer("hello", sent => sent.Path == "first");
-AddText($"{_player.Server.Address}first");
-AddText($"{_player.Server.Address}absent");
-AddText($"{_player.Server.Address}cancelled").DisposePacket();
-AddText(new Uri(Path.Combine(HeadlessHost.ContentFolder, "server", "welcome.json")).AbsoluteUri);
-AddText("not an address");
-Assert.Empty(_events);
+    [Fact]
+    public void Packets_run_one_at_a_time_past_failures_and_cancelled_ones_stay_silent()
+    {
+        _player.Wire.Answer("hello", sent => sent.Path == "first");
+        AddText($"{_player.Server.Address}first");
+        AddText($"{_player.Server.Address}absent");
+        AddText($"{_player.Server.Address}cancelled").DisposePacket();
+        AddText(new Uri(Path.Combine(HeadlessHost.ContentFolder, "server", "welcome.json")).AbsoluteUri);
+        AddText("not an address");
+        Assert.Empty(_events);
 
-_player.Step(12);
+        _player.Step(12);
 
-Assert.Equal(["busy", "hello", "busy", "failed", "busy", "busy", "failed", "busy", "failed", "idle"], _events);
-Assert.Equal(["first", "absent"], _player.Wire.Sent.Select(sent => sent.Path));
-}
+        Assert.Equal(["busy", "hello", "busy", "failed", "busy", "busy", "failed", "busy", "failed", "idle"], _events);
+        Assert.Equal(["first", "absent"], _player.Wire.Sent.Select(sent => sent.Path));
+    }
 
-[Fact]
-public void A_failed_bundle_download_empties_the_queue_before_it_reports()
-{
-_player.World.Provide<IBundleStore>(new BundleStore((Downloader)_player.World.Service<IDownloader>(), _player.DataFolder, _player.Log));
-var download = new BundleDownloadPacket("absent", (error, _, _, _, _) => _events.Add($"error {error}"));
-download.SetPath($"{_player.Server.Address}absent");
-PacketManager.Instance.AddPacket(download);
-AddText($"{_player.Server.Address}behind");
+    [Fact]
+    public void A_failed_bundle_download_empties_the_queue_before_it_reports()
+    {
+        _player.World.Provide<IBundleStore>(
+            new BundleStore((Downloader)_player.World.Service<IDownloader>(), _player.DataFolder, _player.Log)
+        );
+        var download = new BundleDownloadPacket("absent", (error, _, _, _, _) => _events.Add($"error {error}"));
+        download.SetPath($"{_player.Server.Address}absent");
+        PacketManager.Instance.AddPacket(download);
+        AddText($"{_player.Server.Address}behind");
 
-_player.Step(6);
+        _player.Step(6);
 
-Assert.Equal(["busy", "idle", "error True"], _events);
-}
+        Assert.Equal(["busy", "idle", "error True"], _events);
+    }
 
-[Fact]
-public void A_form_wins_over_a_body_and_either_makes_a_post()
-{
-var packet = new BytesPacket(null);
-Assert.Null(packet.CreateWWW().Body);
+    [Fact]
+    public void A_form_wins_over_a_body_and_either_makes_a_post()
+    {
+        var packet = new BytesPacket(null);
+        Assert.Null(packet.CreateWWW().Body);
 
-packet.AddBody("{}");
-Assert.Equal(("{}", "application/json"), (packet.CreateWWW().Body, packet.CreateWWW().ContentType));
+        packet.AddBody("{}");
+        Assert.Equal(("{}", "application/json"), (packet.CreateWWW().Body, packet.CreateWWW().ContentType));
 
-packet.AddHeader("X-Test", "1");
-Assert.Equal("", packet.CreateWWW().Body);
-packet.AddParameter("a", "x&y");
-packet.AddParameter("b", "2");
-Assert.Equal("a=x%26y&b=2", packet.CreateWWW().Body);
-}
+        packet.AddHeader("X-Test", "1");
+        Assert.Equal("", packet.CreateWWW().Body);
+        packet.AddParameter("a", "x&y");
+        packet.AddParameter("b", "2");
+        Assert.Equal("a=x%26y&b=2", packet.CreateWWW().Body);
+    }
 
-[Fact]
-public async Task A_server_that_accepts_and_then_says_nothing_is_given_up_on()
-{
-using var silent = new TcpListener(IPAddress.Loopback, 0);
-silent.Start();
-var link = ServerLink.To(new($"http://{silent.LocalEndpoint}")) with { Patience = TimeSpan.FromMilliseconds(50), FailurePause = TimeSpan.Zero };
-using var web = new WebGateway(link, _player.Log);
-using var work = new BackgroundWork();
+    [Fact]
+    public async Task A_server_that_accepts_and_then_says_nothing_is_given_up_on()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var link = ServerLink.To(new($"http://{silent.LocalEndpoint}")) with
+        {
+            Patience = TimeSpan.FromMilliseconds(50),
+            FailurePause = TimeSpan.Zero,
+        };
+        using var web = new WebGateway(link, _player.Log);
+        using var work = new BackgroundWork();
 
-await Assert.ThrowsAnyAsync<OperationCanceledException>(() => new BackendClient(link, web, work, _player.DataFolder).CallAsync("user", ""));
-}
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() =>
+            new BackendClient(link, web, work, _player.DataFolder).CallAsync("user", "")
+        );
+    }
 
-private TextPacket AddText(string address)
-{
-var packet = new TextPacket((error, text) => _events.Add(error == "" ? text : "failed"));
-packet.SetPath(address);
-PacketManager.Instance.AddPacket(packet);
-return packet;
-}
+    private TextPacket AddText(string address)
+    {
+        var packet = new TextPacket((error, text) => _events.Add(error == "" ? text : "failed"));
+        packet.SetPath(address);
+        PacketManager.Instance.AddPacket(packet);
+        return packet;
+    }
 }

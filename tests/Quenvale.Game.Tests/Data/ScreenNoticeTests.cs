@@ -16,7 +16,12 @@ public class ScreenNoticeTests : DataTest
         _screens.Heard();
 
         Data.ParseToLevel(Json("""{ "LEVEL": 4 }"""));
-        _screens.Heard("UILobby.UpdateDisable", "UILobby.UpdateUserInfo", "UILobbyNav.UpdateGallery", "UIStoryLive.UpdateLevel");
+        _screens.Heard(
+            "UILobby.UpdateDisable",
+            "UILobby.UpdateUserInfo",
+            "UILobbyNav.UpdateGallery",
+            "UIStoryLive.UpdateLevel"
+        );
 
         Data.ParseToLevel(Json("""{ "LEVEL": 4 }"""));
         _screens.Heard();

@@ -4,69 +4,72 @@ namespace Quenvale.Game.Tests;
 
 public class PurchaseTests : IDisposable
 {
-private const string DirectProduct = "20201";
-private const string MailedProduct = "20102";
+    private const string DirectProduct = "20201";
+    private const string MailedProduct = "20102";
 
-private readonly Player _player = Player.SignedIn();
-private readonly ScreenListeners _screens = new();
-private int _confirmations;
+    private readonly Player _player = Player.SignedIn();
+    private readonly ScreenListeners _screens = new();
+    private int _confirmations;
 
-public PurchaseTests()
-{
-_screens.Open<UIItemPopup>();
-_screens.Open<UIMailSelectPopup>();
-}
+    public PurchaseTests()
+    {
+        _screens.Open<UIItemPopup>();
+        _screens.Open<UIMailSelectPopup>();
+    }
 
-public void Dispose() => _player.Dispose();
+    public void Dispose() => _player.Dispose();
 
-[Fact]
-public void A_purchase_is_confirmed_only_once_the_server_has_granted_it_and_is_granted_once()
-{
-var transaction = Pay(DirectProduct);
-_screens.Open<UIShop>();
-_screens.Open<UIEventPopup>();
-_screens.Open<UIShopBuyItemPopup>();
-_screens.Open<UIBagScene>();
+    [Fact]
+    public void A_purchase_is_confirmed_only_once_the_server_has_granted_it_and_is_granted_once()
+    {
+        var transaction = Pay(DirectProduct);
+        _screens.Open<UIShop>();
+        _screens.Open<UIEventPopup>();
+        _screens.Open<UIShopBuyItemPopup>();
+        _screens.Open<UIBagScene>();
 
-Deliver("no such product", transaction);
-Deliver(DirectProduct, "never paid");
-_player.Wire.FailAfter();
-Deliver(DirectProduct, transaction);
-Assert.Equal(0, _confirmations);
-_screens.Heard();
+        Deliver("no such product", transaction);
+        Deliver(DirectProduct, "never paid");
+        _player.Wire.FailAfter();
+        Deliver(DirectProduct, transaction);
+        Assert.Equal(0, _confirmations);
+        _screens.Heard();
 
-Deliver(DirectProduct, transaction);
-Assert.Equal((1, 200), (_confirmations, _player.StoredUser.Items[(int)kITEM.Dia]));
-Assert.Equal(200, DataManager.Instance.GetItemQty((int)kITEM.Dia));
-Assert.Contains(TextManager.Instance.GetBundleText(5019), _player.Texts);
-_screens.Heard("UIEventPopup.Closed", "UIShop.UpdateSoldOut", "UIShopBuyItemPopup.Closed", "UIBagScene.Update");
-}
+        Deliver(DirectProduct, transaction);
+        Assert.Equal((1, 200), (_confirmations, _player.StoredUser.Items[(int)kITEM.Dia]));
+        Assert.Equal(200, DataManager.Instance.GetItemQty((int)kITEM.Dia));
+        Assert.Contains(TextManager.Instance.GetBundleText(5019), _player.Texts);
+        _screens.Heard("UIEventPopup.Closed", "UIShop.UpdateSoldOut", "UIShopBuyItemPopup.Closed", "UIBagScene.Update");
+    }
 
-[Fact]
-public void A_mailed_purchase_opens_its_mail_and_an_empty_mailbox_opens_nothing()
-{
-Deliver(MailedProduct, Pay(MailedProduct));
+    [Fact]
+    public void A_mailed_purchase_opens_its_mail_and_an_empty_mailbox_opens_nothing()
+    {
+        Deliver(MailedProduct, Pay(MailedProduct));
 
-Assert.Equal(1, _confirmations);
-Assert.Contains(TextManager.Instance.GetBundleText(5015), _player.Texts);
-Assert.Equal(MailData.kTYPE.InApp, Assert.Single(DataManager.Instance.UserData.MAIL, mail => mail.OPEN_DT != 0).TYPE);
+        Assert.Equal(1, _confirmations);
+        Assert.Contains(TextManager.Instance.GetBundleText(5015), _player.Texts);
+        Assert.Equal(
+            MailData.kTYPE.InApp,
+            Assert.Single(DataManager.Instance.UserData.MAIL, mail => mail.OPEN_DT != 0).TYPE
+        );
 
-DataManager.Instance.UserData.MAIL.Clear();
-NetworkManager.Instance.OpenLastMail();
-_player.Step();
-Assert.Equal(1, _player.Wire.Count("mail"));
-}
+        DataManager.Instance.UserData.MAIL.Clear();
+        NetworkManager.Instance.OpenLastMail();
+        _player.Step();
+        Assert.Equal(1, _player.Wire.Count("mail"));
+    }
 
-private string Pay(string product)
-{
-var payment = _player.World.Service<BackendClient>().PostAsync("store/buy", $$"""{"PID":"{{product}}"}""");
-_player.Step();
-return JsonText.Parse(payment.Result).Member("TRANSACTION_ID").AsText()!;
-}
+    private string Pay(string product)
+    {
+        var payment = _player.World.Service<BackendClient>().PostAsync("store/buy", $$"""{"PID":"{{product}}"}""");
+        _player.Step();
+        return JsonText.Parse(payment.Result).Member("TRANSACTION_ID").AsText()!;
+    }
 
-private void Deliver(string product, string transaction)
-{
-NetworkManager.Instance.OnPurchase(product, transaction, 0, () => _confirmations++);
-_player.Step(2);
-}
+    private void Deliver(string product, string transaction)
+    {
+        NetworkManager.Instance.OnPurchase(product, transaction, 0, () => _confirmations++);
+        _player.Step(2);
+    }
 }

@@ -6,176 +6,192 @@ namespace Quenvale.Game.Tests;
 
 public class ReplyTests
 {
-private const int Gems = (int)kITEM.Dia;
+    private const int Gems = (int)kITEM.Dia;
 
-private static NetworkManager Network => NetworkManager.Instance;
-private static DataManager Data => DataManager.Instance;
+    private static NetworkManager Network => NetworkManager.Instance;
+    private static DataManager Data => DataManager.Instance;
 
-[Fact]
-public void After_a_series_of_real_requests_the_merged_state_is_that_of_a_fresh_sign_in()
-{
-using var player = Player.SignedIn(user => user.Level = 20);
-new ScreenListeners().Open<UIItemPopup>();
-Action<Action>[] requests =
-[
-done => Network.ReqInputName("Wren", true, done),
-done => Network.ReqAllGetItem(done, 5000),
-done => Network.ReqChangeCharacter(2, done),
-done => Network.ReqStartStory(100, true, false, done),
-done => Network.ReqClearStory(new() { INDEX = 100 }, true, done),
-done => Network.ReqStartStory(110, true, false, done),
-done => Network.ReqPlaySelect(TableManager.Instance.GetSelectListData().First().SELECT_INDEX, 110, _ => done()),
-done => Network.ReqGetUserLevelReward(1, done),
-done => Network.ReqGetAttendanceReward(done, AttendanceData.kTYPE.Daily),
-done => Network.ReqOpenMail(null, done),
-done => Network.ReqObtainMail(0, _ => done()),
-done => Network.ReqDeleteMail(Data.UserData.MAIL[0].MAIL_ID, done),
-done => Network.ReqPurchase(20211, "", done, null),
-done => Network.ReqRandomBox(10, 230, RandomBoxInfoData.kTYPE.S, done, null),
-done => Network.ReqRandomBoxOneFree(1, RandomBoxInfoData.kTYPE.A, done, null),
-done => Network.ReqADRandomBox(RandomBoxInfoData.kTYPE.A, done, null),
-done => Network.ReqExchange(2, 207, 206, _ => done()),
-done => Network.ReqExchange([new() { ITEM_CODE = 207, QTY = 2 }], done),
-done => Network.ReqUpdateGetADShop(done),
-done => Network.ReqShopRewardedAd(done),
-done => Network.ReqGetCutsceneReward(50001, true, done),
-done => Network.ReqStartMission(done),
-done => Network.ReqReductionMission(true, done),
-done => { player.LeaveFor(TimeSpan.FromDays(1)); Network.ReqCheckAttendance(done); },
-done => Network.ReqFinishMission(_ => done()),
-done => Network.ReqGetCharacterLikeCount(done),
-done => Network.ReqCheckRandomBoxInfo(done, null),
-done => Network.ReqTutorialClear(done),
-];
-Assert.All(requests, player.Await);
-var merged = Snapshot();
+    [Fact]
+    public void After_a_series_of_real_requests_the_merged_state_is_that_of_a_fresh_sign_in()
+    {
+        using var player = Player.SignedIn(user => user.Level = 20);
+        new ScreenListeners().Open<UIItemPopup>();
+        Action<Action>[] requests =
+        [
+            done => Network.ReqInputName("Wren", true, done),
+            done => Network.ReqAllGetItem(done, 5000),
+            done => Network.ReqChangeCharacter(2, done),
+            done => Network.ReqStartStory(100, true, false, done),
+            done => Network.ReqClearStory(new() { INDEX = 100 }, true, done),
+            done => Network.ReqStartStory(110, true, false, done),
+            done =>
+                Network.ReqPlaySelect(TableManager.Instance.GetSelectListData().First().SELECT_INDEX, 110, _ => done()),
+            done => Network.ReqGetUserLevelReward(1, done),
+            done => Network.ReqGetAttendanceReward(done, AttendanceData.kTYPE.Daily),
+            done => Network.ReqOpenMail(null, done),
+            done => Network.ReqObtainMail(0, _ => done()),
+            done => Network.ReqDeleteMail(Data.UserData.MAIL[0].MAIL_ID, done),
+            done => Network.ReqPurchase(20211, "", done, null),
+            done => Network.ReqRandomBox(10, 230, RandomBoxInfoData.kTYPE.S, done, null),
+            done => Network.ReqRandomBoxOneFree(1, RandomBoxInfoData.kTYPE.A, done, null),
+            done => Network.ReqADRandomBox(RandomBoxInfoData.kTYPE.A, done, null),
+            done => Network.ReqExchange(2, 207, 206, _ => done()),
+            done => Network.ReqExchange([new() { ITEM_CODE = 207, QTY = 2 }], done),
+            done => Network.ReqUpdateGetADShop(done),
+            done => Network.ReqShopRewardedAd(done),
+            done => Network.ReqGetCutsceneReward(50001, true, done),
+            done => Network.ReqStartMission(done),
+            done => Network.ReqReductionMission(true, done),
+            done =>
+            {
+                player.LeaveFor(TimeSpan.FromDays(1));
+                Network.ReqCheckAttendance(done);
+            },
+            done => Network.ReqFinishMission(_ => done()),
+            done => Network.ReqGetCharacterLikeCount(done),
+            done => Network.ReqCheckRandomBoxInfo(done, null),
+            done => Network.ReqTutorialClear(done),
+        ];
+        Assert.All(requests, player.Await);
+        var merged = Snapshot();
 
-player.SignIn();
+        player.SignIn();
 
-Assert.Equal(Snapshot(), merged);
-}
+        Assert.Equal(Snapshot(), merged);
+    }
 
-[Fact]
-public void A_call_is_answered_in_a_later_frame_behind_the_overlay_and_in_order()
-{
-using var player = Player.SignedIn();
-List<int> totals = [];
+    [Fact]
+    public void A_call_is_answered_in_a_later_frame_behind_the_overlay_and_in_order()
+    {
+        using var player = Player.SignedIn();
+        List<int> totals = [];
 
-for (var i = 0; i < 5; i++)
-Network.ReqGetItem(Gems, 1, () => totals.Add(Data.GetItemQty(Gems)));
-World.Current.Service<BackgroundWork>().AwaitIdle();
-Assert.Empty(totals);
-Assert.True(player.Shows<UINetworkProgress>());
+        for (var i = 0; i < 5; i++)
+            Network.ReqGetItem(Gems, 1, () => totals.Add(Data.GetItemQty(Gems)));
+        World.Current.Service<BackgroundWork>().AwaitIdle();
+        Assert.Empty(totals);
+        Assert.True(player.Shows<UINetworkProgress>());
 
-player.Step();
-Assert.Equal([101, 102, 103, 104, 105], totals);
-Assert.False(player.Shows<UINetworkProgress>());
-}
+        player.Step();
+        Assert.Equal([101, 102, 103, 104, 105], totals);
+        Assert.False(player.Shows<UINetworkProgress>());
+    }
 
-[Fact]
-public void A_dead_server_or_a_garbled_answer_is_a_failure_and_an_outage_is_logged_once()
-{
-using var player = Player.SignedIn();
-player.Wire.Answer("<html>");
-Assert.True(player.Await<bool>(Network.ReqAccountDrop));
-player.Wire.Refuse();
-Assert.True(player.Await<bool>(Network.ReqAccountDrop));
+    [Fact]
+    public void A_dead_server_or_a_garbled_answer_is_a_failure_and_an_outage_is_logged_once()
+    {
+        using var player = Player.SignedIn();
+        player.Wire.Answer("<html>");
+        Assert.True(player.Await<bool>(Network.ReqAccountDrop));
+        player.Wire.Refuse();
+        Assert.True(player.Await<bool>(Network.ReqAccountDrop));
 
-player.StopServer();
-for (var i = 0; i < 5; i++)
-Assert.True(player.Await<bool>(Network.ReqAccountDrop));
-Assert.Single(player.Log.Warnings);
+        player.StopServer();
+        for (var i = 0; i < 5; i++)
+            Assert.True(player.Await<bool>(Network.ReqAccountDrop));
+        Assert.Single(player.Log.Warnings);
 
-player.StartServer();
-Assert.False(player.Await<bool>(Network.ReqAccountDrop));
-}
+        player.StartServer();
+        Assert.False(player.Await<bool>(Network.ReqAccountDrop));
+    }
 
-[Fact]
-public void Rewards_are_the_gains_and_the_rest_of_a_reply_lands_on_the_user()
-{
-using var player = Player.SignedIn();
-var screens = new ScreenListeners();
-screens.Open<UILobbyNav>();
+    [Fact]
+    public void Rewards_are_the_gains_and_the_rest_of_a_reply_lands_on_the_user()
+    {
+        using var player = Player.SignedIn();
+        var screens = new ScreenListeners();
+        screens.Open<UILobbyNav>();
 
-player.Wire.Answer("""{"OBTAIN_ITEM":{"200":{"ITEM_CODE":200,"QTY":130}},"ITEM":{"200":{"QTY":130}},"NAME":"Wren"}""");
-var fromMail = player.Await<Queue<ItemQtyData>?>(done => Network.ReqObtainMail(0, done));
-player.Wire.Answer("""{"MISSION":{"INDEX":2,"OBTAIN_ITEM":[{"ITEM_CODE":200,"QTY":7}]}}""");
-var fromMission = player.Await<Queue<ItemQtyData>?>(Network.ReqFinishMission);
+        player.Wire.Answer(
+            """{"OBTAIN_ITEM":{"200":{"ITEM_CODE":200,"QTY":130}},"ITEM":{"200":{"QTY":130}},"NAME":"Wren"}"""
+        );
+        var fromMail = player.Await<Queue<ItemQtyData>?>(done => Network.ReqObtainMail(0, done));
+        player.Wire.Answer("""{"MISSION":{"INDEX":2,"OBTAIN_ITEM":[{"ITEM_CODE":200,"QTY":7}]}}""");
+        var fromMission = player.Await<Queue<ItemQtyData>?>(Network.ReqFinishMission);
 
-Assert.Equal((30, 7), (Assert.Single(fromMail!).QTY, Assert.Single(fromMission!).QTY));
-Assert.Equal((130, "Wren", 2), (Data.GetItemQty(Gems), Data.UserData.NAME, Data.UserMissionData.INDEX));
-screens.Heard("UILobbyNav.UpdateLobbyNoti", "UILobbyNav.UpdateLobbyNoti");
-}
+        Assert.Equal((30, 7), (Assert.Single(fromMail!).QTY, Assert.Single(fromMission!).QTY));
+        Assert.Equal((130, "Wren", 2), (Data.GetItemQty(Gems), Data.UserData.NAME, Data.UserMissionData.INDEX));
+        screens.Heard("UILobbyNav.UpdateLobbyNoti", "UILobbyNav.UpdateLobbyNoti");
+    }
 
-[Theory]
-[InlineData("""{"CODE":9000,"MESSAGE":10000}""", 1120)]
-[InlineData("""{"CODE":"9000"}""", 999999)]
-[InlineData("""{"CODE":409}""", 0)]
-[InlineData("null", 0)]
-public void An_error_changes_nothing_and_shows_only_its_own_popup(string error, int popupText)
-{
-using var player = Player.SignedIn();
-var before = Snapshot();
+    [Theory]
+    [InlineData("""{"CODE":9000,"MESSAGE":10000}""", 1120)]
+    [InlineData("""{"CODE":"9000"}""", 999999)]
+    [InlineData("""{"CODE":409}""", 0)]
+    [InlineData("null", 0)]
+    public void An_error_changes_nothing_and_shows_only_its_own_popup(string error, int popupText)
+    {
+        using var player = Player.SignedIn();
+        var before = Snapshot();
 
-player.Wire.Answer($$"""{"ERROR":{{error}},"ITEM":{"200":{"QTY":1} } }""");
-Network.ReqCheckRandomBoxInfo(() => Assert.Fail("Called back."), null);
-player.Step();
+        player.Wire.Answer($$"""{"ERROR":{{error}},"ITEM":{"200":{"QTY":1} } }""");
+        Network.ReqCheckRandomBoxInfo(() => Assert.Fail("Called back."), null);
+        player.Step();
 
-Assert.Equal(before, Snapshot());
-Assert.Equal(popupText == 0 ? 0 : 1, player.World.FindAll<UICustomPopUp>().Count());
-Assert.True(popupText == 0 || player.Texts.Contains(TextManager.Instance.GetBundleText(popupText)));
-}
+        Assert.Equal(before, Snapshot());
+        Assert.Equal(popupText == 0 ? 0 : 1, player.World.FindAll<UICustomPopUp>().Count());
+        Assert.True(popupText == 0 || player.Texts.Contains(TextManager.Instance.GetBundleText(popupText)));
+    }
 
-[Fact]
-public void A_reply_a_heartbeat_and_a_sign_in_that_land_after_a_restart_are_dropped()
-{
-using var player = Player.SignedIn();
-Network.ReqGetItem(Gems, 5, () => Assert.Fail("Called back."));
-ActiveUserTracker.Instance.ReqUpdateUserData(Network.GetCurrentTime());
-Network.ReqSignIn(SettingData.kLOGIN_TYPE.Guest);
+    [Fact]
+    public void A_reply_a_heartbeat_and_a_sign_in_that_land_after_a_restart_are_dropped()
+    {
+        using var player = Player.SignedIn();
+        Network.ReqGetItem(Gems, 5, () => Assert.Fail("Called back."));
+        ActiveUserTracker.Instance.ReqUpdateUserData(Network.GetCurrentTime());
+        Network.ReqSignIn(SettingData.kLOGIN_TYPE.Guest);
 
-player.World.Find<Initialization>()!.ReStart(isShowWarning: true);
-player.Step(5);
+        player.World.Find<Initialization>()!.ReStart(isShowWarning: true);
+        player.Step(5);
 
-Assert.Equal((false, 0, 0L), (Data.HasUserData, Data.GetItemQty(Gems), Data.UserData.ACTIVE_DT));
-}
+        Assert.Equal((false, 0, 0L), (Data.HasUserData, Data.GetItemQty(Gems), Data.UserData.ACTIVE_DT));
+    }
 
-[Fact]
-public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
-{
-using var player = Player.SignedIn();
-Data.UserData.ACTIVE_DT = 0;
-ActiveUserTracker.Instance.CheckActiveTime();
-ActiveUserTracker.Instance.CheckActiveTime();
-Assert.False(player.Shows<UINetworkProgress>());
+    [Fact]
+    public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
+    {
+        using var player = Player.SignedIn();
+        Data.UserData.ACTIVE_DT = 0;
+        ActiveUserTracker.Instance.CheckActiveTime();
+        ActiveUserTracker.Instance.CheckActiveTime();
+        Assert.False(player.Shows<UINetworkProgress>());
 
-Assert.Equal(1, BeatsAfter(59));
-Assert.Equal(2, BeatsAfter(2.5));
-Assert.Equal(Data.UserData.ACTIVE_DT, player.StoredUser.ActiveAt);
-Assert.Equal($$"""{"UUID":"{{player.Uuid}}","PACKET":"{{Data.UserData.ACTIVE_DT}}"}""", player.Wire.Sent[^1].Body);
+        Assert.Equal(1, BeatsAfter(59));
+        Assert.Equal(2, BeatsAfter(2.5));
+        Assert.Equal(Data.UserData.ACTIVE_DT, player.StoredUser.ActiveAt);
+        Assert.Equal(
+            $$"""{"UUID":"{{player.Uuid}}","PACKET":"{{Data.UserData.ACTIVE_DT}}"}""",
+            player.Wire.Sent[^1].Body
+        );
 
-player.Wire.FailBefore(times: 2);
-Assert.Equal(5, BeatsAfter(70));
+        player.Wire.FailBefore(times: 2);
+        Assert.Equal(5, BeatsAfter(70));
 
-int BeatsAfter(double seconds)
-{
-player.Wait(seconds);
-return player.Wire.Count("onUpdateActiveDT");
-}
-}
+        int BeatsAfter(double seconds)
+        {
+            player.Wait(seconds);
+            return player.Wire.Count("onUpdateActiveDT");
+        }
+    }
 
-/// <summary>The user state as indented text, with lists in a fixed order and without the document's own time stamp.</summary>
-private static string Snapshot()
-{
-var state = JsonSerializer.SerializeToNode(Data.UserData, new JsonSerializerOptions { IncludeFields = true, IgnoreReadOnlyProperties = true });
-state.Take("DT");
-return $"{Sorted(state)}";
+    /// <summary>The user state as indented text, with lists in a fixed order and without the document's own time stamp.</summary>
+    private static string Snapshot()
+    {
+        var state = JsonSerializer.SerializeToNode(
+            Data.UserData,
+            new JsonSerializerOptions { IncludeFields = true, IgnoreReadOnlyProperties = true }
+        );
+        state.Take("DT");
+        return $"{Sorted(state)}";
 
-static JsonNode? Sorted(JsonNode? node) => node switch
-{
-JsonArray list => new JsonArray([.. list.Select(Sorted).OrderBy(each => $"{each}")]),
-JsonObject record => new JsonObject(record.OrderBy(each => each.Key).Select(each => KeyValuePair.Create(each.Key, Sorted(each.Value)))),
-_ => node?.DeepClone(),
-};
-}
+        static JsonNode? Sorted(JsonNode? node) =>
+            node switch
+            {
+                JsonArray list => new JsonArray([.. list.Select(Sorted).OrderBy(each => $"{each}")]),
+                JsonObject record => new JsonObject(
+                    record.OrderBy(each => each.Key).Select(each => KeyValuePair.Create(each.Key, Sorted(each.Value)))
+                ),
+                _ => node?.DeepClone(),
+            };
+    }
 }

@@ -5,207 +5,229 @@ namespace Quenvale.Game.Tests;
 
 public class SignInTests
 {
-private const string Success = "UITitle.SignInSuccess";
-private const string Failure = "UITitle.SignInFailure";
+    private const string Success = "UITitle.SignInSuccess";
+    private const string Failure = "UITitle.SignInFailure";
 
-private static FirebaseManager Backend => FirebaseManager.Instance;
-private static DataManager Data => DataManager.Instance;
+    private static FirebaseManager Backend => FirebaseManager.Instance;
+    private static DataManager Data => DataManager.Instance;
 
-[Fact]
-public void A_guest_survives_a_relaunch_links_a_provider_signs_out_and_gets_the_same_progress_back()
-{
-using var player = Player.SignedIn(user => user.Name = "Wren");
-var guest = player.Uuid;
+    [Fact]
+    public void A_guest_survives_a_relaunch_links_a_provider_signs_out_and_gets_the_same_progress_back()
+    {
+        using var player = Player.SignedIn(user => user.Name = "Wren");
+        var guest = player.Uuid;
 
-player.StopServer().StartServer().RelaunchToEmptyScreen();
-SignIn(player, Google, Success);
-Assert.Equal((guest, "Wren", Guest), (player.Uuid, Data.UserData.NAME, Data.SettingData.LOGIN_TYPE));
+        player.StopServer().StartServer().RelaunchToEmptyScreen();
+        SignIn(player, Google, Success);
+        Assert.Equal((guest, "Wren", Guest), (player.Uuid, Data.UserData.NAME, Data.SettingData.LOGIN_TYPE));
 
-Assert.False(Link(player, Backend.LinkWithFacebook, "Cancel"));
-Assert.True(Link(player, Backend.LinkWithFacebook, "Account2"));
-Assert.True(Link(player, Backend.LinkWithGoogle, "Account1"));
-Backend.SignOut();
-Assert.Equal("", player.RelaunchToEmptyScreen().Uuid);
+        Assert.False(Link(player, Backend.LinkWithFacebook, "Cancel"));
+        Assert.True(Link(player, Backend.LinkWithFacebook, "Account2"));
+        Assert.True(Link(player, Backend.LinkWithGoogle, "Account1"));
+        Backend.SignOut();
+        Assert.Equal("", player.RelaunchToEmptyScreen().Uuid);
 
-SignIn(player, Twitter, Success);
-Assert.Equal(("", Guest), (Data.UserData.NAME, Data.SettingData.LOGIN_TYPE));
-Assert.False(Link(player, Backend.LinkWithGoogle, "Account1"));
-Backend.SignOut();
+        SignIn(player, Twitter, Success);
+        Assert.Equal(("", Guest), (Data.UserData.NAME, Data.SettingData.LOGIN_TYPE));
+        Assert.False(Link(player, Backend.LinkWithGoogle, "Account1"));
+        Backend.SignOut();
 
-SignIn(player, Google, Success, "Account1");
-Assert.Equal((guest, "Wren", Facebook), (player.Uuid, Data.UserData.NAME, Data.SettingData.LOGIN_TYPE));
-}
+        SignIn(player, Google, Success, "Account1");
+        Assert.Equal((guest, "Wren", Facebook), (player.Uuid, Data.UserData.NAME, Data.SettingData.LOGIN_TYPE));
+    }
 
-[Fact]
-public void Only_an_account_that_is_gone_makes_a_new_guest()
-{
-using var player = Player.SignedIn();
-var guest = player.Uuid;
+    [Fact]
+    public void Only_an_account_that_is_gone_makes_a_new_guest()
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
 
-player.Wire.FailBefore(sent => sent.Path == "accounts/reload");
-SignIn(player, Guest, Failure);
-Assert.Equal(guest, player.RelaunchToEmptyScreen().SignIn().Uuid);
+        player.Wire.FailBefore(sent => sent.Path == "accounts/reload");
+        SignIn(player, Guest, Failure);
+        Assert.Equal(guest, player.RelaunchToEmptyScreen().SignIn().Uuid);
 
-Assert.False(player.Await<bool>(NetworkManager.Instance.ReqAccountDrop));
-SignIn(player, Guest, Success);
-Assert.NotEqual(guest, player.Uuid);
-}
+        Assert.False(player.Await<bool>(NetworkManager.Instance.ReqAccountDrop));
+        SignIn(player, Guest, Success);
+        Assert.NotEqual(guest, player.Uuid);
+    }
 
-[Fact]
-public void A_refused_or_lost_sign_in_fails_and_keeps_the_pending_name_for_the_next()
-{
-using var player = Player.OnEmptyScreen();
-Data.PrologueName = "Wren";
+    [Fact]
+    public void A_refused_or_lost_sign_in_fails_and_keeps_the_pending_name_for_the_next()
+    {
+        using var player = Player.OnEmptyScreen();
+        Data.PrologueName = "Wren";
 
-player.Wire.FailAfter(sent => sent.Path == "accounts/guest");
-SignIn(player, Guest, Failure);
-player.Wire.Refuse(sent => sent.Is("user"));
-SignIn(player, Guest, Failure);
-player.Wire.FailBefore(sent => sent.Is("user"));
-SignIn(player, Guest, Failure);
-Assert.False(Data.HasUserData);
+        player.Wire.FailAfter(sent => sent.Path == "accounts/guest");
+        SignIn(player, Guest, Failure);
+        player.Wire.Refuse(sent => sent.Is("user"));
+        SignIn(player, Guest, Failure);
+        player.Wire.FailBefore(sent => sent.Is("user"));
+        SignIn(player, Guest, Failure);
+        Assert.False(Data.HasUserData);
 
-SignIn(player, Guest, Success);
-Assert.Equal(("Wren", ""), (Data.UserData.NAME, Data.PrologueName));
-Assert.Equal((int)Guest, player.StoredUser.LoginType);
-}
+        SignIn(player, Guest, Success);
+        Assert.Equal(("Wren", ""), (Data.UserData.NAME, Data.PrologueName));
+        Assert.Equal((int)Guest, player.StoredUser.LoginType);
+    }
 
-[Theory]
-[InlineData("English")]
-[InlineData("Korean")]
-public void The_account_chooser_covers_the_game_and_can_be_cancelled(string language)
-{
-using var player = Player.OnEmptyScreen(language);
-List<FirebaseManager.kAUTH_STATE> results = [];
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_account_chooser_covers_the_game_and_can_be_cancelled(string language)
+    {
+        using var player = Player.OnEmptyScreen(language);
+        List<FirebaseManager.kAUTH_STATE> results = [];
 
-Backend.SignInWithGoogle(results.Add);
-player.Sees<AccountChooser>().Picture();
-Assert.False(player.World.HasFocus);
-player.Back().Step(2);
-Backend.SignInWithFacebook(results.Add);
-player.Click("Close").Step(2);
+        Backend.SignInWithGoogle(results.Add);
+        player.Sees<AccountChooser>().Picture();
+        Assert.False(player.World.HasFocus);
+        player.Back().Step(2);
+        Backend.SignInWithFacebook(results.Add);
+        player.Click("Close").Step(2);
 
-Assert.Equal([FirebaseManager.kAUTH_STATE.Cancel, FirebaseManager.kAUTH_STATE.Cancel], results);
-Assert.True(player.World.HasFocus);
-Assert.False(player.Shows<UINetworkProgress>());
-Assert.Empty(player.Wire.Sent);
-}
+        Assert.Equal([FirebaseManager.kAUTH_STATE.Cancel, FirebaseManager.kAUTH_STATE.Cancel], results);
+        Assert.True(player.World.HasFocus);
+        Assert.False(player.Shows<UINetworkProgress>());
+        Assert.Empty(player.Wire.Sent);
+    }
 
-[Fact]
-public void An_id_token_that_never_comes_fails_after_ten_seconds()
-{
-using var player = Player.OnEmptyScreen();
-player.World.Service<IPlayerAccount>().Configure(new(false, WantsIdToken: false, false));
-List<FirebaseManager.kAUTH_STATE> results = [];
+    [Fact]
+    public void An_id_token_that_never_comes_fails_after_ten_seconds()
+    {
+        using var player = Player.OnEmptyScreen();
+        player.World.Service<IPlayerAccount>().Configure(new(false, WantsIdToken: false, false));
+        List<FirebaseManager.kAUTH_STATE> results = [];
 
-Backend.SignInWithGoogle(results.Add);
-player.Click("Account1").Wait(9.9);
-Assert.Empty(results);
-player.Wait(0.3);
+        Backend.SignInWithGoogle(results.Add);
+        player.Click("Account1").Wait(9.9);
+        Assert.Empty(results);
+        player.Wait(0.3);
 
-Assert.Equal([FirebaseManager.kAUTH_STATE.Failure], results);
-Assert.False(player.Shows<UINetworkProgress>());
-}
+        Assert.Equal([FirebaseManager.kAUTH_STATE.Failure], results);
+        Assert.False(player.Shows<UINetworkProgress>());
+    }
 
-[Theory]
-[InlineData("English")]
-[InlineData("Korean")]
-public void A_second_sign_in_elsewhere_gives_the_first_a_popup_that_quits(string language)
-{
-using var player = Player.OnEmptyScreen(language);
-SignIn(player, Google, Success, "Account1");
-using var elsewhere = new ScratchFolder();
-using var work = new BackgroundWork();
-var link = ServerLink.To(player.Server.Address);
-using var web = new WebGateway(link, player.Log);
-var other = new BackendClient(link, web, work, elsewhere.Root);
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void A_second_sign_in_elsewhere_gives_the_first_a_popup_that_quits(string language)
+    {
+        using var player = Player.OnEmptyScreen(language);
+        SignIn(player, Google, Success, "Account1");
+        using var elsewhere = new ScratchFolder();
+        using var work = new BackgroundWork();
+        var link = ServerLink.To(player.Server.Address);
+        using var web = new WebGateway(link, player.Log);
+        var other = new BackendClient(link, web, work, elsewhere.Root);
 
-other.Auth.SignInAsync(new(Credential.kPROVIDER_GOOGLE, player.World.Service<IPlayerAccount>().IdToken));
-work.AwaitIdle();
-other.CallAsync("user", player.Wire.Sent[^1].Body);
-work.AwaitIdle();
-NetworkManager.Instance.ReqReview(null);
+        other.Auth.SignInAsync(new(Credential.kPROVIDER_GOOGLE, player.World.Service<IPlayerAccount>().IdToken));
+        work.AwaitIdle();
+        other.CallAsync("user", player.Wire.Sent[^1].Body);
+        work.AwaitIdle();
+        NetworkManager.Instance.ReqReview(null);
 
-player.Sees<UICustomPopUp>().Picture("DuplicateAccess");
-player.Back().Step();
-Assert.False(player.HasQuit);
-player.Click("Confirm");
-Assert.True(player.HasQuit);
-}
+        player.Sees<UICustomPopUp>().Picture("DuplicateAccess");
+        player.Back().Step();
+        Assert.False(player.HasQuit);
+        player.Click("Confirm");
+        Assert.True(player.HasQuit);
+    }
 
-[Fact]
-public void Secrets_are_readable_by_their_owner_only_and_stay_with_their_server()
-{
-using var player = Player.OnEmptyScreen();
-SignIn(player, Google, Success, "Account1");
-var folder = Path.Combine(player.DataFolder, "accounts");
+    [Fact]
+    public void Secrets_are_readable_by_their_owner_only_and_stay_with_their_server()
+    {
+        using var player = Player.OnEmptyScreen();
+        SignIn(player, Google, Success, "Account1");
+        var folder = Path.Combine(player.DataFolder, "accounts");
 
-Assert.Equal(2, Directory.GetFiles(folder).Length);
-foreach (var file in Directory.GetFiles(folder))
-Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+        foreach (var file in Directory.GetFiles(folder))
+            Assert.True(
+                OperatingSystem.IsWindows()
+                    || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
+            );
 
-var work = player.World.Service<BackgroundWork>();
-var other = new BackendClient(ServerLink.To(new("https://example.com")), player.World.Service<WebGateway>(), work, folder);
-other.CheckAsync();
-work.AwaitIdle();
-Assert.Null(other.Auth.CurrentUser);
-}
+        var work = player.World.Service<BackgroundWork>();
+        var other = new BackendClient(
+            ServerLink.To(new("https://example.com")),
+            player.World.Service<WebGateway>(),
+            work,
+            folder
+        );
+        other.CheckAsync();
+        work.AwaitIdle();
+        Assert.Null(other.Auth.CurrentUser);
+    }
 
-[Fact]
-public void A_stored_sign_in_that_cannot_be_read_stops_the_start_rather_than_be_replaced()
-{
-using var player = new Player { ToleratesMissingContent = true };
-Directory.CreateDirectory(Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json"));
+    [Fact]
+    public void A_stored_sign_in_that_cannot_be_read_stops_the_start_rather_than_be_replaced()
+    {
+        using var player = new Player { ToleratesMissingContent = true };
+        Directory.CreateDirectory(Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json"));
 
-player.Sees<UICustomPopUp>();
+        player.Sees<UICustomPopUp>();
 
-Assert.False(player.Shows<UITriggerWarning>());
-}
+        Assert.False(player.Shows<UITriggerWarning>());
+    }
 
-[Fact]
-public void The_first_push_setting_always_acts_and_analytics_values_keep_their_kind()
-{
-using var player = Player.OnEmptyScreen("Korean");
+    [Fact]
+    public void The_first_push_setting_always_acts_and_analytics_values_keep_their_kind()
+    {
+        using var player = Player.OnEmptyScreen("Korean");
 
-Backend.SetPushable(false);
-Assert.Equal(["""{"unsubscribe":"English"}""", """{"unsubscribe":"Korean"}"""], Logged("push-topics").Order());
-Backend.SetPushable(true);
-Backend.SetPushable(true);
-Assert.Equal(["""{"subscribe":"Korean"}"""], Logged("push-topics").Skip(4));
+        Backend.SetPushable(false);
+        Assert.Equal(["""{"unsubscribe":"English"}""", """{"unsubscribe":"Korean"}"""], Logged("push-topics").Order());
+        Backend.SetPushable(true);
+        Backend.SetPushable(true);
+        Assert.Equal(["""{"subscribe":"Korean"}"""], Logged("push-topics").Skip(4));
 
-Backend.Event("TEST", new Dictionary<string, object> { ["a"] = "3", ["b"] = 2.5f, ["c"] = "word", ["d"] = "NaN" });
-Assert.Equal("""{"event":"TEST","parameters":{"a":3,"b":2.5,"c":"word","d":"NaN"}}""", Logged("backend-analytics").Last());
+        Backend.Event(
+            "TEST",
+            new Dictionary<string, object>
+            {
+                ["a"] = "3",
+                ["b"] = 2.5f,
+                ["c"] = "word",
+                ["d"] = "NaN",
+            }
+        );
+        Assert.Equal(
+            """{"event":"TEST","parameters":{"a":3,"b":2.5,"c":"word","d":"NaN"}}""",
+            Logged("backend-analytics").Last()
+        );
 
-IEnumerable<string> Logged(string name) => File.ReadAllLines(new JsonLinesLog(player.World, name).FilePath).Select(line =>
-{
-var entry = JsonText.Parse(line)!;
-entry.Take("time");
-return JsonText.Write(entry);
-});
-}
+        IEnumerable<string> Logged(string name) =>
+            File.ReadAllLines(new JsonLinesLog(player.World, name).FilePath)
+                .Select(line =>
+                {
+                    var entry = JsonText.Parse(line)!;
+                    entry.Take("time");
+                    return JsonText.Write(entry);
+                });
+    }
 
-private static void SignIn(Player player, SettingData.kLOGIN_TYPE type, string expected, string? account = null)
-{
-var screens = new ScreenListeners();
-screens.Open<UITitle>();
-player.Await<bool>(NetworkManager.Instance.ReqGetServerData);
-NetworkManager.Instance.ReqSignIn(type);
-if (account is not null)
-player.Click(account);
+    private static void SignIn(Player player, SettingData.kLOGIN_TYPE type, string expected, string? account = null)
+    {
+        var screens = new ScreenListeners();
+        screens.Open<UITitle>();
+        player.Await<bool>(NetworkManager.Instance.ReqGetServerData);
+        NetworkManager.Instance.ReqSignIn(type);
+        if (account is not null)
+            player.Click(account);
 
-player.Until(() => screens.HasHeardAny, "the result of the sign-in");
-screens.Heard(expected);
-Assert.False(player.Shows<UINetworkProgress>());
-}
+        player.Until(() => screens.HasHeardAny, "the result of the sign-in");
+        screens.Heard(expected);
+        Assert.False(player.Shows<UINetworkProgress>());
+    }
 
-private static bool Link(Player player, Action<Action<bool>> link, string choice)
-{
-var isLinked = player.Await<bool>(done =>
-{
-link(done);
-player.Click(choice);
-});
-Assert.False(player.Shows<UINetworkProgress>());
-return isLinked;
-}
+    private static bool Link(Player player, Action<Action<bool>> link, string choice)
+    {
+        var isLinked = player.Await<bool>(done =>
+        {
+            link(done);
+            player.Click(choice);
+        });
+        Assert.False(player.Shows<UINetworkProgress>());
+        return isLinked;
+    }
 }
