@@ -119,6 +119,36 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_line_earns_its_award_once_and_a_skip_earns_none()
+    {
+        var award = new AwardData
+        {
+            INDEX = 9001,
+            GROUP_CODE = 900,
+            ORDER = 1,
+            TYPE = AwardData.kTYPE.Normal,
+            CHAR_CODE = kCHARACTER.Corvenik,
+            IF_TYPE = AwardData.kIF_TYPE.EsterEgg,
+            IF_QTY = 1,
+            TITLE_INDEX = 26040,
+        };
+        VNStoryData Earning(string text) => Say(text).With(line => line.AWARD = award.INDEX);
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Say("One"), Earning("Skipped"), Ask("No options", 9009), Earning("Earned"), Earning("Again"))
+                .Rows("AWARD", award)
+        );
+
+        Story.Skip();
+        player.ReadTo("No options");
+        Assert.False(DataManager.Instance.GetIsClearAward(award.INDEX));
+
+        player.ReadTo("Again").Sees<UIStoryLightToast>();
+        Assert.True(DataManager.Instance.GetIsClearAward(award.INDEX));
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+    }
+
+    [Fact]
     public void A_missing_episode_is_refused_and_a_missing_file_is_left_unfinished()
     {
         using var player = Player.BeforeEpisode(

@@ -113,6 +113,21 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void Switching_to_an_auto_mode_ends_an_effect_that_waits_for_a_tap()
+    {
+        Play(
+            Say("One")
+                .At("bg_lounge")
+                .With(line => (line.BG.EFFECT, line.BG.DURATION) = (VNBackgroundData.kEFFECT.Flicker, -1)),
+            Say("Two")
+        );
+        Assert.Equal("", After(3).Dialogue);
+
+        Story.Auto = kAUTO.Fast;
+        Player.Until(() => Player.Dialogue == "Two");
+    }
+
+    [Fact]
     public void Held_effects_on_a_choice_line_end_without_a_tap()
     {
         var line = Ask("Which?", 1).At("bg_lounge");

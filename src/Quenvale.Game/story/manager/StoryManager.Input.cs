@@ -44,6 +44,15 @@ public sealed partial class StoryManager
 
     public void StoryFinishDirection() => FinishDirection();
 
+    public override void OnChangedAuto()
+    {
+        Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.RefreshAuto);
+
+        // An auto mode takes no taps, so an effect that already waits for one would hold it for ever.
+        if (m_Auto != kAUTO.None && IsHeldUntilTap(m_StoryData))
+            FinishDirection();
+    }
+
     /// <summary>Nothing is skipped while a clip plays.</summary>
     public override void Skip()
     {
@@ -64,6 +73,9 @@ public sealed partial class StoryManager
             CountIdleTime();
         base.OnUpdate();
     }
+
+    private static bool IsHeldUntilTap(VNStoryData? line) =>
+        line is { BG.DURATION: kLIMITED_DURATION } or { SCREEN_EFFECT.DURATION: kLIMITED_DURATION };
 
     /// <summary>A mouse that merely rests on a button is no touch, and must not hold up the chat.</summary>
     private bool IsTouchOnHitArea()

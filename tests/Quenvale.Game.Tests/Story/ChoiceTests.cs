@@ -1,0 +1,154 @@
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class ChoiceTests
+{
+    private const int Heart = (int)kITEM.DonationHeartN;
+
+    private static StoryManager Story => StoryManager.Instance;
+
+    /// <summary>A free, a paid and a hidden option.</summary>
+    private static Screenplay Crossroads(
+        float timeLimit = 0,
+        string ask = "Well?",
+        string free = "Wait",
+        string paid = "Send help"
+    ) =>
+        new Screenplay()
+            .Episode(
+                Ask(ask, 9001, timeLimit)
+                    .At("bg_lounge")
+                    .Showing(kCHARACTER.Corvenik)
+                    .With(line => line.SCRIPT.NAME_CODE = (int)kCHARACTER.Corvenik),
+                Say(free, 1),
+                Say("Waited", 1),
+                Say(paid, 2),
+                Say("Helped", 2),
+                Say("...", 3),
+                Say("Too late", 3)
+            )
+            .Options(
+                Option(90011, 2),
+                Option(90012, 4).With(row => row.PAY = new VNSelectPayData { NEED_INDEX = Heart, NEED_QTY = 3 }),
+                Option(90013, 6).With(row => row.IS_INVISIBLE = true)
+            );
+
+    [Fact]
+    public void A_paid_choice_charges_once_and_is_free_after()
+    {
+        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
+        player.Sees<UISelect>();
+        Assert.Contains("You have 4", player.Texts);
+
+        player.Choose("Send help").ReadTo("Helped");
+        Assert.Equal(1, player.StoredUser.Items[Heart]);
+
+        player.ReadToEnd().Enter().Sees<UISelect>().Picture("Played");
+        Assert.DoesNotContain("You have 1", player.Texts);
+        player.Choose("Send help").ReadTo("Helped");
+        Assert.Equal(1, player.StoredUser.Items[Heart]);
+    }
+
+    [Fact]
+    public void A_choice_that_costs_too_much_offers_what_is_missing_instead()
+    {
+        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 1);
+        player.Choose("Send help").Sees<UIShopBuyItemPopup>();
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+    }
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_timed_group_runs_out_into_its_hidden_choice(string language, int height)
+    {
+        var screenplay =
+            language == "Korean"
+                ? Crossroads(
+                    6,
+                    "계단에서 발소리가 나요. {0} 님, 어떻게 할까요?",
+                    "숨죽이고 기다려 봐요.",
+                    "등불을 보낼게요. 올라가서 누구인지 확인해요!"
+                )
+                : Crossroads(
+                    6,
+                    "Footsteps on the stairs. {0}, what do I do?",
+                    "Hold your breath and wait.",
+                    "Here is a lantern. Go up and see who it is!"
+                );
+        using var player = Player.InEpisode(
+            screenplay,
+            user => user.Items[Heart] = language == "Korean" ? 2 : 12,
+            language,
+            height
+        );
+
+        var choice = player.Sees<UISelect>();
+        player.Wait(3.4);
+        choice.Picture();
+        Assert.DoesNotContain("...", player.Texts);
+
+        player.Until(() => player.Dialogue == "Too late");
+        Assert.Equal(
+            (1, 0),
+            (
+                player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT),
+                player.Wire.Count("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY)
+            )
+        );
+        Assert.False(player.Shows<UISelectTimer>());
+    }
+
+    [Fact]
+    public void The_timer_and_the_buttons_do_nothing_once_the_player_is_leaving()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 1));
+        player.Sees<UISelectTimer>();
+        var before = player.Wire.Count("story");
+
+        Story.GiveUp();
+        player.World.Find<UISelectSlot>()!.OnTouchSelectSlot();
+        player.Sees<UILobby>();
+
+        Assert.Equal(before, player.Wire.Count("story"));
+    }
+
+    [Fact]
+    public void The_bag_stops_the_timer_and_brings_back_only_what_it_hid()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 2));
+        player.Sees<UISelectTimer>();
+
+        Story.HideUIFromBag();
+        player.Wait(3);
+        Assert.False(player.Shows<UIScript>());
+        Story.ShowUI();
+
+        Assert.Equal(
+            (true, true, false),
+            (player.Shows<UISelectTimer>(), player.Shows<UIScript>(), player.Shows<UIIllust>())
+        );
+        player.Until(() => player.Dialogue == "Too late", seconds: 3);
+    }
+
+    [Fact]
+    public void A_linked_choice_enters_the_other_episode_and_announces_its_reward()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Ask("Well?", 9001), Say("Go down", 1))
+                .Episode(
+                    row => row.ENTER_REWARD = new ItemQtyData { ITEM_CODE = (int)kITEM.Dia, QTY = 35 },
+                    Say("The cellar"),
+                    Say("Drip")
+                )
+                .Options(Option(90011, 2).With(row => row.LINK_FILE = Screenplay.First + 1))
+        );
+
+        player.Choose("Go down").ReadTo("Drip").Until(() => player.Texts.Contains("35"));
+
+        Assert.Equal(Screenplay.First + 1, DataManager.Instance.UserCurrentStoryIndex);
+        Assert.Equal(2, Story.LoadIndexPoint());
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_START));
+    }
+}
