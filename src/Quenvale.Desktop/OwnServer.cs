@@ -20,7 +20,14 @@ internal sealed class OwnServer : IDisposable
         );
 
         // Without its server the game would sit behind the busy overlay for ever.
-        _starting.ContinueWith(_ => world.Post(world.Host.Quit), TaskContinuationOptions.OnlyOnFaulted);
+        _starting.ContinueWith(
+            start =>
+            {
+                world.Log.Warning($"The server did not start: {start.Exception!.InnerException!.Message}");
+                world.Post(world.Host.Quit);
+            },
+            TaskContinuationOptions.OnlyOnFaulted
+        );
     }
 
     public ServerLink Link => new(ServerLink.OwnServer, async () => (await _starting).Address);

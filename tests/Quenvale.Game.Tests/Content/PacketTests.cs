@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using Quenvale.Platform;
@@ -6,7 +7,7 @@ namespace Quenvale.Game.Tests;
 
 public class PacketTests : IDisposable
 {
-    private readonly Player _player = Player.OnEmptyScreen();
+    private readonly Player _player = new Player { HasContentInstalled = false }.ClearScreen();
     private readonly List<string> _events = [];
 
     public PacketTests() => PacketManager.OnConnect += isBusy => _events.Add(isBusy ? "busy" : "idle");
@@ -33,9 +34,6 @@ public class PacketTests : IDisposable
     [Fact]
     public void A_failed_bundle_download_empties_the_queue_before_it_reports()
     {
-        _player.World.Provide<IBundleStore>(
-            new BundleStore((Downloader)_player.World.Service<IDownloader>(), _player.DataFolder, _player.Log)
-        );
         var download = new BundleDownloadPacket("absent", (error, _, _, _, _) => _events.Add($"error {error}"));
         download.SetPath($"{_player.Server.Address}absent");
         PacketManager.Instance.AddPacket(download);
@@ -44,6 +42,32 @@ public class PacketTests : IDisposable
         _player.Step(6);
 
         Assert.Equal(["busy", "idle", "error True"], _events);
+    }
+
+    [Fact]
+    public void A_download_must_have_the_checksum_asked_for_and_is_handed_over_only_without_auto_release()
+    {
+        var content = File.ReadAllBytes(Path.Combine(InstalledBundles.Folder, "scripts"));
+        using var zip = new ZipArchive(new MemoryStream(SmallContent.Zip("measured", content)));
+        var crc = zip.Entries[0].Crc32;
+
+        Assert.Equal((true, false), Download(crc + 1, isAutoRelease: false));
+        Assert.Equal((false, false), Download(crc, isAutoRelease: true));
+        Assert.Equal((false, true), Download(crc, isAutoRelease: false));
+
+        (bool Error, bool HasBundle) Download(uint checksum, bool isAutoRelease) =>
+            _player.Await<(bool, bool)>(done =>
+            {
+                var packet = new BundleDownloadPacket(
+                    "scripts",
+                    (error, _, _, _, bundle) => done((error, bundle != null))
+                );
+                packet.SetPath($"{_player.Server.Address}AOS/1/scripts");
+                packet.SetHash(ContentHash.Of(content));
+                packet.SetCRC(checksum);
+                packet.SetBundleAutoRelease(isAutoRelease);
+                PacketManager.Instance.AddPacket(packet);
+            });
     }
 
     [Fact]

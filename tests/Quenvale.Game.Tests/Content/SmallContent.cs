@@ -41,7 +41,7 @@ public sealed class SmallContent : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static byte[] Zip(string name, byte[] content)
+    public static byte[] Zip(string name, byte[] content)
     {
         var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))

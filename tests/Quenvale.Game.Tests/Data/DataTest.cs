@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Quenvale.Platform;
 using Quenvale.Testing;
 
 namespace Quenvale.Game.Tests;
@@ -16,6 +17,7 @@ public abstract class DataTest : IDisposable
     protected DataTest()
     {
         _host.Relaunch();
+        _host.World.Provide<IBackendAnalytics>(new LoggedAnalytics(new(_host.World, "analytics")));
         Data.ServerDT = Now;
     }
 
