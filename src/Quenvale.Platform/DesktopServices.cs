@@ -15,6 +15,7 @@ public static class DesktopServices
         world.Provide<INativeBridge>(new AbsentNativeBridge());
         InstallNetwork(world, server);
         InstallProviders(world);
+        InstallPhoneServices(world);
     }
 
     private static string AccountsFolder(World world) => Path.Combine(world.DataFolder, "accounts");
@@ -45,6 +46,20 @@ public static class DesktopServices
         var accounts = new TestAccounts(world, AccountsFolder(world));
         world.Provide(accounts);
         world.Provide<IPlayerAccount>(new TestPlayerAccount(accounts));
-        world.Provide<ISocialLogin>(new TestSocialLogin(accounts));
+        world.Provide<ISocialNetwork>(new TestSocialNetwork(world, accounts, new(world, "social-analytics")));
+
+        var gameServices = new TestGameServices(world, world.Service<IPlayerAccount>(), new(world, "game-services"));
+        world.Provide<IGameServices>(gameServices);
+        world.Provide<IAchievements>(gameServices);
+    }
+
+    private static void InstallPhoneServices(World world)
+    {
+        var ledger = new Ledger(world, world.Service<BackendClient>(), world.Service<BackgroundWork>());
+        world.Provide<IStore>(new TestStore(world, ledger));
+        world.Provide<IOfferwall>(new TestOfferwall(world, ledger));
+        world.Provide<IAdNetwork>(new HouseAdNetwork(world));
+        world.Provide<IAttribution>(new LoggedAttribution(world, new(world, "attribution")));
+        world.Provide<INotifications>(new LoggedNotifications(world, new(world, "notifications")));
     }
 }

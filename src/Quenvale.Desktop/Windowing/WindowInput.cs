@@ -14,13 +14,13 @@ internal sealed class WindowInput(Window window, World world)
         switch (next.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Input.QueueMove(window.Letterbox.ToScene(next.motion.x, next.motion.y));
+                Input.QueueMove(ToScene(next.motion.x, next.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 QueueButton(next.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when next.wheel.y != 0:
-                Input.QueueWheel(window.Letterbox.ToScene(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y);
+                Input.QueueWheel(ToScene(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(next.key) is { } key:
                 Input.QueueKey(key);
@@ -55,13 +55,19 @@ internal sealed class WindowInput(Window window, World world)
     private static bool IsShortcut(SDL_Keymod held) =>
         (held & ShortcutModifiers) != 0 && (held & SDL_Keymod.SDL_KMOD_ALT) == 0;
 
+    private Vector2 ToScene(float x, float y)
+    {
+        Matrix3x2.Invert(world.Framing, out var unframe);
+        return Vector2.Transform(window.Letterbox.ToScene(x, y), unframe);
+    }
+
     private void QueueButton(in SDL_MouseButtonEvent click)
     {
         if (click.Button != SDLButton.SDL_BUTTON_LEFT)
             return;
 
         // The bars beside the picture take no presses: controls that have slid off the screen wait behind them.
-        var point = window.Letterbox.ToScene(click.x, click.y);
+        var point = ToScene(click.x, click.y);
         if (!click.down)
             Input.QueueRelease(point);
         else if (Rect.Around(default, world.ScreenSize).Contains(point))

@@ -30,6 +30,7 @@ public sealed class Renderer(World world)
         canvas.Clear(SKColors.Black);
         canvas.Translate(viewport.MidX, viewport.MidY);
         canvas.Scale(viewport.Width / world.ScreenSize.X, viewport.Height / world.ScreenSize.Y);
+        canvas.Concat(Painter.ToCanvas(world.Framing));
 
         var items = List.Items;
         while (!items.IsEmpty)

@@ -57,6 +57,24 @@ public sealed partial class World : IDisposable
     /// <summary>In design pixels; fixed at launch.</summary>
     public Vector2 ScreenSize { get; }
 
+    /// <summary>
+    /// Room below the screen that is drawn too, for what must cover nothing. The picture shrinks to fit it in, and the
+    /// scene's coordinates stay as they are.
+    /// </summary>
+    public float FooterHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>From the scene to the picture that holds both the screen and its footer.</summary>
+    public Matrix3x2 Framing =>
+        Matrix3x2.CreateScale(ScreenSize.Y / (ScreenSize.Y + FooterHeight), new Vector2(0, ScreenSize.Y / 2));
+
     public int TargetFrameRate { get; set; } = 60;
     public bool KeepsScreenAwake { get; set; }
 

@@ -14,7 +14,7 @@ public sealed partial class NetworkManager
     public void OnPurchaseReady(bool error, string reason)
     {
         if (error)
-            IAPManager.Instance.InitProductIds(TableManager.Instance.GetShopPID());
+            IAPManager.Instance.RetryInitProductIds(TableManager.Instance.GetShopPID());
         else
             GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.RefreshPrice);
     }

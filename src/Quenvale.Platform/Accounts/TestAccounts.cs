@@ -15,7 +15,7 @@ public sealed class TestAccounts(World world, string folder)
         AccountChooser.Open(
             world,
             providerId,
-            account => world.Post(() => callback(account is { } number ? SecretOf($"{providerId}/{number}") : ""))
+            account => callback(account is { } number ? SecretOf($"{providerId}/{number}") : "")
         );
 
     private string SecretOf(string account)

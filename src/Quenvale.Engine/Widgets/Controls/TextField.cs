@@ -55,7 +55,7 @@ public sealed class TextField : Widget, ITextReceiver
         if (!IsLive)
             return;
         World.Input.TextFocus = this;
-        World.Host.SetTextInputArea(WorldBounds);
+        World.Host.SetTextInputArea(WorldBounds.Transformed(World.Framing));
         Show();
     }
 

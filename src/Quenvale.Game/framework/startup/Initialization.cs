@@ -53,6 +53,7 @@ public class Initialization : SObject
 
         SoundManager.Instance.DisposeObject();
         IAPManager.Instance.DisposeObject();
+        AppsFlyerManager.Instance.SubscribeRevenue();
         PoolManager.Instance.Clear();
         BundleManager.Instance.DisposeObject();
         DataManager.Instance.DisposeObject();

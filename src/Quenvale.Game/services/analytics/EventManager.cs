@@ -51,7 +51,7 @@ public sealed partial class EventManager : SingletonObject<EventManager>
         Send(data.LOG_NAME);
         if (data.AOS_ID == "" || DataManager.Instance.ServerData.IsReviewMode)
             return;
-        if (IAPManager.Instance.GetProductData(data.AOS_ID) is { } product)
+        if (IAPManager.Instance.GetProductMetaData(data.AOS_ID) is { } product)
             FacebookManager.Instance.LogPurchaseEvent((float)product.Price, product.CurrencyCode, null);
     }
 
