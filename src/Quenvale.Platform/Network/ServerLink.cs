@@ -8,8 +8,8 @@ public sealed record ServerLink(string Name, Func<Task<Uri>> Locate)
     /// <summary>The name of the server that the game starts itself, whatever port it gets.</summary>
     public const string OwnServer = "local";
 
-    /// <summary>How long a failure is held back. The game retries at once, so this is what paces it during an outage.</summary>
-    public TimeSpan FailurePause { get; init; } = TimeSpan.FromSeconds(0.5);
+    /// <summary>How long a repeated failure is held back. The game retries at once, so this paces it in an outage.</summary>
+    public TimeSpan FailurePause { get; init; } = TimeSpan.FromSeconds(2);
 
     /// <summary>How long the server may stay silent before a call or a download fails.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);

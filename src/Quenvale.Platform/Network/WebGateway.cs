@@ -47,7 +47,7 @@ public sealed class WebGateway : IDisposable
         return body.ToArray();
     }
 
-    /// <summary>Holds a failure of the work back a moment, and logs it unless the last attempt at the same thing failed too.</summary>
+    /// <summary>Logs the first failure of the work, and holds back each one that follows it until it succeeds.</summary>
     public async Task<T> AttemptAsync<T>(string what, Func<Task<T>> work, CancellationToken cancel)
     {
         try
@@ -59,12 +59,13 @@ public sealed class WebGateway : IDisposable
         }
         catch (Exception error) when (!cancel.IsCancellationRequested)
         {
+            bool isFirst;
             lock (_failing)
-            {
-                if (_failing.Add(what))
-                    _log.Warning($"{what} failed: {error.Message}");
-            }
-            await Task.Delay(_link.FailurePause, cancel);
+                isFirst = _failing.Add(what);
+            if (isFirst)
+                _log.Warning($"{what} failed: {error.Message}");
+            else
+                await Task.Delay(_link.FailurePause, cancel);
             throw;
         }
     }
