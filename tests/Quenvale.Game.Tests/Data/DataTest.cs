@@ -17,7 +17,10 @@ public abstract class DataTest : IDisposable
     protected DataTest()
     {
         _host.Relaunch();
-        _host.World.Provide<IBackendAnalytics>(new LoggedAnalytics(new(_host.World, "analytics")));
+        DesktopServices.Install(
+            _host.World,
+            new("none", () => throw new InvalidOperationException("These tests have no server."))
+        );
         Data.ServerDT = Now;
     }
 
