@@ -11,6 +11,8 @@ public sealed class AdSheet : SystemSheet<bool>
     private const int TextThanks = 10946;
     private const int TextCollect = 10947;
     private const int TextContinue = 10948;
+    private const int TextClosingForfeits = 10949;
+    private const int TextCloseAnyTime = 10952;
 
     private bool _isRewarded;
     private float _elapsed;
@@ -20,7 +22,7 @@ public sealed class AdSheet : SystemSheet<bool>
     public Label Status = null!;
     public Sprite Progress = null!;
     public Node WhilePlaying = null!;
-    public Node EarlyCloseWarning = null!;
+    public Label CloseHint = null!;
     public Node FinishButton = null!;
     public Label FinishLabel = null!;
 
@@ -32,7 +34,7 @@ public sealed class AdSheet : SystemSheet<bool>
             return false;
 
         sheet._isRewarded = isRewarded;
-        sheet.EarlyCloseWarning.SetActive(isRewarded);
+        sheet.CloseHint.Text = TextManager.Instance.GetLocalText(isRewarded ? TextClosingForfeits : TextCloseAnyTime);
         sheet.FinishLabel.Text = TextManager.Instance.GetLocalText(isRewarded ? TextCollect : TextContinue);
         sheet.ShowTimeLeft(Seconds);
         return true;

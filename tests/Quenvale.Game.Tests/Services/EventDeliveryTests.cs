@@ -4,85 +4,105 @@ namespace Quenvale.Game.Tests;
 
 public class EventDeliveryTests : ServiceTest
 {
-private static readonly string[] Names = ["first", "second", "third"];
+    private static readonly string[] Names = ["first", "second", "third"];
 
-private static FacebookManager Social => FacebookManager.Instance;
+    private static FacebookManager Social => FacebookManager.Instance;
 
-[Theory]
-[InlineData("backend-analytics", 0)]
-[InlineData("attribution", 0.166)]
-[InlineData("social-analytics", 1.2)]
-public void Events_reach_each_log_in_order_and_at_its_pace(string log, double interval)
-{
-LogIn("Account1");
-Player.Wait(1).StepAfter(TimeSpan.FromMinutes(1));
-var (start, before) = (Player.World.Clock.UtcNow, Player.Logged(log, "event").Count);
+    [Theory]
+    [InlineData("backend-analytics", 0)]
+    [InlineData("attribution", 0.166)]
+    [InlineData("social-analytics", 1.2)]
+    public void Events_reach_each_log_in_order_and_at_its_pace(string log, double interval)
+    {
+        LogIn("Account1");
+        Player.Wait(1).StepAfter(TimeSpan.FromMinutes(1));
+        var (start, before) = (Player.World.Clock.UtcNow, Player.Logged(log, "event").Count);
 
-SendEvents();
-Player.Wait(4);
+        SendEvents();
+        Player.Wait(4);
 
-var entries = Player.Logged(log, "event")[before..];
-Assert.Equal(Names, entries.Select(entry => $"{entry["event"]}"));
-Assert.All(entries, (entry, index) =>
-{
-Assert.Equal((index + 1) * interval, (entry["time"]!.GetValue<DateTimeOffset>() - start).TotalSeconds, tolerance: 0.02);
-Assert.Equal(log == "attribution" ? "\"12\"" : "12", entry["parameters"]!["CHAPTER"]!.ToJsonString());
-});
-}
+        var entries = Player.Logged(log, "event")[before..];
+        Assert.Equal(Names, entries.Select(entry => $"{entry["event"]}"));
+        Assert.All(
+            entries,
+            (entry, index) =>
+            {
+                Assert.Equal(
+                    (index + 1) * interval,
+                    (entry["time"]!.GetValue<DateTimeOffset>() - start).TotalSeconds,
+                    tolerance: 0.02
+                );
+                Assert.Equal(log == "attribution" ? "\"12\"" : "12", entry["parameters"]!["CHAPTER"]!.ToJsonString());
+            }
+        );
+    }
 
-[Fact]
-public void A_stalled_frame_lets_no_burst_follow_it()
-{
-var queue = new PacedQueue<string>(1);
-Array.ForEach(Names, queue.Enqueue);
+    [Fact]
+    public void A_stalled_frame_lets_no_burst_follow_it()
+    {
+        var queue = new PacedQueue<string>(1);
+        Array.ForEach(Names, queue.Enqueue);
 
-Assert.Equal(("first", null, "second"), (queue.Advance(10), queue.Advance(0.5f), queue.Advance(0.5f)));
-}
+        Assert.Equal(("first", null, "second"), (queue.Advance(10), queue.Advance(0.5f), queue.Advance(0.5f)));
+    }
 
-[Fact]
-public void The_social_network_hears_nothing_before_a_login_and_asks_for_one_only_once()
-{
-SendEvents();
-Social.LogPurchaseEvent(1, "USD", null);
-Assert.Equal("", LogIn("Cancel"));
-Player.Wait(2);
-Assert.Empty(Player.Logged("social-analytics", "parameters"));
+    [Fact]
+    public void The_social_network_hears_nothing_before_a_login_and_asks_for_one_only_once()
+    {
+        SendEvents();
+        Social.LogPurchaseEvent(1, "USD", null);
+        Assert.Equal("", LogIn("Cancel"));
+        Player.Wait(2);
+        Assert.Empty(Player.Logged("social-analytics", "parameters"));
 
-var token = LogIn("Account2");
-string? again = null;
-Social.Authenticate(answer => again = answer);
-Assert.NotEmpty(token);
-Assert.Equal(token, again);
+        var token = LogIn("Account2");
+        string? again = null;
+        Social.Authenticate(answer => again = answer);
+        Assert.NotEmpty(token);
+        Assert.Equal(token, again);
 
-Social.SignOut();
-((TestSocialNetwork)Player.World.Service<ISocialNetwork>()).LoginError = "Refused.";
-Assert.False(Player.Await<bool>(Social.CheckAuthenticate));
-}
+        Social.SignOut();
+        ((TestSocialNetwork)Player.World.Service<ISocialNetwork>()).LoginError = "Refused.";
+        Assert.False(Player.Await<bool>(Social.CheckAuthenticate));
+    }
 
-[Fact]
-public void Revenue_needs_a_receipt_unless_it_is_reported_the_simple_way_and_no_key_is_logged()
-{
-var settings = AppsFlyerSetting.Instance;
-settings.m_DevKey = settings.m_AndroidPublicKey = "secret-key";
-var attribution = AppsFlyerManager.Instance;
-attribution.Initialization();
-var product = new StoreProduct("1", new("$0.99", 0.99m, "USD"), Receipt: "not json");
+    [Fact]
+    public void Revenue_needs_a_receipt_unless_it_is_reported_the_simple_way_and_no_key_is_logged()
+    {
+        var settings = AppsFlyerSetting.Instance;
+        settings.m_DevKey = settings.m_AndroidPublicKey = "secret-key";
+        var attribution = AppsFlyerManager.Instance;
+        attribution.Initialization();
+        var product = new StoreProduct("1", new("$0.99", 0.99m, "USD"), Receipt: "not json");
 
-attribution.Revenue(product, isImmediate: true);
-attribution.Revenue(product with { Receipt = """{"Payload":"{\"json\":\"{}\",\"signature\":\"s\"}"}""" }, isImmediate: true);
-attribution.SimpleRevenue(product, isImmediate: true);
+        attribution.Revenue(product, isImmediate: true);
+        attribution.Revenue(
+            product with
+            {
+                Receipt = """{"Payload":"{\"json\":\"{}\",\"signature\":\"s\"}"}""",
+            },
+            isImmediate: true
+        );
+        attribution.SimpleRevenue(product, isImmediate: true);
 
-Assert.Single(Player.Logged("attribution", "revenue"));
-Assert.Equal("""{"af_currency":"USD","af_revenue":"$0.99","af_quantity":"1"}""", Player.Logged("attribution", "event")[^1]["parameters"]!.ToJsonString());
-Assert.DoesNotContain("secret-key", string.Concat(Player.LetServicesAnswer().Logged("attribution", "time")));
-}
+        Assert.Single(Player.Logged("attribution", "revenue"));
+        Assert.Equal(
+            """{"af_currency":"USD","af_revenue":"$0.99","af_quantity":"1"}""",
+            Player.Logged("attribution", "event")[^1]["parameters"]!.ToJsonString()
+        );
+        Assert.DoesNotContain("secret-key", string.Concat(Player.LetServicesAnswer().Logged("attribution", "time")));
+    }
 
-private static void SendEvents() => Array.ForEach(Names, name => EventManager.Instance.AppEvent(name, new() { ["CHAPTER"] = 12 }, isImmediate: false));
+    private static void SendEvents() =>
+        Array.ForEach(
+            Names,
+            name => EventManager.Instance.AppEvent(name, new() { ["CHAPTER"] = 12 }, isImmediate: false)
+        );
 
-private string LogIn(string button) =>
-Player.Await<string>(done =>
-{
-Social.Authenticate(done);
-Player.Click(button);
-});
+    private string LogIn(string button) =>
+        Player.Await<string>(done =>
+        {
+            Social.Authenticate(done);
+            Player.Click(button);
+        });
 }

@@ -2,46 +2,57 @@ namespace Quenvale.Game.Tests;
 
 public class NotificationTests : ServiceTest
 {
-private const string Reminders = "1:10800 2:86400 3:259200";
+    private const string Reminders = "1:10800 2:86400 3:259200";
 
-[Theory]
-[InlineData(true, 1, Reminders)]
-[InlineData(true, 2, "0:2 " + Reminders)]
-[InlineData(false, 600, "")]
-public void Leaving_schedules_the_reminders_and_returning_cancels_them(bool isSwitchedOn, int missionSeconds, string schedule)
-{
-DataManager.Instance.SettingData.PUSH = isSwitchedOn;
-DataManager.Instance.UserMissionData.EDDT = NetworkManager.Instance.GetCurrentTime() + missionSeconds * 1000;
-PushManager.Instance.Initialization();
-var cancelledBefore = Player.Logged("notifications", "cancel").Count;
+    [Theory]
+    [InlineData(true, 1, Reminders)]
+    [InlineData(true, 2, "0:2 " + Reminders)]
+    [InlineData(false, 600, "")]
+    public void Leaving_schedules_the_reminders_and_returning_cancels_them(
+        bool isSwitchedOn,
+        int missionSeconds,
+        string schedule
+    )
+    {
+        DataManager.Instance.SettingData.PUSH = isSwitchedOn;
+        DataManager.Instance.UserMissionData.EDDT = NetworkManager.Instance.GetCurrentTime() + missionSeconds * 1000;
+        PushManager.Instance.Initialization();
+        var cancelledBefore = Player.Logged("notifications", "cancel").Count;
 
-Player.World.SetWindowFocus(false);
-var scheduled = Player.Logged("notifications", "schedule");
-Assert.Equal(schedule, string.Join(' ', scheduled.Select(entry => $"{entry["schedule"]}:{entry["seconds"]}")));
-Assert.All(scheduled, entry => Assert.True($"{entry["title"]}" != "" && $"{entry["text"]}" != ""));
+        Player.World.SetWindowFocus(false);
+        var scheduled = Player.Logged("notifications", "schedule");
+        Assert.Equal(schedule, string.Join(' ', scheduled.Select(entry => $"{entry["schedule"]}:{entry["seconds"]}")));
+        Assert.All(scheduled, entry => Assert.True($"{entry["title"]}" != "" && $"{entry["text"]}" != ""));
 
-Player.World.SetWindowFocus(true);
-Assert.Equal(Enumerable.Range(0, 11), Player.Logged("notifications", "cancel")[cancelledBefore..].Select(entry => (int)entry["cancel"]!));
-}
+        Player.World.SetWindowFocus(true);
+        Assert.Equal(
+            Enumerable.Range(0, 11),
+            Player.Logged("notifications", "cancel")[cancelledBefore..].Select(entry => (int)entry["cancel"]!)
+        );
+    }
 
-[Theory]
-[InlineData(true, "denied granted granted")]
-[InlineData(false, "denied never never")]
-public void The_permission_is_asked_for_until_it_is_granted_or_refused_twice(bool isAllowed, string expected)
-{
-List<string> answers = [];
+    [Theory]
+    [InlineData(true, "denied granted granted")]
+    [InlineData(false, "denied never never")]
+    public void The_permission_is_asked_for_until_it_is_granted_or_refused_twice(bool isAllowed, string expected)
+    {
+        List<string> answers = [];
 
-Ask().AnswerPermission(false);
-Ask().AnswerPermission(isAllowed);
-Player.RelaunchToEmptyScreen();
-Ask().LetServicesAnswer();
+        Ask().AnswerPermission(false);
+        Ask().AnswerPermission(isAllowed);
+        Player.RelaunchToEmptyScreen();
+        Ask().LetServicesAnswer();
 
-Assert.Equal(expected, string.Join(' ', answers));
+        Assert.Equal(expected, string.Join(' ', answers));
 
-Player Ask()
-{
-PushManager.Instance.RequestPushPermissionAndroid(() => answers.Add("granted"), () => answers.Add("denied"), () => answers.Add("never"));
-return Player;
-}
-}
+        Player Ask()
+        {
+            PushManager.Instance.RequestPushPermissionAndroid(
+                () => answers.Add("granted"),
+                () => answers.Add("denied"),
+                () => answers.Add("never")
+            );
+            return Player;
+        }
+    }
 }
