@@ -9,9 +9,11 @@ import sys
 from functools import partial
 from pathlib import Path
 
+import cards
 import clips
 import clues
 import cutscenes
+import help_pages
 import loading
 import logo
 import screen_effects
@@ -69,7 +71,9 @@ FOLDERS = {
     "bundles/bg/Textures/BG": BACKGROUNDS,
     "bundles/etc/Textures/ScreenEffect": SCREEN_EFFECTS,
     "bundles/cutscene/Textures/Cutscene": ILLUSTRATIONS,
-    "builtin/Textures/Title": {"Title": partial(headland.draw, clips.TITLE_BEARING)},
+    "builtin/Textures/Title": {"Title": partial(headland.draw, clips.TITLE_BEARING), "Leads": cards.title_leads},
+    "bundles/lobby/Textures/Lobby": cards.drawings(),
+    "bundles/helpbanner/Textures/HelpBanner": help_pages.PAGES,
     "builtin/Textures/Cutscene/English": loading.pages("English"),
     "builtin/Textures/Cutscene/Korean": loading.pages("Korean"),
     "builtin/Textures/Logo": {"Logo": logo.draw},

@@ -4,7 +4,7 @@ import math
 from enum import IntEnum
 from typing import NamedTuple
 
-from .canvas import Canvas
+from .canvas import HEIGHT, WIDTH, Canvas
 from .colour import rgb
 
 # Stands for the way from a drawing to the assets folder until the drawing's place is known.
@@ -45,7 +45,7 @@ class Shot(Canvas):
         """Shows a background with its point `focus` at the point `at`."""
         with self.group(filter=self.blur(blur) if blur else None), self.placed(*at, zoom, turn):
             link = f"{ASSETS_LINK}bundles/bg/Textures/BG/{name}.svg"
-            self.add("image", href=link, x=-focus[0], y=-focus[1], width=self.width, height=self.height)
+            self.add("image", href=link, x=-focus[0], y=-focus[1], width=WIDTH, height=HEIGHT)
 
     def lighting(self, light, blur=0, top=-30):
         red, green, blue = rgb(light.tint).round(2)

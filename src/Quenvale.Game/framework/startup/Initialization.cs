@@ -81,7 +81,7 @@ public class Initialization : SObject
     public void ReleaseTitleEvent()
     {
         if (GameManager.Instance.TryGetObject<UITitle>(out var title))
-            title.m_VideoPlayerBegin.Prepared -= OnPrepareCompleted;
+            title.VideoPlayerBegin.Prepared -= OnPrepareCompleted;
     }
 
     public override void DisposeObject() { }
@@ -141,7 +141,7 @@ public class Initialization : SObject
     private void OnTitlePushed(UITitle title)
     {
         m_HasBundleStepBegun = GameManager.Instance.HasKey<UIBundle>();
-        title.m_VideoPlayerBegin.Prepared += OnPrepareCompleted;
+        title.VideoPlayerBegin.Prepared += OnPrepareCompleted;
         title.SetDisposeCallback(ReleaseTitleEvent);
     }
 }

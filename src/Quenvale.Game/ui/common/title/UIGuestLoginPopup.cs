@@ -1,4 +1,17 @@
 namespace Quenvale;
 
-/// <summary>Asks the player to confirm a sign-in as a guest.</summary>
-public class UIGuestLoginPopup : SLayer;
+/// <summary>Asks before signing in as a guest. The reply with the user's data closes it.</summary>
+public class UIGuestLoginPopup : SLayer
+{
+    public void OnTouchConfirm()
+    {
+        kSFX.CONFIRM.Play();
+        NetworkManager.Instance.ReqSignIn(SettingData.kLOGIN_TYPE.Guest);
+    }
+
+    public void OnTouchClose()
+    {
+        kSFX.CANCEL.Play();
+        GameManager.Instance.Pop(this);
+    }
+}

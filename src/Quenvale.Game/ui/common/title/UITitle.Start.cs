@@ -1,0 +1,59 @@
+namespace Quenvale;
+
+// From the start touch to the lobby, by way of whatever a new player still lacks.
+public partial class UITitle
+{
+    public void OnTouchStart()
+    {
+        EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.STEP_TITLE);
+        if (!m_IsFromEnding)
+        {
+            GoToLobby();
+            return;
+        }
+
+        AppLovinManager.Instance.ShowInterstitial(() =>
+        {
+            m_IsFromEnding = false;
+            GoToLobby();
+        });
+    }
+
+    /// <summary>Closes the title and opens the next screen. The nickname popup runs it again as it closes.</summary>
+    public void GoToLobby()
+    {
+        var game = GameManager.Instance;
+        var data = DataManager.Instance;
+        if (data.UserData.NAME.Length == 0)
+        {
+            game.Pop<UITitle>();
+            game.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME, GoToLobby);
+            return;
+        }
+
+        var hasLobby = game.HasKey<UILobby>();
+        if (!hasLobby)
+            BeforeGoToLobbyInit();
+        game.Pop<UITitle>();
+
+        if (data.GetSelectedCharacter() == kCHARACTER.None)
+            game.Push<UICharacterChangePopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_CHRACTER_CHANGE_POPUP);
+        else if (hasLobby)
+            game.Show<UILobby>();
+        else
+            game.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+    }
+
+    private static void BeforeGoToLobbyInit()
+    {
+        StoryToastManager.Instance.Init();
+        PushManager.Instance.Initialization();
+        StoryManager.Instance.LoadDefaultResources();
+        StoryManager.Instance.UpdateVibrate();
+        ActiveUserTracker.Instance.CheckActiveTime();
+
+        IAPManager.OnPurchaseReady += NetworkManager.Instance.OnPurchaseReady;
+        IAPManager.OnPurchaseComplete += NetworkManager.Instance.OnPurchase;
+        IAPManager.Instance.InitProductIds(TableManager.Instance.GetShopPID());
+    }
+}

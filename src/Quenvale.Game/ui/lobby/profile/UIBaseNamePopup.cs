@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Quenvale;
+
+/// <summary>What the two nickname popups share: the field, the rule for a name, and sending it.</summary>
+public abstract class UIBaseNamePopup : SLayer
+{
+    protected const int kLOCAL_TEXT_CONFIRM_NAME = 10032;
+    private const int kLOCAL_TEXT_INVALID_NAME = 10031;
+    private const int kMAX_LENGTH = 8;
+
+    protected TextField m_Input = null!;
+
+    /// <summary>A new name of up to eight ASCII letters, digits and letters of scripts without case, such as Hangul.</summary>
+    public static bool IsValidText(string text) =>
+        text != DataManager.Instance.UserData.NAME
+        && text.Length <= kMAX_LENGTH
+        && text.Trim() is { Length: > 0 } name
+        && name.All(IsNameLetter);
+
+    public void UpdateChange()
+    {
+        var text = m_Input.Value;
+        if (text.Length > kMAX_LENGTH)
+            m_Input.Value = text[..(char.IsLowSurrogate(text[kMAX_LENGTH]) ? kMAX_LENGTH - 1 : kMAX_LENGTH)];
+    }
+
+    public void OnTouchSubmit(string text)
+    {
+        if (IsValidText(text))
+        {
+            Submit(text.Trim());
+            return;
+        }
+
+        kSFX.CANCEL.Play();
+        ShowRefusal();
+    }
+
+    protected static void ShowRefusal() =>
+        UIToast.ShowMessage(TextManager.Instance.GetLocalText(kLOCAL_TEXT_INVALID_NAME));
+
+    /// <summary>Takes a trimmed name that has passed the rule.</summary>
+    protected abstract void Submit(string name);
+
+    /// <summary>Closes the popup once the name is taken. A built-in story has no user yet, so it only keeps the name.</summary>
+    protected void Send(string name, bool isFirst, Action onAccepted)
+    {
+        if (VNTools.ResourcePath == VNTools.kRESOURCE_PATH.ResourcesFolder)
+        {
+            DataManager.Instance.PrologueName = name;
+            GameManager.Instance.Pop(this);
+            return;
+        }
+
+        NetworkManager.Instance.ReqInputName(
+            name,
+            isFirst,
+            () =>
+            {
+                onAccepted();
+                GameManager.Instance.Pop(this);
+            }
+        );
+    }
+
+    private static bool IsNameLetter(char letter) =>
+        char.IsAsciiLetterOrDigit(letter) || char.GetUnicodeCategory(letter) == UnicodeCategory.OtherLetter;
+}

@@ -1,0 +1,57 @@
+namespace Quenvale.Game.Tests;
+
+public class CharacterPopupTests
+{
+    private static string Text(int id) => TextManager.Instance.GetBundleText(id);
+
+    [Theory]
+    [InlineData("English", WorldOptions.MaxDesignHeight)]
+    [InlineData("Korean", WorldOptions.MinDesignHeight)]
+    public void The_carousel_wraps_and_refuses_the_current_and_the_locked_characters(string language, int height)
+    {
+        using var player = Player.SignedIn(user => user.Character = (int)kCHARACTER.Ruvasko, language, height);
+        GameManager.Instance.Push<UICharacterChangePopup>(Constants.kPREFAB_UI_COMMON_CHRACTER_CHANGE_POPUP);
+        var carousel = player.Sees<UICharacterChangePopup>().Picture("Current");
+        Assert.Equal([3], Enlarged());
+        Assert.Contains(Text(5023), player.Click("Follow").Texts);
+
+        player.Click("Left").Click("Left").Wait(4);
+        carousel.Picture("Locked");
+        Assert.Equal([8], Enlarged());
+        Assert.Contains(Text(5003), player.Click("Follow").Texts);
+
+        player.Wait(4).Drag(new Vector2(150, 300), new Vector2(-150, 300)).Wait(0.5);
+        Assert.Equal([2], Enlarged());
+        Assert.Contains(Text(carousel.Screen.Data!.SCRIPT), player.Texts);
+        player.Click("Follow").Back();
+        Assert.Equal(0, player.Wire.Count("character"));
+
+        IEnumerable<int> Enlarged() =>
+            player
+                .World.FindAll<UICharacterChangeSlot>()
+                .Where(card => card.Node.Scale.X > 1)
+                .Select(card => (int)card.Character);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_pick_list_marks_its_characters_and_reports_the_touched_one(string language)
+    {
+        using var player = Player.OnEmptyScreen(language);
+        List<kCHARACTER> picked = [];
+        GameManager.Instance.Push<UICharacterSelectPopup>(
+            popup => popup.UpdateUI(kCHARACTER.Corvenik, picked.Add, [2, 3, 4], [false, true]),
+            Constants.kPREFAB_UI_COMMON_CHARACTER_POPUP
+        );
+        player.Sees<UICharacterSelectPopup>().Picture();
+
+        Assert.Equal([true, false, false], Shown("Chosen"));
+        Assert.Equal([false, true, false], Shown("RedDot"));
+        player.Click(player.World.FindAll<UICharacterSelectSlot>().ElementAt(1).Node);
+        Assert.Equal([kCHARACTER.Ruvasko], picked);
+
+        IEnumerable<bool> Shown(string mark) =>
+            player.World.FindAll<UICharacterSelectSlot>().Select(slot => slot.Node.FindDescendant(mark)!.IsActive);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Quenvale.Game.Tests;
+
+public class NoticeTests
+{
+    private static List<NoticeData> Notices => DataManager.Instance.ServerData.NOTICE;
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Banners_are_downloaded_once_and_open_their_links(string language)
+    {
+        using var player = Player.SignedIn(language: language);
+        Assert.True(UIBaseNotice.IsNewNotice(Notices, 0));
+
+        var board = Open(player).Picture().Screen;
+        player.Click("Banner");
+        Assert.Equal(Notices[0].AOS_URL, Assert.Single(player.OpenedAddresses).AbsoluteUri);
+        Assert.True(board.m_IsTouchBanner);
+
+        player.Click("Close");
+        Open(player);
+        Assert.Equal([0, -296, -592], ShownBanners(player));
+        Assert.Equal(3, Downloads(player));
+        Assert.False(UIBaseNotice.IsNewNotice(Notices, 0));
+    }
+
+    [Fact]
+    public void Bytes_that_do_not_decode_are_not_cached_and_a_damaged_picture_is_fetched_again()
+    {
+        using var player = Player.SignedIn();
+        var (first, second) = (
+            UIBaseNotice.GetNoticeLocalPath(Notices[0].IMAGE_PATH),
+            UIBaseNotice.GetNoticeLocalPath(Notices[1].IMAGE_PATH)
+        );
+        player.Wire.Answer("not a picture", IsBanner);
+
+        Open(player);
+        Assert.Equal([0, -296], ShownBanners(player));
+        Assert.False(File.Exists(first));
+
+        File.WriteAllText(second + "_IMAGE", "damaged");
+        player.Back();
+        Open(player);
+        Assert.Equal([0, -296, -592], ShownBanners(player));
+        Assert.Equal(5, Downloads(player));
+    }
+
+    [Theory]
+    [InlineData("https://host/a/news.v2.png?size=2", "news.v2")]
+    [InlineData("https://host/banner", "banner")]
+    [InlineData("https://host/...png", null)]
+    [InlineData(@"https://host/..\..\preferences.png", null)]
+    [InlineData("https://host/C:evil.png", null)]
+    [InlineData("https://host/NUL.png", null)]
+    [InlineData("https://host/.png", null)]
+    public void Only_a_plain_file_name_gets_a_place_in_the_cache(string address, string? name)
+    {
+        using var player = Player.OnEmptyScreen();
+
+        Assert.Equal(
+            name is null ? null : Path.Combine(player.World.DataFolder, "notices", name),
+            UIBaseNotice.GetNoticeLocalPath(address)
+        );
+    }
+
+    [Theory]
+    [InlineData("""{"PLATFORM": "AOS", "STDT": 1, "EDDT": 100}""", true)]
+    [InlineData("""{"STDT": 1, "EDDT": 99}""", false)]
+    [InlineData("""{"PLATFORM": "IOS"}""", false)]
+    public void The_board_stays_open_only_for_a_valid_notice(string notice, bool isOpen)
+    {
+        using var player = Player.OnEmptyScreen();
+
+        GameManager.Instance.Push<UINotice>(board => board.UpdateUI($"[{notice}]", 100), Constants.kPREFAB_UI_NOTICE);
+
+        Assert.Equal(isOpen, player.Shows<UINotice>());
+    }
+
+    [Fact]
+    public void The_exit_popup_opens_an_ads_link_and_runs_its_action_before_quitting()
+    {
+        using var player = Player.OnEmptyScreen();
+        player.ToleratesMissingContent = true;
+        bool? hadQuit = null;
+        PoolManager.Instance.Create<UIQuitBanner>("Prefabs/UI/Notice/UIQuitBanner", 1);
+        GameManager.Instance.Push<UIQuitPopup>(
+            popup => popup.UpdateUI([new() { AOS_URL = "https://example.com/ad" }], () => hadQuit = player.HasQuit),
+            "Prefabs/UI/Notice/UIQuitPopup"
+        );
+
+        player.Click(player.Sees<UIQuitBanner>().Screen.Node).Click("Quit");
+
+        Assert.Equal("/ad", Assert.Single(player.OpenedAddresses).AbsolutePath);
+        Assert.Equal((false, true), (hadQuit, player.HasQuit));
+    }
+
+    private static bool IsBanner(Sent sent) => sent.Path.StartsWith("notices/", StringComparison.Ordinal);
+
+    private static int Downloads(Player player) => player.Wire.Sent.Count(IsBanner);
+
+    private static IEnumerable<float> ShownBanners(Player player) =>
+        player.World.FindAll<UINoticeSlot>().Where(slot => slot.GetTextureHeight() > 0).Select(slot => slot.Node.Y);
+
+    private static Sighting<UINotice> Open(Player player)
+    {
+        GameManager.Instance.Push<UINotice>(board => board.UpdateUI(Notices, 0), Constants.kPREFAB_UI_NOTICE);
+        return player.Wait(0.5).Sees<UINotice>();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Quenvale.Game.Tests;
+
+public class PrivacyTests
+{
+    private static SettingData Saved => PreferenceManager.Instance.Load<SettingData>();
+
+    [Theory]
+    [InlineData(15, true, false)]
+    [InlineData(16, true, true)]
+    [InlineData(16, false, false)]
+    public void Ads_are_personalised_only_with_consent_and_from_sixteen(int age, bool isTicked, bool isPersonalised)
+    {
+        using var player = Open("English");
+        if (isTicked)
+            player.Click("PersonalAd");
+
+        player.Click("Age").ClickText($"{age}").Click("Continue");
+
+        Assert.False(player.Shows<UIPrivacyPopup>());
+        Assert.Equal((age, isPersonalised, !isPersonalised), (Saved.AGE, Saved.IS_PERSONAL_AD, Saved.IS_DO_NOT_SELL));
+    }
+
+    [Theory]
+    [InlineData("English", "/privacy-en")]
+    [InlineData("Korean", "/privacy")]
+    public void The_popup_needs_an_age_and_links_to_the_policy_in_the_devices_language(string language, string path)
+    {
+        using var player = Open(language);
+        player.Sees<UIPrivacyPopup>().Picture();
+
+        player.Click("Age").Sees<UIAgePopup>().Picture();
+        Assert.Equal(99, player.World.FindAll<UIAgeSlot>().Count());
+        player.Back().Click("Terms").Click("Policy").Click("Continue").Back();
+
+        Assert.Equal([path, path], player.OpenedAddresses.Select(address => address.AbsolutePath));
+        Assert.Contains(TextManager.Instance.GetLocalText(10060), player.Texts);
+        Assert.True(player.Shows<UIPrivacyPopup>());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Confirming_the_permissions_is_remembered(string language)
+    {
+        using var player = Player.OnEmptyScreen(language);
+        GameManager.Instance.Push<UIPermissionPopup>(Constants.kPREFAB_UI_COMMON_PERMISSION_POPUP);
+        player.Sees<UIPermissionPopup>().Picture();
+
+        Assert.False(player.Click("Confirm").Shows<UIPermissionPopup>());
+        Assert.True(Saved.IS_CHECK_PERMISSION);
+    }
+
+    private static Player Open(string language)
+    {
+        var player = Player.OnEmptyScreen(language);
+        GameManager.Instance.Push<UIPrivacyPopup>(Constants.kPREFAB_UI_COMMON_PRIVACY);
+        return player;
+    }
+}
