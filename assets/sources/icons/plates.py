@@ -1,6 +1,6 @@
 """What items and words sit on: grade frames, shop cards, tags, a button face and page dots."""
 
-from gloss import AMBER, BLUE, GOLD, MINT, ROSE, SLATE, VIOLET, Drawing, circle, rounded
+from gloss import AMBER, BLUE, GOLD, MINT, ROSE, SLATE, VIOLET, Drawing, circle, polar, polygon, rounded
 
 # Rim, then the ground at the top and at the bottom.
 PLAIN = (SLATE._replace(light="#6a72c0", body="#4f579f", shade="#3d4486"), "#1c2046", "#30366f")
@@ -43,12 +43,24 @@ def page_dot(colour, radius):
     return art
 
 
+def rays(count=14):
+    """White, to be tinted and turned behind a reward."""
+    art = Drawing(256)
+    paint = art.gradient(
+        "radialGradient", 'gradientUnits="userSpaceOnUse" cx="128" cy="128" r="128"', (0, "#fff", 1), (1, "#fff", 0)
+    )
+    for turn in (360 * i / count for i in range(count)):
+        art.fill(polygon((128, 128), polar(128, 128, 130, turn - 6), polar(128, 128, 130, turn + 6)), paint)
+    return art
+
+
 def plates():
     return {
         **{f"frame_{grade}": frame(*look) for grade, look in FRAMES.items()},
         **{f"Shop_Slot_{name}": frame(*look, rim_width=2) for name, look in SHOP_CARDS.items()},
         "tag_bonus": tag(AMBER),
         "tag_sale": tag(ROSE),
+        "rays": rays(),
         "bt_mint": button_face(),
         "icon_new": page_dot("#00d0d2", 9),
         "config_togle": page_dot("#5a61a8", 6),

@@ -99,6 +99,9 @@ public partial class GameManager
     public bool IsActive<T>()
         where T : SLayer => Find<T>()?.CacheGameObject.IsActive ?? false;
 
+    public int? GetDepth<T>()
+        where T : SLayer => Find<T>()?.Depth;
+
     public T? GetObject<T>()
         where T : SLayer => Find<T>() as T;
 

@@ -11,6 +11,7 @@ public partial class SpriteManager
 
     private const string kSPRITE_CHARACTER_ICON = "Icon_character_{0}";
     private const string kSPRITE_LEVEL_ICON = "icon_user_rank{0}_{1}";
+    private const string kSPRITE_GRADE_FRAME = "frame_{0}";
     private const string kSPRITE_STORY_ITEM = "231";
     private const string kSPRITE_CUTSCENE_ITEM = "232";
     private const string kSPRITE_LOG_PLAYER = "log_box_1";
@@ -53,6 +54,9 @@ public partial class SpriteManager
 
     public void UpdateItem(Sprite sprite, string spriteName, bool isMakePixelPerfect = false, int size = 0) =>
         SetSprite(sprite, kITEM_ATLAS_NAME, spriteName, isMakePixelPerfect, size);
+
+    public void UpdateGradeFrame(Sprite sprite, ItemData.kGRADE grade) =>
+        UpdateCommon(sprite, Format(kSPRITE_GRADE_FRAME, grade.ToString().ToLowerInvariant()));
 
     /// <summary>A level above the maximum shows the icon of the maximum.</summary>
     public void UpdateUserIcon(Sprite sprite, int level, bool isPerfect = false)

@@ -1,7 +1,29 @@
 namespace Quenvale;
 
-/// <summary>The burst of a currency gain.</summary>
+/// <summary>The burst where a flying item arrives.</summary>
 public class UIAssetDirectionEffect : SObject
 {
-    public override void DisposeObject() => PoolManager.Instance.Push<UIAssetDirectionEffect>(this);
+    private const float kLIFE_TIME = 1;
+
+    private Particles m_Ps = null!;
+    private float m_Tick;
+
+    public override void Show()
+    {
+        base.Show();
+        m_Ps.Play();
+    }
+
+    public override void DisposeObject()
+    {
+        m_Tick = 0;
+        PoolManager.Instance.Push<UIAssetDirectionEffect>(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        m_Tick += World.Clock.DeltaTime;
+        if (m_Tick >= kLIFE_TIME)
+            DisposeObject();
+    }
 }

@@ -6,5 +6,9 @@ public class UIADShopPopup : SLayer
     public enum kNOTIFY
     {
         UpdateUI = 0,
+        UpdateCharacterScript = 1,
+        UpdateLabel = 2,
+        HideTumblo = 3,
+        ShowTumblo = 4,
     }
 }

@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>The daily awards.</summary>
+public class UIAwardDailyPopup : SLayer;

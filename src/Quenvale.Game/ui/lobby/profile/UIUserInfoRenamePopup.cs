@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>Changes the player's nickname.</summary>
+public class UIUserInfoRenamePopup : SLayer;

@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>Exchanges gifts for vote tickets.</summary>
+public class UICharacterVoteShopPopup : SLayer;

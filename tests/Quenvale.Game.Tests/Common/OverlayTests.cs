@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Quenvale.Game.Tests;
+
+public class OverlayTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void A_fade_runs_its_action_once_at_full_black_and_then_closes(float time)
+    {
+        using var player = Player.OnEmptyScreen();
+        var alphas = new List<float>();
+        GameManager.Instance.Push<UIFadeInOut>(
+            fade => fade.UpdateUI(() => alphas.Add(fade.Node.GetInChildren<Box>().Single().Alpha), time),
+            Constants.kPREFAB_UI_COMMON_FADE_INOUT
+        );
+
+        player.Wait(2 * time + 0.1);
+
+        Assert.Equal([1], alphas);
+        Assert.False(player.Shows<UIFadeInOut>());
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(3)]
+    public void A_loading_fade_holds_black_until_let_go_and_never_loses_its_action(double releasedAfter)
+    {
+        using var player = Player.OnEmptyScreen();
+        var runs = 0;
+        GameManager.Instance.Push<UIFadeInOut>(
+            fade => fade.UpdateUILoading(() => runs++, 0.2f),
+            Constants.kPREFAB_UI_COMMON_FADE_INOUT
+        );
+
+        player.Wait(releasedAfter).Back();
+        GameManager.Instance.GetObject<UIFadeInOut>()!.StartFadeOut();
+        player.Wait(0.5);
+
+        Assert.Equal(1, runs);
+        Assert.False(player.Shows<UIFadeInOut>());
+    }
+
+    [Fact]
+    public void A_plain_fade_ends_on_black_in_its_dispose_callback()
+    {
+        using var player = Player.OnEmptyScreen();
+        var hasEnded = false;
+        GameManager.Instance.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE, () => hasEnded = true);
+
+        player.Wait(1.48);
+        Assert.Equal(SKColors.Black, player.ColorAt(Vector2.Zero));
+        Assert.False(hasEnded);
+        player.Wait(0.05);
+        Assert.True(hasEnded);
+    }
+
+    [Theory]
+    [InlineData(UITransition.kTYPE.Bear, -1, 0.6)]
+    [InlineData(UITransition.kTYPE.Brush, -1, 1.1)]
+    [InlineData(UITransition.kTYPE.Brush, 1.25f, 1.25)]
+    public void A_transition_acts_when_due_and_closes_with_its_clip(UITransition.kTYPE type, float duration, double due)
+    {
+        using var player = Player.OnEmptyScreen(height: WorldOptions.MaxDesignHeight);
+        var runs = 0;
+        GameManager.Instance.Push<UITransition>(
+            wipe => wipe.UpdateUI((int)type, () => runs++, duration),
+            "Prefabs/UI/Common/UITransition"
+        );
+
+        player.Wait(due - 0.05);
+        Assert.Equal(0, runs);
+        player.Wait(0.1).Sees<UITransition>().Picture($"{type}", settle: false);
+        Assert.Equal(1, runs);
+        player.Until(() => !player.Shows<UITransition>());
+    }
+
+    [Fact]
+    public void The_blocker_lasts_its_time_and_the_curtain_is_never_on_top()
+    {
+        using var player = Player.OnEmptyScreen();
+        var game = GameManager.Instance;
+        game.Push<UITouchIgnore>(blocker => blocker.UpdateUI(0.5f), Constants.kPREFAB_UI_COMMON_TOUCH_IGNORE);
+        game.Push<UIShadowCurtain>(curtain => curtain.UpdateUI(99999), Constants.kPREFAB_UI_COMMON_SHADOW_CURTAIN);
+
+        player.Wait(0.4);
+        Assert.True(game.IsTop<UITouchIgnore>());
+        Assert.Equal(99999, game.GetObject<UIShadowCurtain>()!.Depth);
+        Assert.False(player.Wait(0.2).Shows<UITouchIgnore>());
+    }
+}

@@ -1,0 +1,160 @@
+using static Quenvale.UITopBar.kNOTIFY;
+
+namespace Quenvale.Game.Tests;
+
+public class TopBarTests
+{
+    private static UITopBar Bar => GameManager.Instance.GetObject<UITopBar>()!;
+
+    private static List<UITopBarSlot> Cells => [.. Bar.Node.GetInChildren<UITopBarSlot>()];
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void The_menu_slides_open_and_takes_the_back_key_only_then(string language, int height)
+    {
+        using var player = WithBar(language, height);
+        Bar.Notify(InsertTicketDiatCoin);
+
+        player.Back().Wait(0.5);
+        Assert.False(player.CanClick("Mail"));
+
+        player.Click("Menu").Wait(1).Sees<UITopBar>().Picture("menu");
+        Assert.All(["Mail", "Attendance", "Events", "Settings"], entry => Assert.True(player.CanClick(entry)));
+
+        player.Back().Wait(1);
+        Assert.False(Bar.IsEnableMenu());
+        Assert.False(player.CanClick("Settings"));
+
+        GameManager.Instance.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE);
+        Bar.OnTouchMenu();
+        Assert.False(Bar.IsEnableMenu());
+    }
+
+    [Fact]
+    public void Restoring_swaps_between_the_last_two_sets_of_currencies()
+    {
+        using var player = WithBar();
+
+        foreach (
+            var (notify, codes) in new (UITopBar.kNOTIFY, int[])[]
+            {
+                (InsertTicketDiatCoin, [230, 200, 201]),
+                (InsertPrevItemList, [200, 201]),
+                (InsertPrevItemList, [230, 200, 201]),
+                (InsertDia, [200]),
+                (UpdateNewMail, [200]),
+            }
+        )
+        {
+            Bar.Notify(notify);
+            Assert.Equal(codes, Cells.Select(cell => cell.ItemCode));
+        }
+    }
+
+    [Fact]
+    public void A_reply_makes_the_numbers_count_and_shows_only_real_differences()
+    {
+        using var player = WithBar();
+        var (gems, coins) = (Cells[0].Qty, Cells[1].Qty);
+
+        Bar.Notify(UpdateAssets);
+        Assert.False(player.Shows<UIAssetDirection>());
+
+        DataManager.Instance.ParseToItem(
+            JsonText.Parse($$$"""{"200": {"QTY": {{{gems + 50}}} }, "201": {"QTY": {{{coins - 300}}} }}"""),
+            isShowEffect: true
+        );
+        player.Wait(0.6).Sees<UITopBar>().Picture("gain", settle: false);
+        Assert.Superset(
+            new HashSet<string> { "+50", "-300", $"{gems + 50}", $"{coins - 300}" },
+            player.Texts.ToHashSet()
+        );
+        player.Until(() => !player.Shows<UIAssetDirection>());
+
+        Bar.UpdateSlot((int)kITEM.Dia, 0);
+        Bar.Notify(UpdateCash);
+        Bar.Notify(InsertCoin);
+        Bar.Notify(InsertDiaCoin);
+        Assert.False(player.Step().Shows<UIAssetDirection>());
+    }
+
+    [Fact]
+    public void Plus_buttons_turn_the_shop_to_their_page_from_above_it_unless_disarmed()
+    {
+        using var player = WithBar();
+        var origin = Bar.Depth;
+        Bar.Notify(UpdateDepthWithShopPopup);
+        Assert.Equal(origin, Bar.Depth);
+
+        var screens = new ScreenListeners();
+        screens.Open<UIShop>().Depth = 9000;
+        Bar.Notify(UpdateDepthWithShopPopup);
+        Assert.Equal(9001, Bar.Depth);
+
+        player.Click("DiaCell").Click("CoinCell");
+        Bar.Notify(DisableSlot);
+        player.Click("CoinCell");
+        Bar.Notify(EnableSlot);
+        screens.Open<UIADShopPopup>();
+        player.Click("DiaCell");
+        screens.Heard("UIShop.ShowPackage", "UIShop.ShowItem", "UIADShopPopup.HideTumblo", "UIShop.ShowPackage");
+
+        Bar.Notify(UpdateDepthWithOrigin);
+        Assert.Equal(origin, Bar.Depth);
+    }
+
+    [Fact]
+    public void A_shortfall_names_the_currency_and_opens_the_packages()
+    {
+        using var player = WithBar();
+        var screens = new ScreenListeners();
+        screens.Open<UIShop>();
+        var gems = DataManager.Instance.GetItemQty(kITEM.Dia);
+
+        Assert.True(Shortfall.CanPayElseOpenShop(kITEM.Dia, gems));
+        Assert.False(Shortfall.CanPayElseOpenShop(kITEM.Dia, gems + 1));
+
+        screens.Heard("UIShop.ShowPackage");
+        Assert.Contains("You don't have enough gems.", player.Wait(0.3).Texts);
+    }
+
+    [Fact]
+    public void The_menu_keeps_its_dot_until_all_mail_and_events_are_seen()
+    {
+        using var player = WithBar();
+        var dot = Bar.Node.FindDescendant("Menu")!.FindDescendant("RedDot")!;
+        Assert.True(dot.IsActive);
+
+        DataManager.Instance.UserData.MAIL.ForEach(mail => mail.OPEN_DT = 1);
+        Bar.Notify(UpdateRedDot);
+        Assert.True(dot.IsActive);
+
+        TableManager.Instance.GetValidEventDataList().ForEach(row => row.MarkSeen());
+        Bar.Notify(UpdateRedDot);
+        Assert.False(dot.IsActive);
+    }
+
+    [Fact]
+    public void A_flying_item_waits_flies_and_bursts_at_its_destination()
+    {
+        using var player = Player.OnEmptyScreen();
+        var destination = new Vector2(-200, 400);
+        var flight = PoolManager.Instance.Pop<UIAssetDirectionTween>()!;
+        flight.UpdateTweenUI((int)kITEM.Exp, 20, delay: 0.5f, destination);
+
+        Assert.Equal(Vector2.Zero, player.Wait(0.4).World.Find<UIAssetDirectionTween>()!.Node.WorldPosition);
+        player.Wait(1.2);
+        Assert.False(player.Shows<UIAssetDirectionTween>());
+        Assert.Equal(destination, player.World.Find<UIAssetDirectionEffect>()!.Node.WorldPosition);
+        Assert.False(player.Wait(1).Shows<UIAssetDirectionEffect>());
+    }
+
+    private static Player WithBar(string language = "English", int height = WorldOptions.MinDesignHeight)
+    {
+        var player = Player.SignedIn(user => user.Items[(int)kITEM.Ticket] = 1234567, language, height);
+        GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
+        Bar.Notify(InsertDiaCoin);
+        player.Step();
+        return player;
+    }
+}
