@@ -40,10 +40,8 @@ public partial class Player
             .SignIn()
             .Arrange(user =>
             {
-                user.Name = "Robin";
-                user.Character = (int)kCHARACTER.Corvenik;
+                MakeRegular(user);
                 user.Routes[user.Character] = new Route { Current = Screenplay.First };
-                user.TutorialDoneAt = user.BoxTutorialDoneAt = user.CreatedAt;
                 arrange?.Invoke(user);
             })
             .PrepareStage();

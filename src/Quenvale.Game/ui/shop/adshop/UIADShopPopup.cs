@@ -11,4 +11,6 @@ public class UIADShopPopup : SLayer
         HideTumblo = 3,
         ShowTumblo = 4,
     }
+
+    public void UpdateUI() { }
 }

@@ -8,4 +8,6 @@ public class UIBagScene : SLayer
         UpdateStoryMode = 0,
         Update = 1,
     }
+
+    public void UpdateUI() { }
 }

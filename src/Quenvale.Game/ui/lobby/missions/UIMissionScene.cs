@@ -1,0 +1,4 @@
+namespace Quenvale;
+
+/// <summary>The timed mission.</summary>
+public class UIMissionScene : SLayer;

@@ -1,0 +1,89 @@
+using static Quenvale.Game.Tests.LobbyTests;
+
+namespace Quenvale.Game.Tests;
+
+public class EventPopupTests
+{
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void The_arrows_go_round_the_running_events(string language, int height)
+    {
+        using var player = Player.InLobby(language: language, height: height);
+
+        var popup = player.Click("Menu").Click("Events").Sees<UIEventPopup>().Picture();
+        Assert.Equal(1, CentredPage(player).INDEX);
+
+        player.Click("Right");
+        Assert.Equal(2, CentredPage(player).INDEX);
+        popup.Picture("package");
+
+        player.Click("Right");
+        Assert.Equal(1, CentredPage(player).INDEX);
+
+        player.Click("EventPage/Confirm");
+        Assert.False(player.Shows<UIEventPopup>());
+    }
+
+    [Fact]
+    public void Pages_are_sorted_swiped_and_dated()
+    {
+        using var player = Player.InLobby();
+        List<EventPopupData> rows = [Announcement(3), Announcement(1), Announcement(2)];
+        rows[1].UNIXTIME = new() { STDT = 1_799_193_599_000, EDDT = 1_801_440_000_000 };
+
+        GameManager.Instance.Push<UIEventPopup>(
+            popup => popup.UpdateUI(rows, isShowNav: true),
+            Constants.kPREFAB_UI_LOBBY_EVENT_POPUP
+        );
+        Assert.Equal((1, 0), (CentredPage(player).ORDER, LitDot(player)));
+        Assert.Equal(["2027.01.05 ~ 2027.02.01"], player.Texts.Where(text => text.Contains('~')));
+        player.Sees<UIEventPopup>().Picture("dated");
+
+        player.Click("Left");
+        Assert.Equal((3, 2), (CentredPage(player).ORDER, LitDot(player)));
+
+        player.Drag(new(-200, 0), new(240, 0));
+        Assert.Equal((2, 1), (CentredPage(player).ORDER, LitDot(player)));
+
+        player.Click("UILobbyEventPopup/Close");
+        Assert.False(player.Shows<UIEventPopup>());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_starter_package_loses_its_dot_when_seen_and_its_icon_when_bought(string language)
+    {
+        using var player = Player.InLobby(language: language);
+        var gems = player.Gems;
+        Assert.True(HasDot("StarterPackage"));
+
+        player.Click("StarterPackage").Sees<UIEventPopup>().Picture("starter");
+        Assert.False(player.CanClick("Right"));
+        player.Click("PackagePage/Close");
+        player.RelaunchToLobby();
+        Assert.False(HasDot("StarterPackage"));
+
+        player.Click("StarterPackage").Click("PackagePage/Buy");
+        player.PayInStore().Sees<UIItemPopup>();
+        player.Back();
+
+        Assert.Equal(gems + 300, player.Gems);
+        Assert.False(player.Shows<UIEventPopup>());
+        Assert.False(player.Shows<UILobbyPackageIcon>());
+    }
+
+    private static EventPopupData Announcement(int order) =>
+        new()
+        {
+            ORDER = order,
+            TYPE = EventPopupData.kTYPE.Event,
+            IMAGE_NAME = "event_opening_week",
+        };
+
+    private static EventPopupData CentredPage(Player player) =>
+        player.Wait(1).World.FindAll<UIEventSlot>().Single(page => Math.Abs(page.Node.WorldPosition.X) < 4).EventPopupData!;
+
+    private static int LitDot(Player player) =>
+        player.World.FindAll<UIEventNavSlot>().Single(dot => dot.Node.Get<Sprite>()!.SpriteName == "icon_new").Node.SiblingIndex;
+}

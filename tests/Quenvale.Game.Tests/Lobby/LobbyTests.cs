@@ -1,0 +1,188 @@
+using System.Reflection;
+
+namespace Quenvale.Game.Tests;
+
+public class LobbyTests
+{
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void The_lobby_shows_the_guest_the_player_and_the_next_episode(string language, int height)
+    {
+        using var player = Player.InLobby(user => user.Exp = 30, language, height);
+
+        player.Sees<UILobby>().Picture();
+
+        var line = LinesOf(100)[0];
+        Assert.Contains("Robin", player.Texts);
+        Assert.Contains(line.Script, player.Texts);
+        Assert.Contains(TableManager.Instance.GetDirectionData(100)!.GetLobbyText(), player.Texts);
+        Assert.Contains(TextManager.Instance.GetBundleText(500), player.Texts);
+        Assert.Contains(line.BGM, player.Sounds);
+        Assert.Contains(line.SUB_BGM, player.Sounds);
+    }
+
+    [Fact]
+    public void Touching_the_guest_goes_round_the_lines_of_the_current_episode()
+    {
+        using var player = Player.InLobby(user => user.Routes[user.Character].Current = 110, level: 12);
+        player.Wait(1.5).Sees<UILobby>().Picture("main");
+        Assert.Contains(TextManager.Instance.GetBundleText(502), player.Texts);
+
+        var lines = LinesOf(110);
+        foreach (var line in lines.Skip(1).Append(lines[0]))
+            Assert.Contains(line.Script, player.Click("Guest").Texts);
+    }
+
+    [Fact]
+    public void Every_episode_that_a_player_can_stand_on_has_lobby_lines()
+    {
+        using var player = Player.OnEmptyScreen();
+
+        Assert.All(TableManager.Instance.GetDirectionData(), story => Assert.NotEmpty(LinesOf(story.INDEX)));
+    }
+
+    [Fact]
+    public void The_lobby_opens_without_a_sale_or_a_story_row()
+    {
+        using var player = Player.SignedIn(user =>
+        {
+            Player.MakeRegular(user);
+            user.Routes[user.Character].Current = 404;
+        });
+        typeof(TableManager)
+            .GetField("m_CurrencySaleData", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(TableManager.Instance, null);
+
+        player.OpenLobby().Sees<UILobby>();
+
+        Assert.False(player.Shows<UILobbyCharacterSlot>());
+        Assert.False(Control("Balloon").IsActive);
+        Assert.False(Control("CurrencySale").IsActive);
+    }
+
+    [Theory]
+    [InlineData("Vote", Constants.kVALUE_LEVEL_VOTE)]
+    [InlineData("Route", Constants.kVALUE_LEVEL_ROUTE)]
+    [InlineData("Mission", Constants.kVALUE_LEVEL_MISSION)]
+    [InlineData("Gallery", Constants.kVALUE_LEVEL_GALLERY)]
+    public void A_locked_button_names_its_level_and_opens_nothing(string button, int valueRow)
+    {
+        using var player = Player.InLobby();
+
+        player.Click(button).Wait(0.5);
+
+        var toast = TextManager.Instance.FormatBundleText(5013, TableManager.Instance.GetValue(valueRow));
+        Assert.Contains(RichText.Strip(toast), player.Texts);
+        Assert.True(GameManager.Instance.IsTop<UILobby>());
+        Assert.True(player.CanClick("StoryButton"));
+        Assert.Equal(UILobbyNav.kBUTTON_TYPE.Lobby, player.Sees<UILobbyNav>().Screen.SelectedButton);
+    }
+
+    [Fact]
+    public void The_bar_puts_the_lobby_away_and_brings_it_back()
+    {
+        using var player = Player.InLobby(level: 10);
+        player.ToleratesMissingContent = true;
+
+        foreach (var button in (string[])["Gallery", "Award", "Inventory", "Mission"])
+        {
+            player.Click($"UILobbyNav/{button}");
+            Assert.False(player.Shows<UILobby>());
+            Assert.True(Control($"{button}.On").IsActive);
+        }
+
+        player.Click("UILobbyNav/Lobby").Sees<UILobby>();
+        Assert.True(GameManager.Instance.IsTop<UILobby>());
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_it_quits()
+    {
+        using var player = Player.InLobby();
+
+        player.Back().Click("Cancel");
+        Assert.False(player.HasQuit);
+
+        player.Wait(0.5).Back().Click("Confirm").Until(() => player.HasQuit);
+    }
+
+    [Fact]
+    public void Nothing_can_be_opened_while_the_controls_slide_out_and_all_return_to_their_places()
+    {
+        using var player = Player.InLobby();
+        var lobby = player.Sees<UILobby>().Screen;
+        Node[] controls = [.. ((string[])["StoryButton", "Profile", "Offerwall", "Vote", "Award", "Menu"]).Select(Control)];
+        var places = controls.Select(control => control.WorldPosition).ToList();
+        var calls = 0;
+
+        lobby.StartMoveOut(() => calls++);
+        player.Back();
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.False(player.CanClick("Award"));
+
+        player.Wait(1);
+        Assert.All(controls, control => Assert.False(player.CanClick(control.Name)));
+
+        lobby.Notify(UILobby.kNOTIFY.StartInAnimation);
+        player.Wait(1);
+        Assert.Equal(places, controls.Select(control => control.WorldPosition));
+        Assert.True(player.CanClick("Award"));
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void The_ad_shops_dot_goes_out_once_its_line_up_is_fetched()
+    {
+        using var player = Player.InLobby();
+        player.ToleratesMissingContent = true;
+        player.Wire.FailBefore(sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
+
+        player.Click("ADShop");
+        player.AwaitReplies();
+        Assert.False(player.Shows<UIADShopPopup>());
+        Assert.True(HasDot("ADShop"));
+
+        player.Click("ADShop");
+        player.AwaitReplies();
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateADShopRedDot);
+        Assert.False(HasDot("ADShop"));
+    }
+
+    [Fact]
+    public void Dots_mark_what_a_higher_level_has_brought()
+    {
+        using var player = Player.InLobby();
+        Assert.False(HasDot("Vote"));
+        Assert.False(HasDot("Profile"));
+        Assert.True(HasDot("Lobby"));
+
+        player.Arrange(user => user.Level = 10).RelaunchToLobby();
+
+        Assert.True(HasDot("Vote"));
+        Assert.True(HasDot("Profile"));
+        Assert.False(HasDot("Mission"));
+    }
+
+    [Fact]
+    public void An_ad_and_the_offerwall_pay_gems()
+    {
+        using var player = Player.InLobby();
+        var gems = player.Gems + TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_REWARD);
+        Assert.True(HasDot("RewardedAd"));
+
+        player.Click("RewardedAd");
+        player.WatchAd().AwaitReplies();
+        Assert.Equal(gems, player.Gems);
+        Assert.False(HasDot("RewardedAd"));
+
+        player.RelaunchToLobby().Click("Offerwall");
+        player.EarnOnOfferwall(1).Until(() => player.Gems > gems);
+    }
+
+    internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;
+
+    internal static bool HasDot(string control) => Control(control).FindDescendant("RedDot")!.IsActive;
+
+    private static List<LobbyScriptData> LinesOf(int story) =>
+        TableManager.Instance.GetLobbyScriptData(TableManager.Instance.GetDirectionData(story)!.GetLobbyGroup());
+}

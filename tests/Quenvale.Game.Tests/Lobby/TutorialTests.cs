@@ -1,0 +1,78 @@
+using static Quenvale.Game.Tests.LobbyTests;
+
+namespace Quenvale.Game.Tests;
+
+public class TutorialTests
+{
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Each_step_lifts_its_control_and_the_last_leads_on_to_the_check_in(string language, int height)
+    {
+        using var player = Newcomer(language, height).OpenLobby();
+        var tutorial = player.Sees<UITutorial>();
+
+        foreach (var (i, step) in TableManager.Instance.GetTutorialDatas().Index())
+        {
+            Assert.Contains(TextManager.Instance.GetBundleText(step.STRING_INDEX), player.Texts);
+            if (step.TARGET_NAME != "")
+            {
+                Assert.Equal(tutorial.Screen.Node, Control(step.TARGET_NAME).Parent);
+                Assert.False(player.CanClick(step.TARGET_NAME));
+            }
+            if (i is 2 or 5)
+                tutorial.Picture($"{i}");
+            Assert.False(player.Shows<UIAttendance>());
+            player.Click("Next");
+        }
+
+        TakeReward(player);
+        player.Sees<UIAttendance>();
+        Assert.False(player.RelaunchToLobby().Shows<UITutorial>());
+    }
+
+    [Fact]
+    public void Skipping_puts_the_control_back_and_can_be_tried_again_after_a_failure()
+    {
+        using var player = Newcomer().OpenLobby();
+        var bag = Control("Inventory");
+        var home = (bag.Parent, bag.Position, bag.SiblingIndex);
+        player.Wire.FailBefore(sent => sent.Is("user", Constants.kAPI_TYPE_USER_TUTORIAL_CLEAR));
+
+        player.Click("Next").Click("Skip");
+        player.AwaitReplies().Sees<UITutorial>();
+        Assert.Equal(home, (bag.Parent, bag.Position, bag.SiblingIndex));
+
+        player.Click("Skip");
+        TakeReward(player);
+        player.Back().Back();
+        Assert.True(player.CanClick("Inventory"));
+    }
+
+    [Fact]
+    public void A_tutorial_without_steps_finishes_at_once()
+    {
+        using var player = Newcomer();
+        TableManager.Instance.GetTutorialDatas().Clear();
+
+        TakeReward(player.OpenLobby());
+
+        Assert.NotEqual(0, player.StoredUser.TutorialDoneAt);
+    }
+
+    private static Player Newcomer(string language = "English", int height = WorldOptions.MinDesignHeight) =>
+        Player.SignedIn(
+            user =>
+            {
+                Player.MakeRegular(user);
+                user.TutorialDoneAt = 0;
+            },
+            language,
+            height
+        );
+
+    private static void TakeReward(Player player)
+    {
+        player.Sees<UIItemPopup>();
+        player.Back().Until(() => !player.Shows<UITutorial>());
+    }
+}
