@@ -37,8 +37,7 @@ public partial class Player
             user.Level = level;
             foreach (var (item, qty) in items ?? [])
                 user.Items[(int)item] = qty;
-            foreach (var calendar in user.Attendance.Values)
-                calendar.CanClaim = false;
+            TakeCheckIns(user);
             arrange?.Invoke(user);
         });
         return player.OpenLobby().CloseGreetings();
@@ -46,7 +45,11 @@ public partial class Player
 
     /// <summary>A mail that holds one reward.</summary>
     public static Mail MailOf(kITEM item, int qty) =>
-        new() { Reward = [new((int)item, qty)], Localization = [new("ENGLISH", "A gift", "Enjoy!"), new("KOREAN", "선물", "받아 주세요!")] };
+        new()
+        {
+            Reward = [new((int)item, qty)],
+            Localization = [new("ENGLISH", "A gift", "Enjoy!"), new("KOREAN", "선물", "받아 주세요!")],
+        };
 
     /// <summary>Gives the user a name and a character, and ticks off the tutorials.</summary>
     public static void MakeRegular(User user)
@@ -55,6 +58,13 @@ public partial class Player
         user.Character = (int)kCHARACTER.Corvenik;
         user.Routes[user.Character] = new Route { Current = Constants.kDEFAULT_STORY_INDEX };
         user.TutorialDoneAt = user.BoxTutorialDoneAt = user.CreatedAt;
+    }
+
+    /// <summary>Leaves no check-in waiting today.</summary>
+    public static void TakeCheckIns(User user)
+    {
+        foreach (var calendar in user.Attendance.Values)
+            calendar.CanClaim = false;
     }
 
     public int Owns(kITEM item) => DataManager.Instance.GetItemQty(item);

@@ -15,10 +15,8 @@ public partial class Player
         var player = SignedIn(
             user =>
             {
-                user.Name = "Robin";
-                user.Character = (int)kCHARACTER.Corvenik;
-                user.Routes[user.Character] = new Route { Current = 110 };
-                user.TutorialDoneAt = user.CreatedAt;
+                MakeRegular(user);
+                user.Routes[user.Character].Current = 110;
                 arrange?.Invoke(user);
             },
             language,

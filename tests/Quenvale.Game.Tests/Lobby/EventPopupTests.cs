@@ -82,8 +82,15 @@ public class EventPopupTests
         };
 
     private static EventPopupData CentredPage(Player player) =>
-        player.Wait(1).World.FindAll<UIEventSlot>().Single(page => Math.Abs(page.Node.WorldPosition.X) < 4).EventPopupData!;
+        player
+            .Wait(1)
+            .World.FindAll<UIEventSlot>()
+            .Single(page => Math.Abs(page.Node.WorldPosition.X) < 4)
+            .EventPopupData!;
 
     private static int LitDot(Player player) =>
-        player.World.FindAll<UIEventNavSlot>().Single(dot => dot.Node.Get<Sprite>()!.SpriteName == "icon_new").Node.SiblingIndex;
+        player
+            .World.FindAll<UIEventNavSlot>()
+            .Single(dot => dot.Node.Get<Sprite>()!.SpriteName == "icon_new")
+            .Node.SiblingIndex;
 }

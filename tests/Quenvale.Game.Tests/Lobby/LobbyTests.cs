@@ -34,6 +34,18 @@ public class LobbyTests
     }
 
     [Fact]
+    public void The_story_button_plays_the_episode_and_the_lobby_is_there_afterwards()
+    {
+        using var player = Player.BeforeEpisode(new Screenplay().Episode(Lines.Say("On air.")), Player.TakeCheckIns);
+        player.OpenLobby().Back().Click("StoryButton");
+
+        player.Until(() => player.Dialogue == "On air.");
+        Assert.False(player.CanClick("StoryButton") || player.CanClick("Award"));
+
+        player.ReadToEnd().CloseAdEarly().Until(() => player.CanClick("StoryButton") && player.CanClick("Award"));
+    }
+
+    [Fact]
     public void Every_episode_that_a_player_can_stand_on_has_lobby_lines()
     {
         using var player = Player.OnEmptyScreen();
@@ -111,7 +123,10 @@ public class LobbyTests
     {
         using var player = Player.InLobby();
         var lobby = player.Sees<UILobby>().Screen;
-        Node[] controls = [.. ((string[])["StoryButton", "Profile", "Offerwall", "Vote", "Award", "Menu"]).Select(Control)];
+        Node[] controls =
+        [
+            .. ((string[])["StoryButton", "Profile", "Offerwall", "Vote", "Award", "Menu"]).Select(Control),
+        ];
         var places = controls.Select(control => control.WorldPosition).ToList();
         var calls = 0;
 

@@ -93,10 +93,7 @@ public partial class UITopBar
 
     private void OpenClaimableAttendance()
     {
-        var first = DataManager
-            .Instance.UserData.ATTENDANCE.Where(entry => entry.IS_CAN_OBTAIN)
-            .MinBy(entry => entry.TYPE);
-        if (first != null && TableManager.Instance.GetAttendance(first.INDEX) is { } calendar)
+        if (UIAttendance.FindClaimable() is { } calendar)
             OpenAttendance(board => board.UpdateUI(calendar));
     }
 

@@ -30,7 +30,12 @@ public class UIEventSlot : SObject
     /// <summary>An event that never ends has no period to show.</summary>
     public virtual void UdpateLabel() =>
         m_LabelOfSaleTime?.Text = GetUnixTime() is { EDDT: not Constants.kEND_DATE } window
-            ? string.Format(CultureInfo.InvariantCulture, kTERM_FORMAT, FormatDate(window.STDT), FormatDate(window.EDDT))
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                kTERM_FORMAT,
+                FormatDate(window.STDT),
+                FormatDate(window.EDDT)
+            )
             : "";
 
     public virtual void OnTouchButton()

@@ -31,7 +31,10 @@ public static class RedDotRules
         || CanOpenRandomBox;
 
     public static bool HasGalleryNews =>
-        Tables.GetCharacterList().Select(code => (kCHARACTER)code).Any(who => HasCutsceneReward(who) || HasNewStory(who));
+        Tables
+            .GetCharacterList()
+            .Select(code => (kCHARACTER)code)
+            .Any(who => HasCutsceneReward(who) || HasNewStory(who));
 
     private static DataManager Data => DataManager.Instance;
     private static TableManager Tables => TableManager.Instance;

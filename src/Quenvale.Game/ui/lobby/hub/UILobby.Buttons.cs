@@ -96,14 +96,7 @@ public partial class UILobby
     public void OnTouchLikeCharacter()
     {
         kSFX.BUTTON.Play();
-        Game.Push<UIHelpPopup>(
-            popup =>
-            {
-                popup.Show();
-                popup.UpdateUI(HelpData.kTYPE.Vote, isTutorial: false);
-            },
-            Constants.kPREFAB_UI_POPUP_USER_HELP_POPUP
-        );
+        UIHelpPopup.Open(HelpData.kTYPE.Vote);
     }
 
     /// <summary>The on-air sign, which is only for show.</summary>

@@ -44,7 +44,9 @@ public class UIUserInfo : SLayer
     {
         var isGrowing = User.LEVEL.LEVEL < TableManager.Instance.GetValue(Constants.kVALUE_USER_MAX_LEVEL);
         m_SpriteOfGauge.FillAmount =
-            isGrowing && DataManager.Instance.GetUserLevelData() is { MAX: > 0 } row ? (float)User.LEVEL.EXP / row.MAX : 1;
+            isGrowing && DataManager.Instance.GetUserLevelData() is { MAX: > 0 } row
+                ? (float)User.LEVEL.EXP / row.MAX
+                : 1;
     }
 
     private void UpdateIcon() =>
