@@ -34,7 +34,8 @@ public sealed class UserTests : ServerTest
 
         Me.Call("user", 3, new { NAME = " 등대Ab1 ", IS_FIRST = false });
         Assert.Equal(("등대Ab1", 100), (Me.Copy.Text("NAME"), Me.Has(Dia)));
-        Me.Refused(NotNow, "user", 3, new { NAME = "등대Ab1 " });
+        Me.Call("user", 3, new { NAME = "등대Ab1 " });
+        Assert.Equal(100, Me.Has(Dia));
 
         Me.Call("user", 3, new { NAME = "12345678", IS_FIRST = true });
         Me.Call("user", 3, new { NAME = "Ada", IS_FIRST = true });

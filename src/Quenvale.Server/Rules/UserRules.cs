@@ -44,8 +44,9 @@ internal static class UserRules
     {
         if (!IsValidName(name))
             throw Refusal.Malformed($"A name is 1 to {MaxNameLength} letters or digits.");
-        Refusal.Unless(name.Trim() != turn.User.Name, "That is the current name.");
-        if (turn.User.Name.Length > 0)
+
+        // A player whose answer was lost sends the same name again, and must neither be refused nor pay twice.
+        if (turn.User.Name.Length > 0 && name.Trim() != turn.User.Name)
             turn.SpendDia(Value.RenamePrice);
         turn.User.Name = name.Trim();
         turn.Answer(Section.Profile);

@@ -1,4 +1,71 @@
 namespace Quenvale;
 
-/// <summary>Changes the player's nickname.</summary>
-public class UIUserInfoRenamePopup : SLayer;
+/// <summary>Changes the nickname. The server decides whether the change is charged.</summary>
+public class UIUserInfoRenamePopup : UIBaseNamePopup
+{
+    private const int kTEXT_TITLE = 1072;
+
+    private Label m_LabelOfPay = null!;
+    private Color kCOLOR_VALID = Color.White;
+    private Color kCOLOR_NO_VALID = Color.Parse("#FF0000");
+
+    private static int Price => TableManager.Instance.GetValue(Constants.kVALUE_PAY_NAME_CAHNGE);
+
+    public override void Initialization()
+    {
+        base.Initialization();
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDia);
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.UpdateDepthWithItemName);
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.HideMenuButton);
+    }
+
+    public void UpdateUI()
+    {
+        m_Input.Value = DataManager.Instance.UserData.NAME;
+        UpdatePrice();
+    }
+
+    public void OnTouchFree() => OnTouchSubmit(m_Input.Value);
+
+    public void OnTouchPay()
+    {
+        if (!Shortfall.CanPayElseOpenShop(kITEM.Dia, Price, UpdatePrice))
+            return;
+
+        kSFX.CONFIRM.Play();
+        OnTouchSubmit(m_Input.Value);
+    }
+
+    public override void OnEscapeEvent()
+    {
+        kSFX.CANCEL.Play();
+        GameManager.Instance.Pop(this);
+    }
+
+    public override void DisposeObject()
+    {
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDiaCoin);
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.UpdateDepthWithOrigin);
+        GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.ShowMenuButton);
+        base.DisposeObject();
+    }
+
+    protected override void Submit(string name) =>
+        CustomPopupManager.Instance.ShowYesNoPopup(
+            TextManager.Instance.FormatLocalText(kLOCAL_TEXT_CONFIRM_NAME, $"[c][00D0D2]{name}[-][/c]"),
+            TextManager.Instance.GetBundleText(kTEXT_TITLE),
+            () => Send(name, isFirst: false, ShowNewName)
+        );
+
+    private void UpdatePrice()
+    {
+        m_LabelOfPay.Text = $"{Price}";
+        m_LabelOfPay.Color = DataManager.Instance.HasItemQty((int)kITEM.Dia, Price) ? kCOLOR_VALID : kCOLOR_NO_VALID;
+    }
+
+    private static void ShowNewName()
+    {
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateUserInfo);
+        GameManager.Instance.Notify<UIUserInfoPopup>(UIUserInfoPopup.kNOTIFY.UpdateUI);
+    }
+}

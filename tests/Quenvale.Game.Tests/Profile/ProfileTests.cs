@@ -1,0 +1,128 @@
+using Quenvale.Server;
+
+namespace Quenvale.Game.Tests;
+
+public class ProfileTests
+{
+    private const int Gems = (int)kITEM.Dia;
+
+    private static string Refusal => TextManager.Instance.GetLocalText(10031);
+
+    [Fact]
+    public void A_nickname_is_new_short_and_made_of_plain_letters()
+    {
+        using var player = Player.SignedIn(user => user.Name = "Robin");
+
+        Assert.All(
+            ["Abcdefgh", "별빛7", "ひかり", " Robin", "robin"],
+            name => Assert.True(UIBaseNamePopup.IsValidText(name))
+        );
+        Assert.All(
+            ["Robin", "", "  ", " Abcdefgh", "A b", "a_b", "René", "😀", "[b]a"],
+            name => Assert.False(UIBaseNamePopup.IsValidText(name))
+        );
+    }
+
+    [Fact]
+    public void The_first_name_is_cut_to_length_checked_and_can_be_corrected()
+    {
+        using var player = Player.SignedIn();
+        GameManager.Instance.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME);
+
+        Assert.Contains(Refusal, player.Step().Type("Night owls").Click("Next").Texts);
+        player
+            .Wait(4)
+            .Click("Name")
+            .Press(Key.End)
+            .Press(Key.Backspace)
+            .Press(Key.Backspace)
+            .Click("Next")
+            .Click("Back");
+        player
+            .Press(Key.Backspace)
+            .Compose("별")
+            .Click("Next")
+            .Click("Confirm")
+            .Until(() => !player.Shows<UIInputNamePopup>());
+
+        Assert.Equal("Night별", player.StoredUser.Name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Level_rewards_are_claimed_once(string language, int height)
+    {
+        using var player = InProfile(user => (user.Level, user.Exp) = (3, 20), language, height);
+        player.Sees<UIUserInfoPopup>().Picture();
+        Assert.Contains(TextManager.Instance.FormatBundleText(1068, 3, ""), player.Texts);
+
+        player.Click("Claim").Sees<UIItemPopup>();
+        GameManager.Instance.Pop<UIItemPopup>();
+        player.Click("Claim").Sees<UIUserInfoPopup>().Picture("Claimed");
+
+        Assert.Contains(TextManager.Instance.FormatBundleText(1076, 4), player.Texts);
+        Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LEVEL_REWARD));
+        Assert.Equal(130, player.StoredUser.Items[Gems]);
+    }
+
+    [Fact]
+    public void At_the_top_level_and_without_any_stories_the_figures_stay_sound()
+    {
+        using var player = InProfile(user =>
+        {
+            user.Level = TableManager.Instance.GetValue(Constants.kVALUE_USER_MAX_LEVEL);
+            for (var level = 2; level <= user.Level; level++)
+                user.LevelRewards[TableManager.Instance.GetLevelRewardByLevel(level)!.INDEX] = 1;
+        });
+        TableManager.Instance.GetDirectionData().Clear();
+        GameManager.Instance.Notify<UIUserInfoPopup>(UIUserInfoPopup.kNOTIFY.UpdateUI);
+
+        player.Sees<UIUserInfoPopup>().Picture("Top");
+        Assert.Superset(
+            new HashSet<string> { "0.0%", "Top level", TextManager.Instance.GetBundleText(1077) },
+            player.Texts.ToHashSet()
+        );
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void A_new_name_costs_gems_and_is_refused_without_them(string language)
+    {
+        using var player = InProfile(user => user.Items[Gems] = 60, language);
+        player.Click("Rename").Sees<UIUserInfoRenamePopup>().Picture();
+        Assert.Contains(Refusal, player.Click("Pay").Texts);
+
+        player.Wait(4).Click("Name").Press(Key.End).Type("2").Click("Pay").Picture("RenameQuestion");
+        player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(() => !player.Shows<UIUserInfoRenamePopup>());
+        Assert.Contains("Robin2", player.Texts);
+        Assert.Equal(10, player.StoredUser.Items[Gems]);
+
+        player.ToleratesMissingContent = true;
+        player.Click("Rename").Click("Name").Type("3").Click("Pay");
+        Assert.Contains(TextManager.Instance.GetBundleText(5008), player.Texts);
+        Assert.False(player.Shows<UICustomPopUp>());
+    }
+
+    private static Player InProfile(
+        Action<User> arrange,
+        string language = "English",
+        int height = WorldOptions.MinDesignHeight
+    )
+    {
+        var player = Player.SignedIn(
+            user =>
+            {
+                user.Name = "Robin";
+                arrange(user);
+            },
+            language,
+            height
+        );
+        GameManager.Instance.Push<UIUserInfoPopup>(
+            profile => profile.UpdateUI(),
+            Constants.kPREFAB_UI_USERINFO_USER_INFO_POPUP
+        );
+        return player;
+    }
+}
