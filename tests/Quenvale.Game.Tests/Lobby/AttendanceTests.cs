@@ -27,15 +27,27 @@ public class AttendanceTests
     [Fact]
     public void Eight_days_pay_each_reward_once_and_the_daily_calendar_starts_over()
     {
-        using var player = Player.InLobby();
+        using var player = Player.InLobby(level: 5);
         var daily = Calendars[0];
         var expected = new Dictionary<int, int>(player.StoredUser.Items);
 
         for (var day = 2; day <= 8; day++)
         {
-            player.LeaveFor(TimeSpan.FromDays(1));
+            player.Arrange(user => (user.HasFreeVote, user.LobbyAd.Count) = (false, 3));
             GameManager.Instance.Show<UILobby>();
+            Assert.False(LobbyTests.HasDot("Vote"));
+
+            // The event popup greets each launch, but not a lobby that stayed open overnight.
+            var isRelaunched = day % 2 == 1;
+            player.LeaveFor(TimeSpan.FromDays(1));
+            if (isRelaunched)
+                player.RelaunchToEmptyScreen().SignIn().OpenLobby();
+            else
+                GameManager.Instance.Show<UILobby>();
+
             player.Sees<UIAttendance>();
+            Assert.True(LobbyTests.HasDot("Vote"));
+            Assert.Equal(0, DataManager.Instance.UserAdData.SHOP_AD_COUNT);
             Assert.Contains(TextManager.Instance.GetBundleText(daily.SCRIPT[(day - 1) % 7].INDEX), player.Texts);
 
             foreach (var reward in day <= 7 ? Calendars.Select(each => each.REWARD[day - 1]) : [daily.REWARD[0]])
@@ -43,13 +55,16 @@ public class AttendanceTests
                 expected[reward.ITEM_CODE] = expected.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY;
                 TakeReward(player);
             }
+            Assert.Equal(isRelaunched, player.Shows<UIEventPopup>());
+            GameManager.Instance.Pop<UIEventPopup>();
+
             GameManager.Instance.Show<UILobby>();
             player.AwaitReplies();
             Assert.True(GameManager.Instance.IsTop<UILobby>());
         }
 
         Assert.Equal(expected, player.StoredUser.Items);
-        Assert.Equal(7, player.Wire.Count("user", Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE));
+        Assert.Equal(4, player.Wire.Count("user", Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE));
     }
 
     [Fact]

@@ -105,6 +105,9 @@ public class LobbyTests
 
         player.Click("UILobbyNav/Lobby").Sees<UILobby>();
         Assert.True(GameManager.Instance.IsTop<UILobby>());
+
+        player.Click("UILobbyNav/Award").Sees<UILobbyNav>().Screen.SelectLobby();
+        Assert.True(GameManager.Instance.IsTop<UILobby>() && Control("Lobby.On").IsActive);
     }
 
     [Fact]
@@ -176,6 +179,21 @@ public class LobbyTests
         Assert.True(HasDot("Vote"));
         Assert.True(HasDot("Profile"));
         Assert.False(HasDot("Mission"));
+    }
+
+    [Fact]
+    public void A_new_level_reaches_the_badge_and_opens_the_locks()
+    {
+        using var player = Player.InLobby();
+        var locks = ((int[])[2, 3, 4]).Select(level => TextManager.Instance.FormatBundleText(1817, level)).ToList();
+        Assert.All(locks, text => Assert.Contains(text, player.Texts));
+
+        DataManager.Instance.ParseToLevel(JsonText.Parse("""{"LEVEL":11,"EXP":0}"""));
+        player.Step();
+
+        Assert.Contains("11", player.Texts);
+        Assert.Empty(player.Texts.Intersect(locks));
+        Assert.Contains(Control("Profile").GetInChildren<Sprite>(), icon => icon.SpriteName == "icon_user_rank01_2");
     }
 
     [Fact]

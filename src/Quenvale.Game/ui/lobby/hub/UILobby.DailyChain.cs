@@ -9,7 +9,7 @@ public partial class UILobby
     {
         var network = NetworkManager.Instance;
         if (UtilManager.Instance.IsDifferentDay(User.DT, network.GetCurrentTime()))
-            network.ReqCheckAttendance(() => CheckAttendance(ShowEventPopup));
+            network.ReqCheckAttendance(OnNextDay);
         else
             CheckAttendance(ShowEventPopup);
     }
@@ -51,5 +51,13 @@ public partial class UILobby
             },
             Constants.kPREFAB_UI_LOBBY_EVENT_POPUP
         );
+    }
+
+    // The buttons were drawn from yesterday's votes, awards and ad counts.
+    private void OnNextDay()
+    {
+        UpdateRedDot();
+        UpdateRewardedAd();
+        CheckAttendance(ShowEventPopup);
     }
 }

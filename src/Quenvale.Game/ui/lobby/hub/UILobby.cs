@@ -75,7 +75,7 @@ public partial class UILobby : SLayer
         UpdateRedDot();
         AddPackageIcon();
         UpdateDisable();
-        m_RewardedAd.UpdateRewardedAd(User.AD);
+        UpdateRewardedAd();
 
         // The tutorial shows the lobby again when it closes.
         if (User.TUTORIAL == 0)
@@ -106,7 +106,7 @@ public partial class UILobby : SLayer
     {
         Action? handler = value.Parse<kNOTIFY>() switch
         {
-            kNOTIFY.UpdateRewardedAd => () => m_RewardedAd.UpdateRewardedAd(User.AD),
+            kNOTIFY.UpdateRewardedAd => UpdateRewardedAd,
             kNOTIFY.UpdateLobbyChracter => UpdateLobbyCharacter,
             kNOTIFY.ShowEventPopup => ShowEventPopup,
             kNOTIFY.UpdateUserInfo => UpdtateUserInfo,
@@ -187,6 +187,8 @@ public partial class UILobby : SLayer
         Game.Notify<UITopBar>(UITopBar.kNOTIFY.UpdateRedDot);
         Game.Show<UILobbyNav>();
     }
+
+    private void UpdateRewardedAd() => m_RewardedAd.UpdateRewardedAd(User.AD);
 
     private void UpdateLobbyCharacter() => m_LobbyCharacter.UpdateUI(DataManager.Instance.UserCurrentStoryIndex);
 

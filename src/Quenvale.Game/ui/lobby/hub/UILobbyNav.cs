@@ -97,6 +97,13 @@ public class UILobbyNav : SLayer
         SwitchTo(type);
     }
 
+    /// <summary>Goes back to the lobby as its button does, for a scene that closes itself.</summary>
+    public void SelectLobby()
+    {
+        Select(kBUTTON_TYPE.Lobby);
+        SwitchTo(kBUTTON_TYPE.Lobby);
+    }
+
     /// <summary>Whether the player's level opens that button. If not, a toast says which level does.</summary>
     public bool CheckLv(kBUTTON_TYPE type) =>
         type switch
