@@ -33,6 +33,9 @@ public sealed partial class DataManager
     public List<int>? GetTempSelectList() =>
         m_UserData.TEMP_SELECT.GetValueOrDefault(m_UserData.CHAPTER.PLAYING_CHARACTER);
 
+    /// <summary>Replies only add choices, so a run that the server has forgotten must be forgotten here as well.</summary>
+    public void ClearTempSelect() => GetTempSelectList()?.Clear();
+
     public bool GetIsBuySelect(int selectIndex) => Holds(m_UserData.SELECT, selectIndex);
 
     /// <summary>Whether the choice has been played in any episode.</summary>

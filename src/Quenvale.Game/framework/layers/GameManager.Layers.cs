@@ -8,6 +8,9 @@ public partial class GameManager
     private readonly Dictionary<Type, SLayer> m_Dic = [];
     private bool m_IsClearing;
 
+    /// <summary>True while <see cref="Clear"/> closes the screens and runs their dispose callbacks.</summary>
+    public bool IsClearing => m_IsClearing;
+
     /// <summary>Opens the screen and hands it over once it is initialised; not when it is open already.</summary>
     public void Push<T>(Action<T>? callback, string path)
         where T : SLayer

@@ -70,6 +70,8 @@ public sealed partial class StoryManager
 
             void Start()
             {
+                if (isClearTempSelect)
+                    Data.ClearTempSelect();
                 fade.StartFadeOut();
                 PlayStory(episode.INDEX, startIndex, isShowEnterReward, successCallback);
             }

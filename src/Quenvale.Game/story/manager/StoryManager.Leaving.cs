@@ -61,6 +61,13 @@ public sealed partial class StoryManager
             AppLovinManager.Instance.ShowInterstitial(OpenLobby);
     }
 
+    /// <summary>Shows the lobby, and opens it first when the story was entered without one.</summary>
+    public static void OpenLobby()
+    {
+        PushAndShow<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        Game.Notify<UILobby>(UILobby.kNOTIFY.StartInAnimation);
+    }
+
     public void ReplayStory(int storyIndex)
     {
         if (FindEpisode(storyIndex) != null)
@@ -89,12 +96,6 @@ public sealed partial class StoryManager
 
     private static bool HasEnding(DirectionSeqData episode) =>
         TableManager.Instance.GetEndingData(episode.INDEX) != null;
-
-    private static void OpenLobby()
-    {
-        PushAndShow<UILobby>(Constants.kPREFAB_UI_LOBBY);
-        Game.Notify<UILobby>(UILobby.kNOTIFY.StartInAnimation);
-    }
 
     private static void OpenCredits(DirectionSeqData episode) =>
         Game.Push<UIStoryEndingCredits>(

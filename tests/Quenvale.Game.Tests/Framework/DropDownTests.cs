@@ -1,0 +1,72 @@
+namespace Quenvale.Game.Tests;
+
+public class DropDownTests
+{
+    // Text ids, declared out of order.
+    private enum Entry
+    {
+        First = 4000,
+        Third = 4002,
+        Beyond = 4005,
+        Second = 4001,
+    }
+
+    private readonly List<Entry> _chosen = [];
+
+    [Fact]
+    public void Each_way_of_filling_chooses_its_first_entry_once()
+    {
+        using var player = Player.SignedIn();
+        var list = OpenList(player);
+
+        list.Initialization<Entry>(_chosen.Add, ["a", "b", "c", "d"]);
+        Assert.Equal([4000, 4002, 4005, 4001], Values(list));
+        Assert.Equal("a", list.LabelOfRoot.Text);
+
+        list.Initialization<Entry>(_chosen.Add, min: 4001, max: 4003);
+        Assert.Equal([4002], Values(list));
+
+        list.InitializationByIndex<Entry>(_chosen.Add, [4001, 4000]);
+        Assert.Equal([4001, 4000], Values(list));
+        Assert.Equal("Most complete", list.LabelOfRoot.Text);
+
+        list.SelectContentSlot(1);
+        Assert.Equal([Entry.First, Entry.Third, Entry.Second], _chosen);
+        Assert.Equal(4001, list.SelectedPoplistType);
+    }
+
+    [Fact]
+    public void The_list_unfolds_fully_and_closes_on_a_choice_or_a_press_outside()
+    {
+        using var player = Player.SignedIn();
+        var list = OpenList(player);
+        list.Initialization<Entry>(_chosen.Add, ["a", "b", "c", "d"]);
+        var sheet = list.Part<Box>("Sheet");
+        var outside = new Vector2(-300, -500);
+
+        player.Click("Toggle").Wait(1);
+        Assert.Equal((16 + 4 * 72, 1), (sheet.Height, sheet.Alpha));
+        player.ClickAt(sheet.Node.WorldPosition - new Vector2(0, 4));
+        Assert.True(list.IsOpen);
+
+        player.ClickText("c").Wait(1);
+        Assert.Equal((false, "c", 0), (list.IsOpen, list.LabelOfRoot.Text, sheet.Alpha));
+        Assert.Equal([Entry.First, Entry.Beyond], _chosen);
+
+        list.IsLockTouchExit = true;
+        player.Click("Toggle").ClickAt(outside);
+        Assert.True(list.IsOpen);
+        list.IsLockTouchExit = false;
+        player.ClickAt(outside);
+        Assert.False(list.IsOpen);
+    }
+
+    private static UIDropDown OpenList(Player player)
+    {
+        GameManager.Instance.Push<UIRouteScene>(Constants.kPREFAB_UI_ROUTE_SCENE);
+        return player.Sees<UIDropDown>().Screen;
+    }
+
+    private static IEnumerable<int> Values(UIDropDown list) =>
+        list.Node.GetInChildren<UIDropDownSlot>().Select(slot => slot.SlotIndex);
+}

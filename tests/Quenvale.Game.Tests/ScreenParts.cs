@@ -1,0 +1,20 @@
+namespace Quenvale.Game.Tests;
+
+/// <summary>Looking into one screen, card or row.</summary>
+public static class ScreenParts
+{
+    /// <summary>What its labels show, in drawing order.</summary>
+    public static List<string> Texts(this Component owner) =>
+        [.. owner.Parts<Label>().Select(label => label.Text).Where(text => text != "")];
+
+    /// <summary>Its components of that class that are showing.</summary>
+    public static List<T> Parts<T>(this Component owner)
+        where T : Component => [.. owner.Node.GetInChildren<T>().Where(part => part.IsLive)];
+
+    /// <summary>The component on its node of that name.</summary>
+    public static T Part<T>(this Component owner, string name)
+        where T : Component => owner.Node.FindDescendant(name)!.Get<T>()!;
+
+    /// <summary>Whether its node of that name is showing.</summary>
+    public static bool Shows(this Component owner, string name) => owner.Node.FindDescendant(name)!.IsActiveInHierarchy;
+}
