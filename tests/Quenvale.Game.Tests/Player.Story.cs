@@ -41,6 +41,7 @@ public partial class Player
             .Arrange(user =>
             {
                 MakeRegular(user);
+                TakeCheckIns(user);
                 user.Routes[user.Character] = new Route { Current = Screenplay.First };
                 arrange?.Invoke(user);
             })
@@ -58,7 +59,7 @@ public partial class Player
     /// <summary>Enters the current episode as the lobby's button does, and waits for the fade.</summary>
     public Player Enter()
     {
-        Await(StoryManager.Instance.EnterStoryFromLobby);
+        CloseGreetings().Await(StoryManager.Instance.EnterStoryFromLobby);
         Until(() => !Shows<UIFadeInOut>(), "the end of the fade");
         return this;
     }

@@ -36,7 +36,7 @@ public class LobbyTests
     [Fact]
     public void The_story_button_plays_the_episode_and_the_lobby_is_there_afterwards()
     {
-        using var player = Player.BeforeEpisode(new Screenplay().Episode(Lines.Say("On air.")), Player.TakeCheckIns);
+        using var player = Player.BeforeEpisode(new Screenplay().Episode(Lines.Say("On air.")));
         player.OpenLobby().Back().Click("StoryButton");
 
         player.Until(() => player.Dialogue == "On air.");
