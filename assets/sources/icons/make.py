@@ -1,13 +1,15 @@
-"""Writes the item icons, the face chips and the badges and plates of the common atlas, beside what is drawn by hand."""
+"""Writes the item icons, the face chips, the common atlas's badges and plates, and the donation skeletons."""
 
 from pathlib import Path
 
+from donations import write_donations
 from emblems import emblems
 from faces import character_icons, face_chips
 from items import items
 from plates import plates
 
-ATLASES = Path(__file__).resolve().parents[2] / "bundles/atlas/Atlas"
+BUNDLES = Path(__file__).resolve().parents[2] / "bundles"
+ATLASES = BUNDLES / "atlas/Atlas"
 
 
 def write(atlas, drawings):
@@ -21,3 +23,4 @@ if __name__ == "__main__":
     write("Item", items())
     write("FaceChip", face_chips())
     write("Common32", emblems() | plates() | character_icons())
+    write_donations(BUNDLES / "spine/Spine/Donation")

@@ -20,6 +20,7 @@ public abstract class StageTest : IDisposable
     protected Player OpenStage(string language = "English", int height = WorldOptions.MinDesignHeight)
     {
         _player = Player.OnEmptyScreen(language, height);
+        DataManager.Instance.UserData.CHAPTER.PLAYING_CHARACTER = (int)kCHARACTER.Corvenik;
         Story.LoadDefaultResources();
         return _player;
     }

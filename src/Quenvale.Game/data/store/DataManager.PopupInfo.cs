@@ -30,15 +30,12 @@ public sealed partial class DataManager
 
     private static void OfferToLeaveStory(int textCode)
     {
-        GameManager.Instance.Notify<UIStoryDonation>(UIStoryDonation.kNOTIFY.HideSpine);
-        CustomPopupManager.Instance.ShowYesNoPopup(textCode, title: null, Leave, Stay);
-
-        static void Stay() => GameManager.Instance.Notify<UIStoryDonation>(UIStoryDonation.kNOTIFY.ShowSpine);
-
-        static void Leave()
-        {
-            Stay();
-            StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.None, giveUp: true);
-        }
+        UIStoryDonation.HideSpine();
+        CustomPopupManager.Instance.ShowYesNoPopup(
+            textCode,
+            title: null,
+            UIStoryOption.Leave,
+            UIStoryDonation.ShowSpine
+        );
     }
 }

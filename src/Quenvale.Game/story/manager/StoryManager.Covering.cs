@@ -34,10 +34,10 @@ public sealed partial class StoryManager
     /// <summary>Opens the random boxes over a choice.</summary>
     public void OpenRandomBoxPopup()
     {
-        Game.Notify<UIStoryDonation>(UIStoryDonation.kNOTIFY.HideSpine);
+        UIStoryDonation.HideSpine();
         RandomBoxManager.Instance.OpenRandomBoxPopup(() =>
         {
-            Game.Notify<UIStoryDonation>(UIStoryDonation.kNOTIFY.ShowSpine);
+            UIStoryDonation.ShowSpine();
             Game.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDia);
         });
     }

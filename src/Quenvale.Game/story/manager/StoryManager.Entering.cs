@@ -161,15 +161,7 @@ public sealed partial class StoryManager
             ShowEnterRewardToast(storyIndex);
 
         var welcome = $"[FF9000]{UIScript.WithUserName(TextManager.Instance.GetBundleText(kTEXT_WELCOME))}[-]";
-        m_Chatting?.UpdateUI(
-            new VNScriptData
-            {
-                KOREAN = welcome,
-                ENGLISH = welcome,
-                CHAT_TYPE = VNScriptData.kTYPE_CHAT.System,
-            },
-            null
-        );
+        m_Chatting?.UpdateUI(VNScriptData.SystemMessage(welcome), null);
         EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.EPISODE_START);
     }
 

@@ -91,7 +91,7 @@ public sealed partial class StoryManager
     }
 
     /// <summary>Interviews and side stories stand beside a character's route.</summary>
-    private static bool IsAside(DirectionSeqData? episode) =>
+    public static bool IsAside(DirectionSeqData? episode) =>
         episode?.TYPE is DirectionSeqData.kTYPE.Interview or DirectionSeqData.kTYPE.SubStory;
 
     private static bool HasEnding(DirectionSeqData episode) =>

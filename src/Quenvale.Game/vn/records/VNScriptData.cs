@@ -30,6 +30,8 @@ public class VNScriptData
         System = 2,
     }
 
+    private const float kMIN_HOLD_TIME = 0.001f;
+
     /// <summary>A factor on the typing speed, 0 meaning 1. For a chat message, how long the feed holds it.</summary>
     public float SPEED;
 
@@ -75,4 +77,16 @@ public class VNScriptData
         get => (kTYPE_CHAT)TYPE;
         set => TYPE = (kTYPE_V2)value;
     }
+
+    /// <summary>A chat message from the broadcast itself, whose text is in the current language already.</summary>
+    public static VNScriptData SystemMessage(string text) =>
+        new()
+        {
+            KOREAN = text,
+            ENGLISH = text,
+            CHAT_TYPE = kTYPE_CHAT.System,
+        };
+
+    /// <summary>The seconds for which a chat message is held: its own, if it names any.</summary>
+    public float GetHoldTime(float defaultTime) => SPEED > kMIN_HOLD_TIME ? SPEED : defaultTime;
 }
