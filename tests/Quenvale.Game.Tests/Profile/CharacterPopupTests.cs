@@ -33,6 +33,19 @@ public class CharacterPopupTests
                 .Select(card => (int)card.Character);
     }
 
+    [Fact]
+    public void Changing_character_in_the_lobby_starts_that_guests_interview()
+    {
+        using var player = Player.InLobby();
+        player.Click("ChangeCharacter").Sees<UICharacterChangePopup>();
+        player.Click("Close").Click("ChangeCharacter").Click("Right").Click("Follow");
+
+        player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(StoryManager.Instance.IsPlay, "the interview");
+
+        Assert.False(player.Shows<UICharacterChangePopup>());
+        Assert.Equal(150, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

@@ -56,9 +56,7 @@ public class ProfileTests
         player.Sees<UIUserInfoPopup>().Picture();
         Assert.Contains(TextManager.Instance.FormatBundleText(1068, 3, ""), player.Texts);
 
-        player.Click("Claim").Sees<UIItemPopup>();
-        GameManager.Instance.Pop<UIItemPopup>();
-        player.Click("Claim").Sees<UIUserInfoPopup>().Picture("Claimed");
+        player.Click("Claim").Click("Confirm").Click("Claim").Sees<UIUserInfoPopup>().Picture("Claimed");
 
         Assert.Contains(TextManager.Instance.FormatBundleText(1076, 4), player.Texts);
         Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LEVEL_REWARD));
@@ -110,19 +108,8 @@ public class ProfileTests
         int height = WorldOptions.MinDesignHeight
     )
     {
-        var player = Player.SignedIn(
-            user =>
-            {
-                user.Name = "Robin";
-                arrange(user);
-            },
-            language,
-            height
-        );
-        GameManager.Instance.Push<UIUserInfoPopup>(
-            profile => profile.UpdateUI(),
-            Constants.kPREFAB_UI_USERINFO_USER_INFO_POPUP
-        );
+        var player = Player.InLobby(arrange, language, height);
+        player.Click("Profile");
         return player;
     }
 }

@@ -55,7 +55,7 @@ public partial class UIUserInfoPopup
 
     private void InsertSlot(LevelRewardData reward, bool isDisable)
     {
-        PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_USER_ITEM_SLOT, 1);
+        UIItemSlot.CreatePool();
         m_ListOfSlot.Refill(
             m_GridOfSlot,
             reward.REWARD,
