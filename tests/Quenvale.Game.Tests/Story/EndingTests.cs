@@ -113,6 +113,7 @@ public class EndingTests
 
     [Theory]
     [InlineData("Revive", Screenplay.First)]
+    [InlineData("QnA", 101)]
     public void A_dead_end_offers_the_last_choice_again_or_the_questions(string button, int episode)
     {
         using var player = ReachFinale(Story(kTYPE.DeadEnding, cutscene: null));
@@ -152,7 +153,8 @@ public class EndingTests
         player.Sees<UIStoryEndingSelect>();
         player.Until(() => !player.Shows<UIStoryToast>()).Wait(1).Sees<UIStoryEndingSelect>().Picture();
 
-        OpenCredits(TableManager.Instance.GetEndingDataByCharacter((int)kCHARACTER.Corvenik)[0].INDEX, isStory: true);
+        var endings = TableManager.Instance.GetEndingDataByCharacter((int)kCHARACTER.Corvenik);
+        OpenCredits(endings.First(ending => ending.CUTSCENE_INDEX != 0).INDEX, isStory: true);
         player.Sees<UIStoryEndingCredits>().Picture("Opening");
         player.PressAt(default).Wait(7.5).Sees<UIStoryEndingCredits>().Picture("Cast", settle: false);
         player.Wait(5).Sees<UIStoryEndingCredits>().Picture("Staff", settle: false);
