@@ -96,7 +96,9 @@ public class ShippedRouteTests
         user.Routes[user.Character] = new Route { Current = episodes[0] };
         user.HasReached(episodes);
         foreach (var part in Tables.GetPartDataByChapter(guest))
-            Tables.GetSelectListData(part.SELECT_GROUP).ForEach(row => user.HasChosen(part.STORY_INDEX, row.SELECT_INDEX));
+            Tables
+                .GetSelectListData(part.SELECT_GROUP)
+                .ForEach(row => user.HasChosen(part.STORY_INDEX, row.SELECT_INDEX));
     }
 
     private static IEnumerable<string> Marks(UIRouteNodeSlot node) =>
