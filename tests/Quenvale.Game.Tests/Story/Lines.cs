@@ -39,6 +39,9 @@ public static class Lines
             },
         };
 
+    public static VNStoryData Donate(string text, kCHARACTER speaker = kCHARACTER.None, int branch = 0) =>
+        Chat(text, branch, speaker, VNScriptData.kTYPE_CHAT.Donation);
+
     public static VNStoryData Ask(string text, int group, float timeLimit = 0) =>
         Say(text).With(line => line.SELECT = new VNStorySelectData { GROUP_CODE = group, TIME_LIMIT = timeLimit });
 
@@ -51,6 +54,12 @@ public static class Lines
             BUTTON_INDEX = labelLine,
             CHAR_CODE = (int)kCHARACTER.Corvenik,
         };
+
+    public static VNSelectData Costing(this VNSelectData option, int item, int qty) =>
+        option.With(_ => option.PAY = new VNSelectPayData { NEED_INDEX = item, NEED_QTY = qty });
+
+    public static VNStoryData Watched(this VNStoryData line, int fewest, int most) =>
+        line.With(_ => (line.VIEWER_MIN, line.VIEWER_MAX) = (fewest, most));
 
     public static VNStoryData At(this VNStoryData line, string background, string music = "") =>
         line.With(_ => (line.BG.IMAGE_NAME, line.SOUND.BGM) = (background, music));

@@ -1,0 +1,66 @@
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class BacklogTests
+{
+    [Fact]
+    public void It_keeps_the_last_hundred_lines_once_each()
+    {
+        var lines = Enumerable.Range(1, 101).Select(n => Say($"Line\n {n}"));
+        using var player = Player.InEpisode(new Screenplay().Episode([.. lines]), user => user.Level = 2);
+
+        player.Click("Skip");
+
+        Assert.Equal(Enumerable.Range(2, 100).Select(n => $"Line {n}"), Open(player).Select(slot => slot.Texts().Single()));
+    }
+
+    [Fact]
+    public void It_holds_auto_mode_and_the_choice_timer_while_it_is_open()
+    {
+        var screenplay = new Screenplay()
+            .Episode(Say("One"), Say("Two"), Ask("?", 9001, timeLimit: 3), Say("Late", 1), Say("Too late", 1))
+            .Options(Option(90011, 4).With(row => row.IS_INVISIBLE = true));
+        using var player = Player.InEpisode(screenplay);
+
+        player.Click("Auto").Click("Log");
+        var line = StoryManager.Instance.GetCurrentIndex();
+        player.Wait(5);
+        Assert.Equal(line, StoryManager.Instance.GetCurrentIndex());
+
+        player.Click("Close").Until(player.Shows<UISelectTimer>).Click("Log").Wait(5);
+        Assert.True(player.Shows<UISelect>());
+        player.Back().Until(() => !player.Shows<UISelect>());
+    }
+
+    [Fact]
+    public void Roles_and_aliases_show_the_face_of_who_plays_them()
+    {
+        int[] speakers = [8, 25, 41, 47, 48, 55, 56, 40];
+        var lines = speakers.Select(code => Say("Hi", speaker: (kCHARACTER)code));
+        using var player = Player.InEpisode(new Screenplay().Episode([.. lines]), user => user.Level = 2);
+
+        player.Click("Skip");
+
+        Assert.Equal(
+            new[] { 8, 5, 10, 9, 11, 13, 12, 99 }.Select(chip => $"Common_Facechip_{chip}"),
+            Open(player).Select(slot => slot.Parts<Sprite>().Single().SpriteName)
+        );
+    }
+
+    [Fact]
+    public void It_runs_on_into_a_linked_episode_and_leaves_out_the_viewers()
+    {
+        var screenplay = new Screenplay()
+            .Episode(Ask("First", 9001), Say("Go", 1))
+            .Episode(Say("Second"), Donate("A viewer's"), Say("Third"))
+            .Options(Option(90011, 2).With(row => row.LINK_FILE = Screenplay.First + 1));
+        using var player = Player.InEpisode(screenplay);
+
+        player.Choose("Go").ReadTo("Third");
+
+        Assert.Equal(["First", "Second", "Third"], Open(player).Select(slot => slot.Texts().Single()));
+    }
+
+    private static List<UILogSlot> Open(Player player) => player.Click("Log").Sees<UILog>().Screen.Parts<UILogSlot>();
+}

@@ -1,0 +1,105 @@
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class ChatFeedTests : StageTest
+{
+    private UIStoryChat Feed => Player.Sees<UIStoryChat>().Screen;
+    private ScrollView View => Feed.Parts<ScrollView>().Single();
+    private List<UIStoryChatSlot> Slots => Feed.Parts<UIStoryChatSlot>();
+    private List<string> Messages => [.. Slots.Select(slot => slot.Data.Script)];
+
+    [Theory]
+    [InlineData(kAUTO.None, 0.0005f, 0.9)]
+    [InlineData(kAUTO.None, 3, 3)]
+    [InlineData(kAUTO.Fast, 3, 0.99)]
+    [InlineData(kAUTO.Fast2x, 3, 0)]
+    public void A_message_is_held_for_its_time_in_each_mode(kAUTO auto, float speed, double seconds)
+    {
+        OpenFeed();
+        Story.Auto = auto;
+        Story.UpdateToNext();
+        var (start, ends) = (Player.World.Clock.Time, new List<double>());
+
+        Feed.UpdateUI(Chat("hi").CHAT.With(chat => chat.SPEED = speed), () => ends.Add(Player.World.Clock.Time - start));
+        After(4);
+
+        Assert.Equal(seconds, Assert.Single(ends), tolerance: 0.05);
+    }
+
+    [Fact]
+    public void Every_thirtieth_line_is_followed_by_the_rules_and_empty_ones_count_unseen()
+    {
+        OpenFeed();
+        Post(28);
+        Feed.UpdateUI(Chat("").CHAT, null);
+        Feed.UpdateUI(Chat("thirty").CHAT, null);
+
+        var rules = TextManager.Instance.GetBundleText(527);
+        Assert.Equal(["#28", "thirty", rules], Messages[27..]);
+        Player.Click("CloseChat");
+        Assert.Equal([rules], Messages);
+    }
+
+    [Fact]
+    public void The_history_follows_the_newest_line_but_holds_still_under_a_finger()
+    {
+        OpenFeed();
+        Post(110);
+        After(1.5);
+        Assert.Equal((101, "#110"), (Slots.Count, Messages[^1]));
+        Assert.Equal(1, View.DragAmount, tolerance: 0.001);
+
+        var read = Slots[^3];
+        var grip = read.Node.WorldPosition + new Vector2(40, -20);
+        Player.PressAt(grip).MoveTo(grip - new Vector2(0, 30)).MoveTo(grip - new Vector2(0, 60));
+        var place = read.Node.WorldPosition.Y;
+        Post(5);
+        After(1);
+
+        Assert.Equal(101, Slots.Count);
+        Assert.Equal(place, read.Node.WorldPosition.Y, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void A_skip_shows_the_last_hundred_messages_at_once_without_celebrating()
+    {
+        OpenFeed();
+        Play([Say("Start"), .. Enumerable.Range(1, 119).Select(n => Chat($"#{n}")), Donate("gift"), Say("End")]);
+
+        Story.Skip();
+        After(1.5);
+
+        Assert.Equal((100, "#21", "gift"), (Slots.Count, Messages[0], Messages[^1]));
+        Assert.Equal(1, View.DragAmount, tolerance: 0.001);
+        Assert.False(Player.Shows<UIStoryDonation>());
+    }
+
+    [Fact]
+    public void The_next_episode_starts_with_an_empty_open_feed()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Chat("old"), Say("Two")));
+        player.ReadTo("Two").Click("CloseChat");
+        Story.GiveUp();
+        player.Sees<UILobby>();
+
+        player.Enter();
+
+        Assert.Single(player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>());
+        Assert.True(player.CanClick("CloseChat"));
+    }
+
+    private void OpenFeed()
+    {
+        OpenStage();
+        GameManager.Instance.Show<UIStoryChat>();
+        Feed.Notify(UIStoryChat.kNOTIFY.OpenChatiing);
+    }
+
+    private void Post(int count)
+    {
+        var feed = Feed;
+        for (var n = 1; n <= count; n++)
+            feed.UpdateUI(Chat($"#{n}").CHAT, null);
+    }
+}

@@ -1,0 +1,108 @@
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class OptionsBarTests
+{
+    private static StoryManager Story => StoryManager.Instance;
+
+    private static Screenplay Short(DirectionSeqData.kTYPE type = DirectionSeqData.kTYPE.MainStory) =>
+        new Screenplay()
+            .Episode(type, Say("A first line that takes a while to type"), Say("Two"), Ask("?", 9001), Say("Yes", 1), Say("End", 1))
+            .Options(Option(90011, 4));
+
+    [Fact]
+    public void The_auto_button_shows_one_mode_at_a_time_also_when_auto_ends_by_itself()
+    {
+        using var player = Player.InEpisode(Short());
+        var bar = player.Sees<UIStoryOption>().Screen;
+        (kAUTO, string) Mode() => (Story.Auto, bar.Texts().Single(text => text.StartsWith("Auto")));
+
+        foreach (var expected in new[] { (kAUTO.Fast, "Auto ×1"), (kAUTO.Fast2x, "Auto ×2"), (kAUTO.None, "Auto") })
+        {
+            player.Click("Auto");
+            Assert.Equal(expected, Mode());
+        }
+
+        player.Click("Auto").Until(player.Shows<UISelect>).Sees<UIStoryOption>().Picture("Auto");
+        player.Choose("Yes").Until(() => Story.Auto == kAUTO.None);
+        Assert.Equal((kAUTO.None, "Auto"), Mode());
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    public void Skipping_needs_its_level(int level, int line)
+    {
+        using var player = Player.InEpisode(Short(), user => user.Level = level);
+
+        player.Click("Skip").Sees<UIStoryOption>().Picture($"Level{level}");
+
+        Assert.Equal(line, Story.GetCurrentIndex());
+        Assert.Equal(level == 1, player.Texts.Contains("This opens at level 2."));
+    }
+
+    [Fact]
+    public void The_bag_and_the_boxes_are_there_only_during_a_choice()
+    {
+        using var player = Player.InEpisode(Short());
+        (bool, bool) Reachable() => (player.CanClick("Bag"), player.CanClick("RandomBox"));
+        Assert.Equal((false, false), Reachable());
+
+        player.ReadUntil(player.Shows<UISelect>).Wait(0.5);
+        Assert.Equal((true, true), Reachable());
+
+        player.Choose("Yes");
+        Assert.Equal((false, false), Reachable());
+    }
+
+    [Theory]
+    [InlineData(DirectionSeqData.kTYPE.Interview, 0, 0)]
+    [InlineData(DirectionSeqData.kTYPE.SubStory, 0, 0)]
+    [InlineData(DirectionSeqData.kTYPE.MainStory, 3, 0)]
+    [InlineData(DirectionSeqData.kTYPE.MainStory, 1, 60_000)]
+    public void Without_an_ad_to_offer_leaving_is_a_plain_question(DirectionSeqData.kTYPE type, int watched, long cooldown)
+    {
+        using var player = Player.InEpisode(Short(type), user => (user.LeaveAd.Count, user.LeaveAd.EndsAt) = (watched, user.CreatedAt + cooldown));
+
+        player.Back().Sees<UICustomPopUp>();
+        player.Back().Wait(1);
+        Assert.True(Story.IsPlay());
+
+        player.Click("Leave").Click("Confirm").Sees<UILobby>();
+    }
+
+    [Fact]
+    public void The_back_key_reaches_the_bar_past_a_donation_and_the_ad_can_be_passed_up()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Donate("Gift"), Say("Two")));
+        var overlay = player.Sees<UIStoryDonation>().Screen;
+
+        foreach (var open in new Action[] { () => player.Back().Sees<UIStoryADPopup>(), () => player.Click("Log") })
+        {
+            open();
+            Assert.False(overlay.Shows("Celebration"));
+            player.Back();
+            Assert.True(overlay.Shows("Celebration"));
+        }
+
+        player.Click("Leave").Click("GoToLobby").Sees<UILobby>();
+        Assert.Equal(0, player.StoredUser.LeaveAd.Count);
+    }
+
+    [Fact]
+    public void Leaving_with_the_ad_pays_only_when_it_is_watched_and_the_server_has_heard()
+    {
+        using var player = Player.InEpisode(Short()).StartServices();
+        var gems = player.Gems;
+        player.Click("Leave").Click("WatchAd");
+        player.CloseAdEarly().Wait(1);
+        Assert.True(player.Shows<UIStoryADPopup>());
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_BACK_TO_LOBBY_AD));
+
+        player.Click("WatchAd");
+        player.WatchAd().Sees<UILobby>();
+
+        Assert.Equal((gems + 5, 1), (player.Gems, player.StoredUser.LeaveAd.Count));
+    }
+}
