@@ -28,14 +28,6 @@ public sealed partial class UIStoryChat
             OpenChatiing();
     }
 
-    /// <summary>Lines fade as they leave over the top edge, where the view would otherwise cut them off.</summary>
-    protected override void OnLateUpdate()
-    {
-        var top = m_ScrollView.WorldBounds.Top;
-        foreach (var slot in m_ListOfChat)
-            slot.FadeAbove(top);
-    }
-
     private void OpenChatiing()
     {
         UpdateState(kSTATE.Open);

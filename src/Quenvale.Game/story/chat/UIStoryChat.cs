@@ -47,9 +47,7 @@ public sealed partial class UIStoryChat : UIBaseChatting
         PoolManager.Instance.Create<UIStoryChatSlot>(Constants.kPREFAB_UI_STORY_CHAT_SLOT, 1);
         m_ScrollView.DragStarted += () => m_IsTouchScrollView = true;
         m_ScrollView.DragEnded += () => m_IsTouchScrollView = false;
-
-        // The guests' faces keep their distance from the middle of the screen, and the feed may reach up to them.
-        m_ScrollView.Height += GameManager.Instance.FixPixel.Y;
+        MeasureRoom();
         CloseChatting();
     }
 

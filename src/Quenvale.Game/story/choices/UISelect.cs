@@ -16,6 +16,9 @@ public sealed class UISelect : UIBaseSelect
 
     private Grid m_GridOfSelect = null!;
 
+    /// <summary>How high the options reach, in the world.</summary>
+    public float Top => m_GridOfSelect.Node.ToWorld(new Vector2(0, m_GridOfSelect.Bounds?.Top ?? 0)).Y;
+
     private static GameManager Game => GameManager.Instance;
 
     private IEnumerable<UISelectSlot> Slots => m_List.OfType<UISelectSlot>();

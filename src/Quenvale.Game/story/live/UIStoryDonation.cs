@@ -30,10 +30,14 @@ public class UIStoryDonation : SLayer
     private List<Node> m_ListOfClover = [];
     private Label m_LabelOfScript = null!;
     private Label m_LabelOfNameScript = null!;
+    private Widget m_Card = null!;
     private Animator m_Animator = null!;
     private Routine? m_Timer;
     private VNScriptData? m_ScriptData;
     private float m_Speed = 1;
+
+    /// <summary>How high the card reaches, in the world.</summary>
+    public float Top => m_Card.WorldBounds.Top;
 
     /// <summary>For whatever opens over a story.</summary>
     public static void HideSpine() => GameManager.Instance.Notify<UIStoryDonation>(kNOTIFY.HideSpine);
