@@ -12,7 +12,10 @@ public class BacklogTests
 
         player.Click("Skip");
 
-        Assert.Equal(Enumerable.Range(2, 100).Select(n => $"Line {n}"), Open(player).Select(slot => slot.Texts().Single()));
+        Assert.Equal(
+            Enumerable.Range(2, 100).Select(n => $"Line {n}"),
+            Open(player).Select(slot => slot.Texts().Single())
+        );
     }
 
     [Fact]
@@ -60,6 +63,21 @@ public class BacklogTests
         player.Choose("Go").ReadTo("Third");
 
         Assert.Equal(["First", "Second", "Third"], Open(player).Select(slot => slot.Texts().Single()));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void An_episode_starts_with_an_empty_one(string language)
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Chat("hi"), Say("One")), language: language);
+        player.ReadTo("One");
+        StoryManager.Instance.GiveUp();
+        player.Sees<UILobby>();
+        StoryManager.Instance.DeleteIndexPoint();
+
+        Assert.Empty(Open(player.Enter()));
+        player.Sees<UILog>().Picture("Empty");
     }
 
     private static List<UILogSlot> Open(Player player) => player.Click("Log").Sees<UILog>().Screen.Parts<UILogSlot>();

@@ -19,29 +19,56 @@ public class BroadcastTests
         var last = In("the captain isn't even blinking", "선장님은 눈 하나 깜짝 안 하시네");
         var screenplay = new Screenplay()
             .Episode(
-                OnStage(Say(In("Thirty years dark. So who lit the lamp?", "30년 동안 꺼져 있던 등을 누가 켰을까요?"))).Watched(12400, 12900),
+                OnStage(Say(In("Thirty years dark. So who lit the lamp?", "30년 동안 꺼져 있던 등을 누가 켰을까요?")))
+                    .Watched(12400, 12900),
                 Chat(In("IT TURNED ON", "켜졌다!!")),
-                Chat(In("I am watching this from under my blanket and I regret nothing", "이불 속에서 보고 있는데 후회는 하나도 없습니다 진짜로요")),
+                Chat(
+                    In(
+                        "I am watching this from under my blanket and I regret nothing",
+                        "이불 속에서 보고 있는데 후회는 하나도 없습니다 진짜로요"
+                    )
+                ),
                 Chat(In("Look behind you!", "뒤를 봐요!"), speaker: kCHARACTER.Player),
                 Chat(In("ghost confirmed", "유령 확정")),
                 Chat(last),
-                OnStage(Say(In("The wind dropped, as if it were listening.", "바람이 귀를 기울이듯 잦아들었다."), type: VNScriptData.kTYPE_V2.Narration)),
+                OnStage(
+                    Say(
+                        In("The wind dropped, as if it were listening.", "바람이 귀를 기울이듯 잦아들었다."),
+                        type: VNScriptData.kTYPE_V2.Narration
+                    )
+                ),
                 OnStage(Ask(ask, 9001)),
                 Say(In("Stay together.", "같이 있어요."), 1),
                 Say("-", 1),
                 Say(help, 2),
-                Donate(In("For the stairs. Be careful up there!", "계단 조심하세요. 응원할게요!"), kCHARACTER.Player, 2),
+                Donate(
+                    In(
+                        "For the stairs. Be careful up there, and count every single step!",
+                        "계단 조심하세요. 한 칸 한 칸 세면서 천천히 올라가요. 끝까지 응원할게요!"
+                    ),
+                    kCHARACTER.Player,
+                    2
+                ),
                 Chat(In("what a legend", "큰손 등장"), 2),
                 OnStage(Say(In("Thank you, {0}!", "{0} 님, 고마워요!"), 2))
             )
             .Options(Option(90011, 9), Option(90012, 11).Costing(204, 3));
-        using var player = Player.InEpisode(screenplay, user => (user.Items[204], user.Level, user.Exp) = (5, 3, 20), language, height);
+        using var player = Player.BeforeEpisode(
+            screenplay,
+            user => (user.Items[204], user.Level, user.Exp) = (5, 3, 20),
+            language,
+            height
+        );
+        player.OpenLobby();
+        player.Enter();
 
         player.Until(() => player.Texts.Contains(last)).Wait(3);
         player.Sees<UIStoryChat>().Picture();
         player.Click("CloseChat").Sees<UIStoryChat>().Picture("Closed");
         player.Click("OpenChat");
-        player.ReadUntil(player.Shows<UISelect>).Sees<UIStoryOption>().Picture("Choice");
+        player.ReadUntil(player.Shows<UISelect>).Wait(1).Sees<UIStoryOption>().Picture("Choice");
+        var newest = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>()[^1];
+        Assert.True(newest.Node.WorldPosition.Y - newest.Height >= player.Sees<UISelect>().Screen.Top);
         player.Choose(help).Wait(0.5).Sees<UIStoryDonation>().Picture();
         player.ReadUntil(() => player.Dialogue.Contains("Robin")).Sees<UIStoryChat>().Picture("Thanks");
         player.Click("Log").Sees<UILog>().Picture();
@@ -60,12 +87,27 @@ public class BroadcastTests
         var celebrations = new HashSet<SkeletonData>();
         player.Wait(5);
 
-        foreach (var (item, sound) in new[] { (207, "DONATION_1"), (210, "DONATION_2"), (213, "DONATION_3"), (216, "DONATION_4") })
+        foreach (
+            var (item, sound) in new[]
+            {
+                (207, "DONATION_1"),
+                (210, "DONATION_2"),
+                (213, "DONATION_3"),
+                (216, "DONATION_4"),
+            }
+        )
         {
-            overlay.UpdateUI(Donate("Go, {0}!").CHAT, "WarmSocks", new VNSelectPayData { NEED_INDEX = item, NEED_QTY = 15 });
+            overlay.UpdateUI(
+                Donate("Go, {0}!").CHAT,
+                "WarmSocks",
+                new VNSelectPayData { NEED_INDEX = item, NEED_QTY = 15 }
+            );
 
             Assert.Contains(sound, player.Sounds);
-            Assert.Equal([$"{item}"], overlay.Parts<Sprite>().Select(sprite => sprite.SpriteName).Where(name => name != "glow"));
+            Assert.Equal(
+                [$"{item}"],
+                overlay.Parts<Sprite>().Select(sprite => sprite.SpriteName).Where(name => name != "glow")
+            );
             Assert.Contains($"WarmSocks sent ×15 {TextManager.Instance.GetBundleText(item)}", player.Texts);
             Assert.Contains("Go, Robin!", player.Texts);
             Assert.True(celebrations.Add(overlay.Part<Skeleton>("Celebration").Data!));
@@ -79,7 +121,9 @@ public class BroadcastTests
     [InlineData(kAUTO.Fast2x, 1)]
     public void A_donation_holds_the_story_for_its_time(kAUTO auto, double seconds)
     {
-        using var player = Player.InEpisode(new Screenplay().Episode(Say("Before"), Say("Now"), Donate("Gift"), Chat("wow"), Say("After")));
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("Before"), Say("Now"), Donate("Gift"), Chat("wow"), Say("After"))
+        );
         Story.Auto = auto;
 
         player.ReadUntil(player.Shows<UIStoryDonation>).Wait(seconds - 0.1);
@@ -110,11 +154,25 @@ public class BroadcastTests
     public void The_player_donates_the_price_of_a_paid_choice_and_else_some_gift(string option, string announcement)
     {
         var screenplay = new Screenplay()
-            .Episode(Ask("?", 9001), Say("Free", 1), Say("f", 1), Say("Pay", 2), Say("p", 2), Donate("{oops} {0}", kCHARACTER.Player), Say("End"))
+            .Episode(
+                Ask("?", 9001),
+                Say("Free", 1),
+                Say("f", 1),
+                Say("Pay", 2),
+                Say("p", 2),
+                Donate("{oops} {0}", kCHARACTER.Player),
+                Say("End")
+            )
             .Options(Option(90011, 2), Option(90012, 4).Costing(BrightSpade, 3));
         using var player = Player.InEpisode(screenplay, user => user.Items[BrightSpade] = 3);
 
-        var shown = player.Choose(option).ReadUntil(player.Shows<UIStoryDonation>).Sees<UIStoryDonation>().Screen.Texts().Select(RichText.Strip).ToList();
+        var shown = player
+            .Choose(option)
+            .ReadUntil(player.Shows<UIStoryDonation>)
+            .Sees<UIStoryDonation>()
+            .Screen.Texts()
+            .Select(RichText.Strip)
+            .ToList();
         Assert.Matches(announcement, shown[0]);
         Assert.Equal("{oops} Robin", shown[1]);
 
@@ -143,13 +201,19 @@ public class BroadcastTests
     [Fact]
     public void The_viewer_count_wanders_in_the_last_range_named()
     {
-        var screenplay = new Screenplay().Episode(Say("None"), Say("Many").Watched(100, 900), Say("Fixed").Watched(1200, 1201), Say("End"));
+        var screenplay = new Screenplay().Episode(
+            Say("None"),
+            Say("Many").Watched(100, 900),
+            Say("Fixed").Watched(1200, 1201),
+            Say("End")
+        );
         using var player = Player.InEpisode(screenplay, user => user.Level = 2);
         var count = player.Sees<UIStoryUserCount>().Screen;
         Assert.Empty(count.Texts());
 
         player.ReadTo("Many").Wait(0.5);
-        List<int> Watch() => [.. Enumerable.Range(0, 5).Select(_ => player.Wait(5)).Select(_ => int.Parse(count.Texts()[0])).Distinct()];
+        List<int> Watch() =>
+            [.. Enumerable.Range(0, 5).Select(_ => player.Wait(5)).Select(_ => int.Parse(count.Texts()[0])).Distinct()];
         var numbers = Watch();
         Assert.True(numbers.Count > 1);
         Assert.All(numbers, number => Assert.InRange(number, 100, 899));

@@ -21,7 +21,10 @@ public class ChatFeedTests : StageTest
         Story.UpdateToNext();
         var (start, ends) = (Player.World.Clock.Time, new List<double>());
 
-        Feed.UpdateUI(Chat("hi").CHAT.With(chat => chat.SPEED = speed), () => ends.Add(Player.World.Clock.Time - start));
+        Feed.UpdateUI(
+            Chat("hi").CHAT.With(chat => chat.SPEED = speed),
+            () => ends.Add(Player.World.Clock.Time - start)
+        );
         After(4);
 
         Assert.Equal(seconds, Assert.Single(ends), tolerance: 0.05);

@@ -8,7 +8,14 @@ public class OptionsBarTests
 
     private static Screenplay Short(DirectionSeqData.kTYPE type = DirectionSeqData.kTYPE.MainStory) =>
         new Screenplay()
-            .Episode(type, Say("A first line that takes a while to type"), Say("Two"), Ask("?", 9001), Say("Yes", 1), Say("End", 1))
+            .Episode(
+                type,
+                Say("A first line that takes a while to type"),
+                Say("Two"),
+                Ask("?", 9001),
+                Say("Yes", 1),
+                Say("End", 1)
+            )
             .Options(Option(90011, 4));
 
     [Fact]
@@ -61,9 +68,16 @@ public class OptionsBarTests
     [InlineData(DirectionSeqData.kTYPE.SubStory, 0, 0)]
     [InlineData(DirectionSeqData.kTYPE.MainStory, 3, 0)]
     [InlineData(DirectionSeqData.kTYPE.MainStory, 1, 60_000)]
-    public void Without_an_ad_to_offer_leaving_is_a_plain_question(DirectionSeqData.kTYPE type, int watched, long cooldown)
+    public void Without_an_ad_to_offer_leaving_is_a_plain_question(
+        DirectionSeqData.kTYPE type,
+        int watched,
+        long cooldown
+    )
     {
-        using var player = Player.InEpisode(Short(type), user => (user.LeaveAd.Count, user.LeaveAd.EndsAt) = (watched, user.CreatedAt + cooldown));
+        using var player = Player.InEpisode(
+            Short(type),
+            user => (user.LeaveAd.Count, user.LeaveAd.EndsAt) = (watched, user.CreatedAt + cooldown)
+        );
 
         player.Back().Sees<UICustomPopUp>();
         player.Back().Wait(1);

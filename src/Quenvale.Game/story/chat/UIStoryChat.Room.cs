@@ -5,7 +5,8 @@ namespace Quenvale;
 public sealed partial class UIStoryChat
 {
     private const float kLIFT_SPEED = 12;
-    private const float kLIFT_GAP = 8;
+    private const float kLIFT_GAP = 4;
+    private const float kROW_HEIGHT = 60;
 
     private List<Node> m_ListOfArrow = [];
     private Rect m_Room;
@@ -23,9 +24,12 @@ public sealed partial class UIStoryChat
 
         foreach (var arrow in m_ListOfArrow)
             arrow.SetActive(covered == 0);
+
+        // Where two options fill the room, the newest line may still show above them.
+        var ceiling = Math.Clamp(m_Room.Bottom + m_Lift + kROW_HEIGHT, m_Room.Top, m_Room.Top + kROW_HEIGHT);
         foreach (var slot in m_ListOfChat)
-            slot.FadeAbove(m_Room.Top);
-        m_CurrrentInsertScript?.FadeAbove(m_Room.Top);
+            slot.FadeAbove(ceiling);
+        m_CurrrentInsertScript?.FadeAbove(ceiling);
     }
 
     /// <summary>The faces keep their distance from the middle of the screen, so a taller screen has more room.</summary>
@@ -41,8 +45,10 @@ public sealed partial class UIStoryChat
         var top = m_Room.Bottom;
         if (game.GetObject<UISelect>() is { IsLive: true } choices)
             top = Math.Max(top, choices.Top + kLIFT_GAP);
-        if (game.GetObject<UIStoryDonation>() is { IsLive: true } donation)
-            top = Math.Max(top, donation.Top + kLIFT_GAP);
+
+        // The card says what the donation's own line says, so that line stays behind it.
+        if (game.GetObject<UIStoryDonation>() is { IsLive: true } donation && m_ListOfChat is [.., var last])
+            top = Math.Max(top, donation.Top + kLIFT_GAP - GetRowHeight(last));
         return top - m_Room.Bottom;
     }
 }

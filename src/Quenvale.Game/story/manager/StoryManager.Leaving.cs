@@ -162,6 +162,7 @@ public sealed partial class StoryManager
         FinishBGM();
         FinishEffect();
 
+        Game.Pop<UIStoryDonation>();
         Game.Pop<UIStoryADPopup>();
         Game.Pop<UIStoryEndingSelect>();
         Game.Pop<UIStoryOption>();
