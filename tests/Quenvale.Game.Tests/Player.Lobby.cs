@@ -87,6 +87,19 @@ public partial class Player
         return this;
     }
 
+    /// <summary>The slots that a screen shows, in reading order.</summary>
+    public List<TSlot> Slots<TScreen, TSlot>()
+        where TScreen : SLayer
+        where TSlot : Component =>
+        [
+            .. Sees<TScreen>()
+                .Screen.Node.SelfAndDescendants()
+                .Select(node => node.Get<TSlot>())
+                .OfType<TSlot>()
+                .Where(slot => slot.IsLive)
+                .OrderBy(slot => (-slot.Node.Position.Y, slot.Node.Position.X)),
+        ];
+
     private Player CloseGreetings()
     {
         GameManager.Instance.Pop<UIAttendance>();

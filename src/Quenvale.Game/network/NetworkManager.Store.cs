@@ -56,7 +56,8 @@ public sealed partial class NetworkManager
         );
     }
 
-    private static void RefreshScreensThatSell()
+    /// <summary>Tells the open screens whose offers depend on what the player owns that items have arrived.</summary>
+    public static void RefreshScreensThatSell()
     {
         var screens = GameManager.Instance;
         screens.Notify<UISelect>(UISelect.kNOTIFY.Update);

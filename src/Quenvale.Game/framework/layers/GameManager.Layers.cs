@@ -98,6 +98,8 @@ public partial class GameManager
     public bool HasKey<T>()
         where T : SLayer => m_Dic.ContainsKey(typeof(T));
 
+    public bool Contains(SLayer layer) => m_Dic.ContainsValue(layer);
+
     /// <summary>Open and not hidden.</summary>
     public bool IsActive<T>()
         where T : SLayer => Find<T>()?.CacheGameObject.IsActive ?? false;

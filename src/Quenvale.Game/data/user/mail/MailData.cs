@@ -37,6 +37,11 @@ public class MailData
     public bool RESTORE;
     public string PLATFORM = "";
 
+    public bool HasUnclaimedReward() => OBTAIN_DT == 0 && REWARD.Count > 0;
+
+    /// <summary>Read, with nothing left to take.</summary>
+    public bool IsFinished() => OPEN_DT != 0 && !HasUnclaimedReward();
+
     /// <summary>The texts in the current language, or else in the first language the mail has.</summary>
     public MailLocalizationData? GetCurrentLocalizationData()
     {

@@ -1,0 +1,137 @@
+using Quenvale.Server;
+
+namespace Quenvale.Game.Tests;
+
+public class MailTests
+{
+    private const string ReadButton = "UIMailSelectPopup/Take";
+
+    private static readonly Mail Note = Player.MailOf(kITEM.Dia, 1) with { Reward = [] };
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_mail_is_opened_taken_and_deleted(string language, int height)
+    {
+        using var player = Player.InLobby(language: language, height: height);
+        var before = player.Gems;
+        Assert.True(LobbyTests.HasDot("Menu"));
+        OpenMailbox(player).Picture();
+
+        Read(player, 0).Picture();
+        player.Click(ReadButton).Sees<UIItemPopup>();
+        Assert.False(player.Shows<UIMailSelectPopup>());
+        Assert.Equal(before + 100, player.Gems);
+        player.Click("UIItemPopup/Confirm");
+
+        Read(player, 0);
+        Assert.Equal(1, player.Wire.Count("mail", Constants.kAPI_TYPE_MAIL_OPEN));
+        player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
+        Assert.Single(Rows(player));
+
+        // The second welcome mail has a link, which takes the reward popup's place.
+        Read(player, 0);
+        player.Click(ReadButton).Until(() => player.OpenedAddresses.Count == 1);
+        player.Sees<UIMailSelectPopup>().Picture("taken");
+        Assert.False(player.Shows<UIItemPopup>());
+        player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
+        player.Sees<UIMailPopup>().Picture("empty");
+        Assert.Empty(player.StoredUser.Mails);
+    }
+
+    [Fact]
+    public void Taking_all_mail_pays_each_reward_once_and_leaves_it_ready_to_delete()
+    {
+        using var player = Player.InLobby(
+            mails: [Player.MailOf(kITEM.Dia, 100), Player.MailOf(kITEM.Coin, 7), Note, Player.MailOf(kITEM.Dia, 50)]
+        );
+        var before = player.Gems;
+        OpenMailbox(player);
+
+        player.Click("DeleteAll").Step();
+        Assert.Contains(TextManager.Instance.GetBundleText(7500), player.Texts);
+        Assert.Equal(0, player.Wire.Count("mail"));
+
+        player.Click("TakeAll").Sees<UIMailSelectPopup>().Picture("summary");
+        Assert.Equal([150, 7, 0], Cells(player).Select(cell => cell.Qty));
+        player.Click(ReadButton).Sees<UIItemPopup>();
+        player.Click("UIItemPopup/Confirm").Sees<UIMailPopup>().Picture("taken");
+        Assert.Equal(3, player.World.FindAll<Sprite>().Count(sprite => sprite.SpriteName == "icon_bubble_3"));
+
+        player.Click("TakeAll").Step(2);
+        Assert.False(player.Shows<UIMailSelectPopup>());
+        Read(player, 2).Picture("note");
+        player.Back().Click("DeleteAll").Until(() => Rows(player).Count == 0);
+        Assert.Equal(before + 150, player.RelaunchToLobby().Gems);
+    }
+
+    [Fact]
+    public void Expired_mail_is_gone_before_the_list_shows_and_does_not_open_from_a_stale_list()
+    {
+        var start = new HostSettings().Start;
+        Mail Expiring(int hours) => Note with { Eddt = start.AddHours(hours).ToUnixTimeMilliseconds() };
+        using var player = Player.InLobby(mails: [Expiring(1), Expiring(3), Note]);
+
+        OpenMailbox(player.LeaveFor(TimeSpan.FromHours(2)));
+        Assert.Equal(2, Rows(player).Count);
+
+        player.LeaveFor(TimeSpan.FromHours(2)).Click(Rows(player)[0]).Until(() => Rows(player).Count == 1);
+        Assert.False(player.Shows<UIMailSelectPopup>());
+    }
+
+    [Fact]
+    public void A_link_that_may_not_be_opened_gives_way_to_the_reward_popup()
+    {
+        var mail = Player.MailOf(kITEM.Dia, 5) with { Localization = [new("English", "Hi", "", "file:///etc/passwd")] };
+        using var player = Player.InLobby(mails: [mail]);
+        OpenMailbox(player);
+        Read(player, 0);
+
+        player.Click(ReadButton).Sees<UIItemPopup>();
+
+        Assert.Empty(player.OpenedAddresses);
+    }
+
+    [Fact]
+    public void A_reward_that_arrives_after_the_mail_was_closed_is_still_shown()
+    {
+        using var player = Player.InLobby(mails: [Player.MailOf(kITEM.Dia, 5)]);
+        var mailbox = OpenMailbox(player).Screen;
+        var popup = Read(player, 0).Screen;
+
+        popup.OnTouch();
+        popup.OnEscapeEvent();
+        mailbox.OnEscapeEvent();
+
+        player.Sees<UIItemPopup>();
+        Assert.Equal(5, Assert.Single(player.World.FindAll<UIItemSlot>(), cell => cell.IsLive).Qty);
+    }
+
+    [Theory]
+    [InlineData(false, "", true)]
+    [InlineData(true, "", false)]
+    [InlineData(true, "202", true)]
+    public void Under_review_only_its_own_purchase_shows_ad_removal(bool isReview, string shopIndex, bool isShown)
+    {
+        using var player = Player.InLobby(mails: [Player.MailOf(kITEM.AdRemove, 1) with { ShopIndex = shopIndex }]);
+        DataManager.Instance.ServerData.REVIEW_VERSION = isReview ? Constants.kVERSION : 0;
+        OpenMailbox(player);
+
+        Read(player, 0);
+
+        Assert.Equal([isShown ? 1 : 0, 0, 0], Cells(player).Select(cell => cell.Qty));
+    }
+
+    private static Sighting<UIMailPopup> OpenMailbox(HeadlessHost player)
+    {
+        player.Click("Menu").Click("Mail").Until(() => player.CanClick("TakeAll"));
+        return player.Sees<UIMailPopup>();
+    }
+
+    private static Sighting<UIMailSelectPopup> Read(Player player, int row) =>
+        player.Click(Rows(player)[row]).Sees<UIMailSelectPopup>();
+
+    private static List<Node> Rows(Player player) =>
+        [.. player.Slots<UIMailPopup, UIMailSlot>().Select(row => row.Node)];
+
+    private static List<UIItemSlot> Cells(Player player) => player.Slots<UIMailSelectPopup, UIItemSlot>();
+}
