@@ -7,6 +7,8 @@ from emblems import emblems
 from faces import character_icons, face_chips
 from items import items
 from plates import plates
+from products import borrowed, products
+from veils import veils
 
 BUNDLES = Path(__file__).resolve().parents[2] / "bundles"
 ATLASES = BUNDLES / "atlas/Atlas"
@@ -24,3 +26,6 @@ if __name__ == "__main__":
     write("FaceChip", face_chips())
     write("Common32", emblems() | plates() | character_icons())
     write_donations(BUNDLES / "spine/Spine/Donation")
+    write("Shop_English", products())
+    write("Shop_Korean", borrowed(products(), "Shop_English"))
+    write("Diary", veils())

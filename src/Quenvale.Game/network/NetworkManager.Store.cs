@@ -59,14 +59,9 @@ public sealed partial class NetworkManager
     /// <summary>Tells the open screens whose offers depend on what the player owns that items have arrived.</summary>
     public static void RefreshScreensThatSell()
     {
-        var screens = GameManager.Instance;
-        screens.Notify<UISelect>(UISelect.kNOTIFY.Update);
-        screens.Pop<UIShopBuyItemPopup>();
-        screens.Notify<UIRandomBoxPopup>(UIRandomBoxPopup.kNOTIFY.UpdateData);
-        screens.Notify<UIRandomBoxResultPopup>(UIRandomBoxResultPopup.kNOTIFY.UpdateData);
-        screens.Notify<UIBagScene>(UIBagScene.kNOTIFY.Update);
-        screens.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
-        screens.Notify<UILobby>(UILobby.kNOTIFY.UpdateStarterPackage);
+        GameManager.Instance.Pop<UIShopBuyItemPopup>();
+        UIShop.RefreshSpendingScreens();
+        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateStarterPackage);
     }
 
     private void AnnouncePurchase(ShopData product)

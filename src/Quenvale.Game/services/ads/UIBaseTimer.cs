@@ -113,6 +113,9 @@ public class UIBaseTimer : Component
         NetworkManager.Instance.ReqShopRewardedAd(() =>
         {
             CompleteReward(DataManager.Instance.UserAdData);
+
+            // The shop and the lobby each have such a button, and share one cool-down.
+            GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateRewardedAd);
             NotifyLobbyNav();
         });
     }

@@ -1,0 +1,122 @@
+namespace Quenvale.Game.Tests;
+
+public class AdShopTests
+{
+    private const int AdOffer = 1;
+    private const int GemOffer = 4;
+    private const string NewStock = "New stock has arrived!";
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Each_offer_sells_once_for_its_ad_or_its_gems(string language, int height)
+    {
+        using var player = InAdShop(100, language, height);
+        player.Sees<UIADShopPopup>().Picture();
+        var (gift, sale) = (Offered(AdOffer).REWARD[0], Offered(GemOffer));
+        var before = player.Owns((kITEM)gift.ITEM_CODE);
+
+        player.Click("Offer1");
+        player.CloseAdEarly().Click("Offer1");
+        player.WatchAd().AwaitReplies().Click("Offer1");
+        Assert.Equal(before + gift.QTY, player.Owns((kITEM)gift.ITEM_CODE));
+
+        before = player.Gems;
+        player.Click("Offer4");
+        player.AwaitReplies().Click("Offer4").Wait(4).Sees<UIADShopPopup>().Picture("Sold");
+        Assert.Equal(before - sale.PAYMENT.QTY, player.Gems);
+        Assert.Contains(TextManager.Instance.FormatBundleText(2603, sale.REWARD[0].QTY), player.Texts);
+        Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_PURCHASE));
+    }
+
+    [Theory]
+    [InlineData(100, 10, "110")]
+    [InlineData(10, 33, "14")]
+    public void The_struck_price_adds_the_discount_rounded_up(int price, int percent, string struck)
+    {
+        using var player = InAdShop(0);
+        (Offered(GemOffer).PAYMENT.QTY, Offered(GemOffer).BONUS.VALUE) = (price, percent);
+        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        Assert.Contains(player.World.FindAll<Label>(), label => label.Text == $"[s]{struck}[/s]");
+    }
+
+    [Fact]
+    public void Refreshes_cost_gems_once_for_each_double_click_and_run_out()
+    {
+        using var player = InAdShop(100);
+        for (var left = 2; left >= 0; left--)
+        {
+            player.Click("Refresh").Wait(0.2).Click("Refresh").Wait(0.6);
+            Assert.Contains($"Refresh {left}/3", player.Texts);
+        }
+
+        Assert.Contains("No refreshes left today.", player.Click("Refresh").Step().Texts);
+        Assert.Equal(40, player.StoredUser.Items[(int)kITEM.Dia]);
+    }
+
+    [Theory]
+    [InlineData("Refresh")]
+    [InlineData("Offer4")]
+    public void A_shortfall_leads_to_the_shop_and_back_to_the_mascot(string control)
+    {
+        using var player = InAdShop(0);
+        var mascot = player.Sees<UIADShopPopup>().Screen.Node.GetInChildren<UISpineCharacterSlot>().Single();
+        player.Click(control).Sees<UIShop>();
+        Assert.False(mascot.IsLive);
+
+        player.Back();
+        Assert.True(mascot.IsLive);
+        Assert.True(player.CanClick("DiaCell"));
+    }
+
+    [Fact]
+    public void An_expired_line_up_is_renewed_while_the_shop_is_open()
+    {
+        using var player = InAdShop(100);
+        player.Click("Offer4");
+        player.AwaitReplies().LeaveFor(Lifetime);
+        player.AwaitReplies();
+
+        Assert.Contains(NewStock, player.Texts);
+        Assert.DoesNotContain("Sold out", player.Texts);
+    }
+
+    [Fact]
+    public void A_server_that_keeps_the_expired_line_up_is_asked_only_now_and_then()
+    {
+        using var player = InAdShop(0);
+        var before = player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET);
+        player.Wire.Answer("{}", sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET), times: 2);
+        player.LeaveFor(Lifetime).Wait(1);
+        Assert.DoesNotContain(NewStock, player.Texts);
+        player.Wait(6);
+        Assert.Equal(before + 2, player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
+
+        player.Until(() => player.Texts.Contains(NewStock), "the new line-up", seconds: 5);
+    }
+
+    [Fact]
+    public void An_ad_buys_the_offer_that_was_touched_even_if_the_slots_are_refilled_meanwhile()
+    {
+        using var player = InAdShop(100);
+        player.Click("Offer1");
+        DataManager.Instance.GetAdsShopData().Reverse();
+        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        player.WatchAd().AwaitReplies();
+
+        Assert.Equal(AdOffer, Assert.Single(player.StoredUser.AdSlots, slot => slot.Value.BoughtAt != 0).Key);
+        Assert.Single(player.Texts, "Sold out");
+    }
+
+    private static TimeSpan Lifetime =>
+        TimeSpan.FromSeconds(TableManager.Instance.GetValue(Constants.kVALUE_AD_SHOP_COOLDOWN));
+
+    private static Player InAdShop(int gems, string language = "English", int height = WorldOptions.MinDesignHeight)
+    {
+        var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, gems)]);
+        player.Click("ADShop");
+        return player.AwaitReplies();
+    }
+
+    private static ShopData Offered(int slot) =>
+        TableManager.Instance.GetShopData(DataManager.Instance.GetAdsShopData(slot)!.SHOP_INDEX)!;
+}

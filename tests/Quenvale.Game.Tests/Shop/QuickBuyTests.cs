@@ -1,0 +1,80 @@
+using static Quenvale.Game.Tests.Lines;
+
+namespace Quenvale.Game.Tests;
+
+public class QuickBuyTests
+{
+    private const int Heart = 207;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_timed_choice_waits_while_its_gifts_are_bought(string language, int height)
+    {
+        using var player = Player.InEpisode(PaidChoice(), user => user.Items[Heart] = 1, language, height);
+        player.StartServices().Choose("Send hearts").Wait(6).Sees<UIShopBuyItemPopup>().Picture();
+        player.Click("Buy");
+        player.PayInStore().AwaitReplies().Click("Confirm");
+        Assert.False(player.Shows<UIShopBuyItemPopup>());
+
+        player.Choose("Send hearts").ReadTo("Thank you!");
+        Assert.Equal(1 + 30 - 5, player.StoredUser.Items[Heart]);
+    }
+
+    [Fact]
+    public void Backing_out_buys_nothing_and_lets_the_time_run_on()
+    {
+        using var player = Player.InEpisode(PaidChoice(), user => user.Items[Heart] = 1);
+        player.StartServices().Choose("Send hearts").Click("Buy");
+        player.PayInStore("Cancel").Sees<UIShopBuyItemPopup>();
+        player.Back().Sees<UISelect>();
+        player.Until(() => !GameManager.Instance.HasKey<UISelectTimer>(), "the time to run out", seconds: 6);
+        Assert.Equal(1, player.StoredUser.Items[Heart]);
+    }
+
+    [Theory]
+    [InlineData(5, 20402)]
+    [InlineData(30, 20401)]
+    [InlineData(51, 20411)]
+    [InlineData(120, 20401)]
+    public void The_smallest_package_that_is_enough_is_offered_or_else_the_first(int missing, int offered)
+    {
+        using var player = Player.SignedIn();
+        var rows = TableManager.Instance.GetShopDatas(ShopData.kTAB.Donation);
+        foreach (var (row, qty) in rows.Zip([50, 10, 100, 50]))
+        {
+            row.ACTIVE = false;
+            row.REWARD = [new() { ITEM_CODE = Heart, QTY = qty }, new() { ITEM_CODE = Heart, QTY = 999 }];
+        }
+
+        Offer(missing, Heart);
+        Assert.Contains(TextManager.Instance.GetBundleText(offered), player.Step().Texts);
+    }
+
+    [Fact]
+    public void An_item_that_no_package_holds_closes_the_popup()
+    {
+        using var player = Player.SignedIn();
+        Offer(1, (int)kITEM.VoteTicket);
+        Assert.False(GameManager.Instance.HasKey<UIShopBuyItemPopup>());
+    }
+
+    private static void Offer(int qty, int item) =>
+        GameManager.Instance.Push<UIShopBuyItemPopup>(
+            popup => popup.UpdateUI(qty, item),
+            Constants.kPREFAB_UI_SHOP_BUY_ITEM_POPUP
+        );
+
+    private static Screenplay PaidChoice() =>
+        new Screenplay()
+            .Episode(
+                Ask("Anyone there?", 9001, timeLimit: 5).At("bg_lounge"),
+                Say("Send hearts", 1),
+                Say("Thank you!", 1),
+                Say("Wait", 2),
+                Say("Oh well.", 2)
+            )
+            .Options(
+                Option(90011, 2).With(option => option.PAY = new() { NEED_INDEX = Heart, NEED_QTY = 5 }),
+                Option(90012, 4)
+            );
+}

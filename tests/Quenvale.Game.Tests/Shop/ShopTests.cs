@@ -1,0 +1,157 @@
+using Quenvale.Platform;
+
+namespace Quenvale.Game.Tests;
+
+public class ShopTests
+{
+    private const int StarterPack = 314;
+    private const int DailyPack = 20101;
+    private const int MailedPack = 20102;
+    private const int CoinsFor40Gems = 20211;
+    private const int TicketFor30Gems = 20221;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Each_tab_lists_its_rows_in_order(string language, int height)
+    {
+        using var player = Player.InLobby(language: language, height: height);
+        player.Click("DiaCell");
+        foreach (var (name, tab) in new[] { ("Packages", 1), ("Items", 2), ("Gifts", 4) })
+        {
+            player.Click(name).Sees<UIShop>().Picture(name);
+            var rows = TableManager.Instance.GetShopDatas((ShopData.kTAB)tab).OrderBy(row => row.SORT_ORDER);
+            Assert.Equal(rows.Select(row => row.INDEX), Listed(player));
+        }
+
+        player.Click("Back");
+        Assert.True(GameManager.Instance.IsTop<UILobby>());
+        Assert.Equal(2, player.World.FindAll<UITopBarSlot>().Count(cell => cell.IsLive));
+    }
+
+    [Fact]
+    public void Inactive_rows_are_left_out_and_equal_orders_keep_the_tables()
+    {
+        using var player = Player.InLobby();
+        Row(StarterPack).ACTIVE = false;
+        Row(202).SORT_ORDER = Row(MailedPack).SORT_ORDER;
+        player.Click("DiaCell");
+        Assert.Equal([DailyPack, 202, MailedPack], Listed(player));
+    }
+
+    [Fact]
+    public void A_limited_pack_sells_out_and_moves_to_the_end_until_its_limit_lifts()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 0)]);
+        player.Click("DiaCell");
+        foreach (var pack in new[] { StarterPack, DailyPack })
+        {
+            player.Click(Card(player, pack));
+            player.PayInStore().AwaitReplies().Click("Confirm");
+        }
+
+        Assert.Equal(380, player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal([202, MailedPack, StarterPack, DailyPack], Listed(player));
+        Assert.Contains("Bought 1/1", player.Texts);
+        Assert.Contains("Today 1/1", player.Texts);
+        player.Click(Card(player, StarterPack)).Wait(3).Sees<UIShop>().Picture("SoldOut");
+        Assert.False(player.Shows<StoreSheet>());
+
+        player.LeaveFor(TimeSpan.FromDays(1));
+        player.RelaunchToLobby().Click("DiaCell");
+        Assert.Equal([202, DailyPack, MailedPack, StarterPack], Listed(player));
+    }
+
+    [Fact]
+    public void A_mailed_pack_waits_in_its_mail()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 0)], mails: []);
+        player.ToleratesMissingContent = true;
+        player.Click("DiaCell").Click(Card(player, MailedPack));
+        player.PayInStore().AwaitReplies().AwaitReplies();
+
+        Assert.Contains("Bought 1/3", player.Texts);
+        Assert.Equal(0, player.Gems);
+        Assert.Contains(
+            Assert.Single(player.StoredUser.Mails).Reward,
+            reward => reward == new Server.ItemQty(200, 800)
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Gems_are_spent_only_once_confirmed_and_only_when_there_are_enough(string language, int height)
+    {
+        using var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, 69), (kITEM.Coin, 0)]);
+        player.Click("CoinCell").Click(Card(player, CoinsFor40Gems)).Sees<UICustomPopUp>().Picture("Purchase");
+        player.Back();
+        Assert.Equal(69, player.Gems);
+        var affordable = PriceColor(player, TicketFor30Gems);
+
+        player.Click(Card(player, CoinsFor40Gems)).Click("Confirm");
+        player.AwaitReplies().Sees<UIItemPopup>();
+        Assert.Equal((29, 1000), (player.Gems, player.Coins));
+
+        player.Back().Click(Card(player, TicketFor30Gems));
+        Assert.False(player.Shows<UICustomPopUp>());
+        Assert.NotEqual(affordable, PriceColor(player, TicketFor30Gems));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_double_click_on_the_confirmation_charges_once(int framesBetween)
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 500)]);
+        player.Click("CoinCell").Click(Card(player, CoinsFor40Gems)).Wait(0.5);
+        var confirm = player.Sees<UICustomPopUp>().Screen.Node.FindDescendant("Confirm")!.WorldPosition;
+        player.ClickAt(confirm).Step(framesBetween).ClickAt(confirm);
+        Assert.Equal(460, player.AwaitReplies().StoredUser.Items[(int)kITEM.Dia]);
+    }
+
+    [Fact]
+    public void Leaving_before_the_reply_still_shows_the_goods()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 500)]);
+        player.Click("CoinCell").Click(Card(player, CoinsFor40Gems)).Click("Confirm").Back();
+        player.AwaitReplies().Sees<UIItemPopup>();
+
+        Assert.False(player.Shows<UIShop>());
+        Assert.Equal(460, player.Gems);
+    }
+
+    [Fact]
+    public void An_ad_watched_in_the_shop_starts_the_lobbys_cool_down_too()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 0)]);
+        player.Click("DiaCell").Click("WatchAd");
+        player.WatchAd().AwaitReplies().Click("Back").Click("RewardedAd").Wait(0.5);
+
+        Assert.Equal(TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_REWARD), player.Gems);
+        Assert.False(player.Shows<AdSheet>());
+    }
+
+    [Fact]
+    public void The_ad_free_badge_is_hidden_in_review()
+    {
+        using var player = Player.InLobby();
+        Assert.Contains("No more ads", player.Click("DiaCell").Texts);
+        DataManager.Instance.ServerData.REVIEW_VERSION = Constants.kVERSION;
+        Assert.DoesNotContain("No more ads", player.Click("Back").Click("DiaCell").Texts);
+    }
+
+    private static ShopData Row(int index) => TableManager.Instance.GetShopData(index)!;
+
+    private static IEnumerable<UIShopBaseSlot> Cards(Player player) =>
+        player.Sees<UIShop>().Screen.Node.GetInChildren<UIShopBaseSlot>();
+
+    private static Node Card(Player player, int index) => Cards(player).Single(card => card.Data!.INDEX == index).Node;
+
+    private static IEnumerable<int> Listed(Player player) =>
+        Cards(player)
+            .OrderByDescending(card => card.Node.Y)
+            .ThenBy(card => card.Node.X)
+            .Select(card => card.Data!.INDEX);
+
+    private static Color PriceColor(Player player, int index) =>
+        Card(player, index).FindDescendant("Amount")!.Get<Label>()!.Color;
+}
