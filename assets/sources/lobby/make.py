@@ -1,4 +1,4 @@
-"""Composes the attendance headers and the event posters from the places, the cast and the item icons.
+"""Composes the attendance headers, event posters and mission pictures from the places, the cast and the item icons.
 
 Run it again after changing a package's contents in the SHOP table: the posters list them.
 """
@@ -13,6 +13,7 @@ SCRIPTS = ASSETS / "bundles/scripts/Scripts"
 INK, GOLD, WHITE = "#12142B", "#FFC857", "#F5F3FF"
 HEADER = 648, 400
 POSTER = 560, 704
+SCREEN = 720, 1560
 
 # Picture: place, the part of it that shows, and who stands there.
 HEADERS = {
@@ -25,6 +26,15 @@ HEADERS = {
 PACKAGES = {
     "event_check_in_pack": (314, "bg_lounge", "9_laugh", "#FF5C7A"),
     "event_keepers_parcel": (20102, "bg_lamp_room_lit", "12_smile", "#4DA3FF"),
+}
+
+# Picture: place, who needs a hand there, and how far down its canvas that face is.
+MISSIONS = {
+    "mission_kitchen": ("bg_kitchen", "7_smile", 354),
+    "mission_library": ("bg_library", "6_amaze", 434),
+    "mission_cellar": ("bg_cellar", "12_smile", 385),
+    "mission_boathouse": ("bg_boathouse", "11_laugh", 311),
+    "mission_lamp_room": ("bg_lamp_room_lit", "10_smile", 376),
 }
 
 WORDS = {
@@ -114,6 +124,14 @@ def draw_header(name, place, top, figure, figure_top):
     sheet.save()
 
 
+def draw_mission(name, place, figure, face):
+    sheet = Sheet(f"bundles/mission/Textures/Mission/{name}.svg", SCREEN)
+    sheet.place(place, 0)
+    sheet.figure(figure, 440, 470 - face * 0.9, 0.9)
+    sheet.wash("linear", 'x2="0" y2="1"', INK, [(0.56, 0), (0.78, 1)])
+    sheet.save()
+
+
 def start_poster(language, name):
     return Sheet(f"bundles/atlas/Atlas/Shop_{language}.atlas/{name}.svg", POSTER)
 
@@ -157,6 +175,8 @@ def draw_package(language, name, shop_index, place, figure, light):
 def main():
     for name, header in HEADERS.items():
         draw_header(name, *header)
+    for name, mission in MISSIONS.items():
+        draw_mission(name, *mission)
     for language in WORDS:
         draw_opening_week(language)
         for name, package in PACKAGES.items():

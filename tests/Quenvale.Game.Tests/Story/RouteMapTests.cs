@@ -57,7 +57,7 @@ public class RouteMapTests
         Assert.True(finished.Shows("RedDot"));
 
         player.Click(finished.Node.FindDescendant("Claim")!).Sees<UIItemPopup>();
-        Assert.Contains("Chapter reward claimed.", player.Texts);
+        Assert.Contains("Reward claimed.", player.Texts);
         Assert.Equal((true, false), (finished.Shows("Claimed"), finished.Shows("Claim")));
 
         OpenMap(player.RelaunchToEmptyScreen().SignIn());

@@ -27,9 +27,10 @@ public sealed partial class AppLovinManager
     }
 
     /// <summary>Shows a rewarded video with the music paused, and calls back only when it has earned its reward.</summary>
-    public void WatchForReward(Action onRewarded)
+    public void WatchForReward(Action onRewarded, bool isPauseBGM = true)
     {
-        SoundManager.Instance.PauseBGM();
+        if (isPauseBGM)
+            SoundManager.Instance.PauseBGM();
         ShowRewardedVideo(state =>
         {
             SoundManager.Instance.ResumeBGM();

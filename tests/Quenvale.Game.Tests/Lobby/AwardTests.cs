@@ -1,0 +1,137 @@
+using Quenvale.Server;
+
+namespace Quenvale.Game.Tests;
+
+public class AwardTests
+{
+    private const int Logins = 20;
+    private const int Boxes = 22;
+    private const int Missions = 24;
+    private const int Votes = 25;
+    private const int RuvaskoEnding = 43;
+    private const int DailyBoxes = 11;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_chain_is_claimed_step_by_step_and_the_rows_keep_their_order(string language, int height)
+    {
+        using var player = Player.InLobby(Counts((Logins, 7), (Boxes, 5), (Votes, 4)), language, height);
+        var gems = player.Gems;
+        Assert.True(LobbyTests.HasDot("Award"));
+        player.Click("Award").Sees<UIAwardScene>().Picture();
+        Assert.Equal([201, 251, 221], Rows<UIAwardScene>(player)[..3]);
+
+        Claim(player, "Claim").Wait(1);
+        Claim(player, "Claim");
+
+        Assert.Equal(gems + 20 + 40, player.Gems);
+        Assert.Equal([202, 201], Rows<UIAwardScene>(player)[^2..]);
+        Assert.Contains(203, Rows<UIAwardScene>(player));
+        Assert.False(LobbyTests.HasDot("Award"));
+        player.TurnWheel(default, -50).Wait(3).Sees<UIAwardScene>().Picture("claimed");
+    }
+
+    [Fact]
+    public void Titles_are_masked_until_reached_but_not_under_review()
+    {
+        using var player = Player.InLobby(Counts((Logins, 5), (Missions, 1)));
+
+        player.Click("Award").Step();
+        Assert.Contains("Regular Viewer (3/3)", player.Texts);
+        Assert.Contains("???????? ???? (1/3)", player.Texts);
+        Assert.Contains("Reach level 3.", player.Texts);
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(26071), player.Click("Normal").Texts);
+
+        DataManager.Instance.ServerData.REVIEW_VERSION = Constants.kVERSION;
+        Assert.Contains("Honorary Crew (1/3)", player.Click("Common").Texts);
+        Assert.Contains(TextManager.Instance.GetBundleText(26071), player.Click("Normal").Texts);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_character_tab_filters_its_rows_but_claims_for_everyone(string language)
+    {
+        using var player = Player.InLobby(Counts((RuvaskoEnding, 1)), language);
+        var gems = player.Gems;
+
+        player.Click("Award").Click("Normal").Sees<UIAwardScene>().Picture("guests");
+        Assert.Equal((false, true, true), (HasDot(player, "Common"), HasDot(player, "Normal"), HasDot(player, "Character")));
+
+        player.Click("Left");
+        Assert.Equal(431, Rows<UIAwardScene>(player)[0]);
+        Assert.False(HasDot(player, "Character"));
+        player.Click("Right");
+        Assert.DoesNotContain(431, Rows<UIAwardScene>(player));
+
+        Claim(player, "ClaimAll");
+        Assert.Equal(gems + 100, player.Gems);
+        Assert.False(HasDot(player, "Normal"));
+
+        player.Click("Character").Click(player.Slots<UICharacterSelectPopup, UICharacterSelectSlot>()[1].Node);
+        Assert.False(player.Shows<UICharacterSelectPopup>());
+        Assert.Equal(431, Rows<UIAwardScene>(player)[^1]);
+    }
+
+    [Fact]
+    public void The_back_key_returns_to_the_lobby_and_its_tab()
+    {
+        using var player = Player.InLobby();
+
+        player.Click("Award").Back().Sees<UILobby>();
+
+        Assert.False(player.Shows<UIAwardScene>());
+        player.Click("Award").Sees<UIAwardScene>();
+    }
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void An_ad_doubles_a_daily_award_and_the_next_day_starts_over(string language, int height)
+    {
+        using var player = Player.InLobby(Counts((DailyBoxes, 3)), language, height);
+        var (gems, coins) = (player.Gems, player.Coins);
+        player.Click("DailyAward").Sees<UIAwardDailyPopup>().Picture();
+
+        player.Click("ClaimByAd");
+        player.CloseAdEarly().Click("ClaimByAd");
+        player.WatchAd().Click("UIItemPopup/Confirm");
+        Assert.True(LobbyTests.HasDot("DailyAward"));
+        Claim(player, "ClaimAll");
+        Assert.Equal((gems + 10, coins + 2 * 200), (player.Gems, player.Coins));
+        Assert.False(LobbyTests.HasDot("DailyAward"));
+
+        player.LeaveFor(TimeSpan.FromDays(1));
+        var rows = player.AwaitReplies().Slots<UIAwardDailyPopup, UIAwardSlot>();
+        Assert.DoesNotContain(rows, row => row.IsRewarded);
+        Assert.Equal(101, Assert.Single(rows, row => row.IsCanClear).Data!.INDEX);
+    }
+
+    [Fact]
+    public void Claiming_all_after_midnight_pays_nothing_of_yesterday()
+    {
+        using var player = Player.InLobby(Counts((DailyBoxes, 3)));
+        var gems = player.Gems;
+        player.Click("DailyAward").Sees<UIAwardDailyPopup>();
+
+        player.StepAfter(TimeSpan.FromDays(1)).Click("ClaimAll").Sees<UICustomPopUp>();
+
+        Assert.False(player.Shows<UIAwardDailyPopup>());
+        Assert.Equal(gems, player.Gems);
+    }
+
+    private static Action<User> Counts(params (int Group, int Count)[] counts) =>
+        user =>
+        {
+            foreach (var (group, count) in counts)
+                user.Awards[group] = new() { Count = count, UpdatedAt = user.CreatedAt };
+        };
+
+    private static HeadlessHost Claim(Player player, string button) =>
+        player.Click(button).Click("UIItemPopup/Confirm");
+
+    private static List<int> Rows<TScreen>(Player player)
+        where TScreen : UIAwardScene => player.Slots<TScreen, UIAwardSlot>().ConvertAll(row => row.Data!.INDEX);
+
+    private static bool HasDot(Player player, string control) =>
+        player.Sees<UIAwardScene>().Screen.Node.FindDescendant(control)!.FindDescendant("RedDot")!.IsActive;
+}

@@ -1,0 +1,122 @@
+namespace Quenvale.Game.Tests;
+
+public class MissionTests
+{
+    private const int OneMinuteMission = 1;
+    private const int TwoHourMission = 5;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_mission_is_started_waited_out_and_finished_with_its_ad_bonus(string language, int height)
+    {
+        using var player = OnMission(OneMinuteMission, language, height);
+        var scene = player.Sees<UIMissionScene>().Picture();
+        Start(player);
+
+        player.LeaveFor(TimeSpan.FromSeconds(40));
+        scene.Picture("running");
+        Assert.Contains(player.Texts, text => text.StartsWith("00:00:4"));
+        Assert.False(LobbyTests.HasDot("Mission"));
+
+        player.LeaveFor(TimeSpan.FromSeconds(22)).Until(() => player.CanClick("Finish"));
+        Assert.True(LobbyTests.HasDot("Mission"));
+        scene.Picture("finished");
+
+        var before = player.StoredUser.Items;
+        player.Click("Finish").Click("WatchAd");
+        player.WatchAd().AwaitReplies().Sees<UIItemPopup>().Picture("mission");
+        var rewards = player.Slots<UIItemPopup, UIItemSlot>().ConvertAll(cell => cell.GetData()!);
+        var item = rewards[0].ITEM_CODE;
+        Assert.Equal(2, rewards.Count);
+        Assert.Equal(before.GetValueOrDefault(item) + 2 * rewards[0].QTY, player.StoredUser.Items[item]);
+        Assert.False(player.CanClick("WatchAd"));
+        Assert.Contains(TitleOf(OneMinuteMission), player.Texts);
+
+        player.Click("UIItemPopup/Confirm").Until(() => player.CanClick("Start"));
+        Assert.Contains(TitleOf(OneMinuteMission + 1), player.Texts);
+        Assert.False(LobbyTests.HasDot("Mission"));
+        scene.Picture("next");
+    }
+
+    [Fact]
+    public void Gems_and_ads_shorten_a_mission_and_an_ad_has_a_cooldown()
+    {
+        using var player = OnMission(TwoHourMission);
+        var gems = player.Gems;
+        Start(player);
+        var end = player.StoredUser.Mission.EndsAt;
+
+        player.Click("ShortenByGems").Click("Confirm");
+        player.AwaitReplies().Click("ShortenByAd").Click("Confirm");
+        player.CloseAdEarly();
+        Assert.Equal((gems - 10, end - 1_800_000), (player.Gems, player.StoredUser.Mission.EndsAt));
+
+        player.Click("ShortenByAd").Click("Confirm");
+        player.WatchAd().AwaitReplies();
+        Assert.Equal(end - 2_400_000, player.StoredUser.Mission.EndsAt);
+        Assert.Contains("02:00", player.Texts);
+        player.Sees<UIMissionScene>().Picture("cooldown");
+
+        Assert.False(player.Click("ShortenByAd").Step(2).Shows<UICustomPopUp>());
+        player.LeaveFor(TimeSpan.FromSeconds(121)).Click("ShortenByAd").Sees<UICustomPopUp>();
+    }
+
+    [Fact]
+    public void A_mission_that_ends_during_the_question_is_not_shortened()
+    {
+        using var player = OnMission(OneMinuteMission);
+        Start(player);
+
+        player.Click("ShortenByGems").LeaveFor(TimeSpan.FromMinutes(2)).Click("Confirm").Click("Finish");
+
+        Assert.Equal(0, player.Wire.Count("mission", Constants.kAPI_TYPE_MISSION_REDUCTION));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void A_mission_is_changed_for_gems_or_an_ad_and_short_of_both_it_stays(string language)
+    {
+        using var player = OnMission(OneMinuteMission, language, gems: 10);
+
+        player.Click("Change").Sees<UIMissionChangePopup>().Picture();
+        player.Click("ChangeByGems").Until(() => !player.Shows<UIMissionChangePopup>());
+        var second = player.StoredUser.Mission.Index;
+        Assert.NotEqual(OneMinuteMission, second);
+        Assert.Contains(TitleOf(second), player.Texts);
+        Assert.Equal(0, player.Gems);
+
+        player.Click("Change").Click("ChangeByAd");
+        player.WatchAd().Until(() => !player.Shows<UIMissionChangePopup>());
+        Assert.DoesNotContain(TitleOf(second), player.Texts);
+
+        player.Click("Change").Click("ChangeByAd").Sees<UIMissionChangePopup>().Picture("cooldown");
+        player.Click("ChangeByGems").Sees<UIShop>();
+        Assert.Equal(2, player.Wire.Count("mission"));
+    }
+
+    [Fact]
+    public void A_mission_that_has_left_the_table_draws_nothing_until_it_is_replaced()
+    {
+        using var player = Player.InLobby(user => user.Mission.Index = 999, level: 2);
+        player.Wire.FailBefore(sent => sent.Is("mission"));
+
+        player.Click("Mission");
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(1258), player.AwaitReplies().Texts);
+
+        player.RelaunchToLobby().Click("Mission").Until(() => player.CanClick("Start"));
+        Assert.Contains(TitleOf(player.StoredUser.Mission.Index), player.Texts);
+    }
+
+    private static Player OnMission(int index, string language = "English", int height = 1280, int gems = 100)
+    {
+        var player = Player.InLobby(user => user.Mission.Index = index, language, height, 2, [(kITEM.Dia, gems)]);
+        player.Click("Mission");
+        return player;
+    }
+
+    private static void Start(Player player) => player.Click("Start").Until(() => player.CanClick("ShortenByAd"));
+
+    private static string TitleOf(int mission) =>
+        TextManager.Instance.GetBundleText(TableManager.Instance.GetMissionData(mission)!.MISSION_STRING);
+}
