@@ -90,8 +90,9 @@ public class MissionTests
         player.WatchAd().Until(() => !player.Shows<UIMissionChangePopup>());
         Assert.DoesNotContain(TitleOf(second), player.Texts);
 
+        new ScreenListeners().Open<UIShop>();
         player.Click("Change").Click("ChangeByAd").Sees<UIMissionChangePopup>().Picture("cooldown");
-        player.Click("ChangeByGems").Sees<UIShop>();
+        Assert.Contains(TextManager.Instance.GetBundleText(5008), player.Click("ChangeByGems").Step(2).Texts);
         Assert.Equal(2, player.Wire.Count("mission"));
     }
 
