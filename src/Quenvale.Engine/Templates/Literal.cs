@@ -23,7 +23,9 @@ internal static class Literal
         if (type.IsEnum)
             return Enum.Parse(type, text, ignoreCase: true);
         if (type.IsPrimitive)
-            return type == typeof(float) ? ParseNumber(text) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            return type == typeof(float)
+                ? ParseNumber(text)
+                : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         if (type == typeof(Color))
             return ParseColor(text);
         if (type == typeof(Gradient))

@@ -56,7 +56,10 @@ public class AwardTests
         var gems = player.Gems;
 
         player.Click("Award").Click("Normal").Sees<UIAwardScene>().Picture("guests");
-        Assert.Equal((false, true, true), (HasDot(player, "Common"), HasDot(player, "Normal"), HasDot(player, "Character")));
+        Assert.Equal(
+            (false, true, true),
+            (HasDot(player, "Common"), HasDot(player, "Normal"), HasDot(player, "Character"))
+        );
 
         player.Click("Left");
         Assert.Equal(431, Rows<UIAwardScene>(player)[0]);

@@ -14,7 +14,7 @@ public class MailTests
     {
         using var player = Player.InLobby(language: language, height: height);
         var before = player.Gems;
-        Assert.True(LobbyTests.HasDot("Menu"));
+        Assert.True(LobbyTests.HasDot("Mail"));
         OpenMailbox(player).Picture();
 
         Read(player, 0).Picture();
@@ -36,6 +36,7 @@ public class MailTests
         player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
         player.Sees<UIMailPopup>().Picture("empty");
         Assert.Empty(player.StoredUser.Mails);
+        Assert.False(LobbyTests.HasDot("Mail"));
     }
 
     [Fact]

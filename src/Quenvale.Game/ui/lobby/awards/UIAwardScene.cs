@@ -205,7 +205,9 @@ public partial class UIAwardScene : SLayer
                 continue;
 
             yield return award;
-            foreach (var step in tables.GetAwardDataByGroupCode(award.GROUP_CODE).Where(step => step.ORDER < progress.ORDER))
+            foreach (
+                var step in tables.GetAwardDataByGroupCode(award.GROUP_CODE).Where(step => step.ORDER < progress.ORDER)
+            )
                 yield return step;
         }
     }

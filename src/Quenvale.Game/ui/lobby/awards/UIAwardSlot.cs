@@ -88,7 +88,8 @@ public class UIAwardSlot : SObject
             kIF_TYPE.DeadEndingCount or kIF_TYPE.NormalEndingCount => "Icon_award_cutscene",
             kIF_TYPE.RandomBox => "Icon_award_randombox",
             kIF_TYPE.ExhangeCount => "Icon_award_characterbag",
-            kIF_TYPE.DonationCount or kIF_TYPE.AccDonationCount or kIF_TYPE.DonationUseItem => "Icon_award_characterdonate",
+            kIF_TYPE.DonationCount or kIF_TYPE.AccDonationCount or kIF_TYPE.DonationUseItem =>
+                "Icon_award_characterdonate",
             kIF_TYPE.SeeAds => "Icon_award_ad",
             kIF_TYPE.UserLevel => "Icon_award_level",
             kIF_TYPE.LinkAccount => "Icon_award_link",
@@ -107,7 +108,9 @@ public class UIAwardSlot : SObject
         var count = Math.Max(0, Math.Min(m_UserData?.COUNT ?? 0, award.IF_QTY));
         m_LabelOfTitle.Text = $"{GetTitleText(award, award.TITLE_INDEX)} ({count}/{award.IF_QTY})";
         m_LabelOfContents.Text =
-            award.IF_TYPE == kIF_TYPE.EsterEgg ? GetTitleText(award, award.DESC_INDEX) : GetGoalText(award, award.DESC_INDEX);
+            award.IF_TYPE == kIF_TYPE.EsterEgg
+                ? GetTitleText(award, award.DESC_INDEX)
+                : GetGoalText(award, award.DESC_INDEX);
         m_SpriteOfGauge.FillAmount = award.IF_QTY > 0 ? (float)count / award.IF_QTY : 1;
     }
 
@@ -128,7 +131,9 @@ public class UIAwardSlot : SObject
         m_RootOfLock.SetActive(!m_IsCanClear && !m_IsRewarded);
         m_RootOfComplete.SetActive(m_IsRewarded);
         if (m_IsRewarded)
-            m_LabelOfCompleteDate?.Text = UtilManager.Instance.TimeToAwardComplete(DataManager.Instance.GetRewardedAwardDT(award.INDEX));
+            m_LabelOfCompleteDate?.Text = UtilManager.Instance.TimeToAwardComplete(
+                DataManager.Instance.GetRewardedAwardDT(award.INDEX)
+            );
 
         m_ListOfSlot.Refill(
             m_GridOfSlot,

@@ -102,5 +102,6 @@ public partial class UIMissionScene
         m_SpriteOfGuage.FillAmount = m_CompleteTime > 0 ? (float)(spent / m_CompleteTime) : 1;
     }
 
-    private void UpdateRemainAdLabel() => m_LabelOfReductionWithAd.Text = m_RemainAdTime.ToCooldownText(kTEXT_MISSION_AD);
+    private void UpdateRemainAdLabel() =>
+        m_LabelOfReductionWithAd.Text = m_RemainAdTime.ToCooldownText(kTEXT_MISSION_AD);
 }
