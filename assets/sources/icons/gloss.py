@@ -63,8 +63,8 @@ def twinkle(x, y, r):
 
 
 class Drawing:
-    def __init__(self, width=SIZE, height=None, border=None):
-        self.width, self.height, self.border = width, height or width, border
+    def __init__(self, width=SIZE, height=None, border=None, density=None):
+        self.width, self.height, self.border, self.density = width, height or width, border, density
         self.definitions = {}
         self.body = []
 
@@ -137,12 +137,13 @@ class Drawing:
 
     def svg(self):
         border = f' data-border="{self.border}"' if self.border else ""
+        density = f' data-density="{self.density}"' if self.density else ""
         definitions = "\n".join(
             f'<{tag} id="{name}" {attributes}>{content}</{tag}>'
             for (tag, attributes, content), name in self.definitions.items()
         )
         return (
             f'<svg xmlns="http://www.w3.org/2000/svg" width="{self.width}" height="{self.height}" '
-            f'viewBox="0 0 {self.width} {self.height}" stroke-linecap="round" stroke-linejoin="round"{border}>\n'
+            f'viewBox="0 0 {self.width} {self.height}" stroke-linecap="round" stroke-linejoin="round"{border}{density}>\n'
             f"<defs>\n{definitions}\n</defs>\n" + "\n".join(self.body) + "\n</svg>\n"
         )

@@ -1,7 +1,8 @@
-"""Writes the item icons, the face chips, the common atlas's badges and plates, and the donation skeletons."""
+"""Writes the item icons, the face chips, the common atlas's badges and plates, the boxes and the donation skeletons."""
 
 from pathlib import Path
 
+from boxes import boxes
 from donations import write_donations
 from emblems import emblems
 from faces import character_icons, face_chips
@@ -14,17 +15,17 @@ BUNDLES = Path(__file__).resolve().parents[2] / "bundles"
 ATLASES = BUNDLES / "atlas/Atlas"
 
 
-def write(atlas, drawings):
-    folder = ATLASES / f"{atlas}.atlas"
+def write(folder, drawings):
     folder.mkdir(parents=True, exist_ok=True)
     for name, drawing in drawings.items():
         (folder / f"{name}.svg").write_text(drawing.svg())
 
 
 if __name__ == "__main__":
-    write("Item", items())
-    write("FaceChip", face_chips())
-    write("Common32", emblems() | plates() | character_icons())
+    write(ATLASES / "Item.atlas", items())
+    write(ATLASES / "FaceChip.atlas", face_chips())
+    write(ATLASES / "Common32.atlas", emblems() | plates() | character_icons())
+    write(BUNDLES / "randombox/Textures/RandomBox", boxes())
     write_donations(BUNDLES / "spine/Spine/Donation")
     write("Shop_English", products())
     write("Shop_Korean", borrowed(products(), "Shop_English"))

@@ -30,9 +30,9 @@ def tag(tone):
     return art
 
 
-def button_face():
+def button_face(top, bottom):
     art = Drawing(96, 88, border="28,28,28,28")
-    art.fill(rounded(0, 0, 96, 88, 24), art.fall("#3ae8e4", "#00bcc8"))
+    art.fill(rounded(0, 0, 96, 88, 24), art.fall(top, bottom))
     art.stroke(rounded(1, 1, 94, 86, 23), "#fff", 2, 0.35)
     return art
 
@@ -61,7 +61,8 @@ def plates():
         "tag_bonus": tag(AMBER),
         "tag_sale": tag(ROSE),
         "rays": rays(),
-        "bt_mint": button_face(),
+        "bt_mint": button_face("#3ae8e4", "#00bcc8"),
+        "bt_gold": button_face("#ffdd85", "#ffb63d"),
         "icon_new": page_dot("#00d0d2", 9),
         "config_togle": page_dot("#5a61a8", 6),
     }

@@ -15,6 +15,8 @@ public partial class SpriteManager
     private const string kTEXTURE_DONATION_FORMAT = "Textures/Donation/{0}_{1}";
     private const string kRANDOM_BOX_NORMAL = "texture_randombox_normal_close";
     private const string kRANDOM_BOX_PREMIUM = "texture_randombox_premium_close";
+    private const string kRANDOM_BOX_NORMAL_OPEN = "texture_randombox_normal_open";
+    private const string kRANDOM_BOX_PREMIUM_OPEN = "texture_randombox_premium_open";
 
     public void UpdateHelp(Picture texture, string texureName) =>
         UpdateTexture(texture, kBUNDLE.HelpBanner, Format(kTEXTURE_HELP, texureName), isPerfect: true);
@@ -25,6 +27,12 @@ public partial class SpriteManager
     public void UpdateRandomBox(Picture texture, RandomBoxInfoData.kTYPE type)
     {
         var name = type == RandomBoxInfoData.kTYPE.A ? kRANDOM_BOX_NORMAL : kRANDOM_BOX_PREMIUM;
+        UpdateTexture(texture, kBUNDLE.RandomBox, Format(kTEXTURE_RANDOM_BOX, name), isPerfect: true);
+    }
+
+    public void UpdateOpenRandomBox(Picture texture, RandomBoxInfoData.kTYPE type)
+    {
+        var name = type == RandomBoxInfoData.kTYPE.A ? kRANDOM_BOX_NORMAL_OPEN : kRANDOM_BOX_PREMIUM_OPEN;
         UpdateTexture(texture, kBUNDLE.RandomBox, Format(kTEXTURE_RANDOM_BOX, name), isPerfect: true);
     }
 

@@ -31,4 +31,7 @@ public class RandomBoxInfoData
 
     /// <summary>The cool-down after an ad draw, in seconds.</summary>
     public int AD_TIME;
+
+    /// <summary>The number of boxes that each draw button opens.</summary>
+    public IEnumerable<int> GetDrawCounts() => COUNT.Select(entry => entry.QTY).Where(count => count != 0);
 }

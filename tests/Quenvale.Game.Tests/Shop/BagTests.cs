@@ -1,0 +1,119 @@
+using static Quenvale.kITEM;
+
+namespace Quenvale.Game.Tests;
+
+public class BagTests
+{
+    private const int Exchange = Constants.kAPI_TYPE_SHOP_EXCHANGE;
+
+    private static UIBagScene Bag => GameManager.Instance.GetObject<UIBagScene>()!;
+
+    private static (int Count, int Given, int Received, int Coins) Offer =>
+        (Bag.GetSelectedCount(), Bag.GetSelectedQty(), Bag.GetAfterQty(), Bag.GetGoldPay());
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Combining_takes_and_gives_what_the_panel_says(string language, int height)
+    {
+        (kITEM, int)[] items = [(DonationDiaR, 14), (DonationHeartN, 25), (DonationSpadeSSR, 1), (Coin, 1000)];
+        using var player = Open(Player.InLobby(language: language, height: height, items: items));
+        var bag = player.Sees<UIBagScene>().Picture("Nothing");
+
+        player.Click(Cell(DonationDiaR)).Click("Plus");
+        bag.Picture();
+        Assert.Equal((2, 8, 2, 300), Offer);
+        Assert.Superset(new HashSet<string> { "2/3", "8", "2", "300" }, Bag.Texts().ToHashSet());
+
+        player.Click("Confirm").Wait(1.1);
+        bag.Picture("Exchange", settle: false);
+        var reward = player.Sees<UIItemPopup>().Screen.Parts<UIItemSlot>().Single().GetData()!;
+        Assert.Equal(((int)DonationDiaSR, 2), (reward.ITEM_CODE, reward.QTY));
+        Assert.Equal([6, 2, 700], Stored(player, DonationDiaR, DonationDiaSR, Coin));
+        Assert.Equal((1, 4, 1, 150), Offer);
+
+        player.Back().Click(Cell(DonationSpadeSSR));
+        bag.Picture("NoResult");
+    }
+
+    [Fact]
+    public void Splitting_goes_by_the_lower_grades_terms_and_a_double_click_does_it_once()
+    {
+        using var player = InBag((DonationHeartSSR, 4), (Coin, 5000));
+        player.Click(Cell(DonationHeartSSR)).Click("Split").Click("Plus");
+        Assert.Equal((2, 2, 6, 800), Offer);
+
+        var confirm = Bag.Node.FindDescendant("Confirm")!.WorldPosition;
+        player.ClickAt(confirm).Wait(0.2).ClickAt(confirm);
+
+        Assert.True(player.Shows<UIItemPopup>());
+        Assert.Equal([2, 6, 4200], Stored(player, DonationHeartSSR, DonationHeartSR, Coin));
+    }
+
+    [Fact]
+    public void The_count_keeps_within_the_items_and_max_within_the_coins()
+    {
+        using var player = InBag((DonationHeartR, 31), (DonationCloverR, 9000), (Coin, 500));
+        player.Click(Cell(DonationHeartR));
+        foreach (var (key, count) in new[] { ("Max", 3), ("Min", 1), ("Minus", 0), ("Minus", 0), ("Plus", 1) })
+        {
+            player.Click(key);
+            Assert.Equal(count, Offer.Count);
+        }
+
+        var slider = Bag.Node.FindDescendant("Slider")!.WorldPosition;
+        player.Drag(slider, slider + new Vector2(300, 0)).Click("Plus").Click(Cell(DonationHeartR));
+        Assert.Equal((7, 28, 7, 1050), Offer);
+
+        player.Click(Cell(DonationCloverR)).Click("Plus").Click("Plus").Click("Minus");
+        Assert.Equal((2, 1000), (Offer.Count, Bag.GetMaxCount()));
+    }
+
+    [Fact]
+    public void Nothing_is_sent_without_a_choice_a_result_or_enough_items()
+    {
+        using var player = InBag((DonationHeartSSR, 9), (DonationHeartR, 3), (Coin, 5000));
+
+        player.Click("Confirm");
+        foreach (var item in new[] { DonationHeartSSR, DonationHeartR, DonationSpadeR })
+            player.Click(Cell(item)).Click("Plus").Click("Max").Click("Confirm");
+
+        Assert.True(player.Back().Shows<UIBagScene>());
+        Assert.Equal(0, player.Wire.Count("shop", Exchange));
+    }
+
+    [Fact]
+    public void The_choice_stays_with_its_item_through_a_refresh_and_ends_with_a_filter()
+    {
+        using var player = InBag((DonationHeartR, 4), (DonationCloverR, 4), (DonationSpadeN, 90), (Coin, 500));
+        player.Click("Gifts").Click(Cell(DonationHeartR));
+
+        // The shorter list has left spare cells in the pool, so every cell gets another item.
+        GameManager.Instance.Notify<UIBagScene>(UIBagScene.kNOTIFY.Update);
+        Assert.Equal([DonationHeartR], Chosen());
+        player.Click("Confirm").Sees<UIItemPopup>();
+        Assert.Equal([0, 1, 4], Stored(player, DonationHeartR, DonationHeartSR, DonationCloverR));
+        Assert.DoesNotContain(Bag.Parts<UIBagItemSlot>(), cell => cell.ItemCode == (int)Ticket);
+
+        player.Back().Click("All");
+        Assert.Empty(Chosen());
+
+        Bag.SelectDefaultItem();
+        Assert.Equal([DonationSpadeN], Chosen());
+
+        static IEnumerable<kITEM> Chosen() =>
+            Bag.Parts<UIBagItemSlot>().Where(cell => cell.IsSelected()).Select(cell => (kITEM)cell.ItemCode);
+    }
+
+    private static Player InBag(params (kITEM Item, int Qty)[] items) => Open(Player.InLobby(items: items));
+
+    private static Player Open(Player player)
+    {
+        player.Click("Inventory").Sees<UIBagScene>();
+        return player;
+    }
+
+    private static string Cell(kITEM item) => $"Item{(int)item}";
+
+    private static IEnumerable<int> Stored(Player player, params kITEM[] items) =>
+        items.Select(item => player.StoredUser.Items.GetValueOrDefault((int)item));
+}

@@ -1,0 +1,173 @@
+using static Quenvale.RandomBoxManager.kSTATE;
+
+namespace Quenvale.Game.Tests;
+
+public class BoxDrawTests : BoxTest
+{
+    [Theory]
+    [InlineData(Premium, 1, kITEM.Ticket, 1, 1)]
+    [InlineData(Premium, 10, kITEM.Dia, 300, 11)]
+    [InlineData(Ordinary, 1, kITEM.Coin, 0, 1)]
+    [InlineData(Ordinary, 10, kITEM.Coin, 2000, 11)]
+    public void A_draw_charges_and_grants_what_the_screen_says(
+        RandomBoxInfoData.kTYPE type,
+        int count,
+        kITEM currency,
+        int price,
+        int boxes
+    )
+    {
+        using var player = AtBoxes(gems: 500, coins: 2500, tickets: 3);
+        var before = Stored(player, currency);
+        Assert.Contains($"{price}", Card(player, type).Texts());
+
+        Draw(player, type, count);
+        var result = SkipReveal(player);
+
+        Assert.Equal(before - price, Stored(player, currency));
+        Assert.Equal(boxes, Cells(result, "Drawn").Count);
+        Assert.Equal(Cells(result, "Summary").Order(), StoredGifts(player).Order());
+    }
+
+    [Fact]
+    public void The_free_draw_gives_way_to_ad_draws_which_cool_down_and_run_out()
+    {
+        using var player = AtBoxes().StartServices();
+        Assert.False(Card(player, Ordinary).Shows("WatchAd"));
+        Draw(player, Ordinary, 1);
+        SkipReveal(player);
+        player.Back();
+        Assert.Contains("Free with an ad 3/3", Card(player, Ordinary).Texts());
+
+        player.Click(Control(player, Ordinary, "WatchAd"));
+        player.CloseAdEarly().LetServicesAnswer();
+        Assert.Equal(Idle, Boxes.State);
+
+        // Coming back from the video refills the cards, so the buttons have changed hands by the time of the reward.
+        player.Click(Control(player, Ordinary, "Continue")).Click(Control(player, Ordinary, "WatchAd"));
+        SkipReveal(player.WatchAd());
+        Assert.Null(Boxes.ContinueData);
+        player.Back().Click(Control(player, Ordinary, "WatchAd")).Step(5);
+        Assert.Equal(2, player.StoredUser.Boxes[Row(Ordinary).INDEX].Draws);
+        Assert.Contains(Card(player, Ordinary).Texts(), text => text.StartsWith("00:04:5"));
+
+        player.LeaveFor(TimeSpan.FromSeconds(Row(Ordinary).AD_TIME));
+        Assert.Contains("Free with an ad 2/3", Card(player, Ordinary).Texts());
+
+        player.Click(Control(player, Premium, "WatchAd"));
+        SkipReveal(player.WatchAd());
+        player.Back();
+        Assert.False(Card(player, Premium).Shows("WatchAd"));
+        Assert.Equal(0, player.Wire.Count("shop", PaidDraw));
+    }
+
+    [Fact]
+    public void Continued_draws_repeat_until_the_player_cannot_pay()
+    {
+        using var player = AtBoxes(gems: 100);
+        player.Click(Control(player, Premium, "Continue"));
+        Draw(player, Premium, 1);
+        for (var draw = 0; draw < 3; draw++)
+            SkipReveal(player);
+
+        player.Until(() => player.Texts.Contains("You don't have enough to open more."));
+        Assert.Null(Boxes.ContinueData);
+        Assert.Equal((10, 3), (Stored(player, kITEM.Dia), player.Wire.Count("shop", PaidDraw)));
+    }
+
+    [Theory]
+    [InlineData("UIRandomBoxResultPopup/Continue")]
+    [InlineData("UIRandomBoxResultPopup/Close")]
+    public void A_repeat_that_is_due_can_be_called_off(string control)
+    {
+        using var player = AtBoxes(gems: 100);
+        player.Click(Control(player, Premium, "Continue"));
+        Draw(player, Premium, 1);
+        SkipReveal(player);
+
+        player.Click(control).Wait(3);
+
+        Assert.Equal(70, Stored(player, kITEM.Dia));
+    }
+
+    [Fact]
+    public void Double_clicks_draw_once_on_the_card_and_under_the_results()
+    {
+        using var player = AtBoxes(gems: 100);
+        Rig(player, (kITEM.DonationHeartN, 5));
+        DoubleClick(Control(player, Premium, "Draw1"));
+        var result = SkipReveal(player);
+        DoubleClick(result.Node.FindDescendant("Draw1")!);
+        player.Wait(1);
+
+        Assert.Equal(2, player.Wire.Count("shop", PaidDraw));
+
+        void DoubleClick(Node button)
+        {
+            var point = button.WorldPosition;
+            player.ClickAt(point).Wait(0.25).ClickAt(point);
+        }
+    }
+
+    [Fact]
+    public void The_back_key_waits_for_a_draw_and_its_opening_then_skips_then_closes()
+    {
+        using var player = AtBoxes(gems: 600);
+        Rig(player, [.. Enumerable.Repeat((kITEM.DonationHeartN, 5), 11)]);
+        Draw(player, Premium, 10);
+        while (Boxes.State != ResultDirection)
+            Assert.True(player.Back().Shows<UIRandomBoxPopup>());
+
+        var result = player.Back().Sees<UIRandomBoxResultPopup>().Screen;
+        Assert.Equal(11, Cells(result, "Drawn").Count);
+
+        Rig(player, (kITEM.DonationHeartN, 5));
+        player.Click("UIRandomBoxResultPopup/Draw1/Open");
+        Assert.True(player.IsBusy);
+        result.OnEscapeEvent();
+        Assert.Single(Cells(SkipReveal(player), "Drawn"));
+
+        Assert.False(player.Back().Back().Shows<UIRandomBoxPopup>());
+    }
+
+    [Fact]
+    public void Closing_halfway_through_a_reveal_leaves_the_boxes_usable()
+    {
+        using var player = AtBoxes(gems: 600);
+        Rig(player, [.. Enumerable.Repeat((kITEM.DonationHeartN, 5), 11)]);
+        Draw(player, Premium, 10);
+        Reach(player, ResultDirection);
+        player.Click("UIRandomBoxResultPopup/Close");
+
+        Draw(player, Premium, 1);
+
+        Reach(player, OpenBoxDirection);
+    }
+
+    [Fact]
+    public void A_refused_draw_changes_nothing_and_a_lost_one_leads_back_to_the_title()
+    {
+        using var player = AtBoxes(gems: 100);
+        player.Wire.Refuse(sent => sent.Is("shop"));
+        Draw(player, Premium, 1);
+        Assert.False(player.Step(3).Shows<UICustomPopUp>() || Boxes.GetIsIgnoreButton());
+
+        player.Wire.FailBefore(sent => sent.Is("shop"));
+        Draw(player, Premium, 1);
+        player.Sees<UICustomPopUp>();
+        Assert.Equal(100, Stored(player, kITEM.Dia));
+        player.Click("Confirm").Sees<UITriggerWarning>();
+    }
+
+    [Fact]
+    public void No_draw_is_sent_once_the_servers_boxes_have_changed()
+    {
+        using var player = AtBoxes(gems: 100);
+        DataManager.Instance.IsChangeRandomBoxInfo = true;
+
+        Draw(player, Premium, 1);
+
+        player.Sees<UICustomPopUp>();
+        Assert.Equal(0, player.Wire.Count("shop", PaidDraw));
+    }
+}
