@@ -115,7 +115,16 @@ public class BoxScreenTests : BoxTest
 
         foreach (var (total, text) in new[] { (3, "33.330%"), (7, "14.290%"), (400, "0.250%"), (800, "0.120%") })
         {
-            row.UpdateUI(new ItemProbData { ITEM_CODE = (int)DonationHeartN, TYPE = 1, QTY = 1, PROB = 1 }, total);
+            row.UpdateUI(
+                new ItemProbData
+                {
+                    ITEM_CODE = (int)DonationHeartN,
+                    TYPE = 1,
+                    QTY = 1,
+                    PROB = 1,
+                },
+                total
+            );
             Assert.Contains(text, row.Texts());
         }
     }

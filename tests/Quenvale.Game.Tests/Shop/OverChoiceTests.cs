@@ -45,7 +45,8 @@ public class OverChoiceTests : BoxTest
     {
         using var player = Player.InEpisode(Request(), user => user.Items[(int)kITEM.Coin] = 5000);
         player.Until(() => player.CanClick("RandomBox")).Wait(0.5);
-        var point = player.Sees<UIStoryOption>().Screen.Node.FindDescendant("RandomBox")!.WorldPosition + new Vector2(0, 16);
+        var point =
+            player.Sees<UIStoryOption>().Screen.Node.FindDescendant("RandomBox")!.WorldPosition + new Vector2(0, 16);
 
         player.ClickAt(point).Wait(0.2).ClickAt(point).Wait(0.5);
         Assert.Equal(5000, Stored(player, kITEM.Coin));
@@ -93,7 +94,9 @@ public class OverChoiceTests : BoxTest
             .Options(
                 Option(90011, 2),
                 Option(90012, 4)
-                    .With(row => row.PAY = new VNSelectPayData { NEED_INDEX = (int)kITEM.DonationHeartN, NEED_QTY = 3 }),
+                    .With(row =>
+                        row.PAY = new VNSelectPayData { NEED_INDEX = (int)kITEM.DonationHeartN, NEED_QTY = 3 }
+                    ),
                 Option(90013, 6).With(row => row.IS_INVISIBLE = true)
             );
 }

@@ -75,7 +75,10 @@ public sealed partial class RandomBoxManager
         else if (DataManager.Instance.HasValidRandomBox())
             CheckRandomBox(successCallback);
         else
-            NetworkManager.Instance.ReqCheckRandomBoxInfo(() => CheckRandomBox(successCallback), OnFailRandomBoxCallback);
+            NetworkManager.Instance.ReqCheckRandomBoxInfo(
+                () => CheckRandomBox(successCallback),
+                OnFailRandomBoxCallback
+            );
     }
 
     /// <summary>Sends the draw, if the table still offers it and the player can still pay.</summary>
