@@ -80,6 +80,12 @@ public partial class Player
     /// <summary>Quits, starts again and is back in the lobby with no popup open. Waiting check-ins stay unclaimed.</summary>
     public Player RelaunchToLobby() => RelaunchToEmptyScreen().SignIn().OpenLobby().CloseGreetings();
 
+    public Player OpenSettings()
+    {
+        Click("Menu").Click("Settings").Sees<UISetting>();
+        return this;
+    }
+
     /// <summary>Runs frames until the requests that are under way have been answered.</summary>
     public Player AwaitReplies()
     {

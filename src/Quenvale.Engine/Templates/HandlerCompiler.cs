@@ -65,6 +65,8 @@ internal static partial class HandlerCompiler
 
         Func<TemplateBuild, object?, object?[]>? CompileArguments(MethodInfo method)
         {
+            if (method.GetParameters() is { Length: > 1 } parameters)
+                return argument is null ? null : CompileList(parameters, argument);
             if (method.GetParameters() is not [{ ParameterType: var type }])
                 return method.GetParameters().Length == 0 && argument is null ? (_, _) => [] : null;
             if (argument is null && type.IsAssignableFrom(eventType))
@@ -72,6 +74,21 @@ internal static partial class HandlerCompiler
 
             var supply = argument is null ? node.As(type) : values.Compile(type, argument, node);
             return supply is null ? null : (build, _) => [supply(build)];
+        }
+
+        Func<TemplateBuild, object?, object?[]>? CompileList(ParameterInfo[] parameters, Setting list)
+        {
+            var texts = list.Value.Split(',', StringSplitOptions.TrimEntries);
+            if (texts.Length != parameters.Length)
+                return null;
+
+            var supplies = parameters
+                .Zip(
+                    texts,
+                    (parameter, text) => values.Compile(parameter.ParameterType, list with { Value = text }, node)
+                )
+                .ToList();
+            return (build, _) => [.. supplies.Select(supply => supply(build))];
         }
     }
 }

@@ -47,7 +47,11 @@ public sealed partial class FirebaseManager
     /// <inheritdoc cref="SignInWithApple"/>
     public void SignInWithGameCenter(Action<kAUTH_STATE> callback) { }
 
-    public void SignOut() => m_FirebaseAuth?.SignOut();
+    public void SignOut()
+    {
+        m_FirebaseAuth?.SignOut();
+        LeaveProviders();
+    }
 
     /// <summary>Reports false when there is no user or the refresh failed. Only an account that is gone is forgotten.</summary>
     public void ReloadUser(Action<bool> callback)
@@ -69,6 +73,8 @@ public sealed partial class FirebaseManager
             state =>
             {
                 ExecuteConnectedDBCallback(false);
+                if (state != kAUTH_STATE.Success)
+                    LeaveProviders();
                 successCallback(state == kAUTH_STATE.Success);
             }
         );
@@ -103,6 +109,13 @@ public sealed partial class FirebaseManager
         IOSManager.Instance.ReqSignInWithApple(token =>
             callback(ToCredential(Credential.kPROVIDER_APPLE, token), token == "")
         );
+
+    /// <summary>A provider that is still logged in would answer with the same account, without asking.</summary>
+    private void LeaveProviders()
+    {
+        World.Service<IPlayerAccount>().SignOut();
+        FacebookManager.Instance.SignOut();
+    }
 
     private void AskGoogle(Action<Credential?, bool> callback) =>
         World

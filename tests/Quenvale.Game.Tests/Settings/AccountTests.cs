@@ -1,0 +1,79 @@
+namespace Quenvale.Game.Tests;
+
+public class AccountTests
+{
+    private static SettingData.kLOGIN_TYPE LoginType => DataManager.Instance.SettingData.LOGIN_TYPE;
+
+    [Theory]
+    [InlineData(SettingData.kLOGIN_TYPE.Google)]
+    [InlineData(SettingData.kLOGIN_TYPE.Facebook)]
+    public void A_linked_account_outlives_a_sign_out_and_another_can_be_picked(SettingData.kLOGIN_TYPE provider)
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+
+        player.Click("Link").Click($"{provider}").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
+        Assert.Equal((int)provider, player.StoredUser.LoginType);
+        Assert.False(player.Click("Link").Shows<UIAccountLink>());
+        player.Sees<UISetting>().Picture("linked");
+
+        SignOutAndIn(player, provider, "Account2");
+        Assert.NotEqual(uuid, player.Uuid);
+
+        SignOutAndIn(player, provider, "Account1");
+        Assert.Equal((uuid, "Robin", provider), (player.Uuid, DataManager.Instance.UserData.NAME, LoginType));
+    }
+
+    [Fact]
+    public void A_link_to_an_account_that_is_taken_fails_and_can_be_tried_with_another()
+    {
+        using var player = GuestInSettings();
+        player.Click("Link").Click("Facebook").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
+        player.Click("SignOut").Click("Confirm").Sees<UITriggerWarning>();
+        player.RelaunchToEmptyScreen().SignIn().Arrange(Player.MakeRegular);
+        GameManager.Instance.Push<UISetting>(Constants.kPREFAB_UI_SETTING);
+
+        player.Click("Link").Click("Facebook").Click("Account1").Sees<UICustomPopUp>();
+        Assert.Equal(SettingData.kLOGIN_TYPE.Guest, LoginType);
+
+        player.Click("Confirm").Click("Facebook").Click("Account2").Until(() => !player.Shows<UIAccountLink>());
+        Assert.Equal(SettingData.kLOGIN_TYPE.Facebook, LoginType);
+    }
+
+    [Fact]
+    public void A_failed_deletion_stays_signed_in_and_a_done_one_leaves_nothing()
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+
+        player.Wire.FailBefore(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.Click("DeleteAccount").Click("Confirm");
+        player.AwaitReplies().Sees<UICustomPopUp>().Picture("not-deleted");
+        Assert.Equal((uuid, "Robin"), (player.Uuid, player.StoredUser.Name));
+
+        player.Click("Confirm").Click("DeleteAccount").Click("Confirm");
+        player.SkipWarning().Until(() => player.CanClick("Guest"));
+        Assert.Equal(("", SettingData.kLOGIN_TYPE.None), (player.Uuid, LoginType));
+        Assert.ThrowsAny<Exception>(() => player.Server.ReadUser(uuid));
+        Assert.Empty(player.World.FindAll<ActiveUserTracker>());
+
+        player.Click("Settings").Click("SignOut").Click("DeleteAccount").Sees<UISetting>().Picture("signed-out");
+        Assert.False(player.Shows<UICustomPopUp>());
+    }
+
+    private static Player GuestInSettings()
+    {
+        var player = Player.InLobby().OpenSettings();
+        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
+        ActiveUserTracker.Instance.CheckActiveTime();
+        return player;
+    }
+
+    /// <summary>From the settings through the title's sign-in, and into the settings again.</summary>
+    private static void SignOutAndIn(Player player, SettingData.kLOGIN_TYPE provider, string account)
+    {
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().Click($"{provider}").Click(account).Sees<UINotice>();
+        player.Back().Click("Settings");
+    }
+}

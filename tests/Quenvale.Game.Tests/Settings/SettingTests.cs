@@ -1,0 +1,130 @@
+namespace Quenvale.Game.Tests;
+
+public class SettingTests
+{
+    private static SettingData Setting => DataManager.Instance.SettingData;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Every_page_opens_and_closes_again(string language, int height)
+    {
+        using var player = Player.InLobby(language: language, height: height).OpenSettings();
+        player.Sees<UISetting>().Picture();
+
+        player.Click("Link").Sees<UIAccountLink>().Picture();
+        player.Back().Click("Language").Sees<UILanguagePopup>().Picture();
+
+        // The language in use is the one that is ticked, and confirming it is no change.
+        player.Click("Confirm").Click("SignOut").Sees<UICustomPopUp>().Picture("sign-out");
+        player.Back().Click("PrivacyTab").Sees<UISetting>().Picture("privacy");
+        player.Click("AdInfoButton").Sees<UISetting>().Picture("ad-info");
+
+        player.Back();
+        Assert.False(player.Shows<UISetting>());
+        Assert.True(player.Shows<UILobby>());
+    }
+
+    [Fact]
+    public void Volumes_change_live_and_are_kept_with_the_switches()
+    {
+        using var player = Player.InLobby().OpenSettings();
+
+        player.Wait(0.5).Click("Music").Click("Effects").Click("Notifications").Click("Vibration");
+        var volumes = (SoundManager.Instance.GetBGMVolume(), SoundManager.Instance.GetEffectVolume());
+        Assert.Equal(0.5, volumes.Item1, 0.1);
+        Assert.Equal(0.5, volumes.Item2, 0.1);
+        Assert.Equal(1, Setting.BGM_VOLUMN);
+
+        player.Back();
+        player.RelaunchToLobby().OpenSettings();
+        Assert.Equal(volumes, (SoundManager.Instance.GetBGMVolume(), SoundManager.Instance.GetEffectVolume()));
+        Assert.Equal((false, false), (Setting.PUSH, Setting.VIB));
+    }
+
+    [Fact]
+    public void A_language_change_restarts_in_that_language_and_moves_the_push_topic()
+    {
+        using var player = Player.InLobby().OpenSettings();
+        var uuid = player.Uuid;
+        Setting.IS_FIRST_CONNECTION = false;
+
+        player.Click("Language").Click("Korean").Click("Confirm");
+        player.SkipWarning().Until(() => player.Texts.Contains("화면을 터치해 주세요"));
+
+        Assert.False(player.Shows<UILobby>());
+        Assert.Equal(uuid, player.Uuid);
+        Assert.Equal(["English", "Korean"], player.Logged("push-topics", "subscribe").Select(e => $"{e["subscribe"]}"));
+        Assert.Contains("설정", player.RelaunchToLobby().OpenSettings().Texts);
+    }
+
+    [Fact]
+    public void The_language_stays_during_an_episode()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("Good evening.")));
+        GameManager.Instance.Push<UISetting>(Constants.kPREFAB_UI_SETTING);
+
+        player.Click("Language").Click("Korean").Click("Confirm").Step();
+
+        Assert.Contains("The language can't be changed during an episode.", player.Texts);
+        Assert.False(LocalizationSettings.Instance.IsKorean);
+    }
+
+    [Fact]
+    public void Personalised_ads_ask_before_going_on_and_stay_off_after_a_restart()
+    {
+        using var player = Player.Returning().SkipWarning();
+        player.Click("Close").Click("Settings").Click("PrivacyTab");
+
+        player.Click("PersonalAds").Click("Cancel");
+        Assert.False(player.Ads.HasConsent);
+        player.Click("PersonalAds").Click("Confirm").Step();
+        Assert.True(player.Ads.HasConsent);
+        player.Click("PersonalAds");
+        Assert.False(player.Ads.HasConsent);
+
+        // The ad network need not remember the choice.
+        player.Ads.HasConsent = true;
+        player.Relaunch();
+        player.SkipWarning().Sees<UINotice>();
+        Assert.False(player.Ads.HasConsent);
+    }
+
+    [Theory]
+    [InlineData("English", "_eng")]
+    [InlineData("Korean", "")]
+    public void The_pages_and_the_support_mail_open_outside_the_game(string language, string suffix)
+    {
+        using var player = Player.InLobby(language: language).OpenSettings();
+
+        player.Click("Support").Click("PrivacyTab").Click("Terms").Click("DoNotSell").Click("Confirm").Step();
+
+        var mail = Uri.UnescapeDataString(player.OpenedAddresses[0].AbsoluteUri);
+        Assert.StartsWith("mailto:support@", mail);
+        Assert.Contains($"ID : {player.Uuid}", mail);
+        Assert.Contains("LOGIN : Guest", mail);
+        Assert.Equal(
+            [$"/other/privacy{suffix}.php", $"/other/ccpa{suffix}.php"],
+            player.OpenedAddresses.Skip(1).Select(address => address.AbsolutePath)
+        );
+    }
+
+    [Fact]
+    public void A_restore_shows_what_was_gained_and_says_when_there_is_nothing()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 100)]).OpenSettings();
+        var settings = player.Sees<UISetting>().Screen;
+
+        settings.OnRestore(end: true, "", "");
+        Assert.Contains("There is nothing to restore.", player.Step().Texts);
+
+        player.Wire.Answer("""{"ITEM":{"DT":1,"200":{"ITEM_CODE":200,"QTY":160}}}""", sent => sent.Is("shop"));
+        settings.OnRestore(end: false, TableManager.Instance.GetShopData(202)!.AOS_ID, "receipt");
+        settings.OnRestore(end: true, "", "");
+
+        Assert.Equal(60, Assert.Single(player.Sees<UIItemPopup>().Screen.Parts<UIItemSlot>()).Qty);
+        Assert.Equal(
+            "receipt",
+            player.Wire.Sent.Last(sent => sent.Is("shop")).Json.Member("RESTORE").Member("202").AsText()
+        );
+    }
+}
