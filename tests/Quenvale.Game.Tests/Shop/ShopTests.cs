@@ -62,19 +62,20 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_mailed_pack_waits_in_its_mail()
+    public void A_mailed_pack_is_credited_when_its_mail_is_taken()
     {
         using var player = Player.InLobby(items: [(kITEM.Dia, 0)], mails: []);
-        player.ToleratesMissingContent = true;
         player.Click("DiaCell").Click(Card(player, MailedPack));
         player.PayInStore().AwaitReplies().AwaitReplies();
 
         Assert.Contains("Bought 1/3", player.Texts);
         Assert.Equal(0, player.Gems);
-        Assert.Contains(
-            Assert.Single(player.StoredUser.Mails).Reward,
-            reward => reward == new Server.ItemQty(200, 800)
-        );
+
+        player.Sees<UIMailSelectPopup>();
+        player.Click("Take");
+        player.AwaitReplies().Click("UIItemPopup/Confirm");
+        Assert.Equal(800, player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.True(GameManager.Instance.IsTop<UIShop>());
     }
 
     [Theory]

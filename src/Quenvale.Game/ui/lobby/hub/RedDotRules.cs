@@ -31,10 +31,7 @@ public static class RedDotRules
         || CanOpenRandomBox;
 
     public static bool HasGalleryNews =>
-        Tables
-            .GetCharacterList()
-            .Select(code => (kCHARACTER)code)
-            .Any(who => HasCutsceneReward(who) || HasNewStory(who));
+        Tables.GetCharacterList().Exists(code => GalleryContents.HasNews((kCHARACTER)code));
 
     private static DataManager Data => DataManager.Instance;
     private static TableManager Tables => TableManager.Instance;
@@ -44,20 +41,4 @@ public static class RedDotRules
     private static bool CanWatchAd =>
         Data.UserAdData.SHOP_AD_COUNT < Tables.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_MAX_COUNT)
         && Data.UserAdData.SHOP_AD_EDDT - Now < kMILLISECONDS;
-
-    private static bool HasCutsceneReward(kCHARACTER character) =>
-        Tables
-            .GetItemData(ItemData.kILLUST_TYPE.Ending, character)
-            .Concat(Tables.GetItemData(ItemData.kILLUST_TYPE.Normal, character))
-            .Any(Data.IsCanRewardCollection);
-
-    private static bool HasNewStory(kCHARACTER character) =>
-        Tables
-            .GetDirectionDataList(character)
-            .Exists(story =>
-                story.TYPE is DirectionSeqData.kTYPE.Interview or DirectionSeqData.kTYPE.SubStory
-                && story.GetIsValidCondition()
-                && !Data.GetIsClearDirection(story.INDEX)
-                && Data.GetDirecitonData(story.INDEX) == null
-            );
 }

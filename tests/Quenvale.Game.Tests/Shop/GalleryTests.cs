@@ -1,0 +1,200 @@
+namespace Quenvale.Game.Tests;
+
+public class GalleryTests
+{
+    private const int Interview = 100;
+    private const int InterviewCutscene = 50001;
+    private const int Moment = 50002;
+    private const int EndingCutscene = 50004;
+    private const string LockedCutscene = "Reach this moment in the story first.";
+
+    private static EndingData Ending => TableManager.Instance.GetEndingData(140)!;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Owned_cut_scenes_are_counted_and_open(string language, int height)
+    {
+        using var player = InGallery([InterviewCutscene, Moment, EndingCutscene], language, height);
+        player.Sees<UIGalleryScene>().Picture("Profile");
+        Assert.Contains(Ending.TitleScript, player.Texts);
+        player.Click(Find(player, $"Cutscene{EndingCutscene}")).Sees<UIGalleryCutscenePopup>().Picture("Ending");
+
+        player.Click("Close").Click("SideStories").Sees<UIGalleryScene>().Picture("SideStories");
+        player.Click("Moments").Sees<UIGalleryScene>().Picture("Moments");
+        var all = TableManager.Instance.GetItemData(ItemData.kILLUST_TYPE.Normal, kCHARACTER.Corvenik).Count;
+        Assert.Contains(
+            player.World.FindAll<Label>(),
+            label => label.Text == TextManager.Instance.FormatBundleText(1404, 2, all)
+        );
+
+        player.Click(Find(player, $"Cutscene{Moment}")).Click("Claim");
+        player.AwaitReplies().Sees<UIGalleryCutscenePopup>().Picture("Claimed");
+        Assert.False(player.CanClick("Credits"));
+    }
+
+    [Fact]
+    public void An_unreached_ending_is_masked_and_locked_except_for_its_title_in_review()
+    {
+        using var player = InGallery([]);
+        player.Sees<UIGalleryScene>().Picture("Locked");
+        Assert.Contains(
+            string.Join(' ', Ending.TitleScript.Split(' ').Select(word => new string('?', word.Length))),
+            player.Texts
+        );
+        Assert.Contains(LockedCutscene, player.Click(Find(player, $"Cutscene{EndingCutscene}")).Step().Texts);
+
+        DataManager.Instance.ServerData.REVIEW_VERSION = Constants.kVERSION;
+        Assert.Contains(Ending.TitleScript, player.Click("Next").Click("Previous").Texts);
+    }
+
+    [Fact]
+    public void An_ending_whose_item_is_missing_shows_nothing_of_the_cell_before_it()
+    {
+        using var player = InGallery([Moment, EndingCutscene]);
+        Ending.CUTSCENE_INDEX = 59999;
+        player.Click("Moments").Click("Endings").Click(Find(player, "Cutscene"));
+
+        Assert.False(player.Shows<UIGalleryCutscenePopup>());
+        Assert.Contains("Not seen yet", player.Texts);
+        Assert.DoesNotContain(Ending.TitleScript, player.Texts);
+    }
+
+    [Theory]
+    [InlineData("Claim", 15)]
+    [InlineData("WatchAd", 30)]
+    public void A_reward_is_paid_once_and_its_dots_go_out(string button, int gems)
+    {
+        using var player = InGallery([Moment]);
+        player.Click("Moments");
+        Assert.True(HasDot(player, "Moments") && HasDot(player, $"Cutscene{Moment}"));
+
+        player.Click(Find(player, $"Cutscene{Moment}")).Click("WatchAd");
+        player.CloseAdEarly().Click(button);
+        if (button == "WatchAd")
+            player.WatchAd();
+        player.Back();
+        player.AwaitReplies();
+        Assert.False(HasDot(player, "Moments") || HasDot(player, $"Cutscene{Moment}"));
+
+        player.RelaunchToLobby().Click("Gallery").Click("Moments").Click(Find(player, $"Cutscene{Moment}"));
+        Assert.False(player.CanClick(button));
+        Assert.Equal(gems, player.Gems);
+    }
+
+    [Fact]
+    public void The_full_view_is_left_by_a_touch_or_the_close_button_and_the_back_key_closes_it_all()
+    {
+        using var player = InGallery([EndingCutscene]);
+        player.Click(Find(player, $"Cutscene{EndingCutscene}"));
+        foreach (var wayBack in new[] { "FullPicture", "Close" })
+        {
+            player.Click("FullView").Wait(0.5);
+            Assert.False(player.CanClick("Claim"));
+            player.Click(wayBack).Wait(0.5);
+            Assert.True(player.CanClick("Claim") && player.CanClick("Credits"));
+        }
+
+        player.Click("FullView").Back().Wait(0.5).Sees<UIGalleryCutscenePopup>().Picture("Full");
+        Assert.False(player.Back().Shows<UIGalleryCutscenePopup>());
+        player.Back().Sees<UIGalleryScene>();
+    }
+
+    [Fact]
+    public void The_credits_replay_and_lead_back_to_the_gallery()
+    {
+        using var player = InGallery([EndingCutscene]);
+        player.Click(Find(player, $"Cutscene{EndingCutscene}")).Click("Credits").Wait(2.2).Sees<UIStoryEndingCredits>();
+        Assert.False(player.Shows<UIGalleryScene>());
+
+        player.Click("Skip").Until(() => player.Shows<UIStoryEnding>() && player.CanClick("Skip")).Wait(3);
+        player.Click("Skip").Until(player.Shows<UIGalleryScene>).Wait(3);
+        Assert.True(player.Click("Close").CanClick("Lobby"));
+    }
+
+    [Fact]
+    public void An_episode_played_from_the_gallery_returns_to_it_with_its_cut_scene_unlocked()
+    {
+        using var player = InGallery([]);
+        player.Click("SideStories");
+        Assert.True(HasDot(player, $"Episode{Interview}"));
+        Assert.Contains(LockedCutscene, player.Click(Poster(player)).Step().Texts);
+
+        player.Click($"Episode{Interview}").Until(() => !player.Shows<UIGalleryScene>());
+        player.ReadToEnd().Until(player.Shows<UIGalleryScene>).Wait(3);
+        while (!GameManager.Instance.IsTop<UIGalleryScene>() || GameManager.Instance.IsActivePopup())
+            player.Back().Wait(0.5);
+        Assert.False(HasDot(player, $"Episode{Interview}"));
+
+        player.Click(Poster(player)).Sees<UIGalleryCutscenePopup>();
+        Assert.True(player.CanClick("Claim"));
+        Assert.False(player.CanClick("Credits"));
+    }
+
+    [Fact]
+    public void Another_characters_interview_can_be_started_and_left()
+    {
+        using var player = InGallery([]);
+        player.Click("SideStories").Click("Next").Click("Episode150");
+        player.Until(() => !player.Shows<UIGalleryScene>()).Wait(3);
+        StoryManager.Instance.GiveUp();
+        player.Until(() => player.CanClick("Episode150"));
+
+        Assert.False(HasDot(player, "Episode150"));
+        Assert.Equal(kCHARACTER.Corvenik, DataManager.Instance.GetSelectedCharacter());
+    }
+
+    [Fact]
+    public void An_episode_behind_a_level_says_so_and_stays_shut()
+    {
+        using var player = InGallery([]);
+        TableManager.Instance.GetDirectionData(Interview)!.IF =
+        [
+            new() { NEED_TYPE = IfData.kTYPE.Level, NEED_QTY = 40 },
+        ];
+        player.Click("SideStories").Click($"Episode{Interview}").Step();
+
+        Assert.Contains("For level 40 and up", player.Texts);
+        Assert.Contains("This episode hasn't opened yet.", player.Texts);
+        Assert.False(HasDot(player, $"Episode{Interview}"));
+    }
+
+    [Fact]
+    public void The_arrows_go_round_the_cast_and_the_list_closes_only_on_someone_else()
+    {
+        using var player = InGallery([]);
+        var last = TableManager.Instance.GetCharacterData()[^1];
+        player.Click("Previous").Sees<UIGalleryScene>().Picture("Empty");
+        Assert.Contains(TextManager.Instance.GetBundleText(last.BIO), player.Texts);
+        Assert.Contains("This guest has no endings to collect.", player.Texts);
+
+        player.Click("Next").Click("Character").Wait(0.3);
+        var slots = player.Sees<UICharacterSelectPopup>().Screen.Node.GetInChildren<UICharacterSelectSlot>().ToList();
+        Assert.True(player.Click(slots[0].Node).Shows<UICharacterSelectPopup>());
+        Assert.False(player.Click(slots[1].Node).Shows<UICharacterSelectPopup>());
+        Assert.NotNull(Find(player, "Cutscene50014"));
+    }
+
+    private static Player InGallery(
+        int[] cutscenes,
+        string language = "English",
+        int height = WorldOptions.MinDesignHeight
+    )
+    {
+        var player = Player.InLobby(
+            language: language,
+            height: height,
+            level: 3,
+            items: [(kITEM.Dia, 0), .. cutscenes.Select(code => ((kITEM)code, 1))]
+        );
+        player.Click("Gallery");
+        return player;
+    }
+
+    private static Node Find(Player player, string name) =>
+        player.Sees<UIGalleryScene>().Screen.Node.FindDescendant(name)!;
+
+    private static Node Poster(Player player) => Find(player, $"Episode{Interview}").FindDescendant("Cutscene")!;
+
+    private static bool HasDot(Player player, string name) =>
+        Find(player, name).SelfAndDescendants().Any(node => node.Name == "RedDot" && node.IsActiveInHierarchy);
+}
