@@ -32,7 +32,8 @@ public sealed class Workbench : IDisposable
         return this;
     }
 
-    public (int Made, int Written) Build() => new ContentBuild(Assets, Output).Run();
+    public (int Made, int Written) Build(bool isPartial = true) =>
+        new ContentBuild(Assets, Output) { IsPartial = isPartial }.Run();
 
     /// <summary>What the build command prints as it fails.</summary>
     public string Errors()

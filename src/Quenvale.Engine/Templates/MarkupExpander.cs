@@ -9,7 +9,27 @@ internal sealed partial class MarkupExpander(
     Func<string, Markup?> readTemplate
 )
 {
+    public const string StylesFolder = "Styles/";
+    public const string PiecesFolder = "Pieces/";
+
     private const int MaxNesting = 64;
+
+    /// <summary>An expander with the styles and pieces that are among those files.</summary>
+    public static MarkupExpander Over(IEnumerable<string> paths, Func<string, Markup?> read)
+    {
+        return new(
+            new StyleSheet(ReadFolder(StylesFolder)),
+            ReadFolder(PiecesFolder).ToDictionary(piece => Path.GetFileName(piece.Origin.File)),
+            read
+        );
+
+        IEnumerable<Markup> ReadFolder(string folder) =>
+            paths
+                .Where(path => path.StartsWith(folder, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+                .Select(read)
+                .OfType<Markup>();
+    }
 
     public Markup Expand(Markup element) => Expand(element, 0);
 

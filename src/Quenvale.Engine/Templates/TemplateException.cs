@@ -4,7 +4,11 @@ namespace Quenvale.Engine;
 public sealed class TemplateException : Exception
 {
     internal TemplateException(Origin origin, string problem)
-        : base($"{origin}: {problem}") { }
+        : base($"{origin}: {problem}") => (Origin, Problem) = (origin, problem);
+
+    internal Origin Origin { get; }
+
+    internal string Problem { get; }
 }
 
 /// <summary>Where something was written.</summary>

@@ -5,9 +5,6 @@ namespace Quenvale.Engine;
 /// <summary>Compiles the XML templates of the built-in resources on first use. See docs/templates.md.</summary>
 public sealed class TemplateLibrary
 {
-    private const string StylesFolder = "Styles/";
-    private const string PiecesFolder = "Pieces/";
-
     private readonly Dictionary<string, Template> _compiled = [];
     private readonly Dictionary<string, Type> _componentTypes = [];
 
@@ -32,12 +29,7 @@ public sealed class TemplateLibrary
 
     internal AssetSource Resources { get; }
 
-    private MarkupExpander Expander =>
-        field ??= new MarkupExpander(
-            new StyleSheet(ReadFolder(StylesFolder)),
-            ReadFolder(PiecesFolder).ToDictionary(piece => Path.GetFileName(piece.Origin.File)),
-            Read
-        );
+    private MarkupExpander Expander => field ??= MarkupExpander.Over(Resources.Names, Read);
 
     /// <summary>The template at that path, or null when there is no such file.</summary>
     /// <exception cref="TemplateException">The file has a mistake.</exception>
@@ -57,11 +49,4 @@ public sealed class TemplateLibrary
         new TemplateCompiler(this, path).Compile(Expander.Expand(markup));
 
     private Markup? Read(string path) => Resources.LoadText(path) is { } xml ? Markup.Parse(path, xml) : null;
-
-    private IEnumerable<Markup> ReadFolder(string folder) =>
-        Resources
-            .Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal))
-            .Order(StringComparer.Ordinal)
-            .Select(Read)
-            .OfType<Markup>();
 }

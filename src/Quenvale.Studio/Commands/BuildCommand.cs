@@ -17,14 +17,26 @@ public static class BuildCommand
             Description = "Where to make the folders builtin and server. Anything else in those two is deleted.",
             DefaultValueFactory = _ => new DirectoryInfo("artifacts/content"),
         };
+        var partial = new Option<bool>("--partial")
+        {
+            Description = "The folder holds only some of a game's assets: do not look for what they name.",
+        };
 
-        var command = new Command("build", "Builds the built-in resources and the bundles.") { assets, output };
+        var command = new Command("build", "Builds the built-in resources and the bundles.")
+        {
+            assets,
+            output,
+            partial,
+        };
         command.SetAction(line =>
             CommandRunner.Run(
                 line,
                 () =>
                 {
-                    var build = new ContentBuild(line.GetValue(assets)!.FullName, line.GetValue(output)!.FullName);
+                    var build = new ContentBuild(line.GetValue(assets)!.FullName, line.GetValue(output)!.FullName)
+                    {
+                        IsPartial = line.GetValue(partial),
+                    };
                     var (made, written) = build.Run();
                     return $"Content: {made} made, {written} written.";
                 }

@@ -45,6 +45,17 @@ public sealed class BuildCache(string folder)
         return _used.GetOrAdd(path, new Lazy<byte[]>(() => ReadOrMake(path, make))).Value;
     }
 
+    /// <summary>Runs a check, which fails by throwing, unless it has passed with those inputs before.</summary>
+    public void PassOnce(IEnumerable<string> inputs, Action check) =>
+        GetOrMake(
+            inputs,
+            () =>
+            {
+                check();
+                return [.. "passed"u8];
+            }
+        );
+
     /// <summary>Deletes the results that this build did not ask for.</summary>
     public void Prune()
     {

@@ -18,7 +18,10 @@ public sealed class ContentBuild(string assets, string output)
 
     private readonly BuildCache _cache = new(Path.Combine(output, ".cache"));
 
-    /// <returns>How many pictures, atlases and bundles had to be made, and how many output files changed.</returns>
+    /// <summary>The folder holds only some of a game's assets, so what they name is not looked for.</summary>
+    public bool IsPartial { get; init; }
+
+    /// <returns>How many pictures, atlases, bundles and checks had to be made, and how many output files changed.</returns>
     public (int Made, int Written) Run()
     {
         using var turn = _cache.Lock();
@@ -27,10 +30,13 @@ public sealed class ContentBuild(string assets, string output)
         var shared = BundleRoots(Shared).SelectMany(root => built[root]);
         List<BuiltFile> builtIn = [.. built[Root(BuiltIn)], .. shared];
         var bundles = MakeBundles(built);
-        var delivery = bundles.Concat(BundleWriter.Describe(bundles, Root(Bundles)));
+        List<BuiltFile> descriptions = [.. BundleWriter.Describe(bundles, Root(Bundles))];
+        var delivery = bundles.Concat(descriptions);
         List<BuiltFile> server = [.. built[Root(Server)], .. delivery.Select(file => file.Under(BundleFolder))];
         RefuseClashes(builtIn, BuiltInResources.NameOf);
         RefuseClashes(server, name => name);
+        if (!IsPartial)
+            Check(built, builtIn, descriptions);
 
         var written = OutputFolder.Mirror(Path.Combine(output, BuiltIn), builtIn);
         written += OutputFolder.Mirror(Path.Combine(output, Server), server);
@@ -48,6 +54,8 @@ public sealed class ContentBuild(string assets, string output)
                 throw new SourceException(file.Source, $"The name \"{name}\" is taken by {names[name].Source}.");
         }
     }
+
+    private static string Fingerprint(BuiltFile file) => $"{file.Name} {ContentHash.Of(file.Content)}";
 
     private string Root(string folder) => Path.Combine(assets, folder);
 
@@ -90,6 +98,22 @@ public sealed class ContentBuild(string assets, string output)
             .ToLookup(built => built.root, built => built.file);
     }
 
+    /// <summary>Content that has passed is not checked again until it changes, or Studio does.</summary>
+    /// <param name="descriptions">These hold the hash of every bundle, and so stand for all that is in them.</param>
+    private void Check(ILookup<string, BuiltFile> built, List<BuiltFile> builtIn, List<BuiltFile> descriptions)
+    {
+        var files = built[Root(BuiltIn)].Concat(built[Root(Server)]).Concat(descriptions);
+        _cache.PassOnce(
+            [$"checks {ContentCheck.Version}", .. files.Select(Fingerprint)],
+            () =>
+            {
+                var bundled = BundleRoots(Bundles, Shared)
+                    .SelectMany(root => built[root].Select(file => file.Under(Path.GetFileName(root))));
+                ContentCheck.Run(new Production(builtIn, bundled, built[Root(Server)]));
+            }
+        );
+    }
+
     private List<BuiltFile> MakeBundles(ILookup<string, BuiltFile> built) =>
         [
             .. BundleRoots(Bundles, Shared)
@@ -105,7 +129,7 @@ public sealed class ContentBuild(string assets, string output)
             throw new SourceException(folder, "A bundle's folder is named with lower-case letters and digits.");
 
         RefuseClashes(files, asset => asset);
-        var inputs = files.Select(file => $"{file.Name} {ContentHash.Of(file.Content)}").Prepend("bundle");
+        var inputs = files.Select(Fingerprint).Prepend("bundle");
         return new BuiltFile(name, _cache.GetOrMake(inputs, () => BundleWriter.Zip(files)), folder);
     }
 }
