@@ -32,6 +32,21 @@ public class QuickBuyTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shop_holds_the_timer_and_leaves_it_as_it_found_it(bool wasHeld)
+    {
+        using var player = Player.InEpisode(PaidChoice());
+        player.Until(player.Shows<UISelectTimer>);
+        if (wasHeld)
+            GameManager.Instance.Hide<UISelectTimer>();
+
+        UIShop.Open(UIShop.kNOTIFY.ShowPackage);
+        player.Wait(6).Back().Sees<UISelect>();
+        Assert.Equal(!wasHeld, player.Shows<UISelectTimer>());
+    }
+
+    [Theory]
     [InlineData(5, 20402)]
     [InlineData(30, 20401)]
     [InlineData(51, 20411)]
