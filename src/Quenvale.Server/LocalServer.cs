@@ -22,11 +22,19 @@ public sealed class LocalServer : IDisposable
 
     private LocalServer(ServerOptions options)
     {
-        var catalog = LoadCatalog(options);
-        _web = BuildWebApplication(options);
         _database = new(options.DataFolder);
-        _game = new(_database, catalog, options);
-        new Endpoints(new(_database), _game, catalog, options.Log).MapTo(_web);
+        try
+        {
+            var catalog = LoadCatalog(_database, options);
+            _game = new(_database, catalog, options);
+            _web = BuildWebApplication(options);
+            new Endpoints(new(_database), _game, new(_database, catalog, options), catalog, options.Log).MapTo(_web);
+        }
+        catch
+        {
+            _database.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Where the server listens, ending in a slash. It is the content's base address as well.</summary>
@@ -86,11 +94,12 @@ public sealed class LocalServer : IDisposable
         _database.Dispose();
     }
 
-    private static Catalog LoadCatalog(ServerOptions options)
+    private static Catalog LoadCatalog(Database database, ServerOptions options)
     {
         try
         {
-            return new(options.ContentFolder, options.Release);
+            var edition = database.RunAsync(sql => new EditionStore(sql).Load(Edition.Of(options.Release)));
+            return new(options.ContentFolder, edition.GetAwaiter().GetResult());
         }
         catch (Exception error)
             when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)

@@ -20,6 +20,7 @@ public sealed record ServerOptions
     /// <summary>Allows the cheats and the calls that change what all users see.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>The version record until one is published.</summary>
     public Release Release { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

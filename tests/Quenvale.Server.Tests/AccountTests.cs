@@ -80,7 +80,6 @@ public sealed class AccountTests : ServerTest
         for (var apiType = 1; apiType <= 10; apiType++)
             Me.Refused(Forbidden, "cheat", apiType, new { INDEX = Dia, QTY = 1 });
         Me.Refused(Forbidden, "character", 6, new { SEASON = 1 });
-        Assert.Equal(Forbidden, Me.Send("onGetServerData", new { PLATFORM = "AOS", DATA = "{}" }).Long("ERROR/CODE"));
 
         Me.Ok("accounts/link", Ada);
         Me.Call("user", 7);

@@ -1,7 +1,7 @@
 namespace Quenvale;
 
 /// <summary>Whether content comes from bundles, and how assets are named inside them.</summary>
-public class AssetBundleSetting : SettingsRecord<AssetBundleSetting>
+public partial class AssetBundleSetting : SettingsRecord<AssetBundleSetting>
 {
     public enum kBUNDLE_TYPE
     {
@@ -27,7 +27,6 @@ public class AssetBundleSetting : SettingsRecord<AssetBundleSetting>
     // The rest serves only the upload tools.
     public kBUNDLE_TYPE m_EditorBundleType;
     public kSHEET_TYPE m_EditorSheetType;
-    public string m_OutputPath = "Assets/AssetBundles/";
     public List<BundleSettingData> m_SettingDatas = [];
 
     public List<BundleSettingData> GetSettingDatas() => m_SettingDatas;

@@ -10,31 +10,41 @@ internal sealed class Catalog
     private const string TableBundle = "scripts";
 
     private readonly string _folder;
-    private readonly Dictionary<int, Tables> _tablesByServerVersion = [];
+    private volatile Loaded _served;
 
-    public Catalog(string folder, Release release)
+    public Catalog(string folder, Edition edition)
     {
         _folder = folder;
-        Release = release;
         Welcome = Read<Welcome>("welcome.json");
         Notices = Read<Dictionary<string, Notice[]>>("notices.json");
-        foreach (var version in release.Version.Values.DistinctBy(version => version.ServerVersion))
-        {
-            var bundle = Path.Combine(folder, Platform, $"{version.BundleVersion}", TableBundle);
-            _tablesByServerVersion[version.ServerVersion] = Tables.FromBundle(bundle);
-        }
+        _served = Load(edition);
     }
 
-    public Release Release { get; }
+    public Edition Edition => _served.Edition;
     public Welcome Welcome { get; }
 
     /// <summary>The notices by language name.</summary>
     public IReadOnlyDictionary<string, Notice[]> Notices { get; }
 
     /// <summary>The tables of a request's server version; of the newest when it names none.</summary>
-    public Tables TablesFor(int? serverVersion) =>
-        _tablesByServerVersion.GetValueOrDefault(serverVersion ?? _tablesByServerVersion.Keys.DefaultIfEmpty().Max())
-        ?? throw Refusal.Stale("This server version is no longer served.");
+    public Tables TablesFor(int? serverVersion)
+    {
+        var tables = _served.TablesByServerVersion;
+        return tables.GetValueOrDefault(serverVersion ?? tables.Keys.DefaultIfEmpty().Max())
+            ?? throw Refusal.Stale("This server version is no longer served.");
+    }
+
+    /// <summary>Reads the tables of every server version that an app version names, without serving them yet.</summary>
+    /// <exception cref="InvalidDataException">A table is bad or missing.</exception>
+    public Loaded Load(Edition edition) =>
+        new(
+            edition,
+            edition
+                .Apps.DistinctBy(app => app.ServerVersion)
+                .ToDictionary(app => app.ServerVersion, app => LoadTables(app, edition.UploadsOf(app.ServerVersion)))
+        );
+
+    public void Serve(Loaded edition) => _served = edition;
 
     /// <summary>The file at the given path segments; null when it is absent or a segment is not a plain name.</summary>
     public FileInfo? FindFile(params string[] segments)
@@ -48,9 +58,26 @@ internal sealed class Catalog
     private static bool IsPlainName(string name) =>
         name is [not '.', ..] && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 
+    /// <summary>Bundles may be delivered from elsewhere, but then every table must have been uploaded.</summary>
+    private Tables LoadTables(AppVersion app, IReadOnlyDictionary<string, string> uploads)
+    {
+        if (FindFile(Platform, $"{app.BundleVersion}", TableBundle) is { } bundle)
+            return Tables.FromBundle(bundle.FullName, uploads);
+        return new(name =>
+            uploads.GetValueOrDefault(name)
+            ?? throw new InvalidDataException(
+                $"There is no bundle {Platform}/{app.BundleVersion}/{TableBundle}, "
+                    + $"and no table {name} was uploaded for server version {app.ServerVersion}."
+            )
+        );
+    }
+
     private T Read<T>(string name)
         where T : new() =>
         FindFile(name) is { } file
             ? JsonSerializer.Deserialize<T>(File.ReadAllText(file.FullName), Json.Options) ?? new()
             : new();
+
+    /// <summary>An edition with its tables read, so that one assignment switches everything over.</summary>
+    public sealed record Loaded(Edition Edition, IReadOnlyDictionary<int, Tables> TablesByServerVersion);
 }

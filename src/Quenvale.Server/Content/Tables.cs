@@ -67,12 +67,14 @@ internal sealed class Tables
     /// <summary>A tunable number; 0 without a row, as in the game.</summary>
     public int this[Value value] => _values.Find((int)value)?.Value ?? 0;
 
-    /// <summary>Reads the tables from the very bundle that the game downloads, so the two cannot disagree.</summary>
-    public static Tables FromBundle(string path)
+    /// <summary>Reads the tables from the very bundle that the game downloads, but for those that were uploaded.</summary>
+    public static Tables FromBundle(string path, IReadOnlyDictionary<string, string> uploads)
     {
         using var bundle = ZipFile.OpenRead(path);
         return new Tables(name =>
         {
+            if (uploads.TryGetValue(name, out var uploaded))
+                return uploaded;
             var suffix = $"/Scripts/{name}.json";
             var entry = bundle.Entries.FirstOrDefault(e =>
                 ("/" + e.FullName).EndsWith(suffix, StringComparison.OrdinalIgnoreCase)

@@ -23,6 +23,8 @@ public sealed class Refusal : Exception
 
     internal static Refusal Forbidden(string reason) => new(403, reason);
 
+    internal static Refusal ForDevelopers() => Forbidden("This call needs a server started with --developer.");
+
     internal static Refusal Unknown(string reason) => new(404, reason);
 
     internal static Refusal NotNow(string reason) => new(409, reason);

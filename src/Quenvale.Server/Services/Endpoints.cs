@@ -2,14 +2,16 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 
 namespace Quenvale.Server;
 
 /// <summary>The server's HTTP face: paths, tokens, bodies and status codes.</summary>
-internal sealed class Endpoints(AccountService accounts, GameService game, Catalog catalog, Action<string>? log)
+internal sealed class Endpoints(AccountService accounts, GameService game, PublishingService publishing, Catalog catalog, Action<string>? log)
 {
     public const int MaxBodyBytes = 64 * 1024;
+    private const int MaxUploadBytes = 32 * 1024 * 1024;
     private const string BearerPrefix = "Bearer ";
 
     public void MapTo(IEndpointRouteBuilder routes)
@@ -22,7 +24,10 @@ internal sealed class Endpoints(AccountService accounts, GameService game, Catal
         foreach (var (path, handler) in LedgerCalls.ByPath)
             Post(path, (token, request) => game.CallLedger(handler, token, request));
 
-        routes.MapPost("/call/{name}", AnswerWith(Call));
+        routes.MapPost(
+            "/call/{name}",
+            http => Segment(http, "name") == Calls.UploadTables ? ReceiveTables(http) : Answer(http, Call)
+        );
         routes.MapGet(
             $"/{Catalog.Platform}/{{version}}/{{name}}",
             http =>
@@ -73,16 +78,29 @@ internal sealed class Endpoints(AccountService accounts, GameService game, Catal
         var name = Segment(http, "name");
         try
         {
-            if (name != Calls.ServerData)
-                return await game.Call(name, TokenOf(http), Request.Parse(body));
-            return body.Length == 0
-                ? game.GetServerData($"{http.Request.Scheme}://{http.Request.Host}")
-                : throw Refusal.Forbidden("The server data can only be read.");
+            return name switch
+            {
+                Calls.ServerData when body.Length == 0 => game.GetServerData($"{http.Request.Scheme}://{http.Request.Host}"),
+                Calls.ServerData or Calls.CheckTables or Calls.UploadTables when !publishing.IsOpen => throw Refusal.ForDevelopers(),
+                Calls.ServerData => await publishing.WriteRelease(Request.Parse(body)),
+                Calls.CheckTables => publishing.CheckTables(Request.Parse(body)),
+                Calls.UploadTables => await publishing.UploadTables(Request.Parse(body)),
+                _ => await game.Call(name, TokenOf(http), Request.Parse(body)),
+            };
         }
         catch (Refusal refusal) when (refusal.Code != StatusCodes.Status401Unauthorized)
         {
             return Reply.To(refusal);
         }
+    }
+
+    /// <summary>Tables are larger than any other body. A server that takes none refuses without holding them in memory.</summary>
+    private Task ReceiveTables(HttpContext http)
+    {
+        http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxUploadBytes;
+        return publishing.IsOpen
+            ? Answer(http, Call)
+            : SendJson(http, StatusCodes.Status200OK, Reply.To(Refusal.ForDevelopers()));
     }
 
     private RequestDelegate AnswerWith(Func<HttpContext, byte[], Task<JsonNode>> serve) => http => Answer(http, serve);

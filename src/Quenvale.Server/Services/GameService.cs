@@ -49,7 +49,7 @@ internal sealed class GameService(Database database, Catalog catalog, ServerOpti
 
         var handler = Calls.Find(callable, apiType);
         if (Calls.IsForDevelopers(callable, apiType) && !options.IsDeveloper)
-            throw Refusal.Forbidden("This call is for developers.");
+            throw Refusal.ForDevelopers();
         if ((callable, apiType) == Calls.SignIn)
             accounts.Play(signIn);
         else

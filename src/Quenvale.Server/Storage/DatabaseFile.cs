@@ -36,6 +36,20 @@ internal static class DatabaseFile
         );
         """;
 
+    // Added to a database that lacks them, so that saved progress from before publishing existed stays usable.
+    private const string PublishingSchema = """
+        CREATE TABLE IF NOT EXISTS releases (
+            platform TEXT PRIMARY KEY,
+            record TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS uploaded_tables (
+            server_version INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            content TEXT NOT NULL,
+            PRIMARY KEY (server_version, name)
+        );
+        """;
+
     /// <exception cref="InvalidDataException">The file is damaged, or not of this server.</exception>
     public static Sql Open(string path)
     {
@@ -45,6 +59,7 @@ internal static class DatabaseFile
             Create(path);
         var sql = new Sql(path, SqliteOpenMode.ReadWrite);
         sql.Execute("PRAGMA synchronous = FULL");
+        sql.Execute(PublishingSchema);
         return sql;
     }
 

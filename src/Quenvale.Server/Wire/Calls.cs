@@ -7,6 +7,8 @@ internal delegate void Handler(Turn turn, Request request);
 internal static class Calls
 {
     public const string ServerData = "onGetServerData";
+    public const string CheckTables = "checkServerData";
+    public const string UploadTables = "uploadServerData";
     public const string Heartbeat = "onUpdateActiveDT";
     public static readonly (string, int) SignIn = ("user", 1);
     public static readonly (string, int) DeleteAccount = ("user", 7);

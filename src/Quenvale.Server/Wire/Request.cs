@@ -63,6 +63,15 @@ internal readonly struct Request
 
     public int[] Ints(string key) => [.. Elements(key).Select(element => ToInt(element, key))];
 
+    public Request Object(string key) => new(Get(key, JsonValueKind.Object, "an object"));
+
+    /// <summary>The names of the members in order; a repeated one refuses the request.</summary>
+    public string[] Keys()
+    {
+        string[] keys = [.. _json.EnumerateObject().Select(member => member.Name)];
+        return keys.Distinct().Count() == keys.Length ? keys : throw Refusal.Malformed("A key is repeated.");
+    }
+
     public Request[] Objects(string key) => [.. Elements(key).Select(element => new Request(element))];
 
     /// <summary>The ids of an object that maps each id to null.</summary>

@@ -9,12 +9,11 @@ internal static class ServerData
     public static JsonObject Write(Catalog catalog, long now, string origin)
     {
         var notices = catalog.Notices.ToDictionary(language => language.Key, language => language.Value.Select(Locate));
-        return new()
-        {
-            ["DT"] = now,
-            [Catalog.Platform] = Json.From(catalog.Release),
-            ["NOTICE"] = Json.From(notices),
-        };
+        var data = new JsonObject { ["DT"] = now };
+        foreach (var (platform, release) in catalog.Edition.Releases)
+            data[platform] = Json.From(release);
+        data["NOTICE"] = Json.From(notices);
+        return data;
 
         Notice Locate(Notice notice) =>
             notice with

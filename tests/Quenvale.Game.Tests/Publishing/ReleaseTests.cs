@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Reflection;
+using Quenvale.Server;
+
+namespace Quenvale.Game.Tests;
+
+/// <summary>Releases as docs/publishing.md makes them: the real Studio, in a process of its own, against a game's server.</summary>
+public sealed class ReleaseTests : IDisposable
+{
+    private const string Episode = "Scripts/Story/corvenik_01.json";
+
+    private static readonly string StudioPath = typeof(ReleaseTests)
+        .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(metadata => metadata.Key == "Studio")
+        .Value!;
+
+    private readonly ScratchFolder _folder = new();
+    private Player _player = null!;
+
+    private string[] OnServer => ["--server", _player.Server.Address.AbsoluteUri];
+
+    public void Dispose()
+    {
+        _player.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_changed_line_reaches_an_installed_game_in_one_bundle()
+    {
+        const string line = "A line from the second edition.";
+        foreach (var file in Directory.GetFiles(ServerOptions.ShippedContent, "*", SearchOption.AllDirectories))
+            _folder.Write($"content/{Path.GetRelativePath(ServerOptions.ShippedContent, file)}", File.ReadAllBytes(file));
+        _player = new Player
+        {
+            HasContentInstalled = false,
+            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
+        };
+        _player.ClearScreen().SignIn().Arrange(user =>
+        {
+            Player.MakeRegular(user);
+            Player.TakeCheckIns(user);
+            user.Routes[user.Character].Current = 110;
+        });
+        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
+        DataManager.Instance.SaveSettingData();
+        LaunchAndDownload();
+        var sentBefore = _player.Wire.Sent.Count;
+
+        BuildWithFirstLine(line);
+        Succeeds(["bundles", "upload", "2", "--from", _folder["built"], "--folder", _folder["content"]]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+        LaunchAndDownload();
+
+        Assert.Equal(
+            ["AOS/2/BundleData.json", "AOS/2/AOS", "AOS/2/scripts"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.Enter().Until(() => _player.Dialogue == line, "the new line");
+    }
+
+    [Fact]
+    public void Raising_the_essential_version_brings_up_the_update_gate_which_still_leads_to_the_store()
+    {
+        _player = Player.Returning();
+
+        Succeeds(["version", "set", "--essential", $"{Constants.kVERSION + 1}", .. OnServer]);
+
+        _player.Sees<UITriggerWarning>();
+        _player.Click("Skip").Sees<UICustomPopUp>();
+        _player.Click("Confirm").Step(30);
+        Assert.Equal([new Uri(new Release().Url)], _player.OpenedAddresses);
+    }
+
+    [Fact]
+    public void An_uploaded_price_is_the_one_charged()
+    {
+        _player = Player.InLobby(items: [(kITEM.Dia, 100)]);
+        using (var bundle = ZipFile.OpenRead(Path.Combine(InstalledBundles.Folder, "scripts")))
+            bundle.ExtractToDirectory(_folder.Root);
+        var values = JsonText.Parse(File.ReadAllText(_folder["Scripts/VALUE.json"]))!;
+        values.Elements().Single(row => row.Member("INDEX").AsInt() == 30028)!["VALUE"] = 7;
+        _folder.Write("Scripts/VALUE.json", JsonText.Write(values));
+
+        Succeeds(["tables", "upload", "1", "--from", _folder["Scripts"], .. OnServer]);
+        _player.Await(done => NetworkManager.Instance.ReqInputName("Wren", isFirst: false, done));
+
+        Assert.Equal(93, _player.Gems);
+        Assert.Contains("SHOP, ", Succeeds(["tables", "check", "1", .. OnServer]));
+    }
+
+    [Fact]
+    public void A_refusal_fails_the_command_with_the_reason()
+    {
+        _player = new Player { ConfigureServer = options => options with { IsDeveloper = false } };
+        _folder.Write("VALUE.json", "[]");
+        string[][] commands =
+        [
+            ["tables", "check", "1"],
+            ["tables", "upload", "1", "--from", _folder.Root],
+            ["version", "set", "--essential", "9"],
+        ];
+
+        foreach (var command in commands)
+        {
+            var (exitCode, printed) = Studio([.. command, .. OnServer]);
+            Assert.Equal(1, exitCode);
+            Assert.Contains("--developer", printed);
+        }
+        Assert.Contains("Essential version: 5", Succeeds(["version", "show", .. OnServer]));
+    }
+
+    private static (int ExitCode, string Printed) Studio(string[] words)
+    {
+        using var studio = Process.Start(
+            new ProcessStartInfo("dotnet", [StudioPath, .. words]) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        var errors = studio.StandardError.ReadToEndAsync();
+        var printed = studio.StandardOutput.ReadToEnd() + errors.Result;
+        studio.WaitForExit();
+        return (studio.ExitCode, printed);
+    }
+
+    private static string Succeeds(string[] words)
+    {
+        var (exitCode, printed) = Studio(words);
+        Assert.True(exitCode == 0, printed);
+        return printed;
+    }
+
+    private void LaunchAndDownload()
+    {
+        _player.Relaunch().Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Sees<UINotice>();
+    }
+
+    /// <summary>Builds all bundles into "built" from the contents of the shipped ones, which spares drawing the art again.</summary>
+    private void BuildWithFirstLine(string line)
+    {
+        foreach (var bundle in Enum.GetNames<kBUNDLE>().Select(name => name.ToLowerInvariant()))
+            ZipFile.ExtractToDirectory(Path.Combine(InstalledBundles.Folder, bundle), _folder[$"assets/bundles/{bundle}"]);
+
+        var path = _folder[$"assets/bundles/scripts/{Episode}"];
+        var lines = JsonText.Parse(File.ReadAllText(path))!;
+        lines[0]!["SCRIPT"]!["ENGLISH"] = line;
+        File.WriteAllText(path, JsonText.Write(lines));
+
+        Succeeds(["build", "--assets", _folder["assets"], "--output", _folder["output"]]);
+        Directory.Move(_folder["output/server/AOS/1"], _folder["built"]);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Quenvale.Server.Tests;
+
+public class PublishingTests : ServerTest
+{
+    private const string CheapRename = """[{"INDEX": 30028, "VALUE": 7}]""";
+
+    private const string Record = """
+        {"ESSENTIAL_VERSION": 6, "REVIEW_VERSION": 0, "URL": "https://example.com/app", "VERSION": {
+          "1.1.0": {"BUNDLE_VERSION": 1, "SERVER_VERSION": 2, "STATE": "Test", "VERSION_CODE": 6},
+          "1.0.0": {"BUNDLE_VERSION": 1, "SERVER_VERSION": 1, "STATE": "Release", "VERSION_CODE": 5}}}
+        """;
+
+    private Client Tool => new(Server);
+
+    private string Published => Tool.Send("onGetServerData", null).ToJsonString();
+
+    [Fact]
+    public void Uploaded_tables_judge_their_own_version_once_the_record_names_it_and_outlast_a_restart()
+    {
+        Me.Call("user", 3, new { NAME = "First" });
+        Assert.Equal(Unknown, Check(2).Long("ERROR/CODE"));
+
+        Assert.Null(Upload(2, new { VALUE = CheapRename })["ERROR"]);
+        Me.Refused(Stale, "user", 3, new { NAME = "Early", SERVER_VERSION = 2 });
+        Assert.False((bool)Check(2)["IS_SERVED"]!);
+
+        Assert.Null(Write(Record)["ERROR"]);
+        Assert.Equal(7, RenamePrice(2));
+
+        Server.Stop();
+        Assert.Equal((7, 40), (RenamePrice(2), RenamePrice(1)));
+        Assert.Equal("""{"SERVER_VERSION":2,"IS_SERVED":true,"UPLOADED":["VALUE"],"VERSIONS":[1,2]}""", Check(2).ToJsonString());
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Record), JsonNode.Parse(Published)!["AOS"]));
+    }
+
+    [Theory]
+    [InlineData("SHOP", "")]
+    [InlineData("SHOP", "[{")]
+    [InlineData("SHOP", """[{"INDEX": "many"}]""")]
+    [InlineData("SHOP", """[{"INDEX": 1, "REWARD": [null]}]""")]
+    [InlineData("HELP", "{}")]
+    [InlineData("shop", "[]")]
+    public void One_bad_table_refuses_the_whole_upload(string name, string text)
+    {
+        Me.Call("user", 3, new { NAME = "First" });
+        var tables = new Dictionary<string, string> { ["VALUE"] = CheapRename, [name] = text };
+
+        Assert.Equal(Malformed, Upload(1, tables).Long("ERROR/CODE"));
+        Assert.Equal(Malformed, Upload(2, tables).Long("ERROR/CODE"));
+
+        Assert.Equal(40, RenamePrice(1));
+        Server.Stop();
+        Assert.Equal(40, RenamePrice(1));
+    }
+
+    [Theory]
+    [InlineData("}}}", "}")]
+    [InlineData("\"ESSENTIAL_VERSION\": 6,", "")]
+    [InlineData("\"Test\"", "\"Beta\"")]
+    [InlineData("\"VERSION_CODE\": 6", "\"VERSION_CODE\": 5")]
+    [InlineData("1.1.0", "1.0.0")]
+    [InlineData("https://example.com", "")]
+    [InlineData("\"BUNDLE_VERSION\": 1", "\"BUNDLE_VERSION\": 9")]
+    [InlineData("\"VERSION\": {", "\"VERSION\": {}, \"UNREAD\": {")]
+    public void A_bad_record_is_refused_and_the_old_one_stays(string good, string bad)
+    {
+        var before = Published;
+
+        Assert.Equal(Malformed, Write(Record.Replace(good, bad)).Long("ERROR/CODE"));
+
+        Assert.Equal(before, Published);
+        Server.Stop();
+        Assert.Equal(before, Published);
+    }
+
+    [Fact]
+    public void Without_the_developer_option_every_publishing_call_is_refused()
+    {
+        Server.Options = Server.Options with { IsDeveloper = false };
+        Me.Call("user", 3, new { NAME = "First" });
+        var before = Published;
+
+        JsonObject[] answers = [Check(1), Write(Record), Upload(1, new { VALUE = CheapRename + new string(' ', 1 << 20) })];
+
+        Assert.All(answers, answer => Assert.Equal(Forbidden, answer.Long("ERROR/CODE")));
+        Assert.Equal((before, 40), (Published, RenamePrice(1)));
+    }
+
+    private JsonObject Check(int version) => Tool.Send("checkServerData", new { SERVER_VERSION = version });
+
+    private JsonObject Upload(int version, object tables) =>
+        Tool.Send("uploadServerData", new { SERVER_VERSION = version, TABLE = tables });
+
+    private JsonObject Write(string record) => Tool.Send("onGetServerData", new { PLATFORM = "AOS", DATA = record });
+
+    private long RenamePrice(int serverVersion)
+    {
+        Me.With(user => (user.Name, user.Items[Dia]) = ("Before", 100));
+        Me.Call("user", 3, new { NAME = "After", SERVER_VERSION = serverVersion });
+        return 100 - Me.Has(Dia);
+    }
+}

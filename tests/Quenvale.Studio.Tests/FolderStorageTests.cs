@@ -1,0 +1,93 @@
+namespace Quenvale.Studio.Tests;
+
+public sealed class FolderStorageTests : StorageCases
+{
+    public FolderStorageTests() => Storage = new FolderStorage(Directory.CreateDirectory(Bucket).FullName);
+
+    protected override IObjectStorage Storage { get; }
+    protected override string Bucket => Scratch["content"];
+    protected override string[] Place => ["--folder", Bucket];
+
+    [Fact]
+    public Task Lists() => Versions_are_listed_in_numeric_order();
+
+    [Fact]
+    public Task Uploads() => An_upload_is_flat_public_and_shows_its_progress();
+
+    [Fact]
+    public Task Removes() => Removal_takes_only_the_named_versions_and_none_when_one_is_unknown();
+
+    [Fact]
+    public async Task A_key_that_leaves_the_folder_is_refused()
+    {
+        Scratch.Write("outside", "untouched");
+        Scratch.Write("new", "changed");
+
+        foreach (var key in new[] { "../outside", "AOS/../../outside", "..\\outside", Scratch["outside"] })
+        {
+            await Assert.ThrowsAsync<IOException>(() => Storage.PutPublicAsync(Bucket, key, Scratch["new"]));
+            await Assert.ThrowsAsync<IOException>(() => Storage.DeleteAsync(Bucket, [key]));
+        }
+        Assert.Equal("untouched", File.ReadAllText(Scratch["outside"]));
+    }
+
+    [Fact]
+    public void One_failed_file_fails_the_upload_after_the_others_are_done()
+    {
+        Scratch.Write("built/bg", "");
+        Scratch.Write("built/ui", "");
+        Directory.CreateDirectory(Scratch["content/AOS/2/bg"]);
+
+        var (exitCode, printed) = Run("upload", "2", "--from", Scratch["built"]);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"업로드 실패 : {Scratch["built/bg"]}", printed);
+        Assert.Contains("2/2", printed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_listing_or_delete_is_logged_advances_the_progress_and_is_reported(bool failsToList)
+    {
+        var errors = new StringWriter();
+        using var host = new ToolHost(new() { Error = errors }, isVerbose: false);
+        host.World.Provide<IObjectStorage>(new BrokenStorage(failsToList));
+        var setting = new AssetBundleSetting { m_BucketName = "bucket" };
+        setting.Initialization();
+        Settle();
+
+        setting.S3Versions.Single().CHECKED = true;
+        setting.S3RemoveBundle();
+        Settle();
+
+        Assert.Equal((1, 1, true), (setting.m_CurrentProgressCount, setting.m_TargetProgressCount, setting.m_IsStorageError));
+        Assert.Contains("AOS/3/", errors.ToString());
+
+        void Settle()
+        {
+            while (setting.IsStorageBusy)
+                host.Step();
+        }
+    }
+
+    protected override Task<string> ReadPublicly(string key) => File.ReadAllTextAsync(Path.Combine(Bucket, key));
+
+    /// <summary>Shows one version, and then fails either to list it or to delete it.</summary>
+    private sealed class BrokenStorage(bool failsToList) : IObjectStorage
+    {
+        private static IOException Denied => new("Access denied.");
+
+        public Task<IReadOnlyList<string>> ListBucketsAsync() => Task.FromResult<IReadOnlyList<string>>(["bucket"]);
+
+        public Task<IReadOnlyList<string>> ListKeysAsync(string bucket, string prefix) =>
+            failsToList && prefix != ""
+                ? Task.FromException<IReadOnlyList<string>>(Denied)
+                : Task.FromResult<IReadOnlyList<string>>(["AOS/3/bg"]);
+
+        public Task PutPublicAsync(string bucket, string key, string file) => Task.FromException(Denied);
+
+        public Task DeleteAsync(string bucket, IReadOnlyList<string> keys) =>
+            failsToList ? Task.CompletedTask : Task.FromException(Denied);
+    }
+}
