@@ -29,7 +29,10 @@ public class PublishingTests : ServerTest
 
         Server.Stop();
         Assert.Equal((7, 40), (RenamePrice(2), RenamePrice(1)));
-        Assert.Equal("""{"SERVER_VERSION":2,"IS_SERVED":true,"UPLOADED":["VALUE"],"VERSIONS":[1,2]}""", Check(2).ToJsonString());
+        Assert.Equal(
+            """{"SERVER_VERSION":2,"IS_SERVED":true,"UPLOADED":["VALUE"],"VERSIONS":[1,2]}""",
+            Check(2).ToJsonString()
+        );
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Record), JsonNode.Parse(Published)!["AOS"]));
     }
 
@@ -80,7 +83,12 @@ public class PublishingTests : ServerTest
         Me.Call("user", 3, new { NAME = "First" });
         var before = Published;
 
-        JsonObject[] answers = [Check(1), Write(Record), Upload(1, new { VALUE = CheapRename + new string(' ', 1 << 20) })];
+        JsonObject[] answers =
+        [
+            Check(1),
+            Write(Record),
+            Upload(1, new { VALUE = CheapRename + new string(' ', 1 << 20) }),
+        ];
 
         Assert.All(answers, answer => Assert.Equal(Forbidden, answer.Long("ERROR/CODE")));
         Assert.Equal((before, 40), (Published, RenamePrice(1)));

@@ -61,7 +61,10 @@ public sealed class FolderStorageTests : StorageCases
         setting.S3RemoveBundle();
         Settle();
 
-        Assert.Equal((1, 1, true), (setting.m_CurrentProgressCount, setting.m_TargetProgressCount, setting.m_IsStorageError));
+        Assert.Equal(
+            (1, 1, true),
+            (setting.m_CurrentProgressCount, setting.m_TargetProgressCount, setting.m_IsStorageError)
+        );
         Assert.Contains("AOS/3/", errors.ToString());
 
         void Settle()

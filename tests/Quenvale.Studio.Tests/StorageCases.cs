@@ -57,7 +57,10 @@ public abstract class StorageCases : IDisposable
     protected async Task Put(params string[] keys)
     {
         Scratch.Write("object", "content");
-        await Parallel.ForEachAsync(keys, async (key, _) => await Storage.PutPublicAsync(Bucket, key, Scratch["object"]));
+        await Parallel.ForEachAsync(
+            keys,
+            async (key, _) => await Storage.PutPublicAsync(Bucket, key, Scratch["object"])
+        );
     }
 
     protected (int ExitCode, string Printed) Run(params string[] words) => RunAt(Place, words);
@@ -65,7 +68,12 @@ public abstract class StorageCases : IDisposable
     protected static (int ExitCode, string Printed) RunAt(string[] place, params string[] words)
     {
         var printed = new StringWriter();
-        var console = new InvocationConfiguration { Output = printed, Error = printed, EnableDefaultExceptionHandler = false };
+        var console = new InvocationConfiguration
+        {
+            Output = printed,
+            Error = printed,
+            EnableDefaultExceptionHandler = false,
+        };
         return (BundlesCommand.Create().Parse([.. words, .. place]).Invoke(console), printed.ToString().Trim());
     }
 }

@@ -8,7 +8,13 @@ using Microsoft.AspNetCore.Routing;
 namespace Quenvale.Server;
 
 /// <summary>The server's HTTP face: paths, tokens, bodies and status codes.</summary>
-internal sealed class Endpoints(AccountService accounts, GameService game, PublishingService publishing, Catalog catalog, Action<string>? log)
+internal sealed class Endpoints(
+    AccountService accounts,
+    GameService game,
+    PublishingService publishing,
+    Catalog catalog,
+    Action<string>? log
+)
 {
     public const int MaxBodyBytes = 64 * 1024;
     private const int MaxUploadBytes = 32 * 1024 * 1024;
@@ -80,8 +86,11 @@ internal sealed class Endpoints(AccountService accounts, GameService game, Publi
         {
             return name switch
             {
-                Calls.ServerData when body.Length == 0 => game.GetServerData($"{http.Request.Scheme}://{http.Request.Host}"),
-                Calls.ServerData or Calls.CheckTables or Calls.UploadTables when !publishing.IsOpen => throw Refusal.ForDevelopers(),
+                Calls.ServerData when body.Length == 0 => game.GetServerData(
+                    $"{http.Request.Scheme}://{http.Request.Host}"
+                ),
+                Calls.ServerData or Calls.CheckTables or Calls.UploadTables when !publishing.IsOpen =>
+                    throw Refusal.ForDevelopers(),
                 Calls.ServerData => await publishing.WriteRelease(Request.Parse(body)),
                 Calls.CheckTables => publishing.CheckTables(Request.Parse(body)),
                 Calls.UploadTables => await publishing.UploadTables(Request.Parse(body)),

@@ -78,12 +78,15 @@ internal static class Uploads
     private static bool HasNullElement(JsonElement value) =>
         value.ValueKind switch
         {
-            JsonValueKind.Array => value.EnumerateArray().Any(e => e.ValueKind == JsonValueKind.Null || HasNullElement(e)),
+            JsonValueKind.Array => value
+                .EnumerateArray()
+                .Any(e => e.ValueKind == JsonValueKind.Null || HasNullElement(e)),
             JsonValueKind.Object => value.EnumerateObject().Any(member => HasNullElement(member.Value)),
             _ => false,
         };
 
-    private static bool IsAddress(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile;
+    private static bool IsAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile;
 
     private static bool IsTableName(string name) =>
         name != "" && name.All(c => char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c) || c == '_');

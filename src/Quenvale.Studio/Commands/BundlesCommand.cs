@@ -88,10 +88,14 @@ public static class BundlesCommand
         }.AcceptExistingOnly();
         var bucket = new Option<string>("--bucket")
         {
-            Description = "An S3 bucket as the storage. The keys come from AWS_ACCESS_KEY_ID and AWS_SECRET_ACCESS_KEY, or a profile.",
+            Description =
+                "An S3 bucket as the storage. The keys come from AWS_ACCESS_KEY_ID and AWS_SECRET_ACCESS_KEY, or a profile.",
             HelpName = "NAME",
         };
-        var endpoint = ToolCommands.Address("--endpoint", "The address of an S3-compatible service that has the bucket.");
+        var endpoint = ToolCommands.Address(
+            "--endpoint",
+            "The address of an S3-compatible service that has the bucket."
+        );
         command.Add(folder);
         command.Add(bucket);
         command.Add(endpoint);
@@ -101,7 +105,11 @@ public static class BundlesCommand
             {
                 var setting = (line.GetValue(folder), line.GetValue(bucket), line.GetValue(endpoint)) switch
                 {
-                    ({ } path, null, null) when new FolderStorage(path.FullName) is var local => Open(host, local, local.Bucket),
+                    ({ } path, null, null) when new FolderStorage(path.FullName) is var local => Open(
+                        host,
+                        local,
+                        local.Bucket
+                    ),
                     (null, { } name, var address) => Open(host, new S3Storage(address), name),
                     _ => throw new PublishingException("Give either --folder, or --bucket with or without --endpoint."),
                 };

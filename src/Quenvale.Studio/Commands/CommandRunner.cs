@@ -15,7 +15,9 @@ public static class CommandRunner
             return 0;
         }
         catch (Exception error)
-            when (Causes(error).All(cause => cause is SourceException or PublishingException || AtomicFile.IsFileError(cause)))
+            when (Causes(error)
+                    .All(cause => cause is SourceException or PublishingException || AtomicFile.IsFileError(cause))
+            )
         {
             foreach (var message in Causes(error).Select(Describe).Distinct().Order())
                 console.Error.WriteLine(message);

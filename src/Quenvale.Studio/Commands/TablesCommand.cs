@@ -28,9 +28,16 @@ public static class TablesCommand
             HelpName = "DIR",
             DefaultValueFactory = _ => new("assets/bundles/scripts/Scripts"),
         };
-        return new Command("upload", "Uploads tables for a server version, all or none.") { version, from }.RunsOnServer(
+        return new Command("upload", "Uploads tables for a server version, all or none.")
+        {
+            version,
+            from,
+        }.RunsOnServer(
             (line, host) =>
-                Upload(host, new() { m_ServerVersion = line.GetValue(version), m_Directory = line.GetValue(from)!.FullName })
+                Upload(
+                    host,
+                    new() { m_ServerVersion = line.GetValue(version), m_Directory = line.GetValue(from)!.FullName }
+                )
         );
     }
 

@@ -43,11 +43,19 @@ public static class VersionCommand
         var code = Number("--code", "Its version code.");
         var bundles = Number("--bundles", "The bundle version that it downloads.");
         var tables = Number("--tables", "The server version that judges its requests.");
-        var state = new Option<string>("--state") { Description = "How far its release has come." }.AcceptOnlyFromAmong(
-            [.. PlatformVersionSetting.kARRAY_STATE]
-        );
+        var state = new Option<string>("--state")
+        {
+            Description = "How far its release has come.",
+        }.AcceptOnlyFromAmong([.. PlatformVersionSetting.kARRAY_STATE]);
         return OnRecord(
-            new("set-app", "Changes an app version, or adds one; that takes all three numbers.") { name, code, bundles, tables, state },
+            new("set-app", "Changes an app version, or adds one; that takes all three numbers.")
+            {
+                name,
+                code,
+                bundles,
+                tables,
+                state,
+            },
             (line, setting, isAos) =>
             {
                 var apps = setting.Versions(isAos);

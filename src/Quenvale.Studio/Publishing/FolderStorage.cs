@@ -61,7 +61,11 @@ public sealed class FolderStorage(string folder) : IObjectStorage
             path = Path.Join(path, name);
 
             // Windows drops the dots and spaces that end a name, so ".. " goes up as well.
-            if (name.TrimEnd('.', ' ') == "" || name.IndexOfAny(['\\', ':']) >= 0 || new FileInfo(path).LinkTarget != null)
+            if (
+                name.TrimEnd('.', ' ') == ""
+                || name.IndexOfAny(['\\', ':']) >= 0
+                || new FileInfo(path).LinkTarget != null
+            )
                 throw new IOException($"The key {key} does not stay inside the folder.");
         }
         return path;

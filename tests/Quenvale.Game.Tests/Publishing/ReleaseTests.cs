@@ -10,11 +10,6 @@ public sealed class ReleaseTests : IDisposable
 {
     private const string Episode = "Scripts/Story/corvenik_01.json";
 
-    private static readonly string StudioPath = typeof(ReleaseTests)
-        .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(metadata => metadata.Key == "Studio")
-        .Value!;
-
     private readonly ScratchFolder _folder = new();
     private Player _player = null!;
 
@@ -30,26 +25,28 @@ public sealed class ReleaseTests : IDisposable
     public void A_changed_line_reaches_an_installed_game_in_one_bundle()
     {
         const string line = "A line from the second edition.";
-        foreach (var file in Directory.GetFiles(ServerOptions.ShippedContent, "*", SearchOption.AllDirectories))
-            _folder.Write($"content/{Path.GetRelativePath(ServerOptions.ShippedContent, file)}", File.ReadAllBytes(file));
+        Copy(ServerOptions.ShippedContent, "content");
         _player = new Player
         {
             HasContentInstalled = false,
             ConfigureServer = options => options with { ContentFolder = _folder["content"] },
         };
-        _player.ClearScreen().SignIn().Arrange(user =>
-        {
-            Player.MakeRegular(user);
-            Player.TakeCheckIns(user);
-            user.Routes[user.Character].Current = 110;
-        });
+        _player
+            .ClearScreen()
+            .SignIn()
+            .Arrange(user =>
+            {
+                Player.MakeRegular(user);
+                Player.TakeCheckIns(user);
+                user.Routes[user.Character].Current = 110;
+            });
         DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
         DataManager.Instance.SaveSettingData();
         LaunchAndDownload();
         var sentBefore = _player.Wire.Sent.Count;
 
         BuildWithFirstLine(line);
-        Succeeds(["bundles", "upload", "2", "--from", _folder["built"], "--folder", _folder["content"]]);
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
         Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
         LaunchAndDownload();
 
@@ -112,10 +109,20 @@ public sealed class ReleaseTests : IDisposable
         Assert.Contains("Essential version: 5", Succeeds(["version", "show", .. OnServer]));
     }
 
+    private static string BuildPath(string name) =>
+        typeof(ReleaseTests)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(path => path.Key == name)
+            .Value!;
+
     private static (int ExitCode, string Printed) Studio(string[] words)
     {
         using var studio = Process.Start(
-            new ProcessStartInfo("dotnet", [StudioPath, .. words]) { RedirectStandardOutput = true, RedirectStandardError = true }
+            new ProcessStartInfo("dotnet", [BuildPath("Studio"), .. words])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
         )!;
         var errors = studio.StandardError.ReadToEndAsync();
         var printed = studio.StandardOutput.ReadToEnd() + errors.Result;
@@ -136,11 +143,17 @@ public sealed class ReleaseTests : IDisposable
         _player.Click("Skip").Click("Confirm").Sees<UINotice>();
     }
 
-    /// <summary>Builds all bundles into "built" from the contents of the shipped ones, which spares drawing the art again.</summary>
+    private void Copy(string source, string name)
+    {
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            _folder.Write(Path.Combine(name, Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
+    }
+
+    /// <summary>Builds a copy of the assets. The build cache comes along, which spares drawing the art again.</summary>
     private void BuildWithFirstLine(string line)
     {
-        foreach (var bundle in Enum.GetNames<kBUNDLE>().Select(name => name.ToLowerInvariant()))
-            ZipFile.ExtractToDirectory(Path.Combine(InstalledBundles.Folder, bundle), _folder[$"assets/bundles/{bundle}"]);
+        Copy(Path.Combine(BuildPath("Repository"), "assets"), "assets");
+        Copy(Path.Combine(BuildPath("Repository"), "artifacts/content/.cache"), "output/.cache");
 
         var path = _folder[$"assets/bundles/scripts/{Episode}"];
         var lines = JsonText.Parse(File.ReadAllText(path))!;
@@ -148,6 +161,5 @@ public sealed class ReleaseTests : IDisposable
         File.WriteAllText(path, JsonText.Write(lines));
 
         Succeeds(["build", "--assets", _folder["assets"], "--output", _folder["output"]]);
-        Directory.Move(_folder["output/server/AOS/1"], _folder["built"]);
     }
 }

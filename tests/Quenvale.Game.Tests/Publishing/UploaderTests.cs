@@ -16,7 +16,10 @@ public sealed class UploaderTests : IDisposable
 
         var isError = _player.Await<bool>(done => DataUploader.Instance.ReqUploadServerTable(7, tables, done));
 
-        Assert.Equal(new("call/uploadServerData", """{"SERVER_VERSION":7,"TABLE":{"VALUE":"[]","SHOP":"[1]"}}"""), LastSent);
+        Assert.Equal(
+            new("call/uploadServerData", """{"SERVER_VERSION":7,"TABLE":{"VALUE":"[]","SHOP":"[1]"}}"""),
+            LastSent
+        );
         Assert.True(isError);
         Assert.Contains(_player.Log.Warnings, line => line.Contains("Table SHOP"));
     }
