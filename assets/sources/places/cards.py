@@ -12,7 +12,7 @@ CARD_SIZE = (440, 704)
 NAME_SIZE = (376, 72)
 LANGUAGES = {"Eng": "ENGLISH", "Kor": "KOREAN"}
 
-# Each story character's place, face and accent colour.
+# Each guest's place, face and accent colour.
 CARDS = {
     Guest.CORVENIK: ("bg_library", "default", "#ffb060"),
     Guest.RUVASKO: ("bg_exterior_dusk", "laugh", "#ffd890"),
@@ -21,7 +21,13 @@ CARDS = {
     Guest.MIVRELLE: ("bg_stairs", "serious", "#ffc060"),
     Guest.GASKOVIN: ("bg_kitchen", "laugh", "#40d0c8"),
     Guest.ZAVRIMO: ("bg_corridor", "smile", "#a888ff"),
+    Guest.TUMBLO: ("bg_lounge_dawn", "laugh", "#ff8f70"),
+    Guest.ILTREVON: ("bg_boathouse", "smile", "#80b8ff"),
+    Guest.UDROVAN: ("bg_exterior_dawn", "smile", "#a8e070"),
+    Guest.DORMETH: ("bg_cellar", "default", "#b8b0ff"),
+    Guest.XELBRIN: ("bg_lamp_room_lit", "amaze", "#70f0c0"),
 }
+LAST_STORY_CHARACTER = Guest.ZAVRIMO
 
 
 def _rows(name):
@@ -66,8 +72,9 @@ def drawings():
     characters, names = _rows("CHARACTER.json"), _rows("STRING_SERVER.table/speakers.json")
     result = {}
     for guest in CARDS:
-        is_open = characters[guest]["IS_CHANGE"]
-        result[f"Character_Change_Slot_{guest.value}{'' if is_open else '_Close'}"] = partial(_card, guest, is_open)
+        if guest <= LAST_STORY_CHARACTER:
+            is_open = characters[guest]["IS_CHANGE"]
+            result[f"Character_Change_Slot_{guest.value}{'' if is_open else '_Close'}"] = partial(_card, guest, is_open)
         for suffix, language in LANGUAGES.items():
             result[f"Character_Name_{guest.value}_{suffix}"] = partial(
                 _name_plate, guest, names[guest]["SCRIPT"][language]

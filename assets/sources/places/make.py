@@ -17,6 +17,7 @@ import help_pages
 import loading
 import logo
 import screen_effects
+import vote
 from kit import weather
 from kit.shot import ASSETS_LINK
 from scenes import boathouse, cellar, corridor, headland, kitchen, lamp_room, library, lounge, stairs, studio
@@ -72,7 +73,8 @@ FOLDERS = {
     "bundles/etc/Textures/ScreenEffect": SCREEN_EFFECTS,
     "bundles/cutscene/Textures/Cutscene": ILLUSTRATIONS,
     "builtin/Textures/Title": {"Title": partial(headland.draw, clips.TITLE_BEARING), "Leads": cards.title_leads},
-    "bundles/lobby/Textures/Lobby": cards.drawings(),
+    "bundles/lobby/Textures/Lobby": cards.drawings() | vote.pages(),
+    "bundles/atlas/Atlas/Diary.atlas": vote.winners(),
     "bundles/helpbanner/Textures/HelpBanner": help_pages.PAGES,
     "builtin/Textures/Cutscene/English": loading.pages("English"),
     "builtin/Textures/Cutscene/Korean": loading.pages("Korean"),

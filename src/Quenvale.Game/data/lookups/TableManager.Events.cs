@@ -12,10 +12,10 @@ public sealed partial class TableManager
     public EventVoteData? GetEventVoteBySeason(int season) => m_ListOfEventVote.Find(vote => vote.SEASON == season);
 
     /// <summary>The vote that is running now.</summary>
-    public EventVoteData? GetValidEventVote() => m_ListOfEventVote.Find(vote => IsOpen(vote.TIME));
+    public EventVoteData? GetValidEventVote() => m_ListOfEventVote.Find(IsRunning);
 
     public EventVoteData? GetValidEventVote(EventVoteData.kTYPE type) =>
-        m_ListOfEventVote.Find(vote => vote.TYPE == type && IsOpen(vote.TIME));
+        m_ListOfEventVote.Find(vote => vote.TYPE == type && IsRunning(vote));
 
     /// <summary>Whether the character takes part in the running vote.</summary>
     public bool GetIsShowCharacterData(kCHARACTER code) => GetValidEventVote()?.GetIsShowCharacter((int)code) ?? false;
@@ -47,4 +47,7 @@ public sealed partial class TableManager
                 && IAPManager.Instance.IsValidProduct(GetShopData(popup.TARGET)),
             _ => false,
         };
+
+    /// <summary>A season with nobody to vote for is no season.</summary>
+    private bool IsRunning(EventVoteData vote) => vote.CHARACTER.Count > 0 && IsOpen(vote.TIME);
 }

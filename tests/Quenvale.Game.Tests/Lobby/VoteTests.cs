@@ -1,0 +1,215 @@
+using System.Numerics;
+using Quenvale.Server;
+
+namespace Quenvale.Game.Tests;
+
+public class VoteTests
+{
+    private static EventVoteData Season => TableManager.Instance.GetEventVoteBySeason(3)!;
+    private static UICharacterVoteScene Scene => GameManager.Instance.GetObject<UICharacterVoteScene>()!;
+
+    /// <summary>The page in the middle of the screen, whatever the screen believes it to be.</summary>
+    private static UICharacterVoteSlot OnStage =>
+        Scene.Parts<UICharacterVoteSlot>().MinBy(slot => Math.Abs(slot.Node.WorldPosition.X))!;
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void Votes_are_cast_free_by_ticket_and_by_ad_for_the_character_on_stage(string language, int height)
+    {
+        using var player = Open(Player.InLobby(null, language, height, level: 5, items: [(kITEM.VoteTicket, 1)]));
+        var first = OnStage.Character;
+        player.Sees<UICharacterVoteScene>().Picture("no-votes");
+        Assert.Equal(("0", Color.White), Pay());
+
+        Cast(player).Wait(0.35).Sees<UICharacterVoteScene>().Picture("voted", settle: false);
+        Assert.True(Scene.Shows($"{language}Cheer"));
+        Assert.Equal(("1", Color.White), Pay());
+        Assert.Equal(1, player.Owns(kITEM.VoteTicket));
+
+        var second = TurnPage(player, "Right");
+        Cast(player);
+        Assert.Equal(("1", new Color(1, 0, 0)), Pay());
+        Assert.Equal("0", Scene.Part<Label>("TicketCount").Text);
+
+        player.Click("AdVote");
+        player.CloseAdEarly().Click("AdVote");
+        player.WatchAd().AwaitReplies().Wait(2).Sees<UICharacterVoteScene>().Picture("ranked");
+
+        var ranking = DataManager.Instance.GetCharacterLikeRank(Season);
+        Assert.Equal([(second, 2), (first, 1)], ranking.Take(2).Select(row => ((kCHARACTER)row.CODE, row.LIKE_COUNT)));
+        Assert.Equal(["badge_1", "badge_2", "badge_3"], Badges());
+        Assert.Contains("[00fdff]2[-]", Scene.Part<Label>("Own").Text);
+
+        player.Back().Back().Wait(1);
+        Assert.False(LobbyTests.HasDot("Vote"));
+        Assert.False(player.Shows<UICustomPopUp>());
+        player.OpenSettings();
+    }
+
+    [Fact]
+    public void The_carousel_goes_round_the_whole_cast_with_one_figure_showing()
+    {
+        using var player = Open(Player.InLobby(level: 5));
+        var start = OnStage.Character;
+        using var sheet = new ContactSheet(1800, 1066);
+        HashSet<kCHARACTER> seen = [];
+
+        foreach (var _ in Season.CHARACTER)
+        {
+            seen.Add(TurnPage(player, "Right"));
+            Assert.Single(Scene.Parts<Skeleton>());
+            Assert.Single(OnStage.Parts<Skeleton>());
+            sheet.Add(player, 300);
+        }
+        player.SavePicture("VoteCast", sheet.Bitmap);
+
+        Assert.Equal((Season.CHARACTER.Count, start), (seen.Count, OnStage.Character));
+        player.Drag(new Vector2(-100, 0), new Vector2(200, 0)).Wait(1);
+        Assert.NotEqual(start, OnStage.Character);
+        Assert.Equal(start, TurnPage(player, "Right"));
+    }
+
+    [Fact]
+    public void The_ad_vote_cools_down_and_goes_when_the_day_is_used_up()
+    {
+        using var player = Open(Player.InLobby(user => user.VoteAd.Count = 1, level: 5));
+        Assert.Contains("Ad vote 2/3", player.Texts);
+
+        player.Click("AdVote");
+        player.WatchAd().AwaitReplies().Click("AdVote").Step(8);
+        Assert.False(player.Shows<Platform.AdSheet>());
+
+        player.LeaveFor(TimeSpan.FromMinutes(3)).Wait(1.1).Click("AdVote");
+        player.WatchAd().AwaitReplies();
+        Assert.False(Scene.Shows("AdVote"));
+        Assert.Equal(2, DataManager.Instance.GetCharacterData(OnStage.Character)!.LIKE_COUNT);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Without_a_ticket_the_vote_leads_to_the_exchange(string language)
+    {
+        using var player = Player.InLobby(user => user.HasFreeVote = false, language, level: 5);
+        var gifts = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation);
+        int[] owned = [11, 7, 2, 120];
+        player.Arrange(user => gifts.Zip(owned).ToList().ForEach(gift => user.Items[gift.First.ITEM_CODE] = gift.Second));
+
+        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        var rows = popup.Screen.Parts<UICharacterVoteShopSlot>();
+        player.Click("Exchange").Wait(3);
+        foreach (var (row, key) in new[] { (0, "Max"), (0, "Plus"), (1, "Plus"), (1, "Plus"), (1, "Minus"), (2, "Max"), (3, "Max"), (3, "Min") })
+            player.Click(rows[row].Node.FindDescendant(key)!);
+        popup.Picture();
+        Assert.Equal(["9", "3", "0", "0"], rows.Select(row => row.Part<Label>("Count").Text));
+        Assert.Equal("4", popup.Screen.Part<Label>("Tickets").Text);
+
+        player.Click("Exchange").Sees<UIItemPopup>();
+        Assert.Equal([2, 4, 2, 120], gifts.Select(gift => player.Owns((kITEM)gift.ITEM_CODE)));
+        Assert.Equal(0, popup.Screen.GetAllCount());
+        Assert.Equal(1, player.Wire.Count("shop", Constants.kAPI_TYPE_VOTE_TICKET));
+
+        player.Back().Back();
+        Assert.Equal(("4", ("1", Color.White)), (Scene.Part<Label>("TicketCount").Text, Pay()));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Rewards_and_past_seasons_are_listed(string language)
+    {
+        using var player = Open(Player.InLobby(language: language, level: 5));
+        var past = TableManager.Instance.GetPrevVoteRankData()[0];
+
+        player.Click("Rewards").Sees<UICharacterVoteRewardPopup>().Picture();
+        Season.RANK_SCRIPT.RemoveAt(2);
+        var rewards = player.Back().Click("Rewards").Sees<UICharacterVoteRewardPopup>().Screen;
+        Assert.Equal([3, 3, 2], rewards.Parts<UICharacterVoteRewardSlot>().Select(row => row.Texts().Count));
+
+        player.Back().Click("History").Sees<UICharacterVoteHistoryPopup>().Picture();
+        player.Click("Post");
+        Assert.Equal([new Uri(past.LINK)], player.OpenedAddresses);
+        past.LINK = "file:///etc/passwd";
+        Assert.Single(player.Click("Post").OpenedAddresses);
+
+        past.INDEX = 99;
+        var history = player.Back().Click("History").Sees<UICharacterVoteHistoryPopup>().Picture("empty").Screen;
+        Assert.True(history.Shows("EmptyList"));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void A_rest_season_takes_one_clap(string language)
+    {
+        var rest = DateTimeOffset.Parse("2025-10-03T12:00:00Z");
+        using var player = Player.SignedIn(new HostSettings { Language = language, Start = rest }, Voter).OpenLobby();
+        Open(player.RelaunchToLobby()).Sees<UICharacterVoteScene>().Picture("rest");
+        Assert.False(Scene.Shows("CastVote") || Scene.Shows("AdVote"));
+
+        player.Click("Clap");
+        player.AwaitReplies().Click("Clap").Wait(0.4).Sees<UICharacterVoteScene>().Picture("clapped", settle: false);
+
+        Assert.True(Scene.Shows("Applause") && Scene.Shows("Disabled"));
+        Assert.Equal(1, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+
+        static void Voter(User user)
+        {
+            Player.MakeRegular(user);
+            user.Level = 5;
+        }
+    }
+
+    [Fact]
+    public void A_season_that_has_ended_or_has_nobody_leads_back_to_the_lobby()
+    {
+        using var player = Open(Player.InLobby(level: 5));
+        var end = Season.TIME.EDDT;
+        Season.TIME.EDDT = NetworkManager.Instance.GetCurrentTime() - 1;
+
+        Cast(player).Back().Click("Confirm").Wait(1);
+        Assert.True(GameManager.Instance.IsTop<UILobby>());
+        Assert.Equal(0, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+
+        Season.TIME.EDDT = end;
+        Season.CHARACTER.Clear();
+        player.Click("Vote").Wait(1);
+        Assert.False(player.Shows<UICharacterVoteScene>());
+        player.OpenSettings();
+    }
+
+    [Fact]
+    public void A_character_without_a_record_shows_no_votes()
+    {
+        using var player = Player.InLobby(level: 5);
+        DataManager.Instance.GetCharacterData().Clear();
+
+        Cast(Open(player));
+
+        Assert.Equal("Total: 0", Scene.Part<Label>("Total").Text);
+        Assert.Equal(0, player.Wire.Count("character"));
+    }
+
+    private static Player Open(Player player)
+    {
+        player.Click("Vote").Until(() => !player.Shows<UILobby>(), "the vote");
+        return player;
+    }
+
+    private static Player Cast(Player player)
+    {
+        player.Click("CastVote");
+        return player.AwaitReplies();
+    }
+
+    private static kCHARACTER TurnPage(Player player, string arrow)
+    {
+        player.Click(arrow).Wait(1);
+        return OnStage.Character;
+    }
+
+    private static (string, Color) Pay() => (Scene.Part<Label>("Pay").Text, Scene.Part<Label>("Pay").Color);
+
+    private static IEnumerable<string?> Badges() =>
+        Scene.Part<Box>("Ranking").Parts<Sprite>().Select(sprite => sprite.SpriteName).Skip(1);
+}
