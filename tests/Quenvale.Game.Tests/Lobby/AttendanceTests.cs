@@ -25,46 +25,52 @@ public class AttendanceTests
     }
 
     [Fact]
-    public void Eight_days_pay_each_reward_once_and_the_daily_calendar_starts_over()
+    public void Eight_days_each_bring_their_rewards_votes_and_ads_once()
     {
-        using var player = Player.InLobby(level: 5);
-        var daily = Calendars[0];
+        const int DayAfterANightInTheLobby = 4;
+        using var player = Player.SignedIn(Player.MakeRegular).Arrange(user => user.Level = 5).OpenLobby();
+        var tables = TableManager.Instance;
         var expected = new Dictionary<int, int>(player.StoredUser.Items);
 
-        for (var day = 2; day <= 8; day++)
+        // For the login, two ads and a vote.
+        List<ItemQtyData> everyDay = [.. ((int[])[101, 131, 141]).SelectMany(row => tables.GetAwardData(row)!.REWARD)];
+        everyDay.Add(new() { ITEM_CODE = (int)kITEM.Dia, QTY = tables.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_REWARD) });
+
+        for (var day = 1; day <= 8; day++)
         {
-            player.Arrange(user => (user.HasFreeVote, user.LobbyAd.Count) = (false, 3));
-            GameManager.Instance.Show<UILobby>();
-            Assert.False(LobbyTests.HasDot("Vote"));
-
             // The event popup greets each launch, but not a lobby that stayed open overnight.
-            var isRelaunched = day % 2 == 1;
-            player.LeaveFor(TimeSpan.FromDays(1));
-            if (isRelaunched)
-                player.RelaunchToEmptyScreen().SignIn().OpenLobby();
-            else
-                GameManager.Instance.Show<UILobby>();
-
-            player.Sees<UIAttendance>();
-            Assert.True(LobbyTests.HasDot("Vote"));
-            Assert.Equal(0, DataManager.Instance.UserAdData.SHOP_AD_COUNT);
-            Assert.Contains(TextManager.Instance.GetBundleText(daily.SCRIPT[(day - 1) % 7].INDEX), player.Texts);
-
-            foreach (var reward in day <= 7 ? Calendars.Select(each => each.REWARD[day - 1]) : [daily.REWARD[0]])
-            {
-                expected[reward.ITEM_CODE] = expected.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY;
-                TakeReward(player);
-            }
-            Assert.Equal(isRelaunched, player.Shows<UIEventPopup>());
+            var checkIns = TakeTheDaysCheckIns(player, day);
+            Assert.Equal(day != DayAfterANightInTheLobby, player.Shows<UIEventPopup>());
             GameManager.Instance.Pop<UIEventPopup>();
+            Assert.Equal((true, true, 0, 0), DailyState());
 
-            GameManager.Instance.Show<UILobby>();
-            player.AwaitReplies();
-            Assert.True(GameManager.Instance.IsTop<UILobby>());
+            UseTheDaysVotesAdsAndAwards(player);
+            foreach (var reward in checkIns.Concat(everyDay))
+                expected[reward.ITEM_CODE] = expected.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY;
+
+            // Coming back on the same day brings nothing anew.
+            player.LeaveFor(TimeSpan.FromHours(1));
+            player.RelaunchToEmptyScreen().SignIn().OpenLobby().Sees<UIEventPopup>();
+            Assert.Equal((false, false, 1, 1), DailyState());
+            Assert.Equal(expected, player.StoredUser.Items);
+            Assert.Equal(2 * day, DataManager.Instance.GetCharacterData().Sum(character => character.SELECT_COUNT));
+
+            player.Back().LeaveFor(TimeSpan.FromHours(23));
+            if (day + 1 == DayAfterANightInTheLobby)
+                GameManager.Instance.Show<UILobby>();
+            else
+                player.RelaunchToEmptyScreen().SignIn().OpenLobby();
         }
 
-        Assert.Equal(expected, player.StoredUser.Items);
-        Assert.Equal(4, player.Wire.Count("user", Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE));
+        Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE));
+
+        static (bool Vote, bool Award, int LobbyAds, int VoteAds) DailyState() =>
+            (
+                LobbyTests.HasDot("Vote"),
+                LobbyTests.HasDot("DailyAward"),
+                DataManager.Instance.UserAdData.SHOP_AD_COUNT,
+                DataManager.Instance.CharacterAdData.SHOP_AD_COUNT
+            );
     }
 
     [Fact]
@@ -110,6 +116,36 @@ public class AttendanceTests
         [.. TableManager.Instance.GetAttendanceList().OrderBy(calendar => calendar.TYPE)];
 
     private static string TitleOf(AttendanceData calendar) => TextManager.Instance.GetBundleText(calendar.TITLE_NAME);
+
+    /// <summary>After a week only the daily calendar is left, and it starts over.</summary>
+    private static List<ItemQtyData> TakeTheDaysCheckIns(Player player, int day)
+    {
+        var cell = (day - 1) % 7;
+        player.Sees<UIAttendance>();
+        Assert.Contains(TextManager.Instance.GetBundleText(Calendars[0].SCRIPT[cell].INDEX), player.Texts);
+
+        List<ItemQtyData> rewards = [];
+        foreach (var reward in (day <= 7 ? Calendars : Calendars[..1]).Select(calendar => calendar.REWARD[cell]))
+        {
+            TakeReward(player);
+            rewards.Add(new() { ITEM_CODE = reward.ITEM_CODE, QTY = reward.QTY });
+        }
+        return rewards;
+    }
+
+    private static void UseTheDaysVotesAdsAndAwards(Player player)
+    {
+        player.Click("RewardedAd");
+        player.WatchAd().AwaitReplies();
+        GameManager.Instance.Pop<UIItemPopup>();
+
+        player.Click("Vote").Click("CastVote").Click("AdVote");
+        player.WatchAd().AwaitReplies().Click("Back");
+
+        player.Click("DailyAward").Click("ClaimAll");
+        TakeReward(player);
+        player.Back();
+    }
 
     private static void TakeReward(Player player)
     {

@@ -79,6 +79,19 @@ public class EpisodeTests
         Assert.Equal(0, PreferenceManager.Instance.Load<BookMarkData>().DIRECTION_INDEX);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(Constants.kVERSION, false)]
+    public void An_ad_comes_before_the_lobby_except_under_review(int reviewVersion, bool hasAd)
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"))).StartServices();
+        DataManager.Instance.ServerData.REVIEW_VERSION = reviewVersion;
+
+        player.ReadToEnd().Until(() => player.Shows<Platform.AdSheet>() || player.Shows<UILobby>());
+
+        Assert.Equal(hasAd, player.Shows<Platform.AdSheet>());
+    }
+
     [Fact]
     public void An_interview_leaves_another_episodes_bookmark_alone()
     {
