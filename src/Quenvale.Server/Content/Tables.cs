@@ -89,7 +89,8 @@ internal sealed class Tables
     public IEnumerable<BoxRow> OpenBoxes(long time) =>
         Boxes.Where(box => box.Date.Holds(time)).DistinctBy(box => box.Type);
 
-    public IEnumerable<SeasonRow> RunningSeasons(long time) => Seasons.Where(season => season.Character.Any() && season.Time.Holds(time));
+    public IEnumerable<SeasonRow> RunningSeasons(long time) =>
+        Seasons.Where(season => season.Character.Any() && season.Time.Holds(time));
 
     public ShopRow? FindProduct(string productId) =>
         productId.Length == 0 ? null : Shop.FirstOrDefault(row => row.AosId == productId);

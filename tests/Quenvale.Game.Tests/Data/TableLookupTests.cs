@@ -131,7 +131,7 @@ public class TableLookupTests : DataTest
                 "EVENT_VOTE",
                 $$"""
                 [{ "INDEX": 1, "TYPE": 1, "TIME": { "EDDT": {{Now}} }, "CHARACTER": [{ "CODE": 2 }] },
-                 { "INDEX": 2, "TYPE": 2, "TIME": { "STDT": {{Now + 1}} } }]
+                 { "INDEX": 2, "TYPE": 2, "TIME": { "STDT": {{Now + 1}} }, "CHARACTER": [{ "CODE": 3 }] }]
                 """
             )
         );

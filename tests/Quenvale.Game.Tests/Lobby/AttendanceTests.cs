@@ -34,7 +34,9 @@ public class AttendanceTests
 
         // For the login, two ads and a vote.
         List<ItemQtyData> everyDay = [.. ((int[])[101, 131, 141]).SelectMany(row => tables.GetAwardData(row)!.REWARD)];
-        everyDay.Add(new() { ITEM_CODE = (int)kITEM.Dia, QTY = tables.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_REWARD) });
+        everyDay.Add(
+            new() { ITEM_CODE = (int)kITEM.Dia, QTY = tables.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_REWARD) }
+        );
 
         for (var day = 1; day <= 8; day++)
         {

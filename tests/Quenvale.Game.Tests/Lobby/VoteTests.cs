@@ -93,12 +93,26 @@ public class VoteTests
         using var player = Player.InLobby(user => user.HasFreeVote = false, language, level: 5);
         var gifts = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation);
         int[] owned = [11, 7, 2, 120];
-        player.Arrange(user => gifts.Zip(owned).ToList().ForEach(gift => user.Items[gift.First.ITEM_CODE] = gift.Second));
+        player.Arrange(user =>
+            gifts.Zip(owned).ToList().ForEach(gift => user.Items[gift.First.ITEM_CODE] = gift.Second)
+        );
 
         var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
         var rows = popup.Screen.Parts<UICharacterVoteShopSlot>();
         player.Click("Exchange").Wait(3);
-        foreach (var (row, key) in new[] { (0, "Max"), (0, "Plus"), (1, "Plus"), (1, "Plus"), (1, "Minus"), (2, "Max"), (3, "Max"), (3, "Min") })
+        foreach (
+            var (row, key) in new[]
+            {
+                (0, "Max"),
+                (0, "Plus"),
+                (1, "Plus"),
+                (1, "Plus"),
+                (1, "Minus"),
+                (2, "Max"),
+                (3, "Max"),
+                (3, "Min"),
+            }
+        )
             player.Click(rows[row].Node.FindDescendant(key)!);
         popup.Picture();
         Assert.Equal(["9", "3", "0", "0"], rows.Select(row => row.Part<Label>("Count").Text));

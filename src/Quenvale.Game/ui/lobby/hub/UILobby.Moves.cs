@@ -63,6 +63,4 @@ public partial class UILobby
             MoveTween.Start(part.Node, getGoal(part), kTIME_MOVE);
         m_CurrentTween = m_RootOfTop.Get<MoveTween>();
     }
-
-    private sealed record MovingPart(Node Node, Vector2 Origin, Vector2 Dest);
 }

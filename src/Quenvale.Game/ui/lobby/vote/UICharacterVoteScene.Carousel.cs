@@ -33,7 +33,11 @@ public partial class UICharacterVoteScene
         m_CustomScroll.SetCallback(OnTouchLeft, OnTouchRight);
 
         var codes = season.CHARACTER.ConvertAll(character => (kCHARACTER)character.CODE);
-        m_ListOfChrarcterSlot.Refill(m_Grid, codes.OrderBy(_ => World.Random.Next()), (slot, code) => slot.UpdateUI(code));
+        m_ListOfChrarcterSlot.Refill(
+            m_Grid,
+            codes.OrderBy(_ => World.Random.Next()),
+            (slot, code) => slot.UpdateUI(code)
+        );
         HideSlot();
 
         // Through the carousel, so that the character on screen is always the one who gets the vote.

@@ -18,7 +18,7 @@ public partial class UICharacterVoteScene
     private float m_MoveTime = 0.3f;
     private Curve m_Curve = Curve.Out;
 
-    private readonly List<SlidingPart> m_ListOfSlidingPart = [];
+    private readonly List<MovingPart> m_ListOfMovingPart = [];
     private Routine? m_EntrySlide;
 
     /// <summary>The exit slide, once it has begun.</summary>
@@ -26,14 +26,14 @@ public partial class UICharacterVoteScene
 
     private void PrepareSlides()
     {
-        m_ListOfSlidingPart.AddRange(
+        m_ListOfMovingPart.AddRange(
             new(m_RootOfTop, m_RootOfTop.Position, m_PosOfDestTop),
             new(m_RootOfRightArrow, m_RootOfRightArrow.Position, m_PosOfDestRightArrow),
             new(m_RootOfLeftArrow, m_RootOfLeftArrow.Position, m_PosOfDestLeftArrow),
             new(m_RootOfbottom, m_RootOfbottom.Position, m_PosOfDestBottom)
         );
         if (Game.GetObject<UITopBar>() is { } topBar)
-            m_ListOfSlidingPart.Add(new(topBar.Node, Vector2.Zero, kPOS_OF_DEST_TOP_BAR));
+            m_ListOfMovingPart.Add(new(topBar.Node, Vector2.Zero, kPOS_OF_DEST_TOP_BAR));
         PlaceParts(0);
     }
 
@@ -62,9 +62,7 @@ public partial class UICharacterVoteScene
     /// <param name="presence">From 0, off the screen, to 1, in place.</param>
     private void PlaceParts(float presence)
     {
-        foreach (var part in m_ListOfSlidingPart)
+        foreach (var part in m_ListOfMovingPart)
             part.Node.Position = Vector2.Lerp(part.Dest, part.Origin, presence);
     }
-
-    private sealed record SlidingPart(Node Node, Vector2 Origin, Vector2 Dest);
 }

@@ -66,7 +66,10 @@ public partial class UICharacterVoteScene
         var shown = m_UserData ?? new();
         UpdateBadge(m_SpriteOfVoteRank, shown.GetRank(ranking));
         m_LabelOfVoteCount.Text = FormatVotes(kTEXT_TOTAL_VOTES, shown.LIKE_COUNT);
-        m_LabelOfVoteUserCount.Text = Texts.FormatBundleText(kTEXT_OWN_VOTES, $"[c][00fdff]{shown.SELECT_COUNT}[-][/c]");
+        m_LabelOfVoteUserCount.Text = Texts.FormatBundleText(
+            kTEXT_OWN_VOTES,
+            $"[c][00fdff]{shown.SELECT_COUNT}[-][/c]"
+        );
 
         foreach (var (row, character) in ranking.Take(m_ListOfRankLabel.Count).Index())
         {

@@ -124,7 +124,8 @@ public partial class UICharacterVoteScene
         m_LabelOfPay.Color = IsFree || TicketQty > 0 ? Color.White : kCOLOR_CANNOT_PAY;
 
         var ads = DataManager.Instance.CharacterAdData;
-        var hasAd = !isRest && ads.SHOP_AD_COUNT < TableManager.Instance.GetValue(Constants.kVALUE_SHOP_VOTE_AD_MAX_COUNT);
+        var hasAd =
+            !isRest && ads.SHOP_AD_COUNT < TableManager.Instance.GetValue(Constants.kVALUE_SHOP_VOTE_AD_MAX_COUNT);
         m_ADButton.Node.SetActive(hasAd);
         if (hasAd)
             m_ADButton.UpdateRewardedAd(ads);
