@@ -48,7 +48,12 @@ public partial class HeadlessHost
             Wait(EasingSeconds);
         using var bitmap = Draw();
         SavePicture(name, bitmap);
+        return CheckLegibility();
+    }
 
+    /// <summary>Fails on a label that had to shrink below a legible size.</summary>
+    public HeadlessHost CheckLegibility()
+    {
         var cramped = World
             .FindAll<Label>()
             .FirstOrDefault(label =>

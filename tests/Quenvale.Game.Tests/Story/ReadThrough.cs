@@ -1,0 +1,112 @@
+namespace Quenvale.Game.Tests;
+
+/// <summary>Plays shipped episodes line by line, checking that each line is legible and noting which were shown.</summary>
+internal sealed class ReadThrough(Player player)
+{
+    private const int Patience = 200;
+
+    private static readonly TimeSpan Stride = TimeSpan.FromSeconds(0.25);
+
+    public HashSet<(int Episode, int Line)> Shown { get; } = [];
+
+    private static StoryManager Story => StoryManager.Instance;
+
+    public static IEnumerable<VNSelectData> UnplayedChoices(DirectionSeqData episode) =>
+        Story
+            .GetStoryData(episode.DIRECTION_FILE)!
+            .SelectMany(line => TableManager.Instance.GetSelectListData(line.SELECT.GROUP_CODE))
+            .Where(choice => !IsPlayed(choice));
+
+    /// <summary>Plays the episode to its end, or to the end of one that it links to, preferring choices not yet played.</summary>
+    public void Play(DirectionSeqData episode)
+    {
+        var isBesideRoute = episode.TYPE == DirectionSeqData.kTYPE.SubStory;
+        GameManager.Instance.Pop<UIEventPopup>();
+        Story.DeleteIndexPoint();
+        Story.EnterStory(episode.INDEX, isUpdate: !isBesideRoute);
+        Hurry(() => Story.IsPlay() && !player.Shows<UIFadeInOut>(), $"episode {episode.INDEX} to start");
+
+        while (Story.GetCurrentDirectionData() is { } current)
+            ReadLine(current, Story.StoryData!);
+        Hurry(() => !Story.IsPlay(), "the story to close");
+
+        if (player.Shows<UIStoryEndingSelect>())
+            player.Wait(3).CheckLegibility();
+        GameManager.Instance.Pop<UIStoryEndingSelect>();
+    }
+
+    private static bool IsPlayed(VNSelectData choice) => DataManager.Instance.GetIsPlaySelect(choice.SELECT_INDEX);
+
+    private static bool IsMessageDue()
+    {
+        var index = Story.GetCurrentIndex();
+        var (branch, next) = (Story.GetSelectGroup(index), Story.GetSelectGroup(index + 1));
+        return Story.GetIsChatData(index + 1) && (next == 0 || next == branch);
+    }
+
+    private void ReadLine(DirectionSeqData episode, VNStoryData line)
+    {
+        Shown.Add((episode.INDEX, line.INDEX));
+        Hurry(IsWhole, $"line {line.INDEX} of {episode.DIRECTION_FILE}");
+        player.CheckLegibility();
+
+        // The credits end in a restart, and have tests of their own.
+        var leadsToCredits = TableManager.Instance.GetEndingData(episode.INDEX) is not null;
+        if (line.SELECT.GROUP_CODE != 0)
+            Choose(line.SELECT);
+        else if (leadsToCredits && line == Story.ListOfStoryData[^1])
+            Story.GiveUp();
+
+        Repeat(Nudge, IsOver, $"what follows line {line.INDEX} of {episode.DIRECTION_FILE}");
+
+        bool IsOver() => Story.StoryData != line || Story.GetCurrentDirectionData() is null;
+
+        bool IsWhole()
+        {
+            Story.FinishDirection();
+            return !player.Shows<UINetworkProgress>() && (player.Shows<UISelect>() || !Story.IsEnableDirection());
+        }
+    }
+
+    /// <summary>Does whatever the story waits for. A chat message comes by itself: a tap would flush them all.</summary>
+    private void Nudge()
+    {
+        if (player.Shows<UIReviewPopup>())
+            player.Click("Later");
+        else if (player.Shows<UICustomPopUp>())
+            player.CheckLegibility().Click("Cancel");
+        else if (player.Shows<UIStoryDonation>())
+            player.World.Find<UIStoryDonation>()!.OnTouch();
+        else if (Story.State == StoryManager.kSTATE.Select || IsMessageDue())
+            player.Step();
+        else
+            player.Tap();
+    }
+
+    private void Choose(VNStorySelectData group)
+    {
+        var options = TableManager.Instance.GetSelectListData(group.GROUP_CODE);
+        var choice = options.OrderBy(IsPlayed).ThenBy(option => option.LINK_FILE != 0).First();
+
+        if (player.Shows<UICustomPopUp>())
+            player.CheckLegibility().Click("Cancel");
+        if (choice.IS_INVISIBLE)
+            Hurry(() => !player.Shows<UISelectTimer>(), "the time to run out");
+        else
+            player.Click(player.World.FindAll<UISelectSlot>().Single(slot => slot.Data == choice).Node);
+    }
+
+    /// <summary>Waits in long frames.</summary>
+    private void Hurry(Func<bool> condition, string what) => Repeat(() => player.StepAfter(Stride), condition, what);
+
+    /// <summary>Runs no frame between the action and the test, so that no line slips by.</summary>
+    private void Repeat(Action action, Func<bool> condition, string what)
+    {
+        for (var attempts = 0; !condition(); attempts++)
+        {
+            if (attempts == Patience)
+                Assert.Fail($"Waited in vain for {what}. On screen: {string.Join(" | ", player.Texts)}");
+            action();
+        }
+    }
+}
