@@ -42,7 +42,9 @@ public class ShippedStoryTests
     {
         using var player = Player.SignedIn(MakeReader, language);
 
-        foreach (var ending in Tables.GetDirectionData().Select(row => Tables.GetEndingData(row.INDEX)).OfType<EndingData>())
+        foreach (
+            var ending in Tables.GetDirectionData().Select(row => Tables.GetEndingData(row.INDEX)).OfType<EndingData>()
+        )
         {
             GameManager.Instance.Push<UIStoryEnding>(
                 screen => screen.UpdateUI(ending, isStory: false),
@@ -67,7 +69,9 @@ public class ShippedStoryTests
         var linked = Tables.GetSelectListData().Select(choice => choice.LINK_FILE).ToHashSet();
         var episodes = Tables
             .GetDirectionData()
-            .Where(row => (row.START_CHARACTER == 0 || row.START_CHARACTER == (int)character) && !linked.Contains(row.INDEX))
+            .Where(row =>
+                (row.START_CHARACTER == 0 || row.START_CHARACTER == (int)character) && !linked.Contains(row.INDEX)
+            )
             .OrderBy(row => row.TYPE == DirectionSeqData.kTYPE.SubStory)
             .ToList();
         episodes.ForEach(reading.Play);
