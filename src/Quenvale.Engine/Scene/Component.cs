@@ -58,7 +58,9 @@ public abstract class Component : SceneObject
             last.Stop();
     }
 
-    /// <summary>Calls back on a later frame, even while the node is inactive, unless this is destroyed first.</summary>
+    /// <summary>
+    /// Calls back on a later frame, even while the node is inactive, unless this is destroyed or about to be by then.
+    /// </summary>
     public Routine CallLater(float seconds, Action call)
     {
         var routine = new Routine(this, Steps());
@@ -68,7 +70,8 @@ public abstract class Component : SceneObject
         IEnumerator Steps()
         {
             yield return Wait.Seconds(seconds);
-            call();
+            if (!World.IsDoomed(this))
+                call();
         }
     }
 

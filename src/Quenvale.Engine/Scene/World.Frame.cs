@@ -40,6 +40,10 @@ public sealed partial class World
 
     internal void DestroyAtFrameEnd(SceneObject target) => _doomed.Enqueue(target);
 
+    /// <summary>Whether the component will be destroyed at the end of this frame.</summary>
+    internal bool IsDoomed(Component component) =>
+        _doomed.Any(target => target == component || (target is Node node && component.Node.IsWithin(node)));
+
     private void RunPosted()
     {
         // Counted beforehand, so that an action which posts again waits for the next frame.

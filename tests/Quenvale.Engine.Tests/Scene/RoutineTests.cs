@@ -105,6 +105,17 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["called"], _heard);
     }
 
+    [Fact]
+    public void A_delayed_call_does_not_come_in_the_frame_that_destroys_its_node()
+    {
+        _owner.CallLater(0, _owner.Node.Destroy);
+        _owner.CallLater(0, () => _heard.Add("called"));
+
+        _stage.Step(2);
+
+        Assert.Empty(_heard);
+    }
+
     private void End(string ending, Routine? handle)
     {
         var endings = new Dictionary<string, Action>
