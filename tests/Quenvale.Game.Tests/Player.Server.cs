@@ -10,6 +10,7 @@ public partial class Player
     private LocalServer? _server;
     private Uri? _serverAddress;
     private BackgroundWork? _work;
+    private SlowBackend? _backend;
 
     /// <summary>Adjusts the server's options; it takes effect when the server next starts.</summary>
     public Func<ServerOptions, ServerOptions> ConfigureServer { get; set; } = options => options;
@@ -19,6 +20,9 @@ public partial class Player
 
     /// <summary>What goes over the wire, and the way to break it. It outlasts a relaunch.</summary>
     public Wire Wire { get; } = new();
+
+    /// <summary>How long, on the stepped clock, the reply to a call takes to reach the game. The server acts at once.</summary>
+    public TimeSpan Latency { get; set; }
 
     /// <summary>The running server; one that is not running starts, on a new port.</summary>
     public LocalServer Server
@@ -112,7 +116,14 @@ public partial class Player
         return this;
     }
 
-    protected override void AwaitBackgroundWork() => _work?.AwaitIdle();
+    /// <summary>Blocks until the server has dealt with every request so far. No frame runs.</summary>
+    public void AwaitServer() => _work?.AwaitIdle();
+
+    protected override void AwaitBackgroundWork()
+    {
+        AwaitServer();
+        _backend?.DeliverDueReplies();
+    }
 
     protected override void Dispose(bool disposing)
     {
@@ -131,6 +142,8 @@ public partial class Player
         };
         DesktopServices.Install(world, link);
         _work = world.Service<BackgroundWork>();
+        _backend = new SlowBackend(world.Service<IBackend>(), Time, () => Latency);
+        world.Provide<IBackend>(_backend);
         if (HasContentInstalled)
             world.Provide<IBundleStore>(new InstalledBundles(Log, Screenplay));
     }

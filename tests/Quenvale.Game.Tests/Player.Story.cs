@@ -6,7 +6,7 @@ namespace Quenvale.Game.Tests;
 public partial class Player
 {
     /// <summary>Where a tap meets no control: on the dialogue box.</summary>
-    private Vector2 DialoguePoint => new(0, 220 - World.ScreenSize.Y / 2);
+    public Vector2 DialoguePoint => new(0, 220 - World.ScreenSize.Y / 2);
 
     /// <summary>Episodes of the test's own, which the game and the server have besides the shipped ones.</summary>
     public Screenplay? Screenplay { get; init; }

@@ -9,6 +9,8 @@ public sealed record Sent(string Path, string Body)
 {
     public JsonNode? Json => JsonText.Parse(Body);
 
+    public bool IsCall => Path.StartsWith("call/", StringComparison.Ordinal);
+
     /// <summary>Whether it calls that function, and with that operation if one is given.</summary>
     public bool Is(string function, int? apiType = null) =>
         Path == $"call/{function}" && (apiType is null || Json.Member("API_TYPE").AsInt() == apiType);
@@ -21,6 +23,9 @@ public sealed class Wire
     private readonly List<Fault> _faults = [];
 
     public delegate Task<HttpResponseMessage> Handler(Func<Task<HttpResponseMessage>> askServer);
+
+    /// <summary>The server has answered a call, whether or not the answer gets through. Raised on a background thread.</summary>
+    public event Action<Sent, string>? Answered;
 
     /// <summary>Oldest first. A request is sure to be here after the next frame.</summary>
     public IReadOnlyList<Sent> Sent => [.. _sent];
@@ -90,9 +95,16 @@ public sealed class Wire
         )
         {
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
-            var handler =
-                wire.Pass(new(request.RequestUri!.AbsolutePath.TrimStart('/'), body)) ?? (askServer => askServer());
-            return await handler(() => base.SendAsync(request, cancel));
+            var sent = new Sent(request.RequestUri!.AbsolutePath.TrimStart('/'), body);
+            return await (wire.Pass(sent)?.Invoke(AskServer) ?? AskServer());
+
+            async Task<HttpResponseMessage> AskServer()
+            {
+                var response = await base.SendAsync(request, cancel);
+                if (sent.IsCall && wire.Answered is { } answered)
+                    answered(sent, await response.Content.ReadAsStringAsync(cancel));
+                return response;
+            }
         }
     }
 }

@@ -84,7 +84,7 @@ public partial class HeadlessHost
         return folder?.FullName ?? AppContext.BaseDirectory;
     }
 
-    private string DescribeScreen()
+    public string DescribeScreen()
     {
         var controls = World.FindAll<HitArea>().Select(area => area.Node.Name).Distinct().Where(CanClick);
         return $"Within reach: {string.Join(", ", controls)}. On screen: {string.Join(" | ", Texts)}";

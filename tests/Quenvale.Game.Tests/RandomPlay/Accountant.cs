@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using Quenvale.Server;
+
+namespace Quenvale.Game.Tests;
+
+/// <summary>
+/// Keeps its own books of every user's items from the server's answers, lost ones included, and objects when something is
+/// granted or charged twice.
+/// </summary>
+public sealed class Accountant
+{
+    private const long DayMilliseconds = 24 * 60 * 60 * 1000;
+
+    private readonly Dictionary<string, Dictionary<int, int>> _itemsByUser = [];
+    private readonly HashSet<string> _settledDeeds = [];
+    private readonly Dictionary<string, Moment> _lastTimeOfRequest = [];
+
+    /// <summary>When a request went out.</summary>
+    /// <param name="Inputs">How many clicks and keys the player had given by then.</param>
+    /// <param name="ReplyDue">When the game will hear of it.</param>
+    public readonly record struct Moment(int Inputs, DateTimeOffset Time, DateTimeOffset ReplyDue);
+
+    public void Enter(Sent sent, JsonNode? reply, Moment moment)
+    {
+        if (sent.Json is not JsonObject request || request.Member("UUID").AsText() is not { } user)
+            return;
+
+        var isNewUser = _itemsByUser.TryAdd(user, []);
+        if (!Book(_itemsByUser[user], reply.Member("ITEM")) || isNewUser)
+            return;
+        if (sent.Is("user", 1))
+            throw new PlayException("The items changed without a request.");
+
+        var day = request.Member("LOCAL_DT").AsLong() / DayMilliseconds;
+        foreach (var deed in DeedsThatCountOnce(sent, request, day))
+        {
+            if (!_settledDeeds.Add($"{user} {deed}"))
+                throw new PlayException($"Items moved a second time for {deed}.");
+        }
+        CheckIsMeant($"{sent.Path} {WithoutTimes(request)}", moment);
+    }
+
+    public void CheckBooks(User stored)
+    {
+        var booked = _itemsByUser[stored.Id].Where(item => item.Value != 0).OrderBy(item => item.Key);
+        if (!booked.SequenceEqual(stored.Items.Where(item => item.Value != 0).OrderBy(item => item.Key)))
+            throw new PlayException("The server holds other items than it has reported.");
+    }
+
+    /// <returns>Whether any total changed.</returns>
+    private static bool Book(Dictionary<int, int> items, JsonNode? totals)
+    {
+        var hasChanged = false;
+        foreach (var total in totals.Elements())
+        {
+            var (code, qty) = (total.Member("ITEM_CODE").AsInt() ?? 0, total.Member("QTY").AsInt() ?? 0);
+            hasChanged |= items.GetValueOrDefault(code) != qty;
+            items[code] = qty;
+        }
+        return hasChanged;
+    }
+
+    private static IEnumerable<string> DeedsThatCountOnce(Sent sent, JsonObject request, long? day)
+    {
+        var apiType = request.Member("API_TYPE").AsInt();
+        return (sent.Path, apiType) switch
+        {
+            ("call/user", 2) => [$"level reward {request["INDEX"]}"],
+            ("call/user", 5 or 14) => [$"tutorial {apiType}"],
+            ("call/user", 6) => [$"calendar {request["TYPE"]} on day {day}"],
+            ("call/user", 8) => request["INDEX"].Elements().Select(award => $"award {award} on day {day}"),
+            ("call/user", 9) => [$"the reward of cut-scene {request["ITEM_CODE"]}"],
+            ("call/story", 1) => [$"clearing episode {request["INDEX"]}"],
+            ("call/story", 4) => [$"choice {request["INDEX"]}"],
+            ("call/story", 5) => [$"entering episode {request["INDEX"]}"],
+            ("call/story", 10) => [$"cut-scene {request["ITEM_CODE"]}"],
+            ("call/chapter", 1) => [$"chapter {request["CHAPTER"]}"],
+            ("call/mail", 2) when request["MAIL_ID"] is { } mail => [$"mail {mail}"],
+            ("call/shop", 1) when request["TRANSACTION_ID"] is { } purchase => [$"purchase {purchase}"],
+            _ => [],
+        };
+    }
+
+    private static string WithoutTimes(JsonObject request)
+    {
+        request.Remove("DT");
+        request.Remove("LOCAL_DT");
+        return request.ToJsonString();
+    }
+
+    /// <summary>What may be done again, such as a draw, takes a new touch, made after the game has heard of the last time.</summary>
+    private void CheckIsMeant(string request, Moment now)
+    {
+        if (
+            _lastTimeOfRequest.TryGetValue(request, out var last)
+            && (now.Inputs == last.Inputs || now.Time < last.ReplyDue)
+        )
+            throw new PlayException($"Items moved twice for one wish: {request}");
+        _lastTimeOfRequest[request] = now;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+
+namespace Quenvale.Game.Tests;
+
+/// <summary>
+/// Plays the shipped game at random, in stretches of bad weather. After each stretch the network is well, and the player
+/// must find the way back to the lobby. Everything follows from the seed.
+/// </summary>
+public sealed partial class RandomPlayer : IDisposable
+{
+    private const int JournalLength = 120;
+
+    private readonly Random _random;
+    private readonly Player _player;
+    private readonly Weather _weather;
+    private readonly Accountant _accountant = new();
+    private readonly ConcurrentQueue<(Sent Sent, string? Reply, string Note)> _traffic = new();
+    private readonly Queue<string> _journal = new();
+    private int _inputs;
+
+    /// <summary>An answer was lost since the last sign-in, so the game's copy of the user may lag behind.</summary>
+    private bool _mayLagBehind;
+
+    public RandomPlayer(int seed)
+    {
+        _random = new Random(seed);
+        _player = StartingPoints.Launch(seed, _random);
+        _weather = new Weather(_player, _random);
+        _weather.Struck += (sent, how) => _traffic.Enqueue((sent, null, how));
+        _player.Wire.Answered += (sent, reply) => _traffic.Enqueue((sent, reply, ""));
+    }
+
+    public int Actions { get; private set; }
+
+    /// <summary>The screens and sheets that have shown.</summary>
+    public HashSet<string> Screens { get; } = [];
+
+    /// <summary>The calls that the server has accepted, such as "call/shop 7".</summary>
+    public HashSet<string> Calls { get; } = [];
+
+    /// <summary>The last actions and requests, oldest first.</summary>
+    public string Journal => string.Join('\n', _journal);
+
+    private World World => _player.World;
+
+    public void Play(int actions)
+    {
+        while (Actions < actions)
+        {
+            _weather.Change();
+            Note($"-- {_weather}");
+            for (var end = Math.Min(actions, Actions + _random.Next(20, 600)); Actions < end; )
+                ActAtRandom();
+
+            _weather.Clear();
+            CheckUp();
+        }
+    }
+
+    /// <summary>Writes what the screen shows, whatever state the game is in.</summary>
+    public void SavePicture(string name)
+    {
+        _player.ToleratesMissingContent = true;
+        _player.Log.Errors.Clear();
+        using var picture = _player.Draw();
+        _player.SavePicture(name, picture);
+    }
+
+    public void Dispose() => _player.Dispose();
+
+    private void CheckUp()
+    {
+        FindWayToLobby();
+        if (_mayLagBehind && _random.OneIn(2))
+        {
+            Act("relaunch for a fresh sign-in", () => _player.Relaunch());
+            FindWayToLobby();
+        }
+
+        var stored = _player.StoredUser;
+        _accountant.CheckBooks(stored);
+        if (!_mayLagBehind)
+            UserComparison.CheckEqual(DataManager.Instance.UserData, stored);
+    }
+
+    private void Act(string what, Action action)
+    {
+        Note($"{++Actions}: {what}");
+        action();
+        if (_player.HasQuit)
+        {
+            Note("-- the game has quit, and is started again");
+            _player.Relaunch();
+        }
+    }
+
+    /// <summary>Runs one frame, and audits what it sent.</summary>
+    private void Step(double seconds = 1.0 / 60)
+    {
+        _player.StepAfter(TimeSpan.FromSeconds(seconds));
+        _player.AwaitServer();
+
+        var now = _player.Time.GetUtcNow();
+        while (_traffic.TryDequeue(out var next))
+        {
+            if (next.Reply is null)
+                NoteFailure(next.Sent, next.Note);
+            else
+                Audit(next.Sent, next.Reply, new(_inputs, now, now + _player.Latency));
+        }
+    }
+
+    private void NoteFailure(Sent sent, string how)
+    {
+        Note($"     {NameOf(sent)} {how}");
+        _mayLagBehind = true;
+    }
+
+    private void Audit(Sent sent, string answer, Accountant.Moment moment)
+    {
+        var reply = JsonText.Parse(answer);
+        var refusal = reply.Member("ERROR").Member("REASON").AsText();
+        Note($"     {NameOf(sent)} {(refusal is null ? "is accepted" : $"is refused: {refusal}")}");
+        if (refusal is not null)
+            return;
+
+        Calls.Add(NameOf(sent));
+        _accountant.Enter(sent, reply, moment);
+        if (sent.Is("user", 1))
+            _mayLagBehind = false;
+    }
+
+    private static string NameOf(Sent sent) => $"{sent.Path} {sent.Json.Member("API_TYPE")}".TrimEnd();
+
+    private void Note(string line)
+    {
+        _journal.Enqueue(line);
+        if (_journal.Count > JournalLength)
+            _journal.Dequeue();
+    }
+}
