@@ -3,6 +3,8 @@ namespace Quenvale.Studio;
 /// <summary>Brings a folder of build results up to date.</summary>
 public static class OutputFolder
 {
+    private const int PieceBytes = 64 * 1024;
+
     /// <summary>Makes the folder hold exactly these files, leaving those that are already right untouched.</summary>
     /// <returns>How many files were written.</returns>
     public static int Mirror(string folder, IReadOnlyList<BuiltFile> files)
@@ -21,6 +23,20 @@ public static class OutputFolder
         return changed.Count;
     }
 
-    private static bool Holds(string path, byte[] content) =>
-        File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
+    /// <summary>Compares piece by piece: fresh memory for every whole file would cost more than the reading.</summary>
+    private static bool Holds(string path, ReadOnlySpan<byte> content)
+    {
+        if (!File.Exists(path))
+            return false;
+
+        using var file = File.OpenRead(path);
+        Span<byte> piece = stackalloc byte[PieceBytes];
+        while (file.Read(piece) is var count and > 0)
+        {
+            if (!content.StartsWith(piece[..count]))
+                return false;
+            content = content[count..];
+        }
+        return content.IsEmpty;
+    }
 }
