@@ -25,7 +25,10 @@ public static class RenderCommand
     private static string Render(FileInfo svg, FileInfo png, float scale)
     {
         using var bitmap = SvgRenderer.Render(new DrawingLibrary().Open(svg.FullName), scale);
-        AtomicFile.Write(png.FullName, PictureEncoder.Png(bitmap), durable: false);
+
+        // Written in place: a rename would replace a link or a device that was named as the output.
+        png.Directory?.Create();
+        File.WriteAllBytes(png.FullName, PictureEncoder.Png(bitmap));
         return $"{png.FullName}: {bitmap.Width} x {bitmap.Height}";
     }
 }
