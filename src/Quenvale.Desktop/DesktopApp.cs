@@ -9,8 +9,9 @@ public static class DesktopApp
     /// <summary>Returns when the window closes. Call it on the process's main thread.</summary>
     /// <param name="scripts">Where templates find their scripts.</param>
     /// <param name="boot">Provides the services and builds the first scene.</param>
+    /// <param name="drive">Runs the frames, in place of <see cref="WindowLoop.Run"/>.</param>
     /// <exception cref="LaunchException">It could not start, or could not go on.</exception>
-    public static void Run(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot)
+    public static void Run(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot, Action<WindowLoop>? drive = null)
     {
         // Numbers and dates in the game's texts and data must not depend on the machine's regional settings.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -21,7 +22,7 @@ public static class DesktopApp
         TaskScheduler.UnobservedTaskException += (_, fault) => log.Error(fault.Exception);
         try
         {
-            Play(options, scripts, boot, log);
+            Play(options, scripts, boot, drive ?? (loop => loop.Run()), log);
             log.Info("Closed.");
         }
         catch (Exception fault) when (fault is not LaunchException)
@@ -32,7 +33,7 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot, ILog log)
+    private static void Play(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot, Action<WindowLoop> drive, ILog log)
     {
         using var window = new Window(new Vector2(World.DesignWidth, options.Height), log);
         using var world = new World(
@@ -50,6 +51,7 @@ public static class DesktopApp
             }
         );
         boot(world);
-        new WindowLoop(window, world).Run();
+        using var loop = new WindowLoop(window, world);
+        drive(loop);
     }
 }

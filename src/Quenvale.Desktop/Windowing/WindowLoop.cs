@@ -8,13 +8,16 @@ namespace Quenvale.Desktop;
 /// Steps a world at its target frame rate and draws it when it has changed. In the background it sleeps until the
 /// window hears something.
 /// </summary>
-public sealed unsafe class WindowLoop(Window window, World world)
+public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
 {
+    public const string FirstPictureEntry = "Showing the first picture.";
+
     private const string IconPath = "Textures/AppIcon";
     private const int DefaultFrameRate = 60;
 
     private readonly Renderer _renderer = new(world);
     private readonly WindowInput _input = new(window, world);
+    private AudioOutput? _audio;
     private bool _isClosing;
     private bool _hasFocus = true;
     private bool _isExposed;
@@ -28,26 +31,56 @@ public sealed unsafe class WindowLoop(Window window, World world)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
-        world.Step();
-        window.Show(world.Resources.Load<Texture>(IconPath)?.Image);
-        window.Draw(_renderer);
-        world.Log.Info("Showing the first picture.");
-
-        // A sound device can take a while to open, and the first picture should not wait for it.
-        using var audio = new AudioOutput(world.Audio, world.Log);
-        while (ReadEvents())
-        {
-            FollowSettings(audio);
-            world.Step();
-            if (_isExposed || (_hasFocus && _renderer.IsStale))
-                window.Draw(_renderer);
-            _isExposed = false;
+        ShowFirstPicture();
+        while (RunFrame())
             AwaitNextFrame();
-        }
 
         // As on a phone, the game goes to the background before it ends: that is when it expects to save.
         world.SetWindowFocus(false);
     }
+
+    public void ShowFirstPicture()
+    {
+        world.Step();
+        window.Show(world.Resources.Load<Texture>(IconPath)?.Image);
+        window.Draw(_renderer);
+        world.Log.Info(FirstPictureEntry);
+
+        // A sound device can take a while to open, and the first picture should not wait for it.
+        _audio = new AudioOutput(world.Audio, world.Log);
+    }
+
+    /// <summary>Reads the window's events, steps the world and draws it.</summary>
+    /// <returns>Whether to go on.</returns>
+    public bool RunFrame()
+    {
+        if (!ReadEvents())
+            return false;
+
+        FollowSettings();
+        world.Step();
+        if (_isExposed || (_hasFocus && _renderer.IsStale))
+            window.Draw(_renderer);
+        _isExposed = false;
+        return true;
+    }
+
+    public void AwaitNextFrame()
+    {
+        if (!_hasFocus)
+        {
+            SDL_WaitEvent(null);
+            return;
+        }
+
+        // Counted from the last deadline, so that the rate holds; a late frame is not made up for.
+        var now = SDL_GetTicksNS();
+        var rate = world.TargetFrameRate > 0 ? world.TargetFrameRate : DefaultFrameRate;
+        _nextFrameAt = Math.Max(now, _nextFrameAt + (ulong)(SDL_NS_PER_SECOND / rate));
+        SDL_DelayNS(_nextFrameAt - now);
+    }
+
+    public void Dispose() => _audio?.Dispose();
 
     private void Close(PosixSignalContext signal)
     {
@@ -81,10 +114,10 @@ public sealed unsafe class WindowLoop(Window window, World world)
         return true;
     }
 
-    private void FollowSettings(AudioOutput audio)
+    private void FollowSettings()
     {
         if (_isAudible != _hasFocus)
-            audio.SetPlaying(_isAudible = _hasFocus);
+            _audio?.SetPlaying(_isAudible = _hasFocus);
 
         var keepsAwake = _hasFocus && world.KeepsScreenAwake;
         if (_keepsScreenAwake == keepsAwake)
@@ -94,20 +127,5 @@ public sealed unsafe class WindowLoop(Window window, World world)
             SDL_DisableScreenSaver();
         else
             SDL_EnableScreenSaver();
-    }
-
-    private void AwaitNextFrame()
-    {
-        if (!_hasFocus)
-        {
-            SDL_WaitEvent(null);
-            return;
-        }
-
-        // Counted from the last deadline, so that the rate holds; a late frame is not made up for.
-        var now = SDL_GetTicksNS();
-        var rate = world.TargetFrameRate > 0 ? world.TargetFrameRate : DefaultFrameRate;
-        _nextFrameAt = Math.Max(now, _nextFrameAt + (ulong)(SDL_NS_PER_SECOND / rate));
-        SDL_DelayNS(_nextFrameAt - now);
     }
 }
