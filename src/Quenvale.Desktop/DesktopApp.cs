@@ -11,10 +11,16 @@ public static class DesktopApp
     /// <param name="boot">Provides the services and builds the first scene.</param>
     /// <param name="drive">Runs the frames, in place of <see cref="WindowLoop.Run"/>.</param>
     /// <exception cref="LaunchException">It could not start, or could not go on.</exception>
-    public static void Run(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot, Action<WindowLoop>? drive = null)
+    public static void Run(
+        LaunchOptions options,
+        IReadOnlyList<Assembly> scripts,
+        Action<World> boot,
+        Action<WindowLoop>? drive = null
+    )
     {
         // Numbers and dates in the game's texts and data must not depend on the machine's regional settings.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        NativeHeap.KeepSmall();
 
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         using var log = new FileLog(options.DataFolder, TimeProvider.System);
@@ -33,7 +39,13 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(LaunchOptions options, IReadOnlyList<Assembly> scripts, Action<World> boot, Action<WindowLoop> drive, ILog log)
+    private static void Play(
+        LaunchOptions options,
+        IReadOnlyList<Assembly> scripts,
+        Action<World> boot,
+        Action<WindowLoop> drive,
+        ILog log
+    )
     {
         using var window = new Window(new Vector2(World.DesignWidth, options.Height), log);
         using var world = new World(

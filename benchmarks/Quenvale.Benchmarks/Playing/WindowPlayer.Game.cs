@@ -33,7 +33,8 @@ internal sealed partial class WindowPlayer
     }
 
     /// <summary>From the title into the lobby, with every greeting closed.</summary>
-    public WindowPlayer Start() => Until(Shows<UILobby>, "the lobby", () => _ = TryClick("Start") || Dismiss()).Settle();
+    public WindowPlayer Start() =>
+        Until(Shows<UILobby>, "the lobby", () => _ = TryClick("Start") || Dismiss()).Settle();
 
     /// <summary>Closes whatever lies over the lobby.</summary>
     public WindowPlayer Settle() => Wait(0.5).Until(() => CanClick("StoryButton"), "a clear lobby", () => Dismiss());
@@ -66,7 +67,10 @@ internal sealed partial class WindowPlayer
     /// <summary>Closes one ad or popup.</summary>
     /// <returns>False when there is none.</returns>
     public bool Dismiss() =>
-        TryClick("Close") || TryAnswer(YesText) || TryClick("Confirm") || (Shows<UIReviewPopup>() && Back() is not null);
+        TryClick("Close")
+        || TryAnswer(YesText)
+        || TryClick("Confirm")
+        || (Shows<UIReviewPopup>() && Back() is not null);
 
     private static bool LeadsOn(UISelectSlot slot) =>
         slot.Data is { } option

@@ -19,7 +19,7 @@ internal static class BareScene
         background.Size = world.ScreenSize;
 
         var cast = Open("spine");
-        var guests = cast.Names.Where(name => name.StartsWith("Spine/Character") && name.EndsWith(".asset"));
+        var guests = cast.Names.Where(name => name.StartsWith("Spine/SpineCharacter") && name.EndsWith(".asset"));
         foreach (var (place, name) in guests.Order().Take(3).Index())
             Add<Skeleton>(new(220 * (place - 1), -640)).Data = cast.Load<SkeletonData>(name);
 

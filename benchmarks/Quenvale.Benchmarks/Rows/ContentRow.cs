@@ -26,11 +26,23 @@ internal static class ContentRow
     private static double Build(string output)
     {
         // Studio was built along with this program, in the same configuration.
-        var binaries = Path.GetRelativePath(Path.Combine(Repository, "benchmarks", "Quenvale.Benchmarks"), AppContext.BaseDirectory);
+        var binaries = Path.GetRelativePath(
+            Path.Combine(Repository, "benchmarks", "Quenvale.Benchmarks"),
+            AppContext.BaseDirectory
+        );
         var studio = Path.Combine(Repository, "src", "Quenvale.Studio", binaries, "Quenvale.Studio.dll");
 
         var watch = Stopwatch.StartNew();
-        using var build = ChildProgram.Start(studio, "build", "--assets", Path.Combine(Repository, "assets"), "--output", output);
-        return build.TryFinish(Patience, out _) ? watch.Elapsed.TotalSeconds : throw new PlayException("The content build failed.");
+        using var build = ChildProgram.Start(
+            studio,
+            "build",
+            "--assets",
+            Path.Combine(Repository, "assets"),
+            "--output",
+            output
+        );
+        return build.TryFinish(Patience, out _)
+            ? watch.Elapsed.TotalSeconds
+            : throw new PlayException("The content build failed.");
     }
 }

@@ -28,7 +28,12 @@ internal static class FrameRow
         yield return Reading.Plain("Frame time, 95th percentile: a bare scene", bare, "ms");
         foreach (var (name, frames) in scenes)
         {
-            yield return Reading.AtMost($"Frame time, 95th percentile: {name}", SlowEnd(frames), BudgetMilliseconds, "ms");
+            yield return Reading.AtMost(
+                $"Frame time, 95th percentile: {name}",
+                SlowEnd(frames),
+                BudgetMilliseconds,
+                "ms"
+            );
             yield return Reading.AtMost("... against the bare scene", SlowEnd(frames) / bare, BudgetTimesBare, "times");
         }
         foreach (var (name, frames) in scenes)
@@ -48,7 +53,11 @@ internal static class FrameRow
         {
             player.Click("Draw10/Open").Until(() => !IsIdle(), "the draw");
             frames.AddRange(player.Record(() => player.Until(IsIdle, "the summary", PassCelebration)));
-            player.Until(() => player.CanClick("Draw10/Open") && !ShowsResult(), "the boxes", () => player.Back().Wait(0.5));
+            player.Until(
+                () => player.CanClick("Draw10/Open") && !ShowsResult(),
+                "the boxes",
+                () => player.Back().Wait(0.5)
+            );
         }
         player.Back().Settle();
         return frames;
@@ -70,7 +79,8 @@ internal static class FrameRow
         player
             .EnterEpisode()
             .ReadUntil(() =>
-                StoryManager.Instance.StoryData is { CHARACTER.Count: > 1, LIVE_TYPE: not VNStoryData.kLIVE_TYPE.LiveOff }
+                StoryManager.Instance.StoryData
+                    is { CHARACTER.Count: > 1, LIVE_TYPE: not VNStoryData.kLIVE_TYPE.LiveOff }
             );
         return player.Record(() =>
         {

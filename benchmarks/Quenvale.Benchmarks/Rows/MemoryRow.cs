@@ -24,13 +24,27 @@ internal static class MemoryRow
             player.Until(() => ShowsEnding() || player.Shows<UILobby>(), "the episode's end", () => player.Dismiss());
         }
         player.Wait(2);
-        yield return Reading.AtMost("Memory after playing from the download to an ending", Resident, BudgetMegabytes, "MB");
-        yield return Reading.Plain("... at most on the way", Process.GetCurrentProcess().PeakWorkingSet64 / BytesToAMegabyte, "MB");
+        yield return Reading.AtMost(
+            "Memory after playing from the download to an ending",
+            Resident,
+            BudgetMegabytes,
+            "MB"
+        );
+        yield return Reading.Plain(
+            "... at most on the way",
+            Process.GetCurrentProcess().PeakWorkingSet64 / BytesToAMegabyte,
+            "MB"
+        );
 
         var sizes = Enumerable.Range(0, Restarts).Select(_ => Restart(player)).ToList();
         var growth = sizes.TakeLast(RestartsCompared).Median() / sizes.Take(RestartsCompared).Median() - 1;
         yield return Reading.AtMost($"Memory in the lobby after {Restarts} restarts", sizes[^1], BudgetMegabytes, "MB");
-        yield return Reading.AtMost($"... growth from the first {RestartsCompared} to the last", 100 * growth, FlatWithinPercent, "%");
+        yield return Reading.AtMost(
+            $"... growth from the first {RestartsCompared} to the last",
+            100 * growth,
+            FlatWithinPercent,
+            "%"
+        );
 
         bool ShowsEnding() => player.Shows<UIStoryEndingCredits>() || player.Shows<UIStoryEnding>();
     }
@@ -38,7 +52,11 @@ internal static class MemoryRow
     private static double Restart(WindowPlayer player)
     {
         player.World.Find<Initialization>()!.ReStart(isShowWarning: false);
-        player.Until(() => player.CanClick("Start"), "the title", () => _ = player.TryClick("Exit") || player.Dismiss());
+        player.Until(
+            () => player.CanClick("Start"),
+            "the title",
+            () => _ = player.TryClick("Exit") || player.Dismiss()
+        );
         player.Start();
         return Resident;
     }

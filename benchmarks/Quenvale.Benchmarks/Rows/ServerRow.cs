@@ -23,10 +23,22 @@ internal static class ServerRow
 
         PlayAtOnce(WarmUpRequestsEach);
         var seconds = Samples.Milliseconds(() => PlayAtOnce(RequestsEach)) / 1000;
-        yield return Reading.AtLeast($"Durable requests of {Users} users", Users * RequestsEach / seconds, BudgetRequestsASecond, "/s");
+        yield return Reading.AtLeast(
+            $"Durable requests of {Users} users",
+            Users * RequestsEach / seconds,
+            BudgetRequestsASecond,
+            "/s"
+        );
 
-        var times = Enumerable.Range(0, RequestsAlone).Select(_ => Samples.Milliseconds(() => guests[0].Play(1).Wait()));
-        yield return Reading.AtMost("A durable request of one user, 99th percentile", times.Percentile(99), BudgetMilliseconds, "ms");
+        var times = Enumerable
+            .Range(0, RequestsAlone)
+            .Select(_ => Samples.Milliseconds(() => guests[0].Play(1).Wait()));
+        yield return Reading.AtMost(
+            "A durable request of one user, 99th percentile",
+            times.Percentile(99),
+            BudgetMilliseconds,
+            "ms"
+        );
 
         void PlayAtOnce(int requests) => Task.WaitAll(guests.Select(guest => guest.Play(requests)));
     }

@@ -29,19 +29,35 @@ internal static class SkipRow
     {
         player.GoToLobby(Episode).EnterEpisode();
         var shipped = JsonNode.Parse(BundleManager.Instance.GetBundle(Scripts)!.LoadText(StoryFile)!)!.AsArray();
-        var plainLines = shipped.OfType<JsonObject>().Where(line => IsPlain(RecordMapper.Read<VNStoryData>(line))).ToList();
+        var plainLines = shipped
+            .OfType<JsonObject>()
+            .Where(line => IsPlain(RecordMapper.Read<VNStoryData>(line)))
+            .ToList();
         var (skip, resume) = Cross(player, plainLines, Lines);
         var (longSkip, longResume) = Cross(player, plainLines, Lines * LongerBy);
 
-        foreach (var (what, time, longTime) in new[] { ("Skip", skip, longSkip), ("Load and resume", resume, longResume) })
+        foreach (
+            var (what, time, longTime) in new[] { ("Skip", skip, longSkip), ("Load and resume", resume, longResume) }
+        )
         {
-            yield return Reading.AtMost($"{what} across {Lines:N0} lines, median of {Tries}", time, BudgetMilliseconds, "ms");
+            yield return Reading.AtMost(
+                $"{what} across {Lines:N0} lines, median of {Tries}",
+                time,
+                BudgetMilliseconds,
+                "ms"
+            );
             yield return Reading.AtMost($"... with {LongerBy} times the lines", longTime / time, BudgetGrowth, "times");
         }
     }
 
     private static bool IsPlain(VNStoryData line) =>
-        line is { SCRIPT.SELECT_TYPE: 0, SELECT.GROUP_CODE: 0, INFERENCE.GROUP_CODE: 0, ESCAPE: VNStoryData.kESCAPE.None }
+        line
+            is {
+                SCRIPT.SELECT_TYPE: 0,
+                SELECT.GROUP_CODE: 0,
+                INFERENCE.GROUP_CODE: 0,
+                ESCAPE: VNStoryData.kESCAPE.None
+            }
         && line.REWARD.IsEmpty();
 
     private static (double Skip, double Resume) Cross(WindowPlayer player, List<JsonObject> plainLines, int length)
@@ -52,7 +68,7 @@ internal static class SkipRow
         for (var i = 0; i < Tries; i++)
         {
             PlayFrom(1);
-            player.Wait(1).Until(() => !Story.FinishDirection(), "the first line");
+            player.Wait(1);
             skips.Add(TimeToLastLine(Story.Skip));
             resumes.Add(TimeToLastLine(() => PlayFrom(length)));
         }

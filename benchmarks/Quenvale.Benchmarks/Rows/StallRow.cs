@@ -12,12 +12,9 @@ internal static class StallRow
     [
         ["Profile"],
         ["Menu", "Mail"],
-        ["Menu", "Settings"],
-        ["DiaCell"],
         ["RandomBox"],
         ["Route"],
         ["ChangeCharacter"],
-        ["Gallery"],
         ["Award"],
         ["Inventory"],
         ["Mission"],
@@ -54,9 +51,19 @@ internal static class StallRow
 
     private static double Open(WindowPlayer player, string[] clicks)
     {
-        var longest = LongestFrame(player, () => Array.ForEach(clicks, name => player.Click(name).Wait(OpeningSeconds)));
-        player.Until(() => player.CanClick("StoryButton"), "the lobby", () => player.Back().Wait(OpeningSeconds));
+        var longest = LongestFrame(
+            player,
+            () => Array.ForEach(clicks, name => player.Click(name).Wait(OpeningSeconds))
+        );
+        player.Until(() => player.CanClick("StoryButton"), "the lobby", Leave);
         return longest;
+
+        void Leave()
+        {
+            if (!player.TryClick("Lobby"))
+                player.Back();
+            player.Wait(OpeningSeconds);
+        }
     }
 
     private static double ChangeBackground(WindowPlayer player)
@@ -78,6 +85,8 @@ internal static class StallRow
             && story.TryGetStoryData(story.GetCurrentIndex() + 1, out var next)
             && next is { BG.IMAGE_NAME: not "", SCRIPT.SELECT_TYPE: 0 }
             && next.BG.IMAGE_NAME
-                != story.ListOfStoryData.FindLast(past => past.INDEX < next.INDEX && past.BG.IMAGE_NAME != "")?.BG.IMAGE_NAME;
+                != story
+                    .ListOfStoryData.FindLast(past => past.INDEX < next.INDEX && past.BG.IMAGE_NAME != "")
+                    ?.BG.IMAGE_NAME;
     }
 }

@@ -53,5 +53,5 @@ internal static class Runner
         File.Exists(LoadFile) ? $" Load average at the start: {File.ReadAllText(LoadFile).Split(' ')[0]}." : "";
 
     private static void PrintLine(string row, string what, string measured, string budget, string verdict) =>
-        Console.WriteLine($"| {row,-7} | {what,-66} | {measured,-12} | {budget,-18} | {verdict,-7} |");
+        Console.WriteLine($"| {row, -7} | {what, -66} | {measured, -12} | {budget, -18} | {verdict, -7} |");
 }

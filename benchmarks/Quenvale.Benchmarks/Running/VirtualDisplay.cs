@@ -21,6 +21,9 @@ internal sealed class VirtualDisplay(Process server) : IDisposable
         )!;
         server.BeginErrorReadLine();
         Environment.SetEnvironmentVariable(Variable, $":{server.StandardOutput.ReadLine()}");
+
+        // Such a machine has no sound device either, and the mixer's work belongs in the figures.
+        Environment.SetEnvironmentVariable("SDL_AUDIO_DRIVER", "dummy");
         return new(server);
     }
 

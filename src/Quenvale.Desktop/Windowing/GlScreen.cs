@@ -10,6 +10,9 @@ internal sealed unsafe class GlScreen : IScreen
     private const int ChannelBits = 8;
     private const int StencilBits = 8;
 
+    // For glyphs, layers and blurs. The renderer looks after the pictures itself.
+    private const long CacheBytes = 24 << 20;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _graphics;
@@ -47,6 +50,7 @@ internal sealed unsafe class GlScreen : IScreen
             return null;
         }
 
+        graphics.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlScreen(window, context, graphics);
     }

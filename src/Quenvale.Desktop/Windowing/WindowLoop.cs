@@ -80,7 +80,11 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         SDL_DelayNS(_nextFrameAt - now);
     }
 
-    public void Dispose() => _audio?.Dispose();
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _renderer.Dispose();
+    }
 
     private void Close(PosixSignalContext signal)
     {

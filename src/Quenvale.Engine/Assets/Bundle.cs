@@ -3,8 +3,7 @@ using System.IO.Compression;
 namespace Quenvale.Engine;
 
 /// <summary>
-/// An open content bundle: a zip file whose assets are addressed by path and extension. It is held in memory, so its
-/// file can be replaced or deleted while it is open.
+/// An open content bundle: a zip file whose assets are addressed by path and extension, and read when first asked for.
 /// </summary>
 public sealed class Bundle : AssetSource, IDisposable
 {
@@ -24,14 +23,18 @@ public sealed class Bundle : AssetSource, IDisposable
     public override IEnumerable<string> Names => _entries.Keys;
 
     /// <summary>Null when the content is not a bundle.</summary>
-    public static Bundle? Open(string name, byte[] content)
+    public static Bundle? Open(string name, byte[] content) => Open(name, new MemoryStream(content, writable: false));
+
+    /// <summary>Takes the stream over. Null when it holds no bundle.</summary>
+    public static Bundle? Open(string name, Stream content)
     {
         try
         {
-            return new Bundle(name, new ZipArchive(new MemoryStream(content, writable: false)));
+            return new Bundle(name, new ZipArchive(content));
         }
         catch (InvalidDataException)
         {
+            content.Dispose();
             return null;
         }
     }

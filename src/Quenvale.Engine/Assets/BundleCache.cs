@@ -24,18 +24,18 @@ public sealed partial class BundleCache(string folder)
     /// <summary>Keeps a download. False when it is not the bundle that the hash names, or could not be written.</summary>
     public bool Store(string name, ContentHash hash, byte[] content)
     {
-        using var bundle = Verify(name, hash, content);
+        using var bundle = IsValidName(name) ? Verify(name, hash, new MemoryStream(content)) : null;
         return bundle is not null && Try(name, () => AtomicFile.Write(PathOf(name, hash), content, durable: false));
     }
 
     /// <summary>Opens a stored version; null when it is absent or damaged.</summary>
     public Bundle? Open(string name, ContentHash hash)
     {
-        byte[] content = [];
-        if (!Contains(name, hash) || !Try(name, () => content = File.ReadAllBytes(PathOf(name, hash))))
+        Bundle? bundle = null;
+        if (!Contains(name, hash) || !Try(name, () => bundle = Verify(name, hash, OpenShared(PathOf(name, hash)))))
             return null;
 
-        if (Verify(name, hash, content) is not { } bundle)
+        if (bundle is null)
         {
             Try(name, () => File.Delete(PathOf(name, hash)));
             return null;
@@ -53,8 +53,18 @@ public sealed partial class BundleCache(string folder)
             Try(name, () => Directory.Delete(Path.Combine(folder, name), recursive: true));
     }
 
-    private static Bundle? Verify(string name, ContentHash hash, byte[] content) =>
-        IsValidName(name) && ContentHash.Of(content) == hash ? Bundle.Open(name, content) : null;
+    private static Bundle? Verify(string name, ContentHash hash, Stream content)
+    {
+        if (ContentHash.Of(content) == hash)
+            return Bundle.Open(name, content);
+
+        content.Dispose();
+        return null;
+    }
+
+    // An open bundle reads from its file, which must not keep it from being replaced or deleted.
+    private static FileStream OpenShared(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
     // Windows reads the names in the look-ahead as devices, and drops a dot from the end of a name.
     [GeneratedRegex(@"^(?!(?i:con|prn|aux|nul|com\d|lpt\d)(\.|\z))[A-Za-z0-9_][A-Za-z0-9_.-]{0,99}(?<!\.)\z")]

@@ -9,8 +9,10 @@ public readonly record struct ContentHash(UInt128 Value)
 {
     private const int Digits = 32;
 
-    public static ContentHash Of(ReadOnlySpan<byte> content) =>
-        new(BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(content)));
+    public static ContentHash Of(ReadOnlySpan<byte> content) => FromDigest(SHA256.HashData(content));
+
+    /// <summary>Reads the stream to its end.</summary>
+    public static ContentHash Of(Stream content) => FromDigest(SHA256.HashData(content));
 
     /// <summary>Accepts exactly 32 hexadecimal digits.</summary>
     public static bool TryParse(string? text, out ContentHash hash)
@@ -23,4 +25,6 @@ public readonly record struct ContentHash(UInt128 Value)
     }
 
     public override string ToString() => Value.ToString("x32", CultureInfo.InvariantCulture);
+
+    private static ContentHash FromDigest(byte[] digest) => new(BinaryPrimitives.ReadUInt128BigEndian(digest));
 }

@@ -12,11 +12,13 @@ public sealed class Texture : IAsset<Texture>
     private readonly AssetFile? _file;
     private TextureData? _data;
     private SKImage? _image;
+    private bool _hasMipmaps;
 
     private Texture(SKSizeI pixels, TextureData? data, AssetFile? file)
     {
         _data = data;
         _file = file;
+        PixelSize = pixels;
         Name = file?.ShortName ?? "";
         Density = data?.Density ?? 1;
         Width = (int)MathF.Round(pixels.Width / Density);
@@ -38,9 +40,19 @@ public sealed class Texture : IAsset<Texture>
     public float Density { get; }
 
     /// <summary>The pixels, or null when they are damaged. Ask again each frame: they may be released between.</summary>
-    public SKImage? Image => _image ??= Decode();
+    public SKImage? Image => _image ?? Keep(_data?.Decode());
 
     public bool IsDecoded => _image is not null;
+
+    internal bool NeedsDecoding => _image is null && _data is not null;
+
+    /// <summary>Of the decoded pixels.</summary>
+    internal long ByteCount => (long)PixelSize.Width * PixelSize.Height * sizeof(uint);
+
+    internal SKSizeI PixelSize { get; }
+
+    /// <summary>True when the file has no alpha channel.</summary>
+    internal bool IsOpaque { get; private init; }
 
     public static Texture? Read(AssetFile file) => FromData(TextureData.Parse(file.ReadBytes()), file);
 
@@ -87,27 +99,54 @@ public sealed class Texture : IAsset<Texture>
     }
 
     internal static Texture? FromData(TextureData data, AssetFile? file) =>
-        data.Measure() is { } pixels ? new Texture(pixels, data, file) : null;
+        data.Measure() is { } info ? new Texture(info.Size, data, file) { IsOpaque = info.IsOpaque } : null;
 
-    private SKImage? Decode()
+    /// <summary>Decodes them side by side, so that a screen of many new pictures waits only for the largest.</summary>
+    internal static void DecodeAll(Texture[] textures)
+    {
+        var images = new SKImage?[textures.Length];
+        Parallel.For(0, textures.Length, i => images[i] = textures[i]._data?.Decode());
+        foreach (var (texture, image) in textures.Zip(images))
+            texture.Keep(image);
+    }
+
+    /// <summary>The pixels, moved to the graphics device so that they are not held twice.</summary>
+    internal SKImage? ImageOn(GRContext device, bool needsMipmaps)
+    {
+        // Pixels made at run time stay where they are, since nothing could bring them back.
+        if (Image is not { } image || _data is null || (image.IsTextureBacked && (_hasMipmaps || !needsMipmaps)))
+            return _image;
+
+        if (image.ToTextureImage(device, needsMipmaps, budgeted: false) is { } moved && moved != image)
+        {
+            image.Dispose();
+            _image = moved;
+        }
+        _hasMipmaps = needsMipmaps;
+        return _image;
+    }
+
+    internal void ReleasePixels()
+    {
+        if (_data is null)
+            return;
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private SKImage? Keep(SKImage? decoded)
     {
         if (_data is null)
             return null;
 
-        if (_data.Decode() is { } image)
+        if (decoded is not null)
         {
             (_decoded ??= []).Add(new WeakReference<Texture>(this));
-            return image;
+            return _image = decoded;
         }
 
         _data = null;
         _file?.Source.ReportUnreadable(_file.Name, new InvalidDataException("The picture is damaged."));
         return null;
-    }
-
-    private void ReleasePixels()
-    {
-        _image?.Dispose();
-        _image = null;
     }
 }

@@ -23,11 +23,11 @@ public sealed record TextureData(byte[] Encoded, float Density)
 
     public byte[] ToBytes() => Density == 1 ? Encoded : [.. Signature, .. BitConverter.GetBytes(Density), .. Encoded];
 
-    /// <summary>The size in pixels, from the image's header alone; null when it is not an image.</summary>
-    public SKSizeI? Measure()
+    /// <summary>The size and kind of the pixels, from the image's header alone; null when it is not an image.</summary>
+    public SKImageInfo? Measure()
     {
         using var codec = OpenCodec();
-        return codec?.Info.Size;
+        return codec?.Info;
     }
 
     /// <summary>The pixels; null when the image is damaged or cut short.</summary>

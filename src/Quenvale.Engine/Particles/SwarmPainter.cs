@@ -20,7 +20,11 @@ internal sealed class SwarmPainter(Emitter emitter)
 
     public void Paint(Painter painter, Swarm swarm)
     {
-        if (swarm.Count == 0 || Sprite is not { Texture.Image: { } image, Source: var source })
+        if (
+            swarm.Count == 0
+            || Sprite is not { Texture: var texture, Source: var source }
+            || painter.ImageOf(texture) is not { } image
+        )
             return;
 
         Reserve(swarm.Count, source);

@@ -49,10 +49,45 @@ internal sealed class DisplayList(World world)
         return found;
     }
 
+    /// <summary>How many of the first items lie behind a widget that fills the whole picture.</summary>
+    public int CountHidden()
+    {
+        var items = Items;
+        for (var i = items.Length - 1; i > 0; i--)
+        {
+            if (
+                items[i] is { Component: Widget { IsSolid: true } widget, Alpha: >= 1 }
+                && FillsPicture(widget, items[i])
+            )
+                return i;
+        }
+        return 0;
+    }
+
     private static bool Covers(Rect bounds, Matrix3x2 toScreen, Vector2 point) =>
         !bounds.IsEmpty
         && Matrix3x2.Invert(toScreen, out var toLocal)
         && bounds.Contains(Vector2.Transform(point, toLocal));
+
+    private bool FillsPicture(Widget widget, Item item)
+    {
+        var camera = _sheets[item.Sheet].Camera;
+        if (
+            widget is not { Material: null, Gradient: null or { From.A: >= 1, To.A: >= 1 } }
+            || CameraOf(camera)?.Material is not null
+            || world.FooterHeight > 0
+        )
+            return false;
+
+        // Rectangles are convex, so one that holds the corners holds everything. A hair inside allows for rounding.
+        var (x, y) = (world.ScreenSize.X / 2 - 0.01f, world.ScreenSize.Y / 2 - 0.01f);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(-x, -y), new(x, -y), new(-x, y), new(x, y)])
+        {
+            if (!Covers(widget.Bounds, item.Matrix * ViewOf(camera), corner) || !IsInsideClips(item.Sheet, corner))
+                return false;
+        }
+        return true;
+    }
 
     private bool IsInsideClips(int index, Vector2 point)
     {

@@ -24,6 +24,8 @@ public sealed class Painter
     /// <summary>The widget's colour with all inherited alpha.</summary>
     public Color Tint { get; internal set; }
 
+    internal ResidentTextures Textures { get; } = new();
+
     /// <summary>A scene matrix as the canvas needs it, with y running down on both sides.</summary>
     public static SKMatrix ToCanvas(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
 
@@ -74,25 +76,27 @@ public sealed class Painter
         return paint;
     }
 
-    /// <summary>Draws a rectangle of an image, given in image pixels, multiplied by <see cref="Tint"/>.</summary>
-    public void DrawImage(SKImage image, SKRect source, SKRect destination) =>
-        DrawImage(image, source, destination, Tint);
+    /// <summary>The pixels of a texture for drawing without mipmaps; null when they are damaged.</summary>
+    public SKImage? ImageOf(Texture texture) => Textures.Use(texture, needsMipmaps: false);
 
-    /// <summary>Draws a rectangle of an image, multiplied by another colour than the widget's.</summary>
+    /// <summary>Draws a rectangle of a texture, given in image pixels, multiplied by a colour.</summary>
+    public void DrawTexture(Texture texture, SKRect source, SKRect destination, Color tint)
+    {
+        if (Textures.Use(texture, IsShrunk(source, destination)) is { } image)
+            DrawImage(image, source, destination, tint);
+    }
+
+    /// <summary>The same for an image that is no texture, such as a frame of a clip.</summary>
     public void DrawImage(SKImage image, SKRect source, SKRect destination, Color tint)
     {
         if (source.Width <= 0 || source.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
             return;
 
-        var matrix = Canvas.TotalMatrix;
-        var scale = new Vector2(matrix.SkewX, matrix.ScaleY).Length() * destination.Height / source.Height;
-        Canvas.DrawImage(
-            image,
-            source,
-            destination,
-            scale < ShrinkThreshold ? ShrinkSampling : Sampling,
-            ForImage(tint)
-        );
+        // Blending reads every pixel below, which is most of the cost of a background on a software device.
+        var paint = ForImage(tint);
+        if (tint.A >= 1 && image.AlphaType == SKAlphaType.Opaque)
+            paint.BlendMode = SKBlendMode.Src;
+        Canvas.DrawImage(image, source, destination, IsShrunk(source, destination) ? ShrinkSampling : Sampling, paint);
     }
 
     private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
@@ -109,5 +113,11 @@ public sealed class Painter
             cache.Clear();
         }
         return cache[key] = create(key);
+    }
+
+    private bool IsShrunk(SKRect source, SKRect destination)
+    {
+        var matrix = Canvas.TotalMatrix;
+        return new Vector2(matrix.SkewX, matrix.ScaleY).Length() * destination.Height / source.Height < ShrinkThreshold;
     }
 }

@@ -3,36 +3,45 @@ using SkiaSharp;
 namespace Quenvale.Engine;
 
 /// <summary>Draws a world on any Skia canvas: the window's, or a picture's in a test.</summary>
-public sealed class Renderer(World world)
+public sealed class Renderer : IDisposable
 {
     // Room around a widget for what its material pushes outside its rectangle.
     private const float MaterialMargin = 24;
 
+    private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _clip = new();
     private long _drawnRevision = -1;
     private bool _drewMaterial;
 
-    /// <summary>Whether the next picture would differ from the last one drawn. Materials may move by themselves.</summary>
-    public bool IsStale => _drawnRevision != world.Revision || _drewMaterial;
+    public Renderer(World world)
+    {
+        _world = world;
+        _painter.Textures.Decoding += DecodeVisibleTextures;
+    }
 
-    private DisplayList List => world.DisplayList;
-    private SKRect Screen => Rect.Around(default, world.ScreenSize).ToCanvas();
+    /// <summary>Whether the next picture would differ from the last one drawn. Materials may move by themselves.</summary>
+    public bool IsStale => _drawnRevision != _world.Revision || _drewMaterial;
+
+    private DisplayList List => _world.DisplayList;
+    private ReadOnlySpan<DisplayList.Item> VisibleItems => List.Items[List.CountHidden()..];
+    private SKRect Screen => Rect.Around(default, _world.ScreenSize).ToCanvas();
 
     /// <summary>Draws the whole screen, stretched over <paramref name="viewport"/>.</summary>
     public void Draw(SKCanvas canvas, SKRect viewport)
     {
-        _drawnRevision = world.Revision;
+        _drawnRevision = _world.Revision;
         _drewMaterial = false;
+        _painter.Textures.Device = canvas.Context as GRContext;
 
         canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
         canvas.Translate(viewport.MidX, viewport.MidY);
-        canvas.Scale(viewport.Width / world.ScreenSize.X, viewport.Height / world.ScreenSize.Y);
-        canvas.Concat(Painter.ToCanvas(world.Framing));
+        canvas.Scale(viewport.Width / _world.ScreenSize.X, viewport.Height / _world.ScreenSize.Y);
+        canvas.Concat(Painter.ToCanvas(_world.Framing));
 
-        var items = List.Items;
+        var items = VisibleItems;
         while (!items.IsEmpty)
         {
             var camera = List.SheetAt(items[0].Sheet).Camera;
@@ -43,7 +52,34 @@ public sealed class Renderer(World world)
             items = items[count..];
         }
         canvas.Restore();
+        _painter.Textures.EndPicture();
     }
+
+    /// <summary>Frees what it holds on the graphics device, which must still be there.</summary>
+    public void Dispose() => _painter.Textures.Dispose();
+
+    private void DecodeVisibleTextures()
+    {
+        HashSet<Texture> textures = [];
+        foreach (var item in VisibleItems)
+        {
+            if (
+                item is { Component: Widget widget, Alpha: > 0 }
+                && (widget is not ImageWidget image || IsOnScreen(image, item))
+            )
+                widget.CollectTextures(textures);
+        }
+
+        Texture[] wanted = [.. textures.Where(texture => texture.NeedsDecoding)];
+        Texture.DecodeAll(wanted);
+        Array.ForEach(wanted, _painter.Textures.Add);
+    }
+
+    private bool IsOnScreen(ImageWidget image, DisplayList.Item item) =>
+        image.ImageSize != default
+        && Screen.IntersectsWith(
+            image.Bounds.Transformed(item.Matrix * List.ViewOf(List.SheetAt(item.Sheet).Camera)).ToCanvas()
+        );
 
     private void DrawThroughCamera(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, CameraRole role)
     {
@@ -115,7 +151,7 @@ public sealed class Renderer(World world)
         catch (Exception exception)
         {
             canvas.RestoreToCount(depth);
-            world.Log.Error(exception);
+            _world.Log.Error(exception);
         }
     }
 
@@ -130,7 +166,7 @@ public sealed class Renderer(World world)
             SKMatrix.CreateTranslation(area.Left, area.Top),
             area
         );
-        using var shader = material.ToShader(content, area, (float)world.Clock.Time);
+        using var shader = material.ToShader(content, area, (float)_world.Clock.Time);
         var paint = _painter.Fill(Color.White);
         paint.Shader = shader;
         canvas.DrawRect(area, paint);

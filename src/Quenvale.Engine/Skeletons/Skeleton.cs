@@ -60,12 +60,10 @@ public sealed class Skeleton : Widget
         var outside = tint.A < 1 ? canvas.SaveLayer(area, painter.Fill(tint)) : canvas.Save();
         foreach (var (sprite, transform, color) in _pieces)
         {
-            if (sprite.Texture.Image is not { } image)
-                continue;
             canvas.Save();
             canvas.Concat(Painter.ToCanvas(transform));
-            painter.DrawImage(
-                image,
+            painter.DrawTexture(
+                sprite.Texture,
                 sprite.Source,
                 SKRect.Create(sprite.Size.X, sprite.Size.Y),
                 color * tint.WithAlpha(1)

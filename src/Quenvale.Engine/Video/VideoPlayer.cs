@@ -105,10 +105,14 @@ public sealed class VideoPlayer : ImageWidget
             return;
 
         _decoder ??= new(Clip!);
-        if (_decoder.PictureOf(_frame) is { } picture)
-            PaintFitted(painter, picture, SKRect.Create(picture.Width, picture.Height), area);
-        else
+        if (_decoder.PictureOf(_frame) is not { } picture)
+        {
             _isDamaged = true;
+            return;
+        }
+
+        var (from, to) = Fitted(SKRect.Create(picture.Width, picture.Height), area);
+        painter.DrawImage(picture, from, to, painter.Tint);
     }
 
     private void Advance(VideoClip clip)

@@ -49,6 +49,8 @@ public sealed class Box : Widget
         set => Change(ref field, value);
     } = new(0, -6);
 
+    internal override bool IsSolid => Fill.A >= 1 && Radius == 0;
+
     protected internal override void Paint(Painter painter)
     {
         var bounds = Bounds;

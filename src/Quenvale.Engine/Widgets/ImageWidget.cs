@@ -68,14 +68,20 @@ public abstract class ImageWidget : Widget
 
     protected abstract void PaintImage(Painter painter, SKRect area);
 
-    protected void PaintFitted(Painter painter, SKImage image, SKRect source, SKRect area)
+    protected void PaintFitted(Painter painter, Texture texture, SKRect source, SKRect area)
     {
-        if (Fit == ImageFit.Contain)
-            area = FitInside(area, source.Size);
-        else if (Fit == ImageFit.Cover)
-            source = FitInside(source, area.Size);
-        painter.DrawImage(image, source, area);
+        var (from, to) = Fitted(source, area);
+        painter.DrawTexture(texture, from, to, painter.Tint);
     }
+
+    /// <summary>Which part of the source is drawn over which part of the area.</summary>
+    protected (SKRect From, SKRect To) Fitted(SKRect source, SKRect area) =>
+        Fit switch
+        {
+            ImageFit.Contain => (source, FitInside(area, source.Size)),
+            ImageFit.Cover => (FitInside(source, area.Size), area),
+            _ => (source, area),
+        };
 
     private static SKRect FitInside(SKRect outer, SKSize shape)
     {

@@ -5,6 +5,8 @@ namespace Quenvale.Engine;
 /// <summary>Shows a whole texture. With none it draws nothing.</summary>
 public class Picture : ImageWidget
 {
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
     public Texture? Texture
     {
         get;
@@ -16,9 +18,12 @@ public class Picture : ImageWidget
     {
         get;
         set => Change(ref field, value);
-    } = new(0, 0, 1, 1);
+    } = Whole;
 
     public override Vector2 ImageSize => Texture?.Size ?? default;
+
+    internal override bool IsSolid =>
+        Texture is { IsOpaque: true } && Radius == 0 && Fit != ImageFit.Contain && Crop == Whole;
 
     protected internal override void CollectTextures(ISet<Texture> textures)
     {
@@ -28,16 +33,16 @@ public class Picture : ImageWidget
 
     protected override void PaintImage(Painter painter, SKRect area)
     {
-        if (Texture?.Image is not { } image)
+        if (Texture is null)
             return;
 
-        var (width, height) = (image.Width, image.Height);
+        var (width, height) = (Texture.PixelSize.Width, Texture.PixelSize.Height);
         var source = new SKRect(
             Crop.Left * width,
             (1 - Crop.Top) * height,
             Crop.Right * width,
             (1 - Crop.Bottom) * height
         );
-        PaintFitted(painter, image, source, area);
+        PaintFitted(painter, Texture, source, area);
     }
 }

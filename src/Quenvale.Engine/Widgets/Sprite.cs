@@ -63,7 +63,7 @@ public sealed class Sprite : ImageWidget
 
     protected override void PaintImage(Painter painter, SKRect area)
     {
-        if (Shown is not { Texture.Image: { } image } sprite || FillAmount <= 0)
+        if (Shown is not { } sprite || FillAmount <= 0)
             return;
 
         // A sliced bar is shortened rather than cut, so that it keeps its rounded end.
@@ -72,8 +72,8 @@ public sealed class Sprite : ImageWidget
         else if (FillAmount < 1)
             ClipToFill(painter.Canvas, area);
         if (sprite.Border == default)
-            PaintFitted(painter, image, sprite.Source, area);
-        else
+            PaintFitted(painter, sprite.Texture, sprite.Source, area);
+        else if (painter.ImageOf(sprite.Texture) is { } image)
             PaintSliced(painter, image, sprite, area);
     }
 

@@ -39,6 +39,9 @@ public class Widget : Region
         set => Change(ref field, value);
     }
 
+    /// <summary>Whether, fades, gradients and materials aside, nothing shows through anywhere in its rectangle.</summary>
+    internal virtual bool IsSolid => false;
+
     /// <summary>Adds the textures that this widget needs kept in memory.</summary>
     protected internal virtual void CollectTextures(ISet<Texture> textures) { }
 

@@ -5,7 +5,8 @@ namespace Quenvale.Platform;
 /// <summary>The one HTTP client. Certificates are validated as the system does it.</summary>
 public sealed class WebGateway : IDisposable
 {
-    private const int ChunkBytes = 128 * 1024;
+    private const int ChunkBytes = 16 * 1024;
+    private const int MaxReservedBytes = 64 * 1024 * 1024;
     private const int MaxBodyBytes = 512 * 1024 * 1024;
 
     private readonly HttpClient _http;
@@ -34,7 +35,7 @@ public sealed class WebGateway : IDisposable
 
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
         var length = response.Content.Headers.ContentLength ?? 0;
-        var (body, chunk) = (new MemoryStream(), new byte[ChunkBytes]);
+        var (body, chunk) = (new MemoryStream((int)Math.Min(length, MaxReservedBytes)), new byte[ChunkBytes]);
         while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
         {
             if (body.Length + read > MaxBodyBytes)
@@ -44,7 +45,7 @@ public sealed class WebGateway : IDisposable
             if (length > 0)
                 progress?.Invoke((float)body.Length / length);
         }
-        return body.ToArray();
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     /// <summary>Logs the first failure of the work, and holds back each one that follows it until it succeeds.</summary>

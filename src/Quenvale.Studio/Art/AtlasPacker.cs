@@ -5,8 +5,8 @@ namespace Quenvale.Studio;
 /// <summary>Draws sprites and packs them, tallest first, in shelves on as many pages as they need.</summary>
 public static class AtlasPacker
 {
-    /// <summary>A sprite that is larger than this stretches its page.</summary>
-    private const int PageSide = 2048;
+    /// <summary>Small enough to decode within a frame or two. A sprite that is larger stretches its page.</summary>
+    private const int PageSide = 1024;
 
     /// <summary>Wide enough, and a grid coarse enough, for sprites to stay apart on a page shrunk to a quarter.</summary>
     private const int Gutter = 4;

@@ -148,6 +148,10 @@ public abstract partial class VNInterpreter<T> : SingletonGameObject<T>
     // Asked several times in every frame, hence no closure.
     private VNStoryData? FindLine(int index)
     {
+        // Lines are nearly always numbered by their position, and searching for each would make a skip quadratic.
+        if (index > 0 && index <= m_ListOfStoryData.Count && m_ListOfStoryData[index - 1].INDEX == index)
+            return m_ListOfStoryData[index - 1];
+
         foreach (var line in m_ListOfStoryData)
         {
             if (line.INDEX == index)

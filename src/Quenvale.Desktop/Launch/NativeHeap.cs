@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace Quenvale.Desktop;
+
+/// <summary>Makes the C library of Linux give the memory of freed pictures back to the system.</summary>
+internal static partial class NativeHeap
+{
+    private const int MapThresholdOption = -3;
+    private const int MostArenasOption = -8;
+    private const int MapThresholdBytes = 512 * 1024;
+    private const int MostArenas = 2;
+
+    /// <summary>Left alone, it soon serves pictures from heaps that it can only shrink from the end, one to a thread.</summary>
+    public static void KeepSmall()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetOption(MapThresholdOption, MapThresholdBytes);
+            SetOption(MostArenasOption, MostArenas);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, with an allocator of its own.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Quenvale.Engine;
+
+/// <summary>
+/// The textures whose pixels are in memory for drawing. Beyond those of the latest picture it keeps only the most
+/// recently drawn, so the pictures of hidden screens and past lines do not add up.
+/// </summary>
+internal sealed class ResidentTextures : IDisposable
+{
+    private const long SpareBytes = 16 << 20;
+
+    // Held strongly: pixels on the graphics device must be freed on the thread that draws, never by a finalizer.
+    private readonly Dictionary<Texture, long> _lastDrawn = [];
+    private long _picture;
+
+    /// <summary>Where the pixels go; null while drawing in memory.</summary>
+    public GRContext? Device { get; set; }
+
+    /// <summary>Raised before a texture that is about to be drawn has to be decoded.</summary>
+    public event Action? Decoding;
+
+    public SKImage? Use(Texture texture, bool needsMipmaps)
+    {
+        if (texture.NeedsDecoding)
+            Decoding?.Invoke();
+        Add(texture);
+        return Device is null ? texture.Image : texture.ImageOn(Device, needsMipmaps);
+    }
+
+    public void Add(Texture texture) => _lastDrawn[texture] = _picture;
+
+    public void EndPicture()
+    {
+        while (FindSurplus() is { } texture)
+        {
+            texture.ReleasePixels();
+            _lastDrawn.Remove(texture);
+        }
+        _picture++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _lastDrawn.Keys)
+            texture.ReleasePixels();
+        _lastDrawn.Clear();
+    }
+
+    /// <summary>The texture drawn longest ago, if those out of sight take more than their share.</summary>
+    private Texture? FindSurplus()
+    {
+        var (spare, oldest, oldestPicture) = (0L, (Texture?)null, _picture);
+        foreach (var (texture, picture) in _lastDrawn)
+        {
+            if (picture == _picture)
+                continue;
+            if (!texture.IsDecoded)
+            {
+                _lastDrawn.Remove(texture);
+                continue;
+            }
+
+            spare += texture.ByteCount;
+            if (picture < oldestPicture)
+                (oldest, oldestPicture) = (texture, picture);
+        }
+        return spare > SpareBytes ? oldest : null;
+    }
+}
