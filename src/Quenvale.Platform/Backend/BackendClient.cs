@@ -6,6 +6,10 @@ namespace Quenvale.Platform;
 /// <summary>The client of the game's server; docs/server.md has the wire format.</summary>
 public sealed class BackendClient : IBackend, IBackendFunctions
 {
+    private static readonly string BackToTitle = JsonSerializer.Serialize(
+        new { ERROR = new { CODE = 401, MESSAGE = Constants.kERROR_VOTE_UPDATE } }
+    );
+
     private readonly ServerLink _link;
     private readonly WebGateway _web;
     private readonly BackgroundWork _work;
@@ -37,7 +41,9 @@ public sealed class BackendClient : IBackend, IBackendFunctions
             )
         );
 
-    public Task<string> CallAsync(string function, string text) => PostAsync($"call/{function}", text);
+    /// <summary>Once the account is gone no call can ever succeed, so that is a refusal which sends the game back to the title.</summary>
+    public Task<string> CallAsync(string function, string text) =>
+        PostAsync($"call/{function}", text, answer => answer, onUnauthorized: () => BackToTitle);
 
     public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map) =>
         CallAsync(function, JsonSerializer.Serialize(map));

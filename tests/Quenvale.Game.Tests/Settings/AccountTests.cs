@@ -61,6 +61,28 @@ public class AccountTests
         Assert.False(player.Shows<UICustomPopUp>());
     }
 
+    [Fact]
+    public void A_deletion_whose_answer_is_lost_still_signs_out()
+    {
+        using var player = GuestInSettings();
+
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.Click("DeleteAccount").Click("Confirm");
+
+        player.SkipWarning().Until(() => player.CanClick("Guest"));
+    }
+
+    [Fact]
+    public void A_request_for_an_account_that_is_gone_leads_back_to_the_title()
+    {
+        using var player = Player.InLobby();
+        player.Await<bool>(NetworkManager.Instance.ReqAccountDrop);
+
+        player.Click("StoryButton").Click("Confirm");
+
+        player.Sees<UITriggerWarning>();
+    }
+
     private static Player GuestInSettings()
     {
         var player = Player.InLobby().OpenSettings();

@@ -66,8 +66,17 @@ public partial class UISetting
 
     private static void OnAccountDropAnswered(bool hasFailed)
     {
-        // Signing out now would leave data behind that a guest could never reach again.
+        // Perhaps only the answer was lost.
         if (hasFailed)
+            FirebaseManager.Instance.ReloadUser(_ => OnAccountRechecked());
+        else
+            LeaveAccount();
+    }
+
+    private static void OnAccountRechecked()
+    {
+        // Signing out now would leave data behind that a guest could never reach again.
+        if (FirebaseManager.Instance.CurrentUser != null)
             CustomPopupManager.Instance.ShowPopup(kTEXT_ACCOUNT_DROP_FAILED, kTEXT_ACCOUNT_DROP_BUTTON);
         else
             LeaveAccount();
