@@ -67,7 +67,7 @@ public sealed partial class RandomPlayer
     )
     {
         // Sorting by such keys is a weighted shuffle. Hit testing is the costly part, so it stops at the first control in reach.
-        var controls = Control.FindAll(World, Screens);
+        var controls = Control.FindAll(World, Screens).Where(control => appeal(control) > 0);
         foreach (var control in controls.OrderBy(control => -Math.Log(_random.NextDouble()) / WeightOf(control)))
         {
             if (control.FindPoint(World, _random) is not { } point)
@@ -76,7 +76,7 @@ public sealed partial class RandomPlayer
             Act($"{how} {control}", () => gesture(point));
             return;
         }
-        Act("click on nothing", () => Click(AnyPoint()));
+        Act("click on nothing", () => Click(_player.DialoguePoint));
 
         double WeightOf(Control control) => appeal(control) / (1 + touches.GetValueOrDefault($"{control}"));
     }

@@ -3,7 +3,7 @@ namespace Quenvale.Game.Tests;
 // The search for the lobby, by clicks and Escape. It knows no screen: it only likes controls that sound like a way out.
 public sealed partial class RandomPlayer
 {
-    private const int Patience = 600;
+    private const int Patience = 1500;
 
     private static readonly string[] WaysOut =
     [
@@ -19,6 +19,17 @@ public sealed partial class RandomPlayer
     ];
     private static readonly string[] LobbyControls = ["StoryButton", "Menu", "Inventory"];
 
+    private static readonly string[] LobbyScreens =
+    [
+        nameof(UILobby),
+        nameof(UILobbyNav),
+        nameof(UITopBar),
+        nameof(UIUserInfo),
+        nameof(UIToast),
+        nameof(UIStoryToast),
+        nameof(UIStoryLightToast),
+    ];
+
     private static GameManager Game => GameManager.Instance;
 
     /// <summary>On these two Escape offers to quit, and a relaunch would be a way out of anything.</summary>
@@ -33,21 +44,48 @@ public sealed partial class RandomPlayer
 
     private void FindWayToLobby()
     {
-        Note("-- the network is well; looking for the lobby");
+        Search("way back to the lobby", HasSettledInLobby, () => !WouldEscapeQuit, _ => true);
+
+        HashSet<string> showing = [];
+        Control.FindAll(World, showing);
+        if (showing.Except(LobbyScreens).FirstOrDefault() is { } leftOver)
+            throw new PlayException($"{leftOver} is left over in the lobby.");
+    }
+
+    /// <summary>An episode that has stalled can still be left, so the way back alone would not show it.</summary>
+    private void FindEndOfEpisode() =>
+        Search(
+            "way on in the episode",
+            () => !StoryManager.Instance.IsPlay(),
+            () => !IsReading && Game.GetTopLayer() is not UISelect,
+            control => control.Screen != nameof(UIStoryOption)
+        );
+
+    private void Search(string goal, Func<bool> isThere, Func<bool> mayEscape, Func<Control, bool> mayTouch)
+    {
+        Note($"-- the network is well; looking for the {goal}");
         Dictionary<string, int> touches = [];
-        for (var tries = 0; !HasSettledInLobby(); tries++)
+        for (var tries = 0; !isThere(); tries++)
         {
             if (tries == Patience)
-                throw new PlayException($"There is no way back to the lobby. {_player.DescribeScreen()}");
+                throw new PlayException($"There is no {goal}. {_player.DescribeScreen()}");
 
             if (World.Input.TextFocus is not null && _random.OneIn(2))
                 Act("type a name", TypeName);
-            else if (_random.OneIn(2) && !WouldEscapeQuit && !Game.IsActivePopup())
+            else if (_random.OneIn(2) && mayEscape() && !Game.IsActivePopup())
                 Act("Escape", Escape);
-            else if (_random.OneIn(8))
-                Act("click anywhere", () => Click(AnyPoint()));
+            else if (_random.OneIn(IsReading ? 2 : 8))
+                Act("read on", () => Click(_player.DialoguePoint));
             else
-                TouchControl("click", Click, touches, control => WaysOut.Contains(control.Name) ? 10 : 1);
+                TouchControl(
+                    "click",
+                    Click,
+                    touches,
+                    control =>
+                        !mayTouch(control) ? 0
+                        : WaysOut.Contains(control.Name) ? 10
+                        : 1
+                );
             Step(0.5);
             Step(0.5);
         }

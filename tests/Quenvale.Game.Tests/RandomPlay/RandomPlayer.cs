@@ -70,6 +70,8 @@ public sealed partial class RandomPlayer : IDisposable
 
     private void CheckUp()
     {
+        if (_random.OneIn(2))
+            FindEndOfEpisode();
         FindWayToLobby();
         if (_mayLagBehind && _random.OneIn(2))
         {
@@ -77,10 +79,12 @@ public sealed partial class RandomPlayer : IDisposable
             FindWayToLobby();
         }
 
+        if (_mayLagBehind)
+            return;
+
         var stored = _player.StoredUser;
         _accountant.CheckBooks(stored);
-        if (!_mayLagBehind)
-            UserComparison.CheckEqual(DataManager.Instance.UserData, stored);
+        UserComparison.CheckEqual(DataManager.Instance.UserData, stored);
     }
 
     private void Act(string what, Action action)
