@@ -17,9 +17,7 @@ public static class ContentCheck
             .. new TemplateCheck(production).Faults(),
             .. new StoryCheck(production).Faults(),
         ];
-        foreach (
-            var line in faults.Select(fault => $"{fault.File}({fault.Line}): warning : {fault.Message}").Distinct()
-        )
-            Console.WriteLine(line);
+        if (faults.Count > 0)
+            throw new AggregateException(faults);
     }
 }

@@ -6,7 +6,7 @@ namespace Quenvale.Studio;
 /// <summary>A table's row, a story's line or a part of one, which knows where it was written.</summary>
 /// <param name="Title">What a message calls the row, such as "INDEX 12".</param>
 /// <param name="Path">The fields that lead from the row to this part, such as "BG.IMAGE_NAME".</param>
-public sealed record Entry(JsonElement Json, string File, int Line, string Title, string Path = "")
+public sealed record Entry(JsonElement Json, string File, int Line = 0, string Title = "", string Path = "")
 {
     private static readonly string[] Keys = ["INDEX", "SELECT_INDEX", "ITEM_CODE"];
 
@@ -19,7 +19,7 @@ public sealed record Entry(JsonElement Json, string File, int Line, string Title
 
         var reader = new Utf8JsonReader(content);
         if (reader.Read() && reader.TokenType != JsonTokenType.StartArray)
-            return [new Entry(JsonElement.ParseValue(ref reader), file, 0, System.IO.Path.GetFileName(file))];
+            return [new Entry(JsonElement.ParseValue(ref reader), file)];
 
         List<Entry> rows = [];
         var (line, counted) = (1, 0);
@@ -47,7 +47,7 @@ public sealed record Entry(JsonElement Json, string File, int Line, string Title
 
     public bool Flag(string path) => Text(path) == bool.TrueString || Number(path) != 0;
 
-    public SourceException Fault(string problem) => new(File, $"{Title}: {problem}", Line);
+    public SourceException Fault(string problem) => new(File, Title == "" ? problem : $"{Title}: {problem}", Line);
 
     private IEnumerable<Entry> Field(string name)
     {

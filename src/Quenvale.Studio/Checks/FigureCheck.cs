@@ -40,7 +40,7 @@ public static class FigureCheck
         var skeleton = $"spine/Spine/SpineCharacter/Cha_{code}/char_{code}_Orlimbra_SkeletonData";
         if (production.Bundled.TryGetValue($"{skeleton}.asset", out var file))
         {
-            var data = new Entry(SourceText.ParseJson(file.Source, file.Content), file.Source, 0, "");
+            var data = new Entry(SourceText.ParseJson(file.Source, file.Content), file.Source);
             return figure => MissingFromSkeleton(figure, data);
         }
 

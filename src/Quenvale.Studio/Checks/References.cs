@@ -10,6 +10,7 @@ public static class References
     private const int CutsceneItem = 3;
     private const int StoryItem = 4;
     private const int LevelCondition = 2;
+    private const int AdShopTab = 3;
     private const string Player = "1";
     private const string Stop = "1";
     private const string NoParticles = "-1";
@@ -21,7 +22,6 @@ public static class References
     private static readonly Target ChoiceGroup = Row("SELECT", "GROUP_CODE");
     private static readonly Target Background = Picture("bg/Textures/BG/{0}");
     private static readonly Target Cutscene = Picture("cutscene/Textures/Cutscene/{0}");
-    private static readonly Target LobbyPicture = Picture("lobby/Textures/Lobby/{0}");
     private static readonly Target MissionPicture = Picture("mission/Textures/Mission/{0}");
     private static readonly Target Music = Asset("music", "bgm/Sounds/BGM/{0}.ogg");
     private static readonly Target[] ShopSprites = [Sprite("Shop_English"), Sprite("Shop_Korean")];
@@ -79,7 +79,7 @@ public static class References
         new("CHARACTER", "INDEX ID BIO SCRIPT PERSON STAT1 STAT2", Text),
         new("CHARACTER", "INDEX", Sprite("Common32", "Icon_character_{0}") with { Spelling = code => code.PadLeft(2, '0') }),
         new("CHARACTER", "INDEX", Sprite("FaceChip", "Common_Facechip_{0}"), Sprite("FaceChip", "Gallery_Facechip_{0}")),
-        new("CHARACTER", "INDEX", [Picture("lobby/Textures/Lobby/Character_Change_Slot_{0}"), .. Enumerable.Range(1, 4).Select(Donation)]) { When = character => character.Flag("IS_CHANGE") },
+        new("CHARACTER", "INDEX", [LobbyPicture("Character_Change_Slot_{0}"), .. Enumerable.Range(1, 4).Select(Donation)]) { When = character => character.Flag("IS_CHANGE") },
         new("CHARACTER", "ICON", Sprite("FaceChip")),
         new("LOBBY_SCRIPT", "BG", Background),
         new("LOBBY_SCRIPT", "BGM SUB_BGM", Music),
@@ -87,12 +87,12 @@ public static class References
         // Items and shops
         new("ITEM", "ITEM_CODE", Text),
         new("ITEM", "ITEM_CODE", Sprite("Item")) { When = item => item.Number("TYPE") is not (CutsceneItem or StoryItem) },
-        new("ITEM", "ITEM_CODE", Cutscene) { When = item => item.Number("TYPE") == CutsceneItem },
+        new("ITEM", "ITEM_CODE", Cutscene, Sprite("Diary", "gallery_cutscene_{0}")) { When = item => item.Number("TYPE") == CutsceneItem },
         new("ITEM", "REWARD.ITEM_CODE", Item),
         new("GALLERY", "ITEM_CODE", Item),
         new("GALLERY", "CHARACTER", Character),
         new("SHOP", "INDEX ITEM_DESC", Text),
-        new("SHOP", "INDEX", ShopSprites),
+        new("SHOP", "INDEX", ShopSprites) { When = goods => goods.Number("TAB") != AdShopTab },
         new("SHOP", "REWARD.ITEM_CODE PAYMENT.ITEM_CODE BONUS.ITEM_CODE", Item),
         new("AD_SHOP", "SHOP_INDEX.INDEX", Row("SHOP")),
         new("CURRENCYSALE", "POPUP_SCRIPT.TITLE POPUP_SCRIPT.SUB", Text),
@@ -101,7 +101,7 @@ public static class References
 
         // Progress
         new("ATTENDANCE", "TITLE_NAME DESC_STRING SCRIPT.INDEX", Text),
-        new("ATTENDANCE", "BG_NAME", LobbyPicture),
+        new("ATTENDANCE", "BG_NAME", LobbyPicture("{0}")),
         new("ATTENDANCE", "REWARD.ITEM_CODE", Item),
         new("AWARD", "TITLE_INDEX DESC_INDEX", Text),
         new("AWARD", "ICON_NAME", Sprite("Common32")),
@@ -129,12 +129,14 @@ public static class References
         new("POPUP_INFO", "STRING_LOBBY STRING_STORY", Text),
         new("POPUP_INFO", "IF_SELECT_GROUP", ChoiceGroup),
         new("TUTORIAL", "STRING_INDEX", Text),
-        new("TUTORIAL", "CHAR_IMAGE", LobbyPicture),
+        new("TUTORIAL", "CHAR_IMAGE", LobbyPicture("{0}")),
 
         // The server's own files
         new("welcome", "ITEM.ITEM_CODE MAIL.REWARD.ITEM_CODE", Item),
         new("notices", "English.IMAGE_PATH Korean.IMAGE_PATH", ServerFile("notices/{0}")),
     ];
+
+    private static Target LobbyPicture(string name) => Picture($"lobby/Textures/Lobby/{name}");
 
     private static Target Donation(int suit) =>
         Asset("skeleton", $"spine/Spine/Donation/Char_{{0}}/{suit}/Donation_{{0}}_{suit}_SkeletonData.asset");

@@ -1,0 +1,104 @@
+namespace Quenvale.Studio.Tests;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private readonly Workbench _bench = new Workbench().WithSmallProduction();
+
+    /// <summary>The file to break, the words to replace in it and their replacement, and what the build says.</summary>
+    // csharpier-ignore
+    public static TheoryData<string, string, string, string> Breakages => new()
+    {
+        // Texts
+        { "names.json", "\"보석\"", "\"\"", "names.json(3): error : INDEX 200: SCRIPT.KOREAN has no text." },
+        { "STRING_LOCAL.json", "ENGLISH", "ENGLSH", "STRING_LOCAL.json(1): error : INDEX 900: SCRIPT.ENGLISH has no text." },
+        { "names.json", "{1} 중", "{2} 중", "names.json(4): error : INDEX 500: The placeholders differ: SCRIPT.ENGLISH has {0} {1} and SCRIPT.KOREAN has {0} {2}." },
+        { "night.json", "{0} 님?", "네?", "night.json(4): error : INDEX 3: The placeholders differ: SCRIPT.ENGLISH has {0} and SCRIPT.KOREAN has none." },
+        { "night.json", "용감하다", "", "night.json(6): error : INDEX 5: CHAT.KOREAN has no text." },
+        { "DIRECTION_SEQ.json", "500", "501", "DIRECTION_SEQ.json(2): error : INDEX 100: STRING_INDEX needs the text 501 in STRING_SERVER" },
+        { "night.json", "NAME_CODE\": 2", "NAME_CODE\": 9", "night.json(4): error : INDEX 3: SCRIPT.NAME_CODE needs the text 9" },
+        { "Top.xml", "text:500", "text:900", "Top.xml(2): error : text needs the text 900 in STRING_SERVER" },
+        { "Top.xml", "local:900", "local:500", "Top.xml(3): error : text needs the text 500 in STRING_LOCAL" },
+
+        // What is named and absent
+        { "night.json", "hall", "attic", "night.json(2): error : INDEX 1: BG.IMAGE_NAME needs the picture bg/Textures/BG/attic, which is missing." },
+        { "night.json", "\"key\"", "\"key\", \"TYPE\": 2", "INDEX 1: ILLUST.IMAGE_NAME needs the clip cutscene/Textures/Cutscene/key" },
+        { "night.json", "CALM", "WILD", "INDEX 1: SOUND.BGM needs the music bgm/Sounds/BGM/WILD" },
+        { "night.json", "DOOR", "GATE", "INDEX 1: SOUND.SFX needs the sound sfx/Sounds/SFX/GATE" },
+        { "night.json", "rain", "snow", "INDEX 1: BG.PARTICLE needs the particle effect snow in Prefabs/UI/Story/UIStoryBackground.xml" },
+        { "night.json", "idea", "awe", "INDEX 2: CHARACTER.EMOTION needs the emotion awe" },
+        { "night.json", "Nod", "Bow", "INDEX 2: CHARACTER.ANIMATION needs the animation Bow in Pieces/CharacterSlot.xml" },
+        { "night.json", "\"CODE\": 40", "\"CODE\": 3", "INDEX 2: CHARACTER 3 needs the skeleton spine/Spine/SpineCharacter/Cha_3/" },
+        { "night.json", "\"CODE\": 40", "\"CODE\": 40, \"FACE\": 5", "INDEX 2: CHARACTER 40 needs the picture character/Textures/Character/Char_40/face_5" },
+        { "night.json", "\"FACE\": 2", "\"FACE\": 5", "INDEX 2: CHARACTER 2 needs the animation Face/Angry in its skeleton" },
+        { "night.json", "\"FACE\": 2", "\"FACE\": 2, \"BODY\": 1", "INDEX 2: CHARACTER 2 needs the skin 1 in its skeleton" },
+        { "ITEM.json", "}]", "}, {\"ITEM_CODE\": 500}]", "ITEM.json(1): error : ITEM_CODE 500: ITEM_CODE needs the sprite 500 in Item.atlas" },
+        { "DIRECTION_SEQ.json", "200", "299", "DIRECTION_SEQ.json(5): error : INDEX 140: REWARD.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },
+        { "welcome.json", "200", "299", "welcome.json : error : ITEM.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },
+        { "DIRECTION_SEQ.json", "\"dawn\"}", "\"noon\"}", "INDEX 130: DIRECTION_FILE needs the story scripts/Scripts/Story/noon" },
+        { "DIRECTION_SEQ.json", "\"dawn\"}", "\"\"}", "INDEX 130: It has no DIRECTION_FILE." },
+        { "Top.xml", "bell", "gong", "Top.xml(4): error : spriteName needs the sprite gong in Icons.atlas" },
+        { "Top.xml", "hall", "attic", "Top.xml(5): error : texture needs the asset bundle:bg/Textures/BG/attic.png" },
+        { "Top.xml", "icon=\"bell\"", "color=\"@teal\"", "Top.xml(4): error : Unknown or circular value '@teal'." },
+        { "UIStoryBackground.xml", "Prefabs/Rain", "Prefabs/Hail", "UIStoryBackground.xml(1): error : PREFAB needs the built-in asset Prefabs/Hail" },
+
+        // Lines and choices
+        { "night.json", "\"INDEX\": 7", "\"INDEX\": 8", "night.json(8): error : INDEX 8: Lines count from 1 without gaps, so INDEX 7 belongs here." },
+        { "night.json", "GROUP_CODE\": 7", "GROUP_CODE\": 8", "night.json(4): error : INDEX 3: SELECT.GROUP_CODE needs a row with GROUP_CODE 8 in SELECT" },
+        { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 40", "SELECT.json(2): error : SELECT_INDEX 71: Its label, INDEX 40 of night.json, is missing." },
+        { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 5", "SELECT_INDEX 71: Its label, INDEX 5 of night.json, has no text." },
+        { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 3", "SELECT_INDEX 71: Its label, INDEX 3 of night.json, is also played as an ordinary line." },
+        { "CHAPTER_PART.json", "100", "140", "CHAPTER_PART.json(1): error : INDEX 1: Episode 140 never asks group 7." },
+
+        // What cannot be reached
+        { "night.json", "\"INDEX\": 2,", "\"INDEX\": 2, \"ESCAPE\": 1,", "SELECT.json(2): error : SELECT_INDEX 71: The option cannot be reached: no line of dialogue that is played asks group 7." },
+        { "night.json", ", \"TIME_LIMIT\": 8", "", "SELECT.json(3): error : SELECT_INDEX 72: The option cannot be reached: only a choice with a TIME_LIMIT" },
+        { "SELECT.json", ", \"LINK_FILE\": 130", "", "DIRECTION_SEQ.json(4): error : INDEX 130: The episode cannot be reached" },
+        { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 4, \"LINK_FILE\": 130", "INDEX 140: The episode cannot be reached" },
+        { "DIRECTION_SEQ.json", "NEED_QTY\": 3", "NEED_QTY\": 4", "INDEX 120: The episode cannot be reached" },
+        { "CHARACTER.json", "true", "false", "INDEX 120: The episode cannot be reached" },
+        { "DIRECTION_SEQ.json", "\"dawn\"", "\"night\"", "dawn.json : error : The story cannot be reached: no DIRECTION_FILE names it." },
+    };
+
+    public void Dispose() => _bench.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void Broken_content_fails_the_build_with_its_file_and_entry(string file, string sound, string broken, string message)
+    {
+        _bench.Build(isPartial: false);
+
+        Replace(file, sound, broken);
+
+        Assert.Contains(message, _bench.Errors());
+    }
+
+    [Fact]
+    public void Content_that_passed_is_not_checked_again_and_content_that_failed_is()
+    {
+        _bench.Build(isPartial: false);
+        Assert.Equal((0, 0), _bench.Build(isPartial: false));
+        var scripts = _bench.Delivered("scripts");
+
+        Replace("night.json", "hall", "attic");
+
+        Assert.Equal(_bench.Errors(), _bench.Errors());
+        Assert.Equal(scripts, _bench.Delivered("scripts"));
+    }
+
+    [Fact]
+    public void A_partial_folder_may_name_what_it_does_not_hold()
+    {
+        Replace("Top.xml", "text:500", "text:501");
+
+        _bench.Build(isPartial: true);
+
+        Assert.Contains("text:501", _bench.BuiltIn.LoadText("Prefabs/Top"));
+        Assert.Contains("the text 501", _bench.Errors());
+    }
+
+    private void Replace(string file, string sound, string broken)
+    {
+        var path = Directory.GetFiles(_bench.Assets, file, SearchOption.AllDirectories).Single();
+        File.WriteAllText(path, File.ReadAllText(path).Replace(sound, broken));
+    }
+}
