@@ -119,9 +119,11 @@ public static class References
         new("EVENT_POPUP", "IMAGE_NAME", ShopSprites),
         new("EVENT_POPUP", "TARGET", Row("SHOP")),
         new("EVENT_VOTE", "TITLE_INDEX RANK_SCRIPT.INDEX", Text),
-        new("EVENT_VOTE", "CHARACTER.CODE", Character),
+        new("EVENT_VOTE", "CHARACTER.CODE", Character, LobbyPicture("Character_Change_BG_{0}")),
+        new("EVENT_VOTE", "CHARACTER.CODE", [.. Lettering("Character_Name"), .. Lettering("Character_Catchphrase")]),
         new("EVENT_VOTE", "RANK_REWARD.CODE", Item),
         new("VOTE_RANK", "FIRST SECOND THIRD", Text),
+        new("VOTE_RANK", "FIRST", Sprite("Diary", "Character_Vote_Win_{0}")),
         new("PUSH", "TITLE_INDEX SCRIPT_INDEX", Text),
         new("PUSH_REWARD", "REWARD.ITEM_CODE", Item),
         new("HELP", "PAGE.TITLE_INDEX PAGE.STRING_INDEX", Text),
@@ -137,6 +139,9 @@ public static class References
     ];
 
     private static Target LobbyPicture(string name) => Picture($"lobby/Textures/Lobby/{name}");
+
+    private static Target[] Lettering(string name) =>
+        [LobbyPicture($"{name}_{{0}}_Eng"), LobbyPicture($"{name}_{{0}}_Kor")];
 
     private static Target Donation(int suit) =>
         Asset("skeleton", $"spine/Spine/Donation/Char_{{0}}/{suit}/Donation_{{0}}_{suit}_SkeletonData.asset");
