@@ -63,7 +63,12 @@ public sealed class ContentCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Breakages))]
-    public void Broken_content_fails_the_build_with_its_file_and_entry(string file, string sound, string broken, string message)
+    public void Broken_content_fails_the_build_with_its_file_and_entry(
+        string file,
+        string sound,
+        string broken,
+        string message
+    )
     {
         _bench.Build(isPartial: false);
 

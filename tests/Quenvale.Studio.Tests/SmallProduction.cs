@@ -35,7 +35,8 @@ public static class SmallProduction
         ["builtin/Pieces/Icon.xml"] = """<Piece icon=""><Sprite atlas="@icons" spriteName="$icon" /></Piece>""",
         ["builtin/Pieces/CharacterSlot.xml"] = """<Piece><Node><Clip name="Nod" /></Node></Piece>""",
         ["builtin/Prefabs/Rain.xml"] = "<Particles />",
-        ["builtin/Prefabs/UI/Story/UIStoryBackground.xml"] = """<Node><Item IMAGE_NAME="rain" PREFAB="Prefabs/Rain" /></Node>""",
+        ["builtin/Prefabs/UI/Story/UIStoryBackground.xml"] =
+            """<Node><Item IMAGE_NAME="rain" PREFAB="Prefabs/Rain" /></Node>""",
         ["builtin/Prefabs/UI/Story/UISpineCharacterSlot.xml"] = """<Node><Item IMAGE_NAME="idea" /></Node>""",
         ["builtin/Prefabs/Top.xml"] = """
             <Panel>
@@ -45,7 +46,8 @@ public static class SmallProduction
               <Picture texture="bundle:bg/Textures/BG/hall.png" />
             </Panel>
             """,
-        ["builtin/Scripts/STRING_LOCAL.json"] = """[{"INDEX": 900, "SCRIPT": {"ENGLISH": "Wait", "KOREAN": "잠시만요"}}]""",
+        ["builtin/Scripts/STRING_LOCAL.json"] =
+            """[{"INDEX": 900, "SCRIPT": {"ENGLISH": "Wait", "KOREAN": "잠시만요"}}]""",
         ["server/welcome.json"] = """{"ITEM": [{"ITEM_CODE": 200}]}""",
         [$"{Scripts}/STRING_SERVER.table/names.json"] = """
             [

@@ -3,27 +3,6 @@ namespace Quenvale.Studio;
 /// <summary>Everyone on a stage has a skeleton with the skin and animations asked for, or else the pictures.</summary>
 public static class FigureCheck
 {
-    /// <summary>The game's kFACE, by whose names a skeleton's faces go.</summary>
-    private static readonly string[] Faces =
-    [
-        "Default",
-        "Serious",
-        "Smile",
-        "Laugh",
-        "Nervous",
-        "Angry",
-        "Sad",
-        "Amaze",
-        "Fear",
-        "Pain",
-        "Persona01",
-        "Persona02",
-        "Madness",
-        "Madness2",
-        "Default_eyeroll",
-        "Default_Camera",
-    ];
-
     public static IEnumerable<SourceException> Faults(Production production)
     {
         var figures = References.Staged.SelectMany(production.Rows).SelectMany(row => row.Parts("CHARACTER"));
@@ -37,7 +16,7 @@ public static class FigureCheck
     /// <returns>What names the parts that one appearance of that character lacks.</returns>
     private static Func<Entry, IEnumerable<string>> PartsOf(Production production, int code)
     {
-        var skeleton = $"spine/Spine/SpineCharacter/Cha_{code}/char_{code}_Orlimbra_SkeletonData";
+        var skeleton = $"spine/{string.Format(UISpineCharacterSlot.kDEFAULT_DATA_PATH, code)}";
         if (production.Bundled.TryGetValue($"{skeleton}.asset", out var file))
         {
             var data = new Entry(SourceText.ParseJson(file.Source, file.Content), file.Source);
@@ -63,8 +42,8 @@ public static class FigureCheck
         [
             "Idle",
             $"Pose/{figure.Number("POSE")}",
-            $"Face/{Faces.ElementAtOrDefault(face) ?? $"{face}"}",
-            $"Mouth/Mouth_{figure.Number("SPINE_MOUTH") + 1:00}",
+            $"Face/{(VNCharacterData.kFACE)face}",
+            $"Mouth/{(VNCharacterData.kMOUTH)figure.Number("SPINE_MOUTH")}",
         ];
         foreach (var animation in animations.Where(name => !skeleton.Has($"animations.{name}")))
             yield return $"the animation {animation} in its skeleton";

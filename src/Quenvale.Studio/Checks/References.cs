@@ -6,11 +6,11 @@ namespace Quenvale.Studio;
 /// <summary>Which field names what, and where the game or the server looks for it. Fields they ignore are left out.</summary>
 public static class References
 {
-    private const int ClipIllust = 2;
-    private const int CutsceneItem = 3;
-    private const int StoryItem = 4;
-    private const int LevelCondition = 2;
-    private const int AdShopTab = 3;
+    private const int ClipIllust = (int)VNIllustData.kTYPE.Video;
+    private const int CutsceneItem = (int)ItemData.kTYPE.Cutscene;
+    private const int StoryItem = (int)ItemData.kTYPE.Story;
+    private const int LevelCondition = (int)IfData.kTYPE.Level;
+    private const int AdShopTab = (int)ShopData.kTAB.ADShop;
     private const string Player = "1";
     private const string Stop = "1";
     private const string NoParticles = "-1";

@@ -3,14 +3,10 @@ namespace Quenvale.Studio;
 /// <summary>Lines are numbered without gaps, options have labels, and every episode and option can be reached.</summary>
 public sealed class StoryCheck
 {
-    private const int Interview = 1;
-    private const int SideStory = 3;
-    private const int StoryCondition = 1;
-    private const int LevelCondition = 2;
-    private const int EntryCondition = 3;
+    private const int QuestionsEpisode = 101;
 
     /// <summary>The game knows these by number: where a new player starts, and the questions after a dead end.</summary>
-    private static readonly int[] FixedEpisodes = [100, 101];
+    private static readonly int[] FixedEpisodes = [Constants.kDEFAULT_STORY_INDEX, QuestionsEpisode];
 
     private readonly Production _production;
     private readonly ILookup<int, Entry> _options;
@@ -101,7 +97,9 @@ public sealed class StoryCheck
     /// <summary>Interviews and side stories stand beside the route; any one of their conditions opens them.</summary>
     private bool IsOffered(Entry episode, HashSet<int> reached) =>
         reached.Contains(episode.Number("INDEX"))
-        || episode.Number("TYPE") is Interview or SideStory
+        || (DirectionSeqData.kTYPE)episode.Number("TYPE")
+            is DirectionSeqData.kTYPE.Interview
+                or DirectionSeqData.kTYPE.SubStory
             && IsPlayable(episode.Number("START_CHARACTER"))
             && (!episode.Has("IF") || episode.Parts("IF").Any(condition => CanBeMet(condition, reached)));
 
@@ -109,10 +107,12 @@ public sealed class StoryCheck
         _production.Rows("CHARACTER").Any(row => row.Number("INDEX") == character && row.Flag("IS_CHANGE"));
 
     private bool CanBeMet(Entry condition, HashSet<int> reached) =>
-        condition.Number("NEED_TYPE") switch
+        (IfData.kTYPE)condition.Number("NEED_TYPE") switch
         {
-            StoryCondition or EntryCondition => reached.Contains(condition.Number("NEED_INDEX")),
-            LevelCondition => _production.Rows("LEVEL").Any(row => row.Number("LEVEL") >= condition.Number("NEED_QTY")),
+            IfData.kTYPE.Story or IfData.kTYPE.Obtain => reached.Contains(condition.Number("NEED_INDEX")),
+            IfData.kTYPE.Level => _production
+                .Rows("LEVEL")
+                .Any(row => row.Number("LEVEL") >= condition.Number("NEED_QTY")),
             _ => true,
         };
 
