@@ -8,7 +8,7 @@ internal sealed class OwnServer : IDisposable
 {
     private readonly Task<LocalServer> _starting;
 
-    public OwnServer(World world, LaunchOptions options)
+    public OwnServer(World world, LaunchOptions options, Breakdown breakdown)
     {
         _starting = LocalServer.StartAsync(
             new()
@@ -21,23 +21,12 @@ internal sealed class OwnServer : IDisposable
 
         // Without its server the game would sit behind the busy overlay for ever.
         _starting.ContinueWith(
-            start =>
-            {
-                world.Log.Warning($"The server did not start: {start.Exception!.InnerException!.Message}");
-                world.Post(world.Host.Quit);
-            },
+            start => breakdown.Report(world, new(start.Exception!.InnerException!.Message)),
             TaskContinuationOptions.OnlyOnFaulted
         );
     }
 
     public ServerLink Link => new(ServerLink.OwnServer, async () => (await _starting).Address);
-
-    /// <exception cref="LaunchException">The server never started.</exception>
-    public void ThrowIfFailed()
-    {
-        if (_starting.Exception?.InnerException is { } fault)
-            throw new LaunchException(fault.Message, fault);
-    }
 
     public void Dispose()
     {

@@ -2,20 +2,20 @@ using Quenvale;
 using Quenvale.Desktop;
 using Quenvale.Platform;
 
-return LaunchCommand.Run(args, Console.Out, Console.Error, Play);
+return LaunchCommand.Run(args, Console.Out, Console.Error, Play, MessageBox.Show);
 
 static void Play(LaunchOptions options)
 {
-    OwnServer? ownServer = null;
+    var breakdown = new Breakdown();
     DesktopApp.Run(options, DesktopServices.ScriptAssemblies, Boot);
-    ownServer?.ThrowIfFailed();
+    breakdown.ThrowIfReported();
 
     void Boot(World world)
     {
-        DesktopServices.Install(
-            world,
-            options.Server is { } address ? ServerLink.To(address) : (ownServer = new(world, options)).Link
-        );
+        var ownServer = options.Server is null ? new OwnServer(world, options, breakdown) : null;
+        DesktopServices.Install(world, ownServer?.Link ?? ServerLink.To(options.Server!));
+        ((BundleStore)world.Service<IBundleStore>()).DiskRefused += error =>
+            breakdown.Report(world, LaunchException.CannotWrite(options.DataFolder, error));
 
         // The world stops its services in the order it got them, and the server must outlast its client.
         if (ownServer is not null)

@@ -4,6 +4,7 @@ public sealed class LaunchTests
 {
     private readonly StringWriter _output = new();
     private readonly StringWriter _error = new();
+    private readonly List<string> _alerts = [];
     private LaunchOptions? _played;
 
     [Fact]
@@ -64,6 +65,23 @@ public sealed class LaunchTests
             line => Assert.Contains("Another copy", line),
             line => Assert.Contains("Cannot write", line)
         );
+        Assert.Equal(ErrorLines(), _alerts.Select(alert => $"Quenvale: {alert}"));
+    }
+
+    [Fact]
+    public void A_used_data_folder_that_takes_no_new_file_is_refused_and_left_free()
+    {
+        using var scratch = new ScratchFolder();
+        Assert.Equal(0, Claim(scratch.Root));
+
+        // Permissions would not stop the superuser; a folder in the file's place does.
+        var obstacle = Directory.CreateDirectory(scratch["game.lock.trial"]);
+        Assert.Equal(LaunchCommand.CannotRun, Claim(scratch.Root));
+        Assert.Contains("Cannot write", Assert.Single(_alerts));
+
+        obstacle.Delete();
+        Assert.Equal(0, Claim(scratch.Root));
+        Assert.Equal([scratch["game.lock"]], scratch.Files);
     }
 
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);
@@ -73,7 +91,8 @@ public sealed class LaunchTests
             ["--data", folder],
             _output,
             _error,
-            options => DataFolderLock.Take(options.DataFolder).Dispose()
+            options => DataFolderLock.Take(options.DataFolder).Dispose(),
+            _alerts.Add
         );
 
     private string[] ErrorLines() => _error.ToString().TrimEnd().Split(Environment.NewLine);

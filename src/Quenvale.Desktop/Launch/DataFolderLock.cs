@@ -1,9 +1,13 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Quenvale.Desktop;
 
 /// <summary>Keeps a second copy of the game out of a data folder. The system lifts it when the process ends.</summary>
 public static class DataFolderLock
 {
     private const string FileName = "game.lock";
+    private const string TrialSuffix = ".trial";
+    private const int TrialBytes = 256 * 1024;
 
     /// <summary>Creates the folder if need be, and holds it until the answer is disposed.</summary>
     /// <exception cref="LaunchException">The folder is in use or cannot be written to.</exception>
@@ -13,7 +17,7 @@ public static class DataFolderLock
         try
         {
             Directory.CreateDirectory(folder);
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return OpenAndWrite(path);
         }
         catch (IOException error) when (IsHeld(path))
         {
@@ -21,7 +25,24 @@ public static class DataFolderLock
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            throw new LaunchException($"Cannot write to the data folder '{folder}': {error.Message}", error);
+            throw LaunchException.CannotWrite(folder, error);
+        }
+    }
+
+    // An old lock file opens even in a folder that is read-only or on a full disk; a new file with content tells.
+    private static SafeFileHandle OpenAndWrite(string path)
+    {
+        var handle = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        try
+        {
+            using var trial = File.Create(path + TrialSuffix, bufferSize: 0, FileOptions.DeleteOnClose);
+            trial.Write(new byte[TrialBytes]);
+            return handle;
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
         }
     }
 

@@ -49,8 +49,15 @@ public sealed class LaunchCommand
 
     private LaunchCommand() { }
 
+    /// <param name="alert">Also hears why the game cannot run, for a player who has no terminal.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(string[] args, TextWriter output, TextWriter error, Action<LaunchOptions> play)
+    public static int Run(
+        string[] args,
+        TextWriter output,
+        TextWriter error,
+        Action<LaunchOptions> play,
+        Action<string>? alert = null
+    )
     {
         var line = new LaunchCommand().Describe(play).Parse(args);
         if (line.Errors is [var mistake, ..])
@@ -62,7 +69,9 @@ public sealed class LaunchCommand
         }
         catch (LaunchException failure)
         {
-            return Fail(failure.Message, CannotRun);
+            var exitCode = Fail(failure.Message, CannotRun);
+            alert?.Invoke(failure.Message);
+            return exitCode;
         }
 
         int Fail(string message, int exitCode)

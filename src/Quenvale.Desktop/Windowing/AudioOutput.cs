@@ -27,6 +27,7 @@ internal sealed unsafe class AudioOutput : IDisposable
             channels = AudioMixer.Channels,
             freq = AudioMixer.SampleRate,
         };
+        SilenceAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var self = GCHandle<AudioOutput>.ToIntPtr(_self);
@@ -53,6 +54,20 @@ internal sealed unsafe class AudioOutput : IDisposable
         _mixer.HasDevice = false;
         _self.Dispose();
     }
+
+    // Without a sound card ALSA prints a page of complaints to the terminal. The log says it in one line.
+    private static void SilenceAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnNeedsSamples(nint self, SDL_AudioStream* stream, int neededBytes, int totalBytes) =>

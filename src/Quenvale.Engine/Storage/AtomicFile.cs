@@ -25,12 +25,22 @@ public static class AtomicFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        using (var stream = new FileStream(temporary, options))
+        var stream = new FileStream(temporary, options);
+        try
         {
-            stream.Write(content);
-            stream.Flush(durable);
+            using (stream)
+            {
+                stream.Write(content);
+                stream.Flush(durable);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception error) when (IsFileError(error))
+        {
+            // On a full disk the part that fitted would take the last room from everything else.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     /// <summary>Whether an exception is the file system refusing, as opposed to a mistake in the program.</summary>

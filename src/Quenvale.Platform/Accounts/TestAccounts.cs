@@ -8,7 +8,7 @@ public sealed class TestAccounts(World world, string folder)
 {
     private const int SecretDigits = 64;
 
-    private readonly SecretFile _secrets = new(Path.Combine(folder, "test-accounts.json"));
+    private readonly SecretFile _secrets = new(Path.Combine(folder, "test-accounts.json"), world.Log);
 
     /// <summary>Lets the player pick an account, and hands over its token on a later frame; an empty one on cancelling.</summary>
     public void Choose(string providerId, Action<string> callback) =>
@@ -22,7 +22,7 @@ public sealed class TestAccounts(World world, string folder)
     {
         try
         {
-            var secrets = _secrets.Read() as JsonObject ?? [];
+            var secrets = _secrets.Read() ?? [];
             if (secrets[account].AsText() is { } known)
                 return known;
 

@@ -7,14 +7,22 @@ public sealed class BundleStore : IBundleStore
 
     private readonly Downloader _downloader;
     private readonly BundleCache _cache;
+    private volatile Exception? _lastError;
 
     public BundleStore(Downloader downloader, string folder, ILog log)
     {
         _downloader = downloader;
         _cache = new(folder);
         _cache.Missing += log.Missing;
-        _cache.Unreadable += (name, error) => log.Warning($"Downloaded '{name}' is unusable: {error.Message}");
+        _cache.Unreadable += (name, error) =>
+        {
+            _lastError = error;
+            log.Warning($"Downloaded '{name}' is unusable: {error.Message}");
+        };
     }
+
+    /// <summary>The disk would not take a sound download, which no retry mends. Raised on a background thread.</summary>
+    public event Action<Exception>? DiskRefused;
 
     public bool Contains(BundleVersion version) => _cache.Contains(version.Name, version.Hash);
 
@@ -46,7 +54,12 @@ public sealed class BundleStore : IBundleStore
 
     private void Keep(BundleVersion version, uint crc, byte[] content)
     {
-        if ((crc != 0 && Crc32(content) != crc) || !_cache.Store(version.Name, version.Hash, content))
-            throw new InvalidDataException("It is not the bundle that was asked for, or could not be stored.");
+        _lastError = null;
+        if ((crc == 0 || Crc32(content) == crc) && _cache.Store(version.Name, version.Hash, content))
+            return;
+
+        if (_lastError is { } error && AtomicFile.IsFileError(error))
+            DiskRefused?.Invoke(error);
+        throw new InvalidDataException("It is not the bundle that was asked for, or could not be stored.");
     }
 }

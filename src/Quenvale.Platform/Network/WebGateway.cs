@@ -24,6 +24,8 @@ public sealed class WebGateway : IDisposable
         _http = new(link.Interceptor ?? (HttpMessageHandler)network) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
+    internal ILog Log => _log;
+
     /// <summary>The whole body of a successful answer. Anything else, silence included, is an exception.</summary>
     /// <exception cref="HttpRequestException">With the status, when the server answered with a failure.</exception>
     public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)

@@ -3,18 +3,47 @@ using System.Text.Json.Nodes;
 
 namespace Quenvale.Platform;
 
-/// <summary>A JSON file that only its owner can read.</summary>
-internal sealed class SecretFile(string path)
+/// <summary>
+/// A JSON object in a file that only its owner can read. It is the only key to the player's progress, so a spare copy
+/// lies beside it.
+/// </summary>
+internal sealed class SecretFile(string path, ILog log)
 {
-    /// <summary>Null when the file is absent or is not JSON. One that the disk will not give up is an exception.</summary>
-    public JsonNode? Read() => Path.Exists(path) ? JsonText.Parse(File.ReadAllText(path)) : null;
+    private readonly string _spare = path + ".spare";
 
-    public void Write(JsonNode content) =>
-        AtomicFile.Write(path, Encoding.UTF8.GetBytes(content.ToJsonString()), ownerOnly: true);
+    /// <summary>
+    /// Null when the file is absent. A damaged one is set aside, and the spare takes its place if that is sound. One
+    /// that the disk will not give up is an exception.
+    /// </summary>
+    public JsonObject? Read()
+    {
+        if (!Path.Exists(path))
+            return null;
+        if (Parse(path) is { } content)
+            return content;
+
+        var spare = File.Exists(_spare) ? Parse(_spare) : null;
+        log.Warning($"'{path}' is damaged; {(spare is null ? "there is no sound spare" : "its spare is used")}.");
+        File.Copy(path, path + ".damaged", overwrite: true);
+        if (spare is not null)
+            Write(path, spare);
+        return spare;
+    }
+
+    public void Write(JsonNode content)
+    {
+        Write(path, content);
+        Write(_spare, content);
+    }
 
     public void Delete()
     {
-        if (File.Exists(path))
-            File.Delete(path);
+        foreach (var file in new[] { _spare, path }.Where(File.Exists))
+            File.Delete(file);
     }
+
+    private static JsonObject? Parse(string file) => JsonText.Parse(File.ReadAllText(file)) as JsonObject;
+
+    private static void Write(string file, JsonNode content) =>
+        AtomicFile.Write(file, Encoding.UTF8.GetBytes(content.ToJsonString()), ownerOnly: true);
 }

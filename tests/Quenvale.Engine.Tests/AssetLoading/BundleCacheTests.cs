@@ -68,6 +68,15 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal([Name], reported);
     }
 
+    [Fact]
+    public void A_write_that_fails_late_leaves_no_part_of_itself_behind()
+    {
+        Directory.CreateDirectory(_folder[$"cache/{Name}/{Hash}"]);
+
+        Assert.False(_cache.Store(Name, Hash, _content));
+        Assert.Empty(_folder.Files);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("..")]

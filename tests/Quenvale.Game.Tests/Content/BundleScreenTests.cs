@@ -132,6 +132,19 @@ public class BundleScreenTests : IDisposable
         Assert.Equal(("first bg", "first etc"), (Note("bg"), Note("etc")));
     }
 
+    [Fact]
+    public void A_disk_that_takes_no_download_is_reported_to_the_host()
+    {
+        Launch();
+        File.WriteAllText(Path.Combine(_player.DataFolder, "bundles"), "a file where the folder should be");
+        Exception? refusal = null;
+        ((Platform.BundleStore)_player.World.Service<IBundleStore>()).DiskRefused += error => refusal = error;
+
+        _player.Until(() => refusal is not null, "the report");
+
+        Assert.IsAssignableFrom<IOException>(refusal);
+    }
+
     [Theory]
     [InlineData("call/onGetServerData", """{"ERROR":{"CODE":409}}""")]
     [InlineData("call/onGetServerData", """{"AOS":{"VERSION":{"x":{"VERSION_CODE":4,"BUNDLE_VERSION":9}}}}""")]

@@ -140,7 +140,7 @@ public class SignInTests
         SignIn(player, Google, Success, "Account1");
         var folder = Path.Combine(player.DataFolder, "accounts");
 
-        Assert.Equal(2, Directory.GetFiles(folder).Length);
+        Assert.Equal(4, Directory.GetFiles(folder).Length);
         foreach (var file in Directory.GetFiles(folder))
             Assert.True(
                 OperatingSystem.IsWindows()
@@ -157,6 +157,25 @@ public class SignInTests
         other.CheckAsync();
         work.AwaitIdle();
         Assert.Null(other.Auth.CurrentUser);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_sign_in_is_set_aside_and_its_spare_brings_the_guest_back(bool isSpareSound)
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
+        var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
+        File.WriteAllText(file, "rot");
+        if (!isSpareSound)
+            File.WriteAllText(file + ".spare", "");
+
+        player.RelaunchToEmptyScreen().SignIn();
+
+        Assert.Equal(isSpareSound, player.Uuid == guest);
+        Assert.Contains(player.Uuid, File.ReadAllText(file));
+        Assert.Equal("rot", File.ReadAllText(file + ".damaged"));
     }
 
     [Fact]
