@@ -20,18 +20,23 @@ public static class Aiming
     }
 
     /// <summary>A point of the screen at which a touch reaches such an area; null when none can be reached.</summary>
-    public static Vector2? FindPoint(this World world, Func<HitArea, bool> isWanted)
+    public static Vector2? FindPoint(this World world, Func<HitArea, bool> isWanted) =>
+        world
+            .FindAll<HitArea>()
+            .Where(area => area.IsLive && isWanted(area))
+            .Select(area => world.FindPoint(area))
+            .FirstOrDefault(point => point is not null);
+
+    /// <summary>A point of the screen at which a touch reaches the area; null when it is covered or off the screen.</summary>
+    public static Vector2? FindPoint(this World world, HitArea area)
     {
         var screen = Rect.Around(default, world.ScreenSize);
-        foreach (var area in world.FindAll<HitArea>().Where(area => area.IsLive && isWanted(area)))
+        var bounds = area.Bounds.Transformed(area.Node.WorldMatrix);
+        foreach (var share in Samples.SelectMany(_ => Samples, (y, x) => new Vector2(x, y)))
         {
-            var bounds = area.Bounds.Transformed(area.Node.WorldMatrix);
-            foreach (var share in Samples.SelectMany(_ => Samples, (y, x) => new Vector2(x, y)))
-            {
-                var point = new Vector2(bounds.Left, bounds.Bottom) + bounds.Size * share;
-                if (screen.Contains(point) && world.Input.HitAreaAt(point) == area)
-                    return point;
-            }
+            var point = new Vector2(bounds.Left, bounds.Bottom) + bounds.Size * share;
+            if (screen.Contains(point) && world.Input.HitAreaAt(point) == area)
+                return point;
         }
         return null;
     }

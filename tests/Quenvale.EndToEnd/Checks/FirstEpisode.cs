@@ -1,0 +1,27 @@
+namespace Quenvale.EndToEnd;
+
+/// <summary>A first run by mouse and keyboard, from the content warning into the first episode.</summary>
+internal static class FirstEpisode
+{
+    public static void Check(string program)
+    {
+        using var data = new ScratchFolder();
+        int episode;
+        using (var game = new RunningGame(program, data.Root))
+        {
+            new Visitor(game).PlayUntil(() => game.View.Episode is not null, "the first episode");
+            episode = game.View.Episode!.Value;
+            game.Until(() => game.View.Offers("UIStoryOption/Log"), "the story's controls");
+            game.Window.Picture("first-episode");
+            game.Quit();
+            game.Expect(game.ErrorOutput == "", "The program wrote to the terminal.");
+        }
+
+        using var again = new RunningGame(program, data.Root);
+        new Visitor(again).PlayUntil(() => again.Progress is not null, "the sign-in");
+        string[] expected = [$"name {Visitor.Nickname}", $"episode {episode}"];
+        again.Expect(!expected.Except(again.Progress!.Facts).Any(), "The server lacks the nickname or the episode.");
+        again.Quit();
+        Console.WriteLine($"Clicked from the content warning into episode {episode}, and the server has it.");
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.RegularExpressions;
+
+namespace Quenvale.EndToEnd;
+
+/// <summary>A window, worked with the X server's own mouse and keyboard.</summary>
+internal sealed partial class GameWindow(string id, int width, int height)
+{
+    private const string Pictures = "artifacts/screens/window";
+
+    /// <summary>Null until the process shows one.</summary>
+    public static GameWindow? Of(int processId) =>
+        Xdotool("search", "--onlyvisible", "--pid", $"{processId}").Split('\n') is [not "" and var id, ..]
+            ? Measure("-id", id)
+            : null;
+
+    public static GameWindow? Named(string title) => Measure("-name", title);
+
+    /// <summary>At shares of the window's size, from its top left corner.</summary>
+    public void Click(float x, float y) =>
+        Xdotool(
+            "mousemove",
+            "--window",
+            id,
+            $"{(int)(x * width)}",
+            $"{(int)(y * height)}",
+            "mousedown",
+            "1",
+            "mouseup",
+            "1"
+        );
+
+    // For a letter that the keyboard lacks, xdotool rebinds a key just for as long as it holds it down.
+    public void Type(string text) => Xdotool("windowfocus", "--sync", id, "type", "--delay", "400", text);
+
+    public void Press(string key) => Xdotool("windowfocus", "--sync", id, "key", key);
+
+    public void Paste(string text)
+    {
+        // xclip stays behind to serve the clipboard, and must not hold on to our pipe.
+        Tool.Run("sh", "-c", """printf %s "$0" | xclip -selection clipboard >/dev/null 2>&1""", text);
+        Press("ctrl+v");
+    }
+
+    public void Picture(string name)
+    {
+        Directory.CreateDirectory(Pictures);
+        Tool.Run("import", "-silent", "-window", id, $"{Pictures}/{name}.png");
+    }
+
+    private static GameWindow? Measure(string criterion, string value) =>
+        Details().Match(Tool.Run("xwininfo", "-int", criterion, value)) is { Success: true, Groups: var found }
+            ? new GameWindow(found[1].Value, int.Parse(found[2].Value), int.Parse(found[3].Value))
+            : null;
+
+    [GeneratedRegex(@"Window id: (\d+).*Width: (\d+)\s+Height: (\d+).*IsViewable", RegexOptions.Singleline)]
+    private static partial Regex Details();
+
+    private static string Xdotool(params string[] arguments) => Tool.Run("xdotool", arguments);
+}
