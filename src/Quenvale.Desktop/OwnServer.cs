@@ -16,6 +16,14 @@ internal sealed class OwnServer : IDisposable
                 DataFolder = Path.Combine(options.DataFolder, "server"),
                 IsDeveloper = options.IsDeveloper,
                 Log = world.Log.Warning,
+                OnDiskFull = error =>
+                    breakdown.Report(
+                        world,
+                        new(
+                            $"The disk that holds '{options.DataFolder}' is full. Your progress so far is saved.",
+                            error
+                        )
+                    ),
             }
         );
 

@@ -22,7 +22,7 @@ public sealed class LocalServer : IDisposable
 
     private LocalServer(ServerOptions options)
     {
-        _database = new(options.DataFolder);
+        _database = new(options.DataFolder, options.OnDiskFull);
         try
         {
             var catalog = LoadCatalog(_database, options);

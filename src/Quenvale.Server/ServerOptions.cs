@@ -30,4 +30,7 @@ public sealed record ServerOptions
 
     /// <summary>Hears, on any thread, of requests that failed through a fault of the server's own.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>Hears, on any thread, that a request failed and changed nothing because the disk is full.</summary>
+    public Action<Exception>? OnDiskFull { get; init; }
 }

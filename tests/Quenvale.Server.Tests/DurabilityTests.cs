@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 
 namespace Quenvale.Server.Tests;
 
@@ -56,6 +57,29 @@ public sealed class DurabilityTests : ServerTest
         }
     }
 
+    [Fact]
+    public void A_full_disk_is_reported_and_the_request_changes_nothing()
+    {
+        Exception? reported = null;
+        Server.Options = Server.Options with { OnDiskFull = error => reported = error };
+        var coins = Me.Has(Coin);
+
+        // A counter that has run out gives the same error as a full disk.
+        Execute(
+            $"""
+            CREATE TABLE brim (id INTEGER PRIMARY KEY AUTOINCREMENT);
+            INSERT INTO brim VALUES ({long.MaxValue});
+            CREATE TRIGGER overflow AFTER UPDATE ON accounts BEGIN INSERT INTO brim VALUES (NULL); END;
+            """
+        );
+        Assert.ThrowsAny<Exception>(() => Me.Call("cheat", 5, new { INDEX = Coin, QTY = 1 }));
+        Assert.NotNull(reported);
+
+        Execute("DROP TRIGGER overflow");
+        Me.Call("cheat", 5, new { INDEX = Coin, QTY = 1 });
+        Assert.Equal(coins + 1, Me.Has(Coin));
+    }
+
     private static long EarnUntilTheServerDies(Client user, Process? victim)
     {
         try
@@ -81,6 +105,15 @@ public sealed class DurabilityTests : ServerTest
                 .Range(0, count)
                 .Select(i => Task.Factory.StartNew(() => work(i), TaskCreationOptions.LongRunning))
         );
+
+    private void Execute(string sql)
+    {
+        var file = Path.Combine(Server.Options.DataFolder, "server.db");
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
 
     private Process StartProcess()
     {

@@ -17,10 +17,12 @@ internal sealed class Database : IDisposable
     private readonly FileStream _folderLock;
     private readonly Sql _sql;
     private readonly Thread _thread;
+    private readonly Action<Exception>? _onDiskFull;
 
     /// <exception cref="ServerStartException">The folder is unwritable or in use, or its database is unusable.</exception>
-    public Database(string folder)
+    public Database(string folder, Action<Exception>? onDiskFull)
     {
+        _onDiskFull = onDiskFull;
         _folderLock = Lock(folder);
         var path = Path.Combine(folder, FileName);
         try
@@ -42,6 +44,8 @@ internal sealed class Database : IDisposable
 
     private interface IJob
     {
+        Exception? Error { get; }
+
         /// <summary>Does the work, and tells whether its changes are to be kept.</summary>
         bool Run(Sql sql);
 
@@ -80,6 +84,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    private static bool IsDiskFull(Exception? error) =>
+        error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL };
+
     private void Work()
     {
         List<IJob> batch = [];
@@ -89,6 +96,8 @@ internal sealed class Database : IDisposable
             while (batch.Count < MaxBatch && _queue.TryTake(out var next))
                 batch.Add(next);
             var commitError = Commit(batch);
+            if (batch.Select(job => job.Error).Append(commitError).FirstOrDefault(IsDiskFull) is { } full)
+                _onDiskFull?.Invoke(full);
             batch.ForEach(job => job.Finish(commitError));
             batch.Clear();
         }
@@ -124,7 +133,8 @@ internal sealed class Database : IDisposable
             IJob
     {
         private T? _result;
-        private Exception? _error;
+
+        public Exception? Error { get; private set; }
 
         public bool Run(Sql sql)
         {
@@ -134,14 +144,14 @@ internal sealed class Database : IDisposable
             }
             catch (Exception error)
             {
-                _error = error;
+                Error = error;
             }
-            return _error is null;
+            return Error is null;
         }
 
         public void Finish(Exception? commitError)
         {
-            if ((commitError ?? _error) is { } error)
+            if ((commitError ?? Error) is { } error)
                 SetException(error);
             else
                 SetResult(_result!);
