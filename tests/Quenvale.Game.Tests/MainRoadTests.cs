@@ -36,6 +36,7 @@ public class MainRoadTests
         var yes = () => player.ClickText(TextManager.Instance.GetLocalText(1000));
 
         album.Await<UITriggerWarning>().Click("Skip");
+        player.Until(() => player.CanClick("Confirm"), "the end of the warning's fade");
         album.Await<UICustomPopUp>();
         yes().Until(() => player.CanClick("Exit"));
         album.Await<UILoadingCutScene>().Click("Exit").Click("Account1");
@@ -86,8 +87,8 @@ public class MainRoadTests
     {
         if (player.Shows<AdSheet>())
             player.WatchAd();
-        else if (player.Shows<UICustomPopUp>())
-            player.Back();
+        else if (player.Shows<UICustomPopUp>() && player.CanClick("Confirm"))
+            player.Click(player.CanClick("Cancel") ? "Cancel" : "Confirm");
         else if (WaysOn.FirstOrDefault(player.CanClick) is { } control)
             player.Click(control);
         else if (player.CanClick("Option"))

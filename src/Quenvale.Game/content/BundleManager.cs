@@ -25,12 +25,7 @@ public sealed partial class BundleManager : SingletonGameObject<BundleManager>
 
         m_BundleVersion = bundleVersion;
         m_URL = isServer
-            ? string.Format(
-                CultureInfo.InvariantCulture,
-                kCONTENT_ADDRESS_FORMAT,
-                url.EndsWith('/') ? url : url + "/",
-                bundleVersion
-            )
+            ? string.Format(CultureInfo.InvariantCulture, kCONTENT_ADDRESS_FORMAT, url.AppendLastSlash(), bundleVersion)
             : ShippedRoot + "/";
     }
 

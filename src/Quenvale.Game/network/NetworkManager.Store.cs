@@ -45,14 +45,10 @@ public sealed partial class NetworkManager
         ReqOpenMail(
             last,
             () =>
-            {
-                // The reply has put a fresh record in the mail's place.
-                var opened = Data.UserData.MAIL.Find(mail => mail.MAIL_ID == last.MAIL_ID) ?? last;
                 GameManager.Instance.Push<UIMailSelectPopup>(
-                    popup => popup.UpdateUI(opened),
+                    popup => popup.UpdateUI(last),
                     Constants.kPREFAB_UI_MAIL_SELECT_POPUP
-                );
-            }
+                )
         );
     }
 

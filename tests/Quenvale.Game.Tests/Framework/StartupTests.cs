@@ -17,6 +17,24 @@ public class StartupTests
     }
 
     [Fact]
+    public void An_opening_video_that_is_ready_after_the_bundle_step_opens_neither_of_its_screens_again()
+    {
+        using var player = Player.Returning();
+        player.Sees<UITriggerWarning>();
+        GameManager.Instance.Pop<UITriggerWarning>();
+        var video = GameManager.Instance.GetObject<UITitle>()!.VideoPlayerBegin;
+        video.Node.SetActive(false);
+        player.Until(() => !player.Shows<UIBundle>(), "the end of the bundle step");
+        var isPrepared = false;
+        video.Prepared += _ => isPrepared = true;
+
+        video.Node.SetActive(true);
+        player.Until(() => isPrepared, "the video");
+
+        Assert.False(player.Shows<UIBundle>() || player.Shows<UILoadingCutScene>());
+    }
+
+    [Fact]
     public void A_restart_from_inside_a_button_handler_leaves_nothing_behind()
     {
         using var player = Player.OnEmptyScreen();

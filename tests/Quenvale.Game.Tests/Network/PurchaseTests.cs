@@ -11,12 +11,6 @@ public class PurchaseTests : IDisposable
     private readonly ScreenListeners _screens = new();
     private int _confirmations;
 
-    public PurchaseTests()
-    {
-        _screens.Open<UIItemPopup>();
-        _screens.Open<UIMailSelectPopup>();
-    }
-
     public void Dispose() => _player.Dispose();
 
     [Fact]
@@ -43,16 +37,27 @@ public class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_direct_purchase_shows_what_was_gained_rather_than_the_new_total()
+    {
+        var before = _player.Arrange(user => user.Items[(int)kITEM.Dia] = 7).Gems;
+
+        Deliver(DirectProduct, Pay(DirectProduct));
+
+        var reward = Assert.Single(_player.Slots<UIItemPopup, UIItemSlot>()).GetData()!;
+        Assert.Equal(((int)kITEM.Dia, _player.Gems - before), (reward.ITEM_CODE, reward.QTY));
+    }
+
+    [Fact]
     public void A_mailed_purchase_opens_its_mail_and_an_empty_mailbox_opens_nothing()
     {
         Deliver(MailedProduct, Pay(MailedProduct));
 
         Assert.Equal(1, _confirmations);
         Assert.Contains(TextManager.Instance.GetBundleText(5015), _player.Texts);
-        Assert.Equal(
-            MailData.kTYPE.InApp,
-            Assert.Single(DataManager.Instance.UserData.MAIL, mail => mail.OPEN_DT != 0).TYPE
-        );
+        var opened = Assert.Single(DataManager.Instance.UserData.MAIL, mail => mail.OPEN_DT != 0);
+        Assert.Equal(MailData.kTYPE.InApp, opened.TYPE);
+        Assert.Contains(opened.GetMessage(), _player.Sees<UIMailSelectPopup>().Screen.Texts());
+        Assert.False(_player.Shows<UIItemPopup>());
 
         DataManager.Instance.UserData.MAIL.Clear();
         NetworkManager.Instance.OpenLastMail();

@@ -181,12 +181,15 @@ public class SignInTests
     [Fact]
     public void A_stored_sign_in_that_cannot_be_read_stops_the_start_rather_than_be_replaced()
     {
-        using var player = new Player { ToleratesMissingContent = true };
+        using var player = new Player();
         Directory.CreateDirectory(Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json"));
 
         player.Sees<UICustomPopUp>();
+        Assert.Contains(TextManager.Instance.GetLocalText(10000), player.Back().Texts);
+        player.Click("Confirm").Wait(1);
 
-        Assert.False(player.Shows<UITriggerWarning>());
+        Assert.Empty(player.Texts);
+        Assert.Empty(player.Wire.Sent);
     }
 
     [Fact]

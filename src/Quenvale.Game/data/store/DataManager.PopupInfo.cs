@@ -22,7 +22,9 @@ public sealed partial class DataManager
 
     private static void ShowPopupInfo(PopupInfoData info)
     {
-        if (StoryManager.Instance.IsPlay())
+        // An episode whose end brought the level is already fading out, and can no longer be left.
+        var story = StoryManager.Instance;
+        if (story.IsPlay() && story.GetCurrentDirectionData() != null)
             OfferToLeaveStory(info.STRING_STORY);
         else
             CustomPopupManager.Instance.ShowPopup(info.STRING_LOBBY, isDontEscapeEvent: true);

@@ -17,8 +17,12 @@ public partial class SoundManager
 
     public void PlayEffect(Enum key, float volume = 1) => PlayEffect(key.ToString(), volume);
 
-    public void PlayEffect(string? key, float volume = 1) =>
-        PlayEffect(LoadCached(m_DicOfEffect, key, () => LoadBuiltIn(m_EffectRootPath + key)), volume);
+    public void PlayEffect(string? key, float volume = 1)
+    {
+        // A popup can open before the sound is set up, when there is no root path to look under either.
+        if (m_AudioSourceForEffect != null)
+            PlayEffect(LoadCached(m_DicOfEffect, key, () => LoadBuiltIn(m_EffectRootPath + key)), volume);
+    }
 
     public void PlayEffect(Enum bundleName, Enum key, float volume = 1) =>
         PlayEffect(bundleName, key.ToString(), volume);
