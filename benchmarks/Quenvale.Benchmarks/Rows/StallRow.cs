@@ -12,9 +12,12 @@ internal static class StallRow
     [
         ["Profile"],
         ["Menu", "Mail"],
+        ["Menu", "Settings"],
+        ["DiaCell"],
         ["RandomBox"],
         ["Route"],
         ["ChangeCharacter"],
+        ["Gallery"],
         ["Award"],
         ["Inventory"],
         ["Mission"],

@@ -5,9 +5,13 @@ namespace Quenvale.Desktop;
 /// <summary>Makes the C library of Linux give the memory of freed pictures back to the system.</summary>
 internal static partial class NativeHeap
 {
+    private const int TrimThresholdOption = -1;
     private const int MapThresholdOption = -3;
     private const int MostArenasOption = -8;
     private const int MapThresholdBytes = 512 * 1024;
+
+    // Setting the other threshold fixes this one too, so low that every frame would shrink and grow the heap.
+    private const int TrimThresholdBytes = 8 * 1024 * 1024;
     private const int MostArenas = 2;
 
     /// <summary>Left alone, it soon serves pictures from heaps that it can only shrink from the end, one to a thread.</summary>
@@ -18,6 +22,7 @@ internal static partial class NativeHeap
         try
         {
             SetOption(MapThresholdOption, MapThresholdBytes);
+            SetOption(TrimThresholdOption, TrimThresholdBytes);
             SetOption(MostArenasOption, MostArenas);
         }
         catch (EntryPointNotFoundException)

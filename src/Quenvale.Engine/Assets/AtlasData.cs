@@ -12,8 +12,8 @@ public sealed record AtlasData(IReadOnlyList<TextureData> Pages, IReadOnlyList<A
         if (!file.AsSpan().StartsWith(Signature))
             throw new InvalidDataException("Not an atlas.");
 
-        using var reader = new BinaryReader(new MemoryStream(file, Signature.Length, file.Length - Signature.Length));
-        return new AtlasData(ReadList(reader, ReadPage), ReadList(reader, ReadEntry));
+        using var reader = new BinaryReader(new MemoryStream(file) { Position = Signature.Length });
+        return new AtlasData(ReadList(reader, _ => ReadPage(reader, file)), ReadList(reader, ReadEntry));
     }
 
     public byte[] ToBytes()
@@ -38,12 +38,15 @@ public sealed record AtlasData(IReadOnlyList<TextureData> Pages, IReadOnlyList<A
         return items;
     }
 
-    private static TextureData ReadPage(BinaryReader reader)
+    private static TextureData ReadPage(BinaryReader reader, byte[] file)
     {
         var length = reader.ReadInt32();
-        if (length > reader.BaseStream.Length - reader.BaseStream.Position)
+        var start = (int)reader.BaseStream.Position;
+        if (length < 0 || length > file.Length - start)
             throw new EndOfStreamException();
-        return TextureData.Parse(reader.ReadBytes(length));
+
+        reader.BaseStream.Position += length;
+        return TextureData.Parse(file.AsMemory(start, length));
     }
 
     private static void WritePage(BinaryWriter writer, TextureData page)

@@ -53,7 +53,7 @@ public sealed class Bundle : AssetSource, IDisposable
             throw new FileNotFoundException($"The bundle {Name} has been released.", file);
 
         using var stream = entry.Open();
-        var content = new byte[entry.Length];
+        var content = GC.AllocateUninitializedArray<byte>((int)entry.Length);
         stream.ReadExactly(content);
         return content;
     }

@@ -6,22 +6,23 @@ namespace Quenvale.Engine;
 /// A stored picture: an encoded image and its pixels per design pixel. At density 1 the file is the bare image;
 /// otherwise a short header comes first.
 /// </summary>
-public sealed record TextureData(byte[] Encoded, float Density)
+public sealed record TextureData(ReadOnlyMemory<byte> Encoded, float Density)
 {
     private static ReadOnlySpan<byte> Signature => "QTEX"u8;
 
-    public static TextureData Parse(byte[] file)
+    /// <summary>Keeps the memory it is given rather than a copy.</summary>
+    public static TextureData Parse(ReadOnlyMemory<byte> file)
     {
-        if (!file.AsSpan().StartsWith(Signature))
+        if (!file.Span.StartsWith(Signature))
             return new(file, 1);
 
-        var density = BitConverter.ToSingle(file, Signature.Length);
+        var density = BitConverter.ToSingle(file.Span[Signature.Length..]);
         if (!float.IsFinite(density) || density <= 0)
             throw new InvalidDataException("The picture's density is not a positive number.");
         return new(file[(Signature.Length + sizeof(float))..], density);
     }
 
-    public byte[] ToBytes() => Density == 1 ? Encoded : [.. Signature, .. BitConverter.GetBytes(Density), .. Encoded];
+    public byte[] ToBytes() => Density == 1 ? Encoded.ToArray() : [.. Signature, .. BitConverter.GetBytes(Density), .. Encoded.Span];
 
     /// <summary>The size and kind of the pixels, from the image's header alone; null when it is not an image.</summary>
     public SKImageInfo? Measure()
@@ -53,7 +54,7 @@ public sealed record TextureData(byte[] Encoded, float Density)
         if (Encoded.Length == 0)
             return null;
 
-        using var data = SKData.CreateCopy(Encoded);
+        using var data = SKData.CreateCopy(Encoded.Span);
         return SKCodec.Create(data);
     }
 }

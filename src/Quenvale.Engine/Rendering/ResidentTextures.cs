@@ -8,7 +8,7 @@ namespace Quenvale.Engine;
 /// </summary>
 internal sealed class ResidentTextures : IDisposable
 {
-    private const long SpareBytes = 16 << 20;
+    private const long SpareBytes = 32 << 20;
 
     // Held strongly: pixels on the graphics device must be freed on the thread that draws, never by a finalizer.
     private readonly Dictionary<Texture, long> _lastDrawn = [];
