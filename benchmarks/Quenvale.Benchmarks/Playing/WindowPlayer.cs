@@ -38,11 +38,16 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
     public WindowPlayer Step()
     {
         loop.AwaitNextFrame();
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (processor, allocated) = (Environment.CpuUsage.TotalTime, GC.GetAllocatedBytesForCurrentThread());
+        var start = Stopwatch.GetTimestamp();
         if (!loop.RunFrame())
             throw new PlayException("The window was closed.");
         _frames.Add(
-            new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated)
+            new(
+                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread() - allocated
+            )
         );
         return this;
     }

@@ -23,9 +23,11 @@ internal static class FrameRow
             ("a live scene", RecordBroadcast(player)),
         ];
         BareScene.Show(player.World);
-        var bare = SlowEnd(player.Wait(1).Record(() => player.Wait(SceneSeconds)));
+        var bareFrames = player.Wait(1).Record(() => player.Wait(SceneSeconds));
+        var bare = SlowEnd(bareFrames);
 
         yield return Reading.Plain("Frame time, 95th percentile: a bare scene", bare, "ms");
+        yield return Work(bareFrames);
         foreach (var (name, frames) in scenes)
         {
             yield return Reading.AtMost(
@@ -35,6 +37,7 @@ internal static class FrameRow
                 "ms"
             );
             yield return Reading.AtMost("... against the bare scene", SlowEnd(frames) / bare, BudgetTimesBare, "times");
+            yield return Work(frames);
         }
         foreach (var (name, frames) in scenes)
         {
@@ -42,6 +45,14 @@ internal static class FrameRow
             yield return Reading.AtMost($"Allocation in the median frame: {name}", bytes, BudgetBytes, "B");
         }
     }
+
+    // Other programs on the machine move this far less than they move the time on the clock.
+    private static Reading Work(List<Frame> frames) =>
+        Reading.Plain(
+            "... processor time of the median frame, all threads",
+            frames.Select(frame => frame.ProcessorMilliseconds).Median(),
+            "ms"
+        );
 
     private static double SlowEnd(List<Frame> frames) => frames.Select(frame => frame.Milliseconds).Percentile(95);
 

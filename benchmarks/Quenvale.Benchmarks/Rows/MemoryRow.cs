@@ -30,6 +30,8 @@ internal static class MemoryRow
             BudgetMegabytes,
             "MB"
         );
+        if (ReadOwnMemory() is { } own)
+            yield return Reading.Plain("... of which data, not mapped program files", own, "MB");
         yield return Reading.Plain(
             "... at most on the way",
             Process.GetCurrentProcess().PeakWorkingSet64 / BytesToAMegabyte,
@@ -48,6 +50,13 @@ internal static class MemoryRow
 
         bool ShowsEnding() => player.Shows<UIStoryEndingCredits>() || player.Shows<UIStoryEnding>();
     }
+
+    /// <summary>Null where the system does not tell.</summary>
+    private static double? ReadOwnMemory() =>
+        OperatingSystem.IsLinux()
+            ? double.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith("RssAnon:")).Split()[^2])
+                / 1024
+            : null;
 
     private static double Restart(WindowPlayer player)
     {

@@ -70,7 +70,10 @@ public sealed class Texture : IAsset<Texture>
     public static Texture? FromPng(ReadOnlySpan<byte> png) =>
         FromData(new TextureData(png.ToArray(), 1), null) is { Image: not null } texture ? texture : null;
 
-    /// <summary>Frees the pixels of every other texture that can decode them again, so no texture is harmed.</summary>
+    /// <summary>
+    /// Frees the pixels of every other texture that can decode them again, so no texture is harmed. Those on the
+    /// graphics device are left to the renderer, which keeps the latest few: speakers take turns from line to line.
+    /// </summary>
     public static void ReleaseUnused(IReadOnlySet<Texture> inUse)
     {
         for (var i = (_decoded?.Count ?? 0) - 1; i >= 0; i--)
@@ -78,7 +81,8 @@ public sealed class Texture : IAsset<Texture>
             if (_decoded![i].TryGetTarget(out var texture) && inUse.Contains(texture))
                 continue;
 
-            texture?.ReleasePixels();
+            if (texture?._image is { IsTextureBacked: false })
+                texture.ReleasePixels();
             _decoded.RemoveAt(i);
         }
     }

@@ -22,7 +22,8 @@ public sealed record TextureData(ReadOnlyMemory<byte> Encoded, float Density)
         return new(file[(Signature.Length + sizeof(float))..], density);
     }
 
-    public byte[] ToBytes() => Density == 1 ? Encoded.ToArray() : [.. Signature, .. BitConverter.GetBytes(Density), .. Encoded.Span];
+    public byte[] ToBytes() =>
+        Density == 1 ? Encoded.ToArray() : [.. Signature, .. BitConverter.GetBytes(Density), .. Encoded.Span];
 
     /// <summary>The size and kind of the pixels, from the image's header alone; null when it is not an image.</summary>
     public SKImageInfo? Measure()

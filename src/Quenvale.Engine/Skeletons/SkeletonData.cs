@@ -5,10 +5,13 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 {
     private const string DefaultSkin = "default";
 
-    internal SkeletonData() { }
+    // Read when first needed: a stage loads its whole cast and shows a few.
+    private readonly Lazy<Atlas?> _atlas;
+
+    internal SkeletonData(Lazy<Atlas?> atlas) => _atlas = atlas;
 
     internal Vector2 Origin { get; init; }
-    internal Atlas? Atlas { get; init; }
+    internal Atlas? Atlas => _atlas.Value;
     internal BoneSetup[] Bones { get; init; } = [];
     internal SlotSetup[] Slots { get; init; } = [];
     internal Dictionary<string, Dictionary<string, Attachment>> Skins { get; init; } = [];

@@ -13,10 +13,10 @@ internal sealed class SkeletonReader
     {
         // The data is named after its source folder, so its own name is where an include starts from.
         var document = SkeletonDocument.Load(file.ReadText(), file.Name, file.Source);
-        return new SkeletonReader().Read(document, file.LoadSibling<Atlas>(Atlas.SiblingExtension));
+        return new SkeletonReader().Read(document, new(() => file.LoadSibling<Atlas>(Atlas.SiblingExtension)));
     }
 
-    private SkeletonData Read(JsonObject document, Atlas? atlas)
+    private SkeletonData Read(JsonObject document, Lazy<Atlas?> atlas)
     {
         var origin = document["origin"] is { } point ? ReadPair(point) : Vector2.Zero;
         foreach (var (name, bone) in document["bones"].Entries())
@@ -24,10 +24,9 @@ internal sealed class SkeletonReader
         foreach (var (name, slot) in document["slots"].Entries())
             _slots.Add(ReadSlot(name, slot));
 
-        return new SkeletonData
+        return new SkeletonData(atlas)
         {
             Origin = origin,
-            Atlas = atlas,
             Bones = [.. _bones],
             Slots = [.. _slots],
             Skins = document["skins"].Entries().ToDictionary(skin => skin.Key, skin => ReadSkin(skin.Value)),

@@ -50,6 +50,41 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(60, 0)));
     }
 
+    [Theory]
+    [InlineData("""<Box size="720,1280" fill="#FF0000" />""", false)]
+    [InlineData("""<Box size="720,1280" fill="#FF000080" />""", true)]
+    [InlineData("""<Box size="720,1280" fill="#FF0000" alpha="0.5" />""", true)]
+    [InlineData("""<Box size="720,1280" fill="#FF0000" radius="40" />""", true)]
+    [InlineData("""<Box size="720,1280" fill="#FF0000" rotation="10" />""", true)]
+    [InlineData("""<Box size="720,1280" fill="#FF0000" at="8,0" />""", true)]
+    [InlineData("""<Panel size="700,1280"><Box size="720,1280" fill="#FF0000" /></Panel>""", true)]
+    public void Only_what_lies_behind_a_solid_cover_of_the_whole_screen_is_left_out(string cover, bool isDrawn)
+    {
+        var behind = _stage.Build<Picture>($"""<Node><Picture size="720,1280" />{cover}</Node>""");
+        behind.Texture = Unshown(1);
+
+        _stage.Draw().Dispose();
+
+        Assert.Equal(isDrawn, behind.Texture.IsDecoded);
+    }
+
+    [Fact]
+    public void Pictures_long_out_of_sight_give_up_their_pixels_and_recent_ones_keep_them()
+    {
+        var picture = _stage.Build<Picture>("""<Picture size="10" />""");
+        var textures = Enumerable.Range(0, 12).Select(_ => Unshown(1024)).ToList();
+        using var renderer = new Renderer(_stage.World);
+        using var surface = SKSurface.Create(new SKImageInfo(72, 128));
+
+        foreach (var texture in textures)
+        {
+            picture.Texture = texture;
+            renderer.Draw(surface.Canvas, SKRect.Create(72, 128));
+        }
+
+        Assert.Equal((false, true, true), (textures[0].IsDecoded, textures[^2].IsDecoded, textures[^1].IsDecoded));
+    }
+
     [Fact]
     public void Only_a_visible_change_makes_the_picture_stale()
     {
@@ -160,5 +195,13 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal(SKColors.Blue, _stage.ColorAt(new Vector2(120, 220)));
         Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(130, 200)));
+    }
+
+    /// <summary>A square texture whose pixels are yet to be decoded.</summary>
+    private static Texture Unshown(int side)
+    {
+        var texture = Texture.FromPng(Texture.FromPixels(side, side, new byte[side * side * 4]).EncodePng())!;
+        Texture.ReleaseUnused(new HashSet<Texture>());
+        return texture;
     }
 }
