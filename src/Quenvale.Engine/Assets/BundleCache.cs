@@ -38,6 +38,7 @@ public sealed partial class BundleCache(string folder)
         if (bundle is null)
         {
             Try(name, () => File.Delete(PathOf(name, hash)));
+            Try(name, DropDamagedEntries);
             return null;
         }
 
@@ -69,6 +70,21 @@ public sealed partial class BundleCache(string folder)
     // Windows reads the names in the look-ahead as devices, and drops a dot from the end of a name.
     [GeneratedRegex(@"^(?!(?i:con|prn|aux|nul|com\d|lpt\d)(\.|\z))[A-Za-z0-9_][A-Za-z0-9_.-]{0,99}(?<!\.)\z")]
     private static partial Regex PlainName();
+
+    // What damages one entry, such as a power cut, seldom spares the rest. Found one by one, each would be a download
+    // of its own for the player to agree to.
+    private void DropDamagedEntries()
+    {
+        foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            if (!ContentHash.TryParse(Path.GetFileName(file), out var hash))
+                continue;
+
+            using var content = OpenShared(file);
+            if (ContentHash.Of(content) != hash)
+                File.Delete(file);
+        }
+    }
 
     private string PathOf(string name, ContentHash hash) => Path.Combine(folder, name, hash.ToString());
 

@@ -48,13 +48,16 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_damaged_on_disk_is_dropped_so_that_it_is_fetched_again()
+    public void An_entry_damaged_on_disk_is_dropped_with_all_like_it_so_that_they_are_fetched_again()
     {
         _cache.Store(Name, Hash, _content);
-        File.WriteAllBytes(Assert.Single(_folder.Files), Zip(Table, "[9]"));
+        _cache.Store("other", Hash, _content);
+        Array.ForEach(_folder.Files, file => File.WriteAllBytes(file, Zip(Table, "[9]")));
+        _cache.Store("sound", Hash, _content);
 
         Assert.Null(_cache.Open(Name, Hash));
-        Assert.False(_cache.Contains(Name, Hash));
+        Assert.False(_cache.Contains(Name, Hash) || _cache.Contains("other", Hash));
+        Assert.True(_cache.Contains("sound", Hash));
     }
 
     [Fact]
