@@ -30,6 +30,9 @@ public sealed partial class RandomPlayer
                 or UIStoryLive
                 or UIStoryDonation;
 
+    /// <summary>The busy overlay and the fades stop touches but not Escape, which is how a reply comes to outlive its screen.</summary>
+    private bool IsBetweenScreens => _player.IsBusy || Game.HasKey<UIFade>() || Game.HasKey<UIFadeInOut>();
+
     private void ActAtRandom()
     {
         (double Weight, Action Do)[] habits =
@@ -42,12 +45,12 @@ public sealed partial class RandomPlayer
             (5, () => Act("click anywhere", () => Click(AnyPoint()))),
             (IsReading && World.Cover is null ? 600 : 0, () => Act("read on", () => Click(_player.DialoguePoint))),
             (World.Input.TextFocus is null ? 0.2 : 200, Type),
-            (7, () => Act("Escape", Escape)),
+            (IsBetweenScreens ? 80 : 7, () => Act("Escape", Escape)),
             (5, () => Act("wait", () => Step(_random.Between(1, 8)))),
-            (1, () => Leave(TimeSpan.FromSeconds(_random.Between(1, 600)))),
+            (_player.IsBusy ? 5 : 1, () => Leave(TimeSpan.FromSeconds(_random.Between(1, 600)))),
             (0.3, () => Leave(TimeSpan.FromHours(_random.Between(1, 80)))),
             (0.1, () => Act("let a day pass", () => Step(TimeSpan.FromDays(1).TotalSeconds))),
-            (0.1, () => Act("relaunch", () => _player.Relaunch())),
+            (_player.IsBusy ? 0.5 : 0.1, () => Act("relaunch", () => _player.Relaunch())),
             (0.1, () => Act("look", () => _player.Draw().Dispose())),
         ];
         _random.Pick(habits, habit => habit.Weight).Do();

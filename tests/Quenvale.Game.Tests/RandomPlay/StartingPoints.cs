@@ -70,6 +70,18 @@ public static class StartingPoints
         user.Character = (int)character;
         user.Routes[user.Character] = new Route { Current = current, LastChoiceEpisode = episodes[1] };
         user.HasReached(episodes.Take(5).Where(episode => episode < current).Append(episodes[1]));
+        if (random.OneIn(3))
+            PlayEveryChoice(user, character);
+    }
+
+    private static void PlayEveryChoice(User user, kCHARACTER character)
+    {
+        var tables = TableManager.Instance;
+        foreach (var part in tables.GetPartDataByChapter(character))
+        {
+            foreach (var choice in tables.GetSelectDataByPart(part.CHAPTER, character).Where(choice => choice.GROUP_CODE == part.SELECT_GROUP))
+                user.HasChosen(part.STORY_INDEX, choice.SELECT_INDEX);
+        }
     }
 
     private static Mail RandomMail(DateTimeOffset now, Random random) =>

@@ -4,7 +4,7 @@ namespace Quenvale.Game.Tests;
 public sealed class Weather
 {
     private static readonly double[] FailureRates = [0, 0, 0.03, 0.1, 0.3];
-    private static readonly double[] LatencySeconds = [0, 0, 0.1, 0.4, 1.5];
+    private static readonly double[] LatencySeconds = [0, 0.1, 0.4, 1.5, 4];
 
     private readonly Player _player;
     private readonly Random _random;
