@@ -21,7 +21,17 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     private const string kFUNCTION_SERVER_DATA = "onGetServerData";
     private const string kFUNCTION_UPDATE_USER_DATA = "onUpdateUserData";
 
+    /// <summary>Longer than any call takes, so only a reply that lay waiting in the background is older.</summary>
+    private const double kMAX_FRESH_REPLY_SEC = 30;
+
+    /// <summary>For each request under way, the user state that sent it.</summary>
+    private readonly List<DataManager> m_ListOfSender = [];
+    private double m_LastReplyAge;
+
     public IBackendFunctions FunctionsInstance => field ??= World.Service<IBackend>().Functions;
+
+    /// <summary>Whether a request is under way whose reply will count.</summary>
+    public bool IsWaiting => m_ListOfSender.Exists(sender => sender.Exists());
 
     private static DataManager Data => DataManager.Instance;
 
@@ -37,6 +47,13 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     }
 
     public DateTime GetCurrentDateTime() => GetCurrentTime().ParseToLocalTime();
+
+    /// <summary>Sets the server clock to a time that the last reply tells, unless that reply is old news.</summary>
+    public void SetClockFromReply(long serverTime)
+    {
+        if (m_LastReplyAge <= kMAX_FRESH_REPLY_SEC)
+            Data.ServerDT = serverTime;
+    }
 
     /// <summary>A new request with the keys that all have in common.</summary>
     public JsonObject GetDefaultNode(int apiType)
@@ -62,16 +79,19 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>Makes one call behind the busy overlay. The callback gets the reply, or null and true for a transport failure.</summary>
     public IEnumerator RequestFunction(string function, JsonObject? node, Action<JsonNode?, bool> callback)
     {
-        var sender = Data;
+        var (sender, sendTime) = (Data, World.Clock.RealTime);
         GameManager.Instance.Show<UINetworkProgress>();
         var call = FunctionsInstance.CallAsync(function, node == null ? "" : JsonText.Write(node));
+        m_ListOfSender.Add(sender);
         yield return call.Completion();
+        m_ListOfSender.Remove(sender);
 
         // A restart has thrown away the user state that the reply belongs to, and the screens that waited for it.
         if (!sender.Exists())
             yield break;
 
         var reply = call.IsCompletedSuccessfully ? JsonText.Parse(call.Result) : null;
+        m_LastReplyAge = World.Clock.RealTime - sendTime;
         GameManager.Instance.Hide<UINetworkProgress>();
         callback(reply, reply == null);
     }

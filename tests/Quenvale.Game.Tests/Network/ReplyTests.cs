@@ -148,6 +148,38 @@ public class ReplyTests
     }
 
     [Fact]
+    public void The_busy_overlay_stays_until_the_last_request_is_answered()
+    {
+        using var player = Player.SignedIn();
+        player.Latency = TimeSpan.FromSeconds(1);
+        var replies = 0;
+
+        NetworkManager.Instance.ReqReview(() => replies++);
+        player.Wait(0.5);
+        NetworkManager.Instance.ReqCheckAttendance(() => replies++);
+
+        player.Until(() => replies == 1);
+        Assert.True(player.IsBusy);
+        player.Until(() => replies == 2);
+        Assert.False(player.IsBusy);
+    }
+
+    [Fact]
+    public void An_ad_reward_that_waited_in_the_background_does_not_turn_the_clock_back()
+    {
+        using var player = Player.InLobby();
+        player.Latency = TimeSpan.FromSeconds(1);
+
+        player.Click("RewardedAd");
+        player.WatchAd().LeaveFor(TimeSpan.FromHours(5));
+        player.AwaitReplies();
+
+        var lag = player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+        Assert.Equal(1, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        Assert.InRange(lag, -2000, 2000);
+    }
+
+    [Fact]
     public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
     {
         using var player = Player.SignedIn();

@@ -79,12 +79,20 @@ public sealed partial class RandomPlayer : IDisposable
             FindWayToLobby();
         }
 
+        CheckClock();
         if (_mayLagBehind)
             return;
 
         var stored = _player.StoredUser;
         _accountant.CheckBooks(stored);
         UserComparison.CheckEqual(DataManager.Instance.UserData, stored);
+    }
+
+    private void CheckClock()
+    {
+        var lag = _player.Time.GetUtcNow() - DateTimeOffset.FromUnixTimeMilliseconds(NetworkManager.Instance.GetCurrentTime());
+        if (lag.Duration() > TimeSpan.FromMinutes(1))
+            throw new PlayException($"The game's clock is {lag} behind the server's.");
     }
 
     private void Act(string what, Action action)
@@ -103,6 +111,10 @@ public sealed partial class RandomPlayer : IDisposable
     {
         _player.StepAfter(TimeSpan.FromSeconds(seconds));
         _player.AwaitServer();
+
+        // Draws that the player has set to repeat need no further touch.
+        if (RandomBoxManager.Instance.ContinueData is not null)
+            _inputs++;
 
         var now = _player.Time.GetUtcNow();
         while (_traffic.TryDequeue(out var next))

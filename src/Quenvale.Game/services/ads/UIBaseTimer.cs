@@ -100,7 +100,7 @@ public class UIBaseTimer : Component
     /// <summary>Begins the cool-down of a reward just granted. Its end tells the server's time, so the clock is set by it.</summary>
     protected void CompleteReward(AdData data)
     {
-        DataManager.Instance.ServerDT = data.SHOP_AD_EDDT - GetAdDelay() * TimeSpan.MillisecondsPerSecond;
+        NetworkManager.Instance.SetClockFromReply(data.SHOP_AD_EDDT - GetAdDelay() * TimeSpan.MillisecondsPerSecond);
         if (this.Exists())
             UpdateRewardedAd(data);
     }

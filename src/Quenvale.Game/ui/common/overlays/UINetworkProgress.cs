@@ -10,6 +10,13 @@ public class UINetworkProgress : UIBaseNetworkProgress
         AppLovinManager.OnConnect += UpdateState;
     }
 
+    /// <summary>Stays until the last request is answered: a button that came free sooner could charge a second time.</summary>
+    public override void Hide()
+    {
+        if (!NetworkManager.Instance.IsWaiting)
+            base.Hide();
+    }
+
     public override void DisposeObject()
     {
         TapjoyManager.OnConnect -= UpdateState;
