@@ -12,8 +12,9 @@ public sealed class StoryTests : ServerTest
         Me.Refused(Unknown, "character", 1, new { CODE = 99 });
         Me.Call("character", 1, new { CODE = 2 });
 
-        foreach (var index in new[] { 110, 120, 140, 160 })
+        foreach (var index in new[] { 110, 120, 140 })
             Me.Refused(NotNow, "story", 5, new { INDEX = index, IS_UPDATE = true });
+        Me.Refused(Stale, "story", 5, new { INDEX = 160, IS_UPDATE = true });
         Me.Refused(Unknown, "story", 5, new { INDEX = 999, IS_UPDATE = true });
         Me.Refused(NotNow, "story", 1, new { INDEX = 100, IS_UPDATE = true });
         Me.Refused(NotNow, "story", 4, new { INDEX = 1, STORY_INDEX = 110 });
@@ -23,6 +24,20 @@ public sealed class StoryTests : ServerTest
         Start(160);
         Start(101);
         Assert.Equal(["160", "101"], Me.Copy.Keys("STORY/3/DIRECTION"));
+    }
+
+    [Fact]
+    public void An_episode_watched_again_under_another_character_pays_nothing_more()
+    {
+        ReachFirstEpisode();
+        var level = (Me.Copy.Long("LEVEL/LEVEL"), Me.Copy.Long("LEVEL/EXP"));
+        Me.Call("character", 1, new { CODE = 3 });
+
+        Me.Call("story", 5, new { INDEX = 100, IS_UPDATE = false });
+        var reply = Me.Call("story", 1, new { INDEX = 100, IS_UPDATE = false });
+
+        Assert.Null(reply["OBTAIN_ITEM"]);
+        Assert.Equal(level, (Me.Copy.Long("LEVEL/LEVEL"), Me.Copy.Long("LEVEL/EXP")));
     }
 
     [Fact]

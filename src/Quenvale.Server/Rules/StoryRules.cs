@@ -12,6 +12,8 @@ internal static class StoryRules
     public static void Start(Turn turn, int index, bool isUpdate, bool isNewRun)
     {
         var episode = turn.Tables.Episodes[index];
+        if (isUpdate && IsOnAnotherRoute(turn, episode))
+            throw Refusal.Stale("The episode is another character's.");
         Refusal.Unless(IsOpen(turn, episode), "The episode is not open yet.");
         Start(turn, episode, isUpdate);
         if (isNewRun)
@@ -71,6 +73,17 @@ internal static class StoryRules
         return turn.User.Routes.GetOrAdd(turn.User.Character);
     }
 
+    /// <summary>Only the gallery plays such an episode, and it moves no route. A game that wants it to has missed the answer to a change of character.</summary>
+    private static bool IsOnAnotherRoute(Turn turn, EpisodeRow episode)
+    {
+        var character = turn.User.Character;
+        return episode.Type != EpisodeType.SubStory
+            && episode.StartCharacter != 0
+            && episode.StartCharacter != character
+            && turn.Tables.Episodes.Any(own => own.StartCharacter == character)
+            && RouteOf(turn).Current != episode.Index;
+    }
+
     /// <summary>Whether the lobby, the dead-end screen, the character change, the gallery or the route map offers it.</summary>
     private static bool IsOpen(Turn turn, EpisodeRow episode)
     {
@@ -104,13 +117,14 @@ internal static class StoryRules
         var route = RouteOf(turn);
         var record = route.Episodes.GetOrAdd(episode.Index);
         var isFirst = record.EnteredAt == 0;
+        var isUnpaid = RecordsOf(turn, episode).All(each => each.EnteredAt == 0);
         if (record.EnteredDay != turn.User.Day)
             turn.Count(Goal.StoryCount, isRepeat: !isFirst);
         record.EnteredAt = turn.FirstTime(record.EnteredAt);
         record.EnteredDay = turn.User.Day;
 
         if (episode.EnterReward is { } reward)
-            turn.GrantOnce(isFirst, [reward]);
+            turn.GrantOnce(isUnpaid, [reward]);
         if (route.IsAdvancing)
             route.Current = episode.Index;
     }
@@ -119,6 +133,7 @@ internal static class StoryRules
     {
         var record = RouteOf(turn).Episodes[episode.Index];
         var isFirst = record.ClearedAt == 0;
+        var isUnpaid = RecordsOf(turn, episode).All(each => each.ClearedAt == 0);
         if (record.ClearedDay != turn.User.Day)
         {
             foreach (var goal in GoalsOf(episode.Type))
@@ -127,10 +142,14 @@ internal static class StoryRules
         record.ClearedAt = turn.FirstTime(record.ClearedAt);
         record.ClearedDay = turn.User.Day;
 
-        turn.GrantOnce(isFirst, episode.Reward);
+        turn.GrantOnce(isUnpaid, episode.Reward);
         if (episode.Type is EpisodeType.NormalEnding or EpisodeType.DeadEnding)
             RewardEnding(turn, episode, isFirst);
     }
+
+    /// <summary>The gallery plays an episode under whoever is playing, so it can be on several routes. It still pays once.</summary>
+    private static IEnumerable<Episode> RecordsOf(Turn turn, EpisodeRow episode) =>
+        turn.User.Routes.Values.Select(route => route.Episodes.GetValueOrDefault(episode.Index)).OfType<Episode>();
 
     private static Goal[] GoalsOf(EpisodeType type) =>
         type switch

@@ -67,4 +67,26 @@ public class CharacterPopupTests
         IEnumerable<bool> Shown(string mark) =>
             player.World.FindAll<UICharacterSelectSlot>().Select(slot => slot.Node.FindDescendant(mark)!.IsActive);
     }
+
+    [Fact]
+    public void A_route_whose_interview_never_started_begins_with_that_interview()
+    {
+        using var player = Player.InLobby(user => user.Character = (int)kCHARACTER.Ruvasko);
+
+        player.Click("StoryButton").Until(StoryManager.Instance.IsPlay);
+
+        Assert.Equal(kCHARACTER.Ruvasko, (kCHARACTER)StoryManager.Instance.GetCurrentDirectionData()!.START_CHARACTER);
+    }
+
+    [Fact]
+    public void A_change_whose_answer_is_lost_does_not_put_the_old_story_on_the_new_route()
+    {
+        using var player = Player.InLobby();
+        player.Wire.FailAfter(sent => sent.Is("character"));
+        NetworkManager.Instance.ReqChangeCharacter((int)kCHARACTER.Ruvasko, null);
+
+        player.AwaitReplies().Click("StoryButton").Click("Confirm").Sees<UITriggerWarning>();
+
+        Assert.DoesNotContain((int)kCHARACTER.Ruvasko, player.StoredUser.Routes.Keys);
+    }
 }

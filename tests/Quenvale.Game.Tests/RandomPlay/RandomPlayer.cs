@@ -90,7 +90,9 @@ public sealed partial class RandomPlayer : IDisposable
 
     private void CheckClock()
     {
-        var lag = _player.Time.GetUtcNow() - DateTimeOffset.FromUnixTimeMilliseconds(NetworkManager.Instance.GetCurrentTime());
+        var lag =
+            _player.Time.GetUtcNow()
+            - DateTimeOffset.FromUnixTimeMilliseconds(NetworkManager.Instance.GetCurrentTime());
         if (lag.Duration() > TimeSpan.FromMinutes(1))
             throw new PlayException($"The game's clock is {lag} behind the server's.");
     }

@@ -79,7 +79,11 @@ public static class StartingPoints
         var tables = TableManager.Instance;
         foreach (var part in tables.GetPartDataByChapter(character))
         {
-            foreach (var choice in tables.GetSelectDataByPart(part.CHAPTER, character).Where(choice => choice.GROUP_CODE == part.SELECT_GROUP))
+            foreach (
+                var choice in tables
+                    .GetSelectDataByPart(part.CHAPTER, character)
+                    .Where(choice => choice.GROUP_CODE == part.SELECT_GROUP)
+            )
                 user.HasChosen(part.STORY_INDEX, choice.SELECT_INDEX);
         }
     }

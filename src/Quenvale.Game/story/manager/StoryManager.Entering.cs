@@ -9,8 +9,12 @@ public sealed partial class StoryManager
     private const float kENTER_FADE_TIME = 0.4f;
     private const int kTEXT_WELCOME = 525;
 
-    public void EnterStoryFromLobby(Action? successCallback = null) =>
-        EnterStory(OrDefaultStory(Data.GetStoryData()?.CURRENT_INDEX ?? 0), successCallback);
+    /// <summary>Enters the episode that the lobby announces. A route that has not begun does so with its own interview.</summary>
+    public void EnterStoryFromLobby(Action? successCallback = null)
+    {
+        var index = Data.GetStoryData()?.CURRENT_INDEX ?? 0;
+        EnterStory(OrDefaultStory(index != 0 ? index : FindInterview()?.INDEX ?? 0), successCallback);
+    }
 
     public void EnterStoryFromRoute(ChapterPartData partData, Action? successCallback = null)
     {
@@ -29,10 +33,7 @@ public sealed partial class StoryManager
     /// <summary>Enters the selected character's interview; nothing happens when there is none.</summary>
     public void EnterStoryFromCharacter(Action? successCallback = null)
     {
-        if (
-            TableManager.Instance.GetDirectionDataList(Data.GetSelectedCharacter(), DirectionSeqData.kTYPE.Interview)
-            is [var interview, ..]
-        )
+        if (FindInterview() is { } interview)
             EnterStory(interview.INDEX, successCallback);
     }
 
@@ -111,6 +112,11 @@ public sealed partial class StoryManager
     }
 
     private static int OrDefaultStory(int storyIndex) => storyIndex == 0 ? Constants.kDEFAULT_STORY_INDEX : storyIndex;
+
+    private static DirectionSeqData? FindInterview() =>
+        TableManager
+            .Instance.GetDirectionDataList(Data.GetSelectedCharacter(), DirectionSeqData.kTYPE.Interview)
+            .FirstOrDefault();
 
     private static DirectionSeqData? FindEpisode(int storyIndex)
     {

@@ -12,5 +12,6 @@ public static class MissionAdCooldown
     /// <summary>Sets the server clock to the moment the cool-down began, so that it shows its full length.</summary>
     public static void SyncClockToMissionAd(this DataManager data, int cooldownRow) =>
         NetworkManager.Instance.SetClockFromReply(
-            data.UserMissionData.AD_EDDT - TableManager.Instance.GetValue(cooldownRow) * TimeSpan.MillisecondsPerSecond);
+            data.UserMissionData.AD_EDDT - TableManager.Instance.GetValue(cooldownRow) * TimeSpan.MillisecondsPerSecond
+        );
 }
