@@ -30,14 +30,14 @@ public sealed class StoryTests : ServerTest
     public void An_episode_watched_again_under_another_character_pays_nothing_more()
     {
         ReachFirstEpisode();
-        var level = (Me.Copy.Long("LEVEL/LEVEL"), Me.Copy.Long("LEVEL/EXP"));
+        Finish(110);
+        var wealth = (Me.Has(Dia), Me.Has(Coin));
         Me.Call("character", 1, new { CODE = 3 });
 
-        Me.Call("story", 5, new { INDEX = 100, IS_UPDATE = false });
-        var reply = Me.Call("story", 1, new { INDEX = 100, IS_UPDATE = false });
+        Me.Call("cheat", 1, new { INDEX = 110, IS_UPDATE = false });
+        Me.Call("story", 1, new { INDEX = 110, IS_UPDATE = false });
 
-        Assert.Null(reply["OBTAIN_ITEM"]);
-        Assert.Equal(level, (Me.Copy.Long("LEVEL/LEVEL"), Me.Copy.Long("LEVEL/EXP")));
+        Assert.Equal(wealth, (Me.Has(Dia), Me.Has(Coin)));
     }
 
     [Fact]
