@@ -165,6 +165,20 @@ public class ReplyTests
     }
 
     [Fact]
+    public void A_long_frame_at_the_end_of_a_sheet_moves_the_clock_once()
+    {
+        using var player = Player.SignedIn();
+        var sheet = player.World.CreateNode("Sheet");
+        player.World.CoverWith(sheet);
+        var before = NetworkManager.Instance.GetCurrentTime();
+
+        sheet.DestroyNow();
+        player.StepAfter(TimeSpan.FromHours(1));
+
+        Assert.Equal(before + TimeSpan.MillisecondsPerHour, NetworkManager.Instance.GetCurrentTime());
+    }
+
+    [Fact]
     public void An_ad_reward_that_waited_in_the_background_does_not_turn_the_clock_back()
     {
         using var player = Player.InLobby();

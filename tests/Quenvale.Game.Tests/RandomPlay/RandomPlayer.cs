@@ -94,7 +94,7 @@ public sealed partial class RandomPlayer : IDisposable
             _player.Time.GetUtcNow()
             - DateTimeOffset.FromUnixTimeMilliseconds(NetworkManager.Instance.GetCurrentTime());
         if (lag.Duration() > TimeSpan.FromMinutes(1))
-            throw new PlayException($"The game's clock is {lag} behind the server's.");
+            throw new PlayException($"The game's clock and the server's are {lag.Duration()} apart.");
     }
 
     private void Act(string what, Action action)

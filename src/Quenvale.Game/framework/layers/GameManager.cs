@@ -8,6 +8,8 @@ public partial class GameManager : SingletonGameObject<GameManager>
     // The tick drives the server clock; summed in single precision it would drift by minutes within hours.
     private double m_Tick;
     private double m_PlayTime;
+
+    /// <summary>The real time up to which the tick has counted. It stands still while the game is in the background.</summary>
     private double m_PauseTime;
     private Node? m_TransUIRoot;
     private Type? m_TouchParticleType;
@@ -35,7 +37,7 @@ public partial class GameManager : SingletonGameObject<GameManager>
     /// <summary>Seconds since <see cref="ClearTick"/>, time in the background included.</summary>
     public double GetTick() => m_Tick;
 
-    public void ClearTick() => m_Tick = 0;
+    public void ClearTick() => (m_Tick, m_PauseTime) = (0, World.Clock.RealTime);
 
     public double GetPlayTime() => m_PlayTime;
 
@@ -50,7 +52,7 @@ public partial class GameManager : SingletonGameObject<GameManager>
 
     protected override void OnUpdate()
     {
-        m_Tick += World.Clock.Delta;
+        AdvanceTick();
         m_PlayTime += World.Clock.Delta;
 
         if (World.Input.PointerReleased)
@@ -62,10 +64,16 @@ public partial class GameManager : SingletonGameObject<GameManager>
     protected override void OnFocus(bool hasFocus)
     {
         if (hasFocus)
-            m_Tick += World.Clock.RealTime - m_PauseTime;
-        else
-            m_PauseTime = World.Clock.RealTime;
+            AdvanceTick();
         OnApplicationFocusEvent?.Invoke(hasFocus);
+    }
+
+    // Not by the frame's delta: the frame that ends a sheet also brings the focus back, and would count twice.
+    private void AdvanceTick()
+    {
+        var now = World.Clock.RealTime;
+        m_Tick += now - m_PauseTime;
+        m_PauseTime = now;
     }
 
     private void OnScreenTouchEvent(Vector2 position)
