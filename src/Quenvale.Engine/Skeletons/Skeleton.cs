@@ -47,8 +47,15 @@ public sealed class Skeleton : Widget
         Invalidate();
     }
 
-    protected internal override void CollectTextures(ISet<Texture> textures) =>
-        textures.UnionWith(Data?.Atlas?.Sprites.Select(sprite => sprite.Texture) ?? []);
+    // Only the pages of the present pose: other costumes and gestures fill much of an atlas.
+    protected internal override void CollectTextures(ISet<Texture> textures)
+    {
+        for (var slot = 0; slot < Data?.Slots.Length; slot++)
+        {
+            if (Figure!.PieceIn(slot) is { } piece)
+                textures.Add(piece.Sprite.Texture);
+        }
+    }
 
     protected internal override void Paint(Painter painter)
     {
