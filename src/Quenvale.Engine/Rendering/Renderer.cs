@@ -63,10 +63,7 @@ public sealed class Renderer : IDisposable
         HashSet<Texture> textures = [];
         foreach (var item in VisibleItems)
         {
-            if (
-                item is { Component: Widget widget, Alpha: > 0 }
-                && (widget is not ImageWidget image || IsOnScreen(image, item))
-            )
+            if (item is { Component: Widget widget, Alpha: > 0 } && IsOnScreen(widget.TexturedArea, item))
                 widget.CollectTextures(textures);
         }
 
@@ -75,10 +72,10 @@ public sealed class Renderer : IDisposable
         Array.ForEach(wanted, _painter.Textures.Add);
     }
 
-    private bool IsOnScreen(ImageWidget image, DisplayList.Item item) =>
-        image.ImageSize != default
+    private bool IsOnScreen(Rect area, DisplayList.Item item) =>
+        !area.IsEmpty
         && Screen.IntersectsWith(
-            image.Bounds.Transformed(item.Matrix * List.ViewOf(List.SheetAt(item.Sheet).Camera)).ToCanvas()
+            area.Transformed(item.Matrix * List.ViewOf(List.SheetAt(item.Sheet).Camera)).ToCanvas()
         );
 
     private void DrawThroughCamera(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, CameraRole role)

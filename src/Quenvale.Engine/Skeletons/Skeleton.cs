@@ -27,6 +27,12 @@ public sealed class Skeleton : Widget
     /// <summary>What a template's figure starts with, looping on tracks 0, 1 and so on.</summary>
     public string[] Animations { get; init; } = [];
 
+    internal override Rect TexturedArea =>
+        PosedPieces()
+            .Select(piece => new Rect(0, -piece.Sprite.Size.Y, piece.Sprite.Size.X, 0).Transformed(piece.Transform))
+            .DefaultIfEmpty()
+            .Aggregate((area, covered) => area.Union(covered));
+
     /// <summary>Where a bone's joint is in the world; null without such a bone.</summary>
     public Vector2? WorldPositionOf(string bone) =>
         Figure?.FindBone(bone) is { } found ? Node.ToWorld(found.Transform.Translation) : null;
@@ -48,14 +54,8 @@ public sealed class Skeleton : Widget
     }
 
     // Only the pages of the present pose: other costumes and gestures fill much of an atlas.
-    protected internal override void CollectTextures(ISet<Texture> textures)
-    {
-        for (var slot = 0; slot < Data?.Slots.Length; slot++)
-        {
-            if (Figure!.PieceIn(slot) is { } piece)
-                textures.Add(piece.Sprite.Texture);
-        }
-    }
+    protected internal override void CollectTextures(ISet<Texture> textures) =>
+        textures.UnionWith(PosedPieces().Select(piece => piece.Sprite.Texture));
 
     protected internal override void Paint(Painter painter)
     {
@@ -79,6 +79,10 @@ public sealed class Skeleton : Widget
         }
         canvas.RestoreToCount(outside);
     }
+
+    // Not from the painting list: another widget's question may come while that is being drawn.
+    private IEnumerable<PosedPiece> PosedPieces() =>
+        Figure is { } figure ? Enumerable.Range(0, figure.Data.Slots.Length).Select(figure.PieceIn).OfType<PosedPiece>() : [];
 
     /// <returns>The area of the canvas that they cover.</returns>
     private SKRect CollectPieces(Figure figure)

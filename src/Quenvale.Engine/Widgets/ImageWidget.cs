@@ -24,6 +24,8 @@ public abstract class ImageWidget : Widget
     /// <summary>The image's own size in design pixels; zero when there is no image.</summary>
     public abstract Vector2 ImageSize { get; }
 
+    internal override Rect TexturedArea => ImageSize == default ? default : Bounds;
+
     /// <summary>Takes the image's size, a scale of 1 with its signs kept, and a whole-pixel position.</summary>
     public void MakePixelPerfect()
     {

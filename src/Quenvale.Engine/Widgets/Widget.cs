@@ -42,6 +42,9 @@ public class Widget : Region
     /// <summary>Whether, fades, gradients and materials aside, nothing shows through anywhere in its rectangle.</summary>
     internal virtual bool IsSolid => false;
 
+    /// <summary>Where its textures show, in the node's space. Those on screen are decoded together.</summary>
+    internal virtual Rect TexturedArea => default;
+
     /// <summary>Adds the textures that this widget needs kept in memory.</summary>
     protected internal virtual void CollectTextures(ISet<Texture> textures) { }
 
