@@ -82,7 +82,9 @@ public sealed class Skeleton : Widget
 
     // Not from the painting list: another widget's question may come while that is being drawn.
     private IEnumerable<PosedPiece> PosedPieces() =>
-        Figure is { } figure ? Enumerable.Range(0, figure.Data.Slots.Length).Select(figure.PieceIn).OfType<PosedPiece>() : [];
+        Figure is { } figure
+            ? Enumerable.Range(0, figure.Data.Slots.Length).Select(figure.PieceIn).OfType<PosedPiece>()
+            : [];
 
     /// <returns>The area of the canvas that they cover.</returns>
     private SKRect CollectPieces(Figure figure)
