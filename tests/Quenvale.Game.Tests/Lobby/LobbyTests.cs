@@ -94,7 +94,6 @@ public class LobbyTests
     public void The_bar_puts_the_lobby_away_and_brings_it_back()
     {
         using var player = Player.InLobby(level: 10);
-        player.ToleratesMissingContent = true;
 
         foreach (var button in (string[])["Gallery", "Award", "Inventory", "Mission"])
         {
@@ -152,7 +151,6 @@ public class LobbyTests
     public void The_ad_shops_dot_goes_out_once_its_line_up_is_fetched()
     {
         using var player = Player.InLobby();
-        player.ToleratesMissingContent = true;
         player.Wire.FailBefore(sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
 
         player.Click("ADShop");
@@ -160,9 +158,7 @@ public class LobbyTests
         Assert.False(player.Shows<UIADShopPopup>());
         Assert.True(HasDot("ADShop"));
 
-        player.Click("ADShop");
-        player.AwaitReplies();
-        GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateADShopRedDot);
+        player.Click("ADShop").Sees<UIADShopPopup>();
         Assert.False(HasDot("ADShop"));
     }
 

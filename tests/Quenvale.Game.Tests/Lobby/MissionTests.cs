@@ -90,10 +90,13 @@ public class MissionTests
         player.WatchAd().Until(() => !player.Shows<UIMissionChangePopup>());
         Assert.DoesNotContain(TitleOf(second), player.Texts);
 
-        new ScreenListeners().Open<UIShop>();
         player.Click("Change").Click("ChangeByAd").Sees<UIMissionChangePopup>().Picture("cooldown");
         Assert.Contains(TextManager.Instance.GetBundleText(5008), player.Click("ChangeByGems").Step(2).Texts);
         Assert.Equal(2, player.Wire.Count("mission"));
+
+        player.Sees<UIShop>();
+        player.Back().Until(() => !player.Shows<UIShop>());
+        Assert.True(GameManager.Instance.IsTop<UIMissionChangePopup>());
     }
 
     [Fact]

@@ -96,10 +96,13 @@ public class ProfileTests
         Assert.Contains("Robin2", player.Texts);
         Assert.Equal(10, player.StoredUser.Items[Gems]);
 
-        player.ToleratesMissingContent = true;
         player.Click("Rename").Click("Name").Type("3").Click("Pay");
         Assert.Contains(TextManager.Instance.GetBundleText(5008), player.Texts);
         Assert.False(player.Shows<UICustomPopUp>());
+
+        player.Sees<UIShop>();
+        player.Back().Until(() => !player.Shows<UIShop>());
+        Assert.True(GameManager.Instance.IsTop<UIUserInfoRenamePopup>());
     }
 
     private static Player InProfile(

@@ -3,7 +3,7 @@ namespace Quenvale;
 /// <summary>The player's badge in the lobby: name, level, experience and rank. It opens the profile.</summary>
 public class UIUserInfo : SLayer
 {
-    private const float kLEVELS_PER_ICON = 10;
+    private const int kLEVELS_PER_ICON = 10;
 
     private Label m_LabelOfName = null!;
     private Label m_LabelOfLv = null!;
@@ -12,6 +12,9 @@ public class UIUserInfo : SLayer
     private Node m_RootOfRedDot = null!;
 
     private static UserData User => DataManager.Instance.UserData;
+
+    /// <summary>Which rank icon a level wears: the first up to level 10, the second up to 20, and so on.</summary>
+    public static int GetIconStep(int level) => (level + kLEVELS_PER_ICON - 1) / kLEVELS_PER_ICON;
 
     public void UpdateUI()
     {
@@ -50,7 +53,7 @@ public class UIUserInfo : SLayer
     }
 
     private void UpdateIcon() =>
-        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfIcon, (int)MathF.Ceiling(User.LEVEL.LEVEL / kLEVELS_PER_ICON));
+        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfIcon, GetIconStep(User.LEVEL.LEVEL));
 
     private void UpdateRedDot() => m_RootOfRedDot.SetActive(DataManager.Instance.GetIsShowUserInfoRedDot());
 }

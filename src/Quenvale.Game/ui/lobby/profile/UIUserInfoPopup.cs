@@ -8,8 +8,6 @@ public partial class UIUserInfoPopup : SLayer
         UpdateUI = 0,
     }
 
-    private const int kLEVELS_PER_RANK = 10;
-
     private Label m_LabelOfEndingPercentage = null!;
     private Label m_LabelOfMaxEndingPercentage = null!;
     private Label m_LabelOfCutscenePercentage = null!;
@@ -73,8 +71,6 @@ public partial class UIUserInfoPopup : SLayer
         base.DisposeObject();
     }
 
-    private static int GetRank(int level) => (level + kLEVELS_PER_RANK - 1) / kLEVELS_PER_RANK;
-
     private static float Share(float part, float whole) => whole > 0 ? part / whole : 0;
 
     private void UpdateStoryLabel()
@@ -101,8 +97,8 @@ public partial class UIUserInfoPopup : SLayer
         else if (Data.GetUserLevelData() is { } row)
             ShowGauge(Data.UserData.LEVEL.EXP, row.MAX);
 
-        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfCurrentIcon, GetRank(Level));
-        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfAfterIcon, GetRank(isMax ? Level : Level + 1));
+        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfCurrentIcon, UIUserInfo.GetIconStep(Level));
+        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfAfterIcon, UIUserInfo.GetIconStep(isMax ? Level : Level + 1));
         m_LabelOfLevel.Text = $"{Level}";
         m_LabelOfNextLevel.Text = $"{Level + 1}";
     }
