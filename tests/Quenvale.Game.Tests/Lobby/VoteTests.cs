@@ -204,6 +204,19 @@ public class VoteTests
         Assert.Equal(0, player.Wire.Count("character"));
     }
 
+    [Fact]
+    public void A_vote_answered_after_the_screen_has_closed_still_puts_out_the_lobbys_dot()
+    {
+        using var player = Open(Player.InLobby(level: 5));
+        player.Latency = TimeSpan.FromSeconds(2);
+
+        player.Click("CastVote").Back().Until(() => player.Shows<UILobby>());
+        player.AwaitReplies();
+
+        Assert.False(DataManager.Instance.IsFreeCharacterVote);
+        Assert.False(LobbyTests.HasDot("Vote"));
+    }
+
     private static Player Open(Player player)
     {
         player.Click("Vote").Until(() => !player.Shows<UILobby>(), "the vote");

@@ -52,8 +52,7 @@ public class UIUserInfo : SLayer
                 : 1;
     }
 
-    private void UpdateIcon() =>
-        SpriteManager.Instance.UpdateUserIcon(m_SpriteOfIcon, GetIconStep(User.LEVEL.LEVEL));
+    private void UpdateIcon() => SpriteManager.Instance.UpdateUserIcon(m_SpriteOfIcon, GetIconStep(User.LEVEL.LEVEL));
 
     private void UpdateRedDot() => m_RootOfRedDot.SetActive(DataManager.Instance.GetIsShowUserInfoRedDot());
 }

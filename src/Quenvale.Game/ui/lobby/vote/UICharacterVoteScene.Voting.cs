@@ -69,6 +69,9 @@ public partial class UICharacterVoteScene
     {
         EventManager.Instance.AppEvent(kEVENT_NAME.VOTE_CLICK);
         EventManager.Instance.VoteEvent((kCHARACTER)code);
+
+        // The lobby may be back already, with dots drawn from before the vote.
+        Game.GetObject<UILobby>()?.UpdateRedDot();
         UpdateUI();
         if (isClap)
         {
