@@ -61,7 +61,9 @@ internal static class ChoiceRules
         var (user, route) = (turn.User, StoryRules.RouteOf(turn));
         var episode = StoryRules.Entered(turn, episodeIndex);
         user.ChoicesPlayed.GetOrAdd(episode.Index).TryAdd(choice.SelectIndex, turn.Now);
-        user.ChoicesOfRun.GetOrAdd(user.Character).TryAdd(choice.SelectIndex, turn.Now);
+
+        // The run keeps the latest time, by which a resumed episode tells which option of a group was taken last.
+        user.ChoicesOfRun.GetOrAdd(user.Character)[choice.SelectIndex] = turn.Now;
         turn.Answer(Section.Choices);
 
         // A dead end leads back to the last choice, which must lie on the route and not in something watched beside it.

@@ -65,6 +65,20 @@ public class BacklogTests
         Assert.Equal(["First", "Second", "Third"], Open(player).Select(slot => slot.Texts().Single()));
     }
 
+    [Fact]
+    public void A_donation_after_a_free_choice_that_names_an_item_is_not_a_gift_of_nothing()
+    {
+        var screenplay = new Screenplay()
+            .Episode(Ask("Give?", 9001), Say("Yes", 1), Donate("For you", kCHARACTER.Player, 1), Say("Thanks"))
+            .Options(Option(90011, 2).Costing((int)kITEM.DonationHeartN, qty: 0));
+        using var player = Player.InEpisode(screenplay);
+
+        player.Choose("Yes").ReadTo("Thanks");
+
+        var donation = Open(player).Single(slot => slot.IsDonation);
+        Assert.Matches(@"\b(5|10|15|20)\b", string.Join(' ', donation.Texts()));
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

@@ -41,6 +41,27 @@ public class EpisodeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resume_follows_the_option_taken_last_even_if_it_was_also_taken_first(bool relaunches)
+    {
+        using var player = Player.BeforeEpisode(Branching());
+        foreach (var option in (string[])["Kitchen", "Library", "Kitchen"])
+        {
+            Story.DeleteIndexPoint();
+            player.Enter().Choose(option).ReadTo("Midnight");
+            Story.GiveUp();
+            player.Sees<UILobby>();
+        }
+        if (relaunches)
+            player.RelaunchToEmptyScreen().SignIn().PrepareStage();
+
+        player.Enter().Wait(1);
+
+        Assert.Equal(("Midnight", "bg_kitchen"), (player.Dialogue, Story.StoryData!.BG.IMAGE_NAME));
+    }
+
+    [Theory]
     [InlineData(Screenplay.First, 99)]
     [InlineData(Screenplay.First, -3)]
     [InlineData(Screenplay.First + 1, 8)]

@@ -103,12 +103,15 @@ public class RouteMapTests
     {
         using var player = OnMap(played: [90011, 90111, 90121]);
         var part = OpenChapter(player, card: 1).Parts<UIRouteSelectSlot>()[1].Node;
+        StoryManager.Instance.SaveIndexPoint(First, 2);
 
         player.Click(part).Click("Cancel");
         player.Wire.Refuse(sent => sent.Is("story"));
         player.Click(part).Click("Confirm").Step().Until(() => !player.Shows<UIFadeInOut>());
         Assert.True(player.Shows<UIRouteSelectPopup>());
         Assert.Equal([90011, 90111, 90121], DataManager.Instance.GetTempSelectList());
+        var bookmark = PreferenceManager.Instance.Load<BookMarkData>();
+        Assert.Equal((First, 2), (bookmark.DIRECTION_INDEX, bookmark.INDEX));
 
         player.Click(part).Click("Confirm").Sees<UISelect>();
         Assert.Equal("Light the lamp?", player.Dialogue);

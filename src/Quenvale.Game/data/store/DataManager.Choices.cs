@@ -18,15 +18,23 @@ public sealed partial class DataManager
             foreach (var (selectIndex, time) in choices.NumberedMembers<int>())
             {
                 if (!Holds(played, selectIndex))
-                    played.Add(new IndexTimeData(selectIndex, time.IsNumber() ? time.AsLong() ?? 0 : 0));
+                    played.Add(new IndexTimeData(selectIndex, TimeOf(time)));
             }
         }
     }
 
+    /// <summary>A choice that is taken again moves to the end of its run.</summary>
     public void ParseToTempSelect(JsonNode? node)
     {
         foreach (var (character, choices) in node.NumberedMembers<int>())
-            m_UserData.TEMP_SELECT.GetOrAdd(character).MergeKeys(choices);
+        {
+            var run = m_UserData.TEMP_SELECT.GetOrAdd(character);
+            foreach (var (selectIndex, _) in choices.NumberedMembers<int>().OrderBy(choice => TimeOf(choice.Value)))
+            {
+                run.Remove(selectIndex);
+                run.Add(selectIndex);
+            }
+        }
     }
 
     /// <summary>The choices of the playing character's current run.</summary>
@@ -79,6 +87,8 @@ public sealed partial class DataManager
     }
 
     private bool IsPlayed(VNSelectData choice) => GetIsPlaySelect(choice.SELECT_INDEX);
+
+    private static long TimeOf(JsonNode? time) => time.IsNumber() ? time.AsLong() ?? 0 : 0;
 
     private static bool Holds(List<IndexTimeData> choices, int selectIndex) =>
         choices.Exists(choice => choice.INDEX == selectIndex);

@@ -16,16 +16,13 @@ public sealed partial class StoryManager
         EnterStory(OrDefaultStory(index != 0 ? index : FindInterview()?.INDEX ?? 0), successCallback);
     }
 
-    public void EnterStoryFromRoute(ChapterPartData partData, Action? successCallback = null)
-    {
-        DeleteIndexPoint();
+    public void EnterStoryFromRoute(ChapterPartData partData, Action? successCallback = null) =>
         EnterStory(
             OrDefaultStory(partData.STORY_INDEX),
             successCallback,
             startIndex: partData.START_INDEX,
             isClearTempSelect: true
         );
-    }
 
     public void EnterStoryFromGallery(int storyIndex, Action? successCallback = null) =>
         EnterStory(storyIndex, successCallback, isUpdate: false);
@@ -39,7 +36,7 @@ public sealed partial class StoryManager
 
     /// <summary>When the server does not start the episode, the screen fades back and the callback never runs.</summary>
     /// <param name="isUpdate">The episode becomes the character's current one.</param>
-    /// <param name="isClearTempSelect">The server forgets the choices of the current run.</param>
+    /// <param name="isClearTempSelect">A new run begins: the bookmark and the choices of the current one are forgotten.</param>
     public void EnterStory(
         int storyIndex,
         Action? successCallback = null,
@@ -54,8 +51,6 @@ public sealed partial class StoryManager
 
         // The start itself pays the reward, so this cannot be asked afterwards.
         var isShowEnterReward = Data.GetIsShowStoryEnterReward(storyIndex);
-        if (isCheat)
-            DeleteIndexPoint();
 
         Game.Push<UIFadeInOut>(
             fade => fade.UpdateUILoading(() => RequestStart(fade), kENTER_FADE_TIME),
@@ -71,6 +66,9 @@ public sealed partial class StoryManager
 
             void Start()
             {
+                // No sooner, or a refused entry would cost the player their place.
+                if (isCheat || isClearTempSelect)
+                    DeleteIndexPoint();
                 if (isClearTempSelect)
                     Data.ClearTempSelect();
                 fade.StartFadeOut();

@@ -99,9 +99,9 @@ public sealed partial class StoryManager : VNScriptManagerV2<StoryManager>
         return base.CheckFollowingData(src, dst, isSkip);
     }
 
-    /// <summary>What a donation message gives: for the player's own, the price of the last choice; else something at random.</summary>
+    /// <summary>What a donation message gives: for the player's own, the price of the last choice if paid; else something at random.</summary>
     public VNSelectPayData GetDonation(VNScriptData message) =>
-        message.NAME_CODE == (int)kCHARACTER.Player && m_LastSelectData is { PAY.NEED_INDEX: not 0 } choice
+        message.NAME_CODE == (int)kCHARACTER.Player && m_LastSelectData is { } choice && choice.GetIsPaySelect()
             ? choice.PAY
             : new VNSelectPayData
             {
