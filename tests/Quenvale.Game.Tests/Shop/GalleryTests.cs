@@ -143,6 +143,25 @@ public class GalleryTests
         Assert.Equal(kCHARACTER.Corvenik, DataManager.Instance.GetSelectedCharacter());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_side_story_leads_back_to_the_gallery_and_leaves_the_route_alone(bool givesUp)
+    {
+        const int sideStory = 121;
+        using var player = InGallery([]);
+        var route = DataManager.Instance.GetStoryData()!.CURRENT_INDEX;
+        player.Click("SideStories").Click($"Episode{sideStory}");
+        player.Until(() => StoryManager.Instance.IsPlay() && !player.Shows<UIFadeInOut>());
+        Assert.False(player.Shows<UIGalleryScene>());
+
+        StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.None, givesUp);
+
+        player.Until(() => player.CanClick($"Episode{sideStory}"));
+        Assert.True(player.Shows<UILobbyNav>() && player.Shows<UITopBar>());
+        Assert.Equal(route, DataManager.Instance.GetStoryData()!.CURRENT_INDEX);
+    }
+
     [Fact]
     public void An_episode_behind_a_level_says_so_and_stays_shut()
     {

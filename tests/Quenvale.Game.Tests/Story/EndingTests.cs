@@ -126,6 +126,19 @@ public class EndingTests
         Assert.False(player.Shows<UIStoryEndingSelect>());
     }
 
+    [Fact]
+    public void A_dead_end_reached_without_a_choice_is_tried_again_from_the_first_main_episode()
+    {
+        var story = new Screenplay().Episode(kTYPE.DeadEnding, Say("Dawn."), Say(LastLine));
+        using var player = Player.InEpisode(story).ReadToEnd();
+        player.Sees<UIStoryEndingSelect>();
+
+        player.StartServices().Click("Revive");
+        player.CloseAdEarly().Until(() => !player.Shows<UIStoryEndingSelect>() && player.Dialogue != "");
+
+        Assert.Equal(110, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

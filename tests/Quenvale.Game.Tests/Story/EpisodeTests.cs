@@ -62,6 +62,26 @@ public class EpisodeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_review_line_asks_only_those_who_have_not_reviewed_and_the_story_goes_on(bool hasReviewed)
+    {
+        var story = new Screenplay().Episode(
+            Say("Hello"),
+            Say("Like it?").With(line => line.IS_REVIEW = true),
+            Say("Bye")
+        );
+        using var player = Player.InEpisode(story, user => user.ReviewedAt = hasReviewed ? 1 : 0);
+
+        player.ReadTo("Like it?").Wait(2);
+
+        Assert.Equal(!hasReviewed, player.Shows<UIReviewPopup>());
+        if (!hasReviewed)
+            player.Click("Later");
+        Assert.Equal("Bye", player.ReadTo("Bye").Dialogue);
+    }
+
+    [Theory]
     [InlineData(Screenplay.First, 99)]
     [InlineData(Screenplay.First, -3)]
     [InlineData(Screenplay.First + 1, 8)]

@@ -14,7 +14,12 @@ public class UIStoryEndingSelect : SLayer
         m_DeadScript.UpdateUI(storyData.SCRIPT.Script, VNScriptData.kTYPE_V2.Ending, null);
     }
 
-    public void OnTouchRevive() => Replay(DataManager.Instance.GetStoryData()?.LAST_SELECT_STORY ?? 0);
+    /// <summary>Goes back to the episode of the last choice, or to where the route now stands if none was made.</summary>
+    public void OnTouchRevive()
+    {
+        if (DataManager.Instance.GetStoryData() is { } story)
+            Replay(story.LAST_SELECT_STORY != 0 ? story.LAST_SELECT_STORY : story.CURRENT_INDEX);
+    }
 
     public void OnTouchToQnA() => Replay(kSTORY_QNA);
 
