@@ -10,4 +10,7 @@ public static class VNTools
     }
 
     public static kRESOURCE_PATH ResourcePath { get; set; }
+
+    /// <summary>Back to the downloaded bundles, where a shipped story lives.</summary>
+    public static void Initialization() => ResourcePath = kRESOURCE_PATH.AseetBundle;
 }
