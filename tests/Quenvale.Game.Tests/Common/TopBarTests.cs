@@ -134,6 +134,21 @@ public class TopBarTests
         Assert.False(dot.IsActive);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_events_entry_says_so_when_no_event_is_running(string language)
+    {
+        using var player = Player.InLobby(language: language);
+        TableManager.Instance.GetValidEventDataList().ForEach(row => row.UNIXTIME = new() { EDDT = 1 });
+
+        player.Click("Menu").Wait(1).Click("Events").Wait(0.3);
+
+        Assert.Contains(TextManager.Instance.GetBundleText(5022), player.Texts);
+        Assert.False(player.Shows<UIEventPopup>());
+        player.Sees<UITopBar>().Picture("no-events");
+    }
+
     [Fact]
     public void A_flying_item_waits_flies_and_bursts_at_its_destination()
     {

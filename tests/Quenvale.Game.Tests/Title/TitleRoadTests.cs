@@ -141,6 +141,27 @@ public class TitleRoadTests
         Assert.True(player.HasQuit);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_gear_opens_the_settings_over_the_title_and_a_sign_out_there_brings_back_the_buttons(string language)
+    {
+        using var player = Player.Returning(language: language).SkipWarning();
+        player.Click("Close").Click("Settings");
+        Assert.Contains(nameof(kSFX.BUTTON), player.Sounds);
+        player.Sees<UISetting>().Picture("title");
+
+        player.Back();
+        Assert.True(player.Shows<UITitle>() && player.CanClick("Start"));
+        Assert.False(player.Shows<UILobby>());
+
+        player.Click("Settings").Click("SignOut").Click("Confirm");
+        player.SkipWarning();
+        player.Until(() => player.CanClick("Google"), "the sign-in buttons");
+        Assert.False(player.CanClick("Start"));
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, Saved.LOGIN_TYPE);
+    }
+
     [Fact]
     public void The_warning_ignores_a_touch_while_it_fades_in_and_closes_by_itself()
     {

@@ -86,18 +86,24 @@ public partial class UITitle
             return;
 
         popup.MainLocalText(kLOCAL_TEXT_PUSH_QUESTION, kLOCAL_TEXT_PUSH_TITLE);
-        popup.LeftButtonLocalSetting(kLOCAL_TEXT_PUSH_REJECT, UIPopUpButton.kLOOK_CANCEL, Reject);
+        popup.LeftButtonLocalSetting(kLOCAL_TEXT_PUSH_REJECT, UIPopUpButton.kLOOK_CANCEL, RejectPushCallback);
         popup.RightButtonLocalSetting(
             kLOCAL_TEXT_PUSH_ALLOW,
             UIPopUpButton.kLOOK_CONFIRM,
-            () => PushManager.Instance.RequestPushPermissionAndroid(Permit, Reject, Reject)
+            () =>
+                PushManager.Instance.RequestPushPermissionAndroid(
+                    PermitPushCallback,
+                    RejectPushCallback,
+                    RejectPushCallback
+                )
         );
         popup.DontEscapeEvent(true);
         popup.Show();
-
-        static void Permit() => SavePushAnswer(isAllowed: true);
-        static void Reject() => SavePushAnswer(isAllowed: false);
     }
+
+    private static void PermitPushCallback() => SavePushAnswer(isAllowed: true);
+
+    private static void RejectPushCallback() => SavePushAnswer(isAllowed: false);
 
     private static void SavePushAnswer(bool isAllowed)
     {
