@@ -46,6 +46,24 @@ public class CharacterPopupTests
         Assert.Equal(150, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
     }
 
+    [Fact]
+    public void A_first_interview_that_fails_to_start_leaves_the_chosen_guest_to_be_met_from_the_lobby()
+    {
+        using var player = Player.Returning(user => user.Character = (int)kCHARACTER.None).SkipWarning();
+        player.Click("Close").Click("Start").Sees<UICharacterChangePopup>();
+        player.Wire.FailBefore(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_START));
+
+        player.Click("Right").Click("Follow").ClickText(TextManager.Instance.GetLocalText(1000));
+        player.Until(() => player.Wire.Count("story") == 1 && !player.Shows<UIFadeInOut>(), "the start to fail");
+        Assert.False(StoryManager.Instance.IsPlay());
+
+        player.Click("Close").Sees<UILobby>();
+        GameManager.Instance.Pop<UIAttendance>();
+        GameManager.Instance.Pop<UIEventPopup>();
+        player.Click("StoryButton").Until(StoryManager.Instance.IsPlay, "the interview");
+        Assert.Equal(150, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

@@ -51,6 +51,47 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void A_first_choice_flies_its_reward_and_then_its_experience_to_the_level()
+    {
+        const int Coin = (int)kITEM.Coin;
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Ask("Well?", 9001), Say("Take the coins", 1), Say("Kept", 1))
+                .Options(Option(90011, 2).With(row => row.REWARD = [new() { ITEM_CODE = Coin, QTY = 50 }]))
+        );
+        var coins = player.StoredUser.Items.GetValueOrDefault(Coin);
+        var start = player
+            .ReadUntil(player.Shows<UISelect>)
+            .World.Find<UISelectSlot>()!
+            .Node.FindDescendant("Price")!
+            .WorldPosition;
+
+        player.Choose("Take the coins").Wait(0.1);
+        var flights = player.World.FindAll<UIAssetDirectionTween>().ToList();
+        Assert.Equal(
+            [
+                ["50"],
+                [$"{TableManager.Instance.GetValue(Constants.kVALUE_NORMAL_SELECT_EXP)}"],
+            ],
+            flights.Select(flight => flight.Texts())
+        );
+        Assert.NotEqual(start, flights[0].Node.WorldPosition);
+        Assert.Equal(start, flights[1].Node.WorldPosition);
+
+        var level = player.Wait(0.4).Sees<UIStoryLive>().Picture("Reward", settle: false).Screen.GetLevelLabelPos();
+        player.Wait(0.8);
+        Assert.Empty(player.World.FindAll<UIAssetDirectionTween>());
+        Assert.All(
+            player.World.FindAll<UIAssetDirectionEffect>(),
+            burst => Assert.Equal(level, burst.Node.WorldPosition)
+        );
+        Assert.Equal(coins + 50, player.StoredUser.Items[Coin]);
+
+        player.ReadToEnd().Enter().Choose("Take the coins");
+        Assert.Empty(player.World.FindAll<UIAssetDirectionTween>());
+    }
+
+    [Fact]
     public void A_choice_that_costs_too_much_offers_what_is_missing_instead()
     {
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 1);
