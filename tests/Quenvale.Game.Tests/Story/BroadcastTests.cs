@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Quenvale.Game.Tests.Lines;
 
 namespace Quenvale.Game.Tests;
@@ -223,6 +224,64 @@ public class BroadcastTests
 
         player.Click("Skip").Wait(1);
         Assert.Equal(["1,200"], count.Texts());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_broadcasts_own_line_reads_clearly_over_the_brightest_cut_scene(string language)
+    {
+        const double ReadableContrast = 4.5;
+        var lamp = OnStage(Say("Oh, you beauty."))
+            .With(line =>
+                line.ILLUST = [
+                    new()
+                    {
+                        TYPE = VNIllustData.kTYPE.CutScene,
+                        IMAGE_NAME = "50002",
+                        POS_Y = 136,
+                    },
+                ]
+            );
+        using var player = Player.InEpisode(new Screenplay().Episode(lamp), language: language);
+
+        var welcome = player
+            .Wait(2)
+            .Sees<UIStoryChat>()
+            .Screen.Parts<Label>()
+            .Single(label => label.IsLive && label.Text.Contains("Robin"));
+        player.Sees<UIStoryChat>().Picture("Welcome");
+
+        // The strongest pixel of the text against the bubble's margin on either side, where the picture shows through.
+        var bounds = welcome.WorldBounds;
+        using var screen = player.Draw();
+        SKColor At(float x, float y)
+        {
+            var point = Vector2.Transform(new Vector2(x, y), player.World.Framing);
+            return screen.GetPixel((int)(screen.Width / 2f + point.X), (int)(screen.Height / 2f - point.Y));
+        }
+        foreach (var margin in new[] { At(bounds.Left - 6, bounds.Center.Y), At(bounds.Right + 6, bounds.Center.Y) })
+        {
+            var text = Enumerable
+                .Range((int)bounds.Left, (int)bounds.Width)
+                .SelectMany(x => new[] { -4, 0, 4 }.Select(dy => At(x, bounds.Center.Y + dy)))
+                .Max(pixel => Contrast(pixel, margin));
+            Assert.InRange(text, ReadableContrast, double.MaxValue);
+        }
+    }
+
+    private static double Contrast(SKColor one, SKColor other)
+    {
+        var (lighter, darker) = (Luminance(one), Luminance(other));
+        if (lighter < darker)
+            (lighter, darker) = (darker, lighter);
+        return (lighter + 0.05) / (darker + 0.05);
+
+        static double Luminance(SKColor pixel) =>
+            0.2126 * Linear(pixel.Red) + 0.7152 * Linear(pixel.Green) + 0.0722 * Linear(pixel.Blue);
+
+        static double Linear(byte channel) =>
+            channel / 255.0 <= 0.04045 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
     }
 
     private static VNStoryData OnStage(VNStoryData line) =>

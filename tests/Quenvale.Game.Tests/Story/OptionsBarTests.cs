@@ -50,6 +50,20 @@ public class OptionsBarTests
     }
 
     [Fact]
+    public void Pressing_the_locked_skip_again_and_again_keeps_one_notice_on_the_screen()
+    {
+        using var player = Player.InEpisode(Short(), user => user.Level = 1);
+
+        for (var press = 0; press < 4; press++)
+            player.Click("Skip").Wait(0.3);
+
+        Assert.Single(player.World.FindAll<UIToast>(), toast => toast.IsLive);
+        Assert.Single(player.Texts, text => text == "This opens at level 2.");
+        player.Wait(1.5);
+        Assert.Contains("This opens at level 2.", player.Texts);
+    }
+
+    [Fact]
     public void The_bag_and_the_boxes_are_there_only_during_a_choice()
     {
         using var player = Player.InEpisode(Short());

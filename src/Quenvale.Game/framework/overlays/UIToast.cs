@@ -9,6 +9,9 @@ public class UIToast : SLayer
     private static int m_Count;
     private static int m_DisposeCount;
 
+    // Those on the screen now. One that is asked for again comes back, since a stack of copies says no more.
+    private static readonly List<UIToast> m_ListOfShowing = [];
+
     private Label m_LabelText = null!;
     private Panel m_RootOfPanel = null!;
     private Animator m_Aniamtion = null!;
@@ -16,11 +19,18 @@ public class UIToast : SLayer
     private float kFAST_SPEED = 3;
     private string kNAME_TOAST_ANIMATION_NAME = "Toast";
 
-    /// <summary>Takes a toast from the pool and shows the text on it.</summary>
-    public static void ShowMessage(string text) => PoolManager.Instance.Pop<UIToast>()?.Show(text);
+    /// <summary>Takes a toast from the pool and shows the text on it, unless a toast shows that text already.</summary>
+    public static void ShowMessage(string text)
+    {
+        m_ListOfShowing.RemoveAll(toast => !toast.IsLive);
+        if (m_ListOfShowing.Find(toast => toast.m_LabelText.Text == text) is { } shown)
+            shown.Replay();
+        else
+            PoolManager.Instance.Pop<UIToast>()?.Show(text);
+    }
 
     /// <summary>The same with a downloaded text.</summary>
-    public static void ShowMessage(int textCode) => PoolManager.Instance.Pop<UIToast>()?.Show(textCode);
+    public static void ShowMessage(int textCode) => ShowMessage(TextManager.Instance.GetBundleText(textCode));
 
     /// <summary>The callback runs when the toast becomes visible.</summary>
     public void Show(string text, Action? callback = null, float delay = 0)
@@ -31,6 +41,7 @@ public class UIToast : SLayer
         base.Show();
         StackOnTop();
         m_LabelText.Text = text;
+        m_ListOfShowing.Add(this);
 
         if (delay == 0)
             Reveal(callback);
@@ -54,8 +65,17 @@ public class UIToast : SLayer
     {
         if (++m_DisposeCount == m_Count)
             m_Count = m_DisposeCount = 0;
+        m_ListOfShowing.Remove(this);
         SetAnimationSpeed(kDEFAULT_SPEED);
         PoolManager.Instance.Push<UIToast>(this);
+    }
+
+    /// <summary>Starts the shown toast over, with its sound, so that the touch is answered.</summary>
+    private void Replay()
+    {
+        SoundManager.Instance.PlayEffect(kBUNDLE.SFX, kSFX.TOAST1);
+        SetAnimationSpeed(kDEFAULT_SPEED);
+        m_Aniamtion.Play(kNAME_TOAST_ANIMATION_NAME);
     }
 
     private void StackOnTop()

@@ -20,6 +20,11 @@ public sealed class UIStoryChatSlot : SObject
     private Label m_LabelOfDonationContent = null!;
     private Color kCOLOR_USER;
     private Color kCOLOR_NORMAL;
+
+    // The broadcast's own line is bold on a darker bubble, since it is often shown over the brightest pictures.
+    private Color kCOLOR_SYSTEM;
+    private Color kCOLOR_SYSTEM_TEXT;
+    private Color kCOLOR_TEXT;
     private Color[] kCOLOR_NICKS = [];
     private Vector2 kPOS_DEFAULT_SLOT;
     private Vector2 kPOS_NARRATION_SLOT;
@@ -31,6 +36,7 @@ public sealed class UIStoryChatSlot : SObject
 
     private bool IsDonation => m_Data.CHAT_TYPE == VNScriptData.kTYPE_CHAT.Donation;
     private bool IsPlayer => m_Data.NAME_CODE == (int)kCHARACTER.Player;
+    private bool IsSystem => m_Data.CHAT_TYPE == VNScriptData.kTYPE_CHAT.System;
 
     public void UpdateUI(StoryLogData data, string nickName) => UpdateUI(data.SCRIPT, nickName, data.SELECT);
 
@@ -40,12 +46,17 @@ public sealed class UIStoryChatSlot : SObject
         m_Widget.Alpha = 1;
         m_RootOfChatting.SetActive(!IsDonation);
         m_RootOfDonation.SetActive(IsDonation);
-        m_SpriteOfBG.Fill = m_SpriteOfDonationBG.Fill = IsPlayer ? kCOLOR_USER : kCOLOR_NORMAL;
+        m_SpriteOfBG.Fill = m_SpriteOfDonationBG.Fill =
+            IsSystem ? kCOLOR_SYSTEM
+            : IsPlayer ? kCOLOR_USER
+            : kCOLOR_NORMAL;
+        m_LabelOfContent.Color = IsSystem ? kCOLOR_SYSTEM_TEXT : kCOLOR_TEXT;
+        m_LabelOfContent.Bold = IsSystem;
 
         var text = UIScript.WithUserName(chatData.Script);
         if (IsDonation)
             UpdateDonation(text, nickName, paySelectData ?? new VNSelectPayData());
-        else if (chatData.CHAT_TYPE == VNScriptData.kTYPE_CHAT.System)
+        else if (IsSystem)
             UpdateSystem(text);
         else
             UpdateNormal(text, nickName);

@@ -164,7 +164,7 @@ public sealed partial class StoryManager
         if (isShowEnterReward)
             ShowEnterRewardToast(storyIndex);
 
-        var welcome = $"[FF9000]{UIScript.WithUserName(TextManager.Instance.GetBundleText(kTEXT_WELCOME))}[-]";
+        var welcome = UIScript.WithUserName(TextManager.Instance.GetBundleText(kTEXT_WELCOME));
         m_Chatting?.UpdateUI(VNScriptData.SystemMessage(welcome), null);
         EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.EPISODE_START);
     }
