@@ -36,6 +36,11 @@ EYES = {
     "blink": Eye(shut="rest"),
     "happy": Eye(shut="happy"),
     "wince": Eye(shut="wince"),
+    # Only the cut-scenes' stills look anywhere but at the viewer.
+    "upward": Eye(droop=-0.24, squint=-0.05, iris=0.82, gaze=-4 - 9j),
+    "reading": Eye(droop=0.46, slant=-1, squint=0.04, gaze=-3 + 5j),
+    "yonder": Eye(droop=0.12, iris=0.92, gaze=-8 - 1j),
+    "toward": Eye(droop=0.02, slant=-1, iris=0.9, gaze=7 - 1j),
 }
 PAIRS = {name: (eye, eye) for name, eye in EYES.items()} | {
     "wink": (EYES["soft"], EYES["happy"]),

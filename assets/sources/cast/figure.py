@@ -1,6 +1,7 @@
 """A person as one still picture."""
 
 from expressions import EXPRESSIONS
+from takes import directed
 
 
 def head_pens(person, look):
@@ -14,12 +15,21 @@ def head_pens(person, look):
 
 
 def figure_pens(person, face="Default", pose=0, skin=0):
+    return posed_pens(person, EXPRESSIONS[face], person.poses[pose], skin)
+
+
+def take_pens(person, take):
+    person, look = directed(person, take)
+    return posed_pens(person, look, take.arms, take.skin)
+
+
+def posed_pens(person, look, arms, skin):
     outfit, hair = person.outfits[skin], person.hair
-    left, right = person.poses[pose].split()
+    left, right = arms.split()
     return [
         *(person.draw_hair(layer) for layer in (*hair.tails, hair.back) if layer),
         person.draw_body(outfit),
-        *head_pens(person, EXPRESSIONS[face]),
+        *head_pens(person, look),
         person.draw_arm(outfit, left, -1),
         person.draw_arm(outfit, right, 1),
     ]

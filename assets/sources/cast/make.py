@@ -6,9 +6,10 @@ from pathlib import Path
 import portrait
 import rig
 from body import CANVAS
-from figure import figure_pens
+from figure import figure_pens, take_pens
 from pen import document
 from people import GUESTS, PRODUCER
+from takes import TAKES
 
 ASSETS = Path(__file__).resolve().parents[2]
 SKELETON = "bundles/spine/Spine/SpineCharacter/Cha_{0}/char_{0}_Orlimbra_SkeletonData.skeleton"
@@ -42,6 +43,9 @@ def stills(person):
         for skin in range(len(person.outfits))
         for face, pose in STILLS.items()
         if pose < len(person.poses)
+    } | {
+        f"{person.code}_{name}": document(take_pens(person, take), (0, 0, *CANVAS))
+        for name, take in TAKES.get(person.code, {}).items()
     }
 
 

@@ -57,8 +57,8 @@ def _studio_microphone(shot):
 def lamp_wakes():
     shot = Shot()
     shot.place("bg_lamp_room_lit", (360, 670), (390, 470), 1.4, 7, blur=2)
-    shot.figure(Guest.RUVASKO, "amaze", (560, 800), 1.12, LAMPLIGHT._replace(towards=(-5, -5)), turn=9)
-    shot.figure(Guest.CORVENIK, "amaze", (205, 850), 1.6, LAMPLIGHT._replace(towards=(6, -5)), turn=-5, mirror=True)
+    shot.figure(Guest.RUVASKO, "rapt", (560, 800), 1.12, LAMPLIGHT._replace(towards=(-5, -5)), turn=9)
+    shot.figure(Guest.CORVENIK, "rapt", (205, 850), 1.6, LAMPLIGHT._replace(towards=(6, -5)), turn=-5, mirror=True)
     rays(shot, 390, 470, 12, 0.4)
     shot.specks((0, 200, 720, 1300), 120, "#fff0c0", 3, 0.7)
     shot.fall_off(1080, "#1c1030")
@@ -69,8 +69,8 @@ def lamp_wakes():
 def keepers_log():
     shot = Shot()
     shot.place("bg_library", (360, 640), (300, 520), 1.5, blur=4)
-    shot.figure(Guest.MIVRELLE, "amaze", (560, 610), 1.05, Light("#c0a8b0", "#88b0ff", (-4, -4)), turn=8, blur=1)
-    shot.figure(Guest.CORVENIK, "serious", (265, 560), 1.55, Light("#f0d4c0", "#88b0ff", (5, -4)), turn=5, mirror=True)
+    shot.figure(Guest.MIVRELLE, "reading", (560, 610), 1.05, Light("#c0a8b0", "#88b0ff", (-4, -4)), turn=8, blur=1)
+    shot.figure(Guest.CORVENIK, "reading", (265, 560), 1.55, Light("#f0d4c0", "#88b0ff", (5, -4)), turn=5, mirror=True)
     shot.polygon(
         [(-9, 1050), (729, 1000), (729, 1569), (-9, 1569)],
         shot.downward("#8c5430", "#28141c"),
@@ -99,7 +99,7 @@ def case_closed():
     shot.glow(110, 420, 620, "#ffb870", 0.6)
     soft = MORNING._replace(tint="#f0dce0")
     shot.figure(Guest.ILTREVON, "laugh", (625, 590), 0.92, soft, turn=3, blur=1)
-    shot.figure(Guest.VORBENNA, "smile", (105, 600), 0.92, soft, turn=-3, blur=1)
+    shot.figure(Guest.VORBENNA, "toward", (105, 600), 0.92, soft, turn=-3, blur=1)
     shot.figure(Guest.CORVENIK, "laugh", (375, 790), 1.45, MORNING, turn=3)
     rays(shot, 40, 330, 0, 0.4)
     shot.bokeh((0, 200, 720, 1400), 20, "#ffd9a0", "#ffb0b8")
@@ -114,7 +114,7 @@ def last_ferry():
         transform="scale(-1 1)"
     ):
         _ferry_rail(shot)
-    shot.figure(Guest.RUVASKO, "smile", (215, 800), 1.35, Light("#f8dcdc", "#ffb070", (-7, -2)), turn=2, mirror=True)
+    shot.figure(Guest.RUVASKO, "yonder", (215, 800), 1.35, Light("#f8dcdc", "#ffb070", (-7, -2)), turn=2, mirror=True)
     shot.glow(0, 760, 480, "#ff8c58", 0.45)
     shot.fall_off(1200, "#241840", 0.7)
     shot.vignette(strength=0.4)
@@ -182,8 +182,8 @@ def under_the_rock():
     shot = Shot()
     shot.place("bg_cellar", (372, 830), (380, 640), 1.75, -5, blur=2.5)
     tide = Light("#b8c4dc", "#40f8d8", (6, 1))
-    shot.figure(Guest.DORMETH, "serious", (140, 680), 1.05, tide, turn=-3, mirror=True)
-    shot.figure(Guest.RUVASKO, "amaze", (490, 820), 1.65, Light("#dcd8e8", "#40f8d8", (-7, -1)), turn=4)
+    shot.figure(Guest.DORMETH, "telling", (140, 680), 1.05, tide, turn=-3, mirror=True)
+    shot.figure(Guest.RUVASKO, "startled", (490, 820), 1.65, Light("#dcd8e8", "#40f8d8", (-7, -1)), turn=4)
     shot.glow(280, 1400, 700, "#10c8b8", 0.45)
     shot.bokeh((0, 300, 720, 1400), 18, "#40f8d8")
     shot.specks((0, 300, 720, 1400), 90, "#c8fff4", 3, 0.7)
