@@ -37,7 +37,9 @@ def draw():
         stage.line([(x, 0.2, 6.5), (x, top, 6.5)], "#f4ffff", 0.03)
         stage.gleam((x * 0.92, 2, 6.2), 0.3, colour, 0.6)
     stage.gleam((0, 2.4, 5), 0.9, "#5a78ff", 0.5)
+    _haze(stage, 6.2, 0.85)
     _set(stage)
+    _reflections(stage)
     for z in (5.6, 4.2):
         _truss(stage, 4.2, z)
     for x, colour in ((-1.35, MINT), (-0.45, WARM), (0.45, WARM), (1.35, CORAL)):
@@ -49,6 +51,7 @@ def draw():
         furniture.show_camera(stage)
     with stage.at(1.28, 0, 3.3):
         _softbox(stage)
+    _haze(stage, 3.4, 0.5)
     stage.specks((60, 200, 660, 1000), 90, "#ffffff", 1.5, 0.35)
     stage.vignette()
     return stage
@@ -117,3 +120,25 @@ def _softbox(stage):
     )
     stage.halo((-0.45, 2, 0.1), 0.9, "#ffe8d0", 0.6)
     stage.line(front[:2], "#fff8ec", 0.03)
+
+
+def _haze(stage, z, strength):
+    """Smoke from the stage machine, lit from within by the rig: thickest at the height of the lamps' beams."""
+    top, bottom = stage.spot((0, 4.4, z))[1], stage.spot((0, 0, z))[1]
+    noise = '<feTurbulence type="fractalNoise" baseFrequency=".004 .012" numOctaves="3" seed="4"/>'
+    tint = '<feColorMatrix values="0 0 0 0 .62 0 0 0 0 .6 0 0 0 0 1 0 0 0 2.4 -.7"/>'
+    fade = stage.downward((0, "#fff", 0), (0.3, "#fff", 1), (0.75, "#fff", 0.6), (1, "#fff", 0.15))
+    body = noise + tint + '<feGaussianBlur stdDeviation="6"/><feComposite in2="SourceGraphic" operator="in"/>'
+    with stage.group(blend="screen", opacity=strength):
+        stage.rect(0, top, 720, bottom - top, fade, filter=stage.filter(body, top - 10, bottom + 10))
+    stage.rect(0, bottom - 60, 720, 140, stage.downward((0, "#8c84d8", 0), (0.5, "#8c84d8", 0.22), (1, "#8c84d8", 0)))
+
+
+def _reflections(stage):
+    """The rig and the riser's neon, smeared across the polished floor in front of the set."""
+    for x, colour in ((-0.85, "#28a8b0"), (0.85, "#e86078")):
+        stage.gleam((x, 0.9, 5.2), 0.55, colour, 0.45)
+    edge = stage.ring(0, 0, 5.1, 1.75, 30, 100, 260)
+    stage.line(edge, MINT, 0.3, filter=stage.blur(16), opacity=0.5)
+    stage.gleam((0, 1.2, 4.5), 0.25, "#ffc070", 0.45)
+
