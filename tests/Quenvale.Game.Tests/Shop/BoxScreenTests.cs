@@ -30,7 +30,8 @@ public class BoxScreenTests : BoxTest
     {
         using var player = AtBoxes(gems: 640, coins: 1200, tickets: 2, language, height);
         player.Sees<UIRandomBoxPopup>().Picture();
-        player.Click(Control(player, Premium, "Odds")).Sees<UIRandomBoxProbPopup>().Picture();
+        var odds = player.Click(Control(player, Premium, "Odds")).Sees<UIRandomBoxProbPopup>().Picture();
+        Assert.InRange(SmallestQty(odds.Screen.Node), 20, 40);
         player.Back();
 
         Rig(player, LuckyTen);
@@ -50,6 +51,7 @@ public class BoxScreenTests : BoxTest
             [(DonationHeartSSR, 3), (DonationDiaSSR, 1), (DonationSpadeSR, 1), (DonationHeartR, 4)],
             Cells(result.Screen, "Summary")[..4]
         );
+        Assert.InRange(SmallestQty(result.Screen.Node.FindDescendant("Summary")!), 20, 40);
 
         player.Back();
         Draw(player, Ordinary, 1);

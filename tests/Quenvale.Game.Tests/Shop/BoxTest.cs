@@ -79,6 +79,13 @@ public abstract class BoxTest
                 .Select(cell => ((kITEM)cell.GetData()!.ITEM_CODE, cell.Qty)),
         ];
 
+    /// <summary>The smallest size at which a quantity under that node is drawn, after the scales of the nodes above it.</summary>
+    protected static float SmallestQty(Node node) =>
+        node.GetInChildren<UIItemSlot>()
+            .Where(cell => cell.IsLive)
+            .Select(cell => cell.GetQtyText()!)
+            .Min(label => label.FittedFontSize * label.Node.WorldMatrix.M22);
+
     protected static int Stored(Player player, kITEM item) => player.StoredUser.Items.GetValueOrDefault((int)item);
 
     protected static List<(kITEM Item, int Qty)> StoredGifts(Player player) =>

@@ -23,11 +23,14 @@ public class UIItemSlot : SObject
     private Node m_RootOfSelector = null!;
     private HitArea m_BoxCollider = null!;
     private bool m_IsSelectable;
+    private int m_QtyFontSize;
     private Action<UIItemSlot, bool>? m_OnCallback;
 
     public int Qty => m_Data?.QTY ?? 0;
 
     private CountingNumber? Counter => GetQtyText()?.Node.Get<CountingNumber>();
+
+    protected override void OnCreate() => m_QtyFontSize = m_LabelOfQTY.FontSize;
 
     public static void CreatePool() =>
         PoolManager.Instance.Create<UIItemSlot>(Constants.kPREFAB_UI_COMMON_USER_ITEM_SLOT, 1);
@@ -99,6 +102,9 @@ public class UIItemSlot : SObject
         GetQtyText()?.Text = text;
     }
 
+    /// <summary>Keeps the quantity legible in a cell that is drawn smaller than its own size.</summary>
+    public void SetQtyScale(float scale) => m_LabelOfQTY.FontSize = (int)MathF.Round(m_QtyFontSize * scale);
+
     /// <summary>Lets the quantity count up from nothing.</summary>
     public void CountUp()
     {
@@ -138,6 +144,7 @@ public class UIItemSlot : SObject
     protected void ResetSlot()
     {
         SetCollider(true);
+        SetQtyScale(1);
         m_Animator.Enabled = false;
         m_OnCallback = null;
         m_Data = null;

@@ -13,6 +13,9 @@ public partial class UIRandomBoxResultPopup
 
     private float kDELAY_TIME = 0.06f;
 
+    /// <summary>The summary's cells are drawn small; this brings their quantities back to a legible size.</summary>
+    private float kSCALE_OF_SUM_QTY = 1;
+
     /// <summary>Longer than a double click, whose second half would otherwise buy another box.</summary>
     private float kDELAY_TIME_OF_ONE = 0.5f;
 
@@ -149,7 +152,7 @@ public partial class UIRandomBoxResultPopup
     {
         foreach (var item in GetSummary())
         {
-            AddCell(m_ListOfSumSlot, m_GridOfSum, item);
+            AddCell(m_ListOfSumSlot, m_GridOfSum, item).SetQtyScale(kSCALE_OF_SUM_QTY);
             if (!m_IsShowSSR && item.IsExcellent())
                 ShowSSR(item);
         }
