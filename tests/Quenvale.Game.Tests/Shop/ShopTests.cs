@@ -140,6 +140,55 @@ public class ShopTests
         Assert.DoesNotContain("No more ads", player.Click("Back").Click("DiaCell").Texts);
     }
 
+    [Fact]
+    public void A_costume_card_shows_the_store_price_the_limit_and_a_tag_only_for_a_bonus()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 0)]);
+        var card = player
+            .World.Instantiate(player.World.Templates.Parse("Costume", CostumeCard), GameManager.Instance.GetUIRoot())
+            .GetInChildren<UIShopCostumeSlot>()
+            .Single();
+        var row = Row(StarterPack);
+        var texts = TextManager.Instance;
+
+        row.BONUS = new ShopBonusData { TYPE = ShopBonusData.kTYPE.Sale, VALUE = 30 };
+        card.UpdateUI(row);
+        var tag = card.Node.FindDescendant("Tag")!;
+        Assert.True(tag.IsActiveInHierarchy);
+        Assert.Equal("tag_sale", tag.Get<Sprite>()!.SpriteName);
+        Assert.Equal("30%", Label(card, "Bonus"));
+        Assert.Equal(IAPManager.Instance.GetProductPriceString(row.AOS_ID), Label(card, "Price"));
+        Assert.NotEqual("", Label(card, "Price"));
+        Assert.Equal(texts.FormatBundleText(1037, 0, row.MAX_PURCHASE), Label(card, "Limit"));
+
+        player.Click(card.Node);
+        player.PayInStore().AwaitReplies();
+        card.UpdateSoldOut();
+        Assert.True(card.Node.FindDescendant("SoldOut")!.IsActiveInHierarchy);
+        Assert.Equal(texts.FormatBundleText(1037, 1, row.MAX_PURCHASE), Label(card, "Limit"));
+
+        row.BONUS = new ShopBonusData();
+        card.UpdateUI(row);
+        Assert.False(tag.IsActiveInHierarchy);
+    }
+
+    /// <summary>No screen lists costumes, so the card is built from a plan of its own here.</summary>
+    private const string CostumeCard = """
+        <Panel depth="9000">
+        <Widget script="UIShopCostumeSlot" size="208,320" onClick="OnTouchPurcase">
+          <Sprite ref="m_SpriteOfIcon" y="58" />
+          <Label name="Limit" ref="m_LabelOfMaxCount" size="192,28" y="4" />
+          <Label name="Price" ref="m_LabelOfPrice" size="176,60" bottom="16" />
+          <Sprite name="Tag" ref="m_RootOfBonus m_SpriteOfBonusTag" atlas="@common" size="92,44">
+            <Label name="Bonus" ref="m_LabelOfBonusValue" inset="6,0" />
+          </Sprite>
+          <Node name="SoldOut" ref="m_RootOfSoldOut" active="false" />
+        </Widget>
+        </Panel>
+        """;
+
+    private static string Label(UIShopBaseSlot card, string name) => card.Node.FindDescendant(name)!.Get<Label>()!.Text;
+
     private static ShopData Row(int index) => TableManager.Instance.GetShopData(index)!;
 
     private static IEnumerable<UIShopBaseSlot> Cards(Player player) =>
