@@ -162,6 +162,26 @@ public class GalleryTests
         Assert.Equal(route, DataManager.Instance.GetStoryData()!.CURRENT_INDEX);
     }
 
+    [Theory]
+    [InlineData(120, false)]
+    [InlineData(170, true)]
+    public void The_side_stories_behind_level_4_play_to_their_end_from_the_gallery(int sideStory, bool isNextGuests)
+    {
+        using var player = InGallery([], level: 4);
+        player.Click("SideStories");
+        if (isNextGuests)
+            player.Click("Next");
+        var episode = $"Episode{sideStory}";
+        Assert.True(HasDot(player, episode));
+        Assert.DoesNotContain("This episode hasn't opened yet.", player.Click(episode).Texts);
+
+        player.Until(() => StoryManager.Instance.IsPlay() && !player.Shows<UIFadeInOut>());
+        player.ReadToEnd().Until(() => player.CanClick(episode));
+
+        Assert.False(HasDot(player, episode));
+        Assert.True(DataManager.Instance.GetIsClearDirection(sideStory));
+    }
+
     [Fact]
     public void An_episode_behind_a_level_says_so_and_stays_shut()
     {
@@ -196,13 +216,14 @@ public class GalleryTests
     private static Player InGallery(
         int[] cutscenes,
         string language = "English",
-        int height = WorldOptions.MinDesignHeight
+        int height = WorldOptions.MinDesignHeight,
+        int level = 3
     )
     {
         var player = Player.InLobby(
             language: language,
             height: height,
-            level: 3,
+            level: level,
             items: [(kITEM.Dia, 0), .. cutscenes.Select(code => ((kITEM)code, 1))]
         );
         player.Click("Gallery");
