@@ -141,6 +141,19 @@ public class ShopTests
     }
 
     [Fact]
+    public void Store_prices_are_empty_until_the_store_is_ready_and_then_filled_in()
+    {
+        using var player = Player.InLobby();
+        player.Wire.FailBefore(sent => sent.Path == "store/pending");
+        player.RelaunchToLobby().Click("DiaCell");
+        var price = Card(player, StarterPack).FindDescendant("Price")!.Get<Label>()!;
+        Assert.Equal("", price.Text);
+
+        player.Until(() => price.Text != "", "the store's price", IAPManager.kRETRY_SECONDS + 1);
+        Assert.Equal(IAPManager.Instance.GetProductPriceString(Row(StarterPack).AOS_ID), price.Text);
+    }
+
+    [Fact]
     public void A_costume_card_shows_the_store_price_the_limit_and_a_tag_only_for_a_bonus()
     {
         using var player = Player.InLobby(items: [(kITEM.Dia, 0)]);
