@@ -44,6 +44,20 @@ public class SLayer : SObject
 
     public virtual void OnEscapeEvent() { }
 
+    /// <summary>Closes this layer to the built-in sound of refusal, which is there before the download too.</summary>
+    protected void CloseWithCancel()
+    {
+        kSFX.CANCEL.Play();
+        GameManager.Instance.Pop(this);
+    }
+
+    /// <summary>Closes this layer to the downloaded sound of refusal.</summary>
+    protected void CloseWithCancelFromBundle()
+    {
+        kSFX.CANCEL.PlayFromBundle();
+        GameManager.Instance.Pop(this);
+    }
+
     public virtual void Notify(Enum value) { }
 
     public virtual bool CheckResult(Enum value) => false;

@@ -61,11 +61,7 @@ public sealed class UILog : SLayer
         base.DisposeObject();
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     private void CreateSlots()
     {

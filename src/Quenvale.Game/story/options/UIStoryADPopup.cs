@@ -29,8 +29,7 @@ public sealed class UIStoryADPopup : SLayer
     public override void OnEscapeEvent()
     {
         UIStoryDonation.ShowSpine();
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
+        CloseWithCancel();
     }
 
     public void OnTouchAd()

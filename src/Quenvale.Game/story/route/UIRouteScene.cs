@@ -83,8 +83,7 @@ public class UIRouteScene : SLayer
     public override void OnEscapeEvent()
     {
         base.OnEscapeEvent();
-        kSFX.CANCEL.PlayFromBundle();
-        Game.Pop(this);
+        CloseWithCancelFromBundle();
         Game.Show<UILobby>();
     }
 

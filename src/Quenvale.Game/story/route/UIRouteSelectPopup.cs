@@ -45,8 +45,7 @@ public class UIRouteSelectPopup : SLayer
     public override void OnEscapeEvent()
     {
         base.OnEscapeEvent();
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
+        CloseWithCancel();
     }
 
     public override void DisposeObject()

@@ -20,7 +20,6 @@ public class UIRouteTree : SLayer
     public override void OnEscapeEvent()
     {
         base.OnEscapeEvent();
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
+        CloseWithCancel();
     }
 }

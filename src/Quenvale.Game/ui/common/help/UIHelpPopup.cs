@@ -78,8 +78,7 @@ public class UIHelpPopup : SLayer
     {
         if (!m_RootOfExit.IsActive)
             return;
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
+        CloseWithCancel();
     }
 
     public override void DisposeObject()

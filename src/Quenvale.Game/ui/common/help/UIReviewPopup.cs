@@ -12,11 +12,7 @@ public class UIReviewPopup : SLayer
         );
     }
 
-    public void OnTouchCancle()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public void OnTouchCancle() => CloseWithCancel();
 
     public override void OnEscapeEvent() => OnTouchCancle();
 }

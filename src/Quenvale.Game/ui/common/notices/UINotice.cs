@@ -19,9 +19,5 @@ public class UINotice : UIBaseNotice
             base.Notify(value);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        base.OnEscapeEvent();
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 }

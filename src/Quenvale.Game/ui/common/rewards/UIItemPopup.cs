@@ -82,11 +82,7 @@ public class UIItemPopup : SLayer
 
     public void OnTouchAD() => RunOrClose(m_OnClickADButton, kSFX.CONFIRM);
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

@@ -19,11 +19,7 @@ public class UIAccountLink : SLayer
         m_Grid.Reposition();
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public void OnTouchGoogle() => Link(FirebaseManager.Instance.LinkWithGoogle, SettingData.kLOGIN_TYPE.Google);
 

@@ -21,11 +21,7 @@ public class UILanguagePopup : SLayer
         base.Initialization();
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public void UpdateHighlights()
     {

@@ -28,11 +28,7 @@ public class UIAgePopup : SLayer
         m_ScrollViewOfAge.DragAmount = age >= 1 ? (age - 1) / 100f : kDEFAULT_DRAG_AMOUNT;
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

@@ -9,9 +9,5 @@ public class UIGuestLoginPopup : SLayer
         NetworkManager.Instance.ReqSignIn(SettingData.kLOGIN_TYPE.Guest);
     }
 
-    public void OnTouchClose()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public void OnTouchClose() => CloseWithCancel();
 }

@@ -134,11 +134,7 @@ public class UIAttendance : SLayer
         GoOn();
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        Close();
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

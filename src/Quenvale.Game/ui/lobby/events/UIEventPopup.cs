@@ -66,11 +66,7 @@ public class UIEventPopup : SLayer
             root.SetActive(false);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop<UIEventPopup>();
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

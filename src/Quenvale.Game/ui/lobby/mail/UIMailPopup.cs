@@ -75,11 +75,7 @@ public class UIMailPopup : SLayer
             UIToast.ShowMessage(kTEXT_NOTHING_TO_DELETE);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.PlayFromBundle();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancelFromBundle();
 
     public override void DisposeObject()
     {

@@ -99,11 +99,7 @@ public class UIMailSelectPopup : SLayer
         UpdateButton();
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

@@ -42,11 +42,7 @@ public class UIMissionChangePopup : SLayer
 
     public void Request(bool isShowAd) => NetworkManager.Instance.ReqChangeMission(isShowAd, () => OnChanged(isShowAd));
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     protected override void OnUpdate()
     {

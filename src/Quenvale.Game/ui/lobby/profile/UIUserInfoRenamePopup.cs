@@ -36,11 +36,7 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
         OnTouchSubmit(m_Input.Value);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

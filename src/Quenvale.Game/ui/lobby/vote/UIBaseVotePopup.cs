@@ -15,11 +15,7 @@ public abstract class UIBaseVotePopup<TSlot>(string slotTemplate) : SLayer
         PoolManager.Instance.Create<TSlot>(slotTemplate, 1);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

@@ -154,11 +154,7 @@ public class UIADShopPopup : SLayer
 
     public void OnTouchClose() => OnEscapeEvent();
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.PlayFromBundle();
-        Game.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancelFromBundle();
 
     public override void DisposeObject()
     {

@@ -98,11 +98,7 @@ public partial class UIBagScene : SLayer
         kSFX.BUTTON.PlayFromBundle();
     }
 
-    public void OnTouchClose()
-    {
-        kSFX.CANCEL.PlayFromBundle();
-        Game.Pop(this);
-    }
+    public void OnTouchClose() => CloseWithCancelFromBundle();
 
     /// <summary>In the lobby the navigation bar is the way out.</summary>
     public override void OnEscapeEvent()
@@ -110,8 +106,7 @@ public partial class UIBagScene : SLayer
         if (m_State != kSTATE.Idle || Game.IsActive<UINetworkProgress>() || !StoryManager.Instance.IsPlay())
             return;
 
-        kSFX.CANCEL.Play();
-        Game.Pop(this);
+        CloseWithCancel();
     }
 
     public override void DisposeObject()

@@ -31,9 +31,5 @@ public class UICharacterSelectPopup : SLayer
         m_ScrollView.ResetPosition();
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 }

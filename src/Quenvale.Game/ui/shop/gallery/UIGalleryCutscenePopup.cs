@@ -112,11 +112,7 @@ public class UIGalleryCutscenePopup : SLayer
         void Claim() => NetworkManager.Instance.ReqGetCutsceneReward(item.ITEM_CODE, isAD, OnClaimed);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        Game.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     private static void Fade(Action whenBlack, float time) =>
         Game.Push<UIFadeInOut>(fade => fade.UpdateUI(whenBlack, time), Constants.kPREFAB_UI_COMMON_FADE_INOUT);

@@ -26,11 +26,7 @@ public class UIRandomBoxProbPopup : SLayer
         m_RootOfEmpty.SetActive(m_ListOfSlot.Count == 0);
     }
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.Play();
-        GameManager.Instance.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancel();
 
     public override void DisposeObject()
     {

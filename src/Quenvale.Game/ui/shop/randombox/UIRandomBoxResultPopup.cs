@@ -66,11 +66,7 @@ public partial class UIRandomBoxResultPopup : SLayer
 
     public void OnTouchSSRDirection() => m_RootOfSSRDirection.SetActive(false);
 
-    public void OnTouchClose()
-    {
-        kSFX.CANCEL.Play();
-        Game.Pop(this);
-    }
+    public void OnTouchClose() => CloseWithCancel();
 
     public override void OnEscapeEvent()
     {

@@ -153,11 +153,7 @@ public class UIShop : SLayer
 
     public UIShopBaseSlot? GetBottomSlot() => m_UsingSlotList.MinBy(slot => slot.Node.Y);
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.PlayFromBundle();
-        Game.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancelFromBundle();
 
     public override void DisposeObject()
     {

@@ -59,11 +59,7 @@ public class UIShopBuyItemPopup : SLayer
 
     public void OnTouchExit() => OnEscapeEvent();
 
-    public override void OnEscapeEvent()
-    {
-        kSFX.CANCEL.PlayFromBundle();
-        Game.Pop(this);
-    }
+    public override void OnEscapeEvent() => CloseWithCancelFromBundle();
 
     public override void DisposeObject()
     {
