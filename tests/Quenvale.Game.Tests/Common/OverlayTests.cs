@@ -57,12 +57,18 @@ public class OverlayTests
     }
 
     [Theory]
-    [InlineData(UITransition.kTYPE.Bear, -1, 0.6)]
-    [InlineData(UITransition.kTYPE.Brush, -1, 1.1)]
-    [InlineData(UITransition.kTYPE.Brush, 1.25f, 1.25)]
-    public void A_transition_acts_when_due_and_closes_with_its_clip(UITransition.kTYPE type, float duration, double due)
+    [InlineData(UITransition.kTYPE.Bear, -1, 0.6, "English")]
+    [InlineData(UITransition.kTYPE.Brush, -1, 1.1, "Korean")]
+    [InlineData(UITransition.kTYPE.Brush, 1.25f, 1.25, "English")]
+    [InlineData(UITransition.kTYPE.Bear, 0.4f, 0.4, "Korean")]
+    public void A_transition_acts_when_due_and_closes_with_its_clip(
+        UITransition.kTYPE type,
+        float duration,
+        double due,
+        string language
+    )
     {
-        using var player = Player.OnEmptyScreen(height: WorldOptions.MaxDesignHeight);
+        using var player = Player.OnEmptyScreen(language, WorldOptions.MaxDesignHeight);
         var runs = 0;
         GameManager.Instance.Push<UITransition>(
             wipe => wipe.UpdateUI((int)type, () => runs++, duration),

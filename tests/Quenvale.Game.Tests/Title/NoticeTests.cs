@@ -82,16 +82,35 @@ public class NoticeTests
         using var player = Player.OnEmptyScreen();
         player.ToleratesMissingContent = true;
         bool? hadQuit = null;
-        PoolManager.Instance.Create<UIQuitBanner>("Prefabs/UI/Notice/UIQuitBanner", 1);
-        GameManager.Instance.Push<UIQuitPopup>(
-            popup => popup.UpdateUI([new() { AOS_URL = "https://example.com/ad" }], () => hadQuit = player.HasQuit),
-            "Prefabs/UI/Notice/UIQuitPopup"
-        );
+        OpenExitPopup([new() { AOS_URL = "https://example.com/ad" }], () => hadQuit = player.HasQuit);
 
         player.Click(player.Sees<UIQuitBanner>().Screen.Node).Click("Quit");
 
         Assert.Equal("/ad", Assert.Single(player.OpenedAddresses).AbsolutePath);
         Assert.Equal((false, true), (hadQuit, player.HasQuit));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_exit_popup_without_ads_shows_its_empty_look_and_closes_on_back(string language)
+    {
+        using var player = Player.OnEmptyScreen(language: language);
+        OpenExitPopup([], quitCallback: null);
+
+        player.Sees<UIQuitPopup>().Picture();
+        player.Back();
+        Assert.False(player.Shows<UIQuitPopup>());
+        Assert.False(player.HasQuit);
+    }
+
+    private static void OpenExitPopup(List<BaseAdData> ads, Action? quitCallback)
+    {
+        PoolManager.Instance.Create<UIQuitBanner>("Prefabs/UI/Notice/UIQuitBanner", 1);
+        GameManager.Instance.Push<UIQuitPopup>(
+            popup => popup.UpdateUI(ads, quitCallback),
+            "Prefabs/UI/Notice/UIQuitPopup"
+        );
     }
 
     private static bool IsBanner(Sent sent) => sent.Path.StartsWith("notices/", StringComparison.Ordinal);
