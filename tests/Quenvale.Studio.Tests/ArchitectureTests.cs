@@ -37,6 +37,25 @@ public class ArchitectureTests
         Assert.Equal([owner], users.Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void Game_code_makes_no_drawing_call()
+    {
+        var game = typeof(GameApp).Assembly;
+        const BindingFlags declared =
+            BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.Instance
+            | BindingFlags.Static
+            | BindingFlags.DeclaredOnly;
+        var painting = game.GetTypes()
+            .SelectMany(type => type.GetMethods(declared))
+            .Where(method => method.GetParameters().Any(parameter => parameter.ParameterType == typeof(Painter)))
+            .Select(method => $"{method.DeclaringType}.{method.Name}");
+
+        Assert.DoesNotContain(game.GetReferencedAssemblies(), name => name.Name!.StartsWith("SkiaSharp"));
+        Assert.Empty(painting);
+    }
+
     private static IEnumerable<string> Includes(string folder, string item) =>
         Directory
             .GetFiles(folder, "*.csproj")
