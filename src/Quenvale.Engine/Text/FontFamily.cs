@@ -13,9 +13,6 @@ public sealed class FontFamily(AssetSource resources)
     private Font Regular => field ??= Load(RegularPath);
     private Font Bold => field ??= Load(BoldPath);
 
-    /// <summary>Whether the shipped font has the letter, so that it looks the same on every machine.</summary>
-    public bool Ships(int codePoint) => Regular.Find(codePoint) is not null;
-
     internal Glyph Find(int codePoint, bool isBold)
     {
         var font = isBold ? Bold : Regular;
