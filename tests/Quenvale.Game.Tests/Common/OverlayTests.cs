@@ -23,18 +23,22 @@ public class OverlayTests
     }
 
     [Theory]
-    [InlineData(0.05)]
-    [InlineData(3)]
-    public void A_loading_fade_holds_black_until_let_go_and_never_loses_its_action(double releasedAfter)
+    [InlineData(0.05, "English")]
+    [InlineData(3, "Korean")]
+    public void A_loading_fade_holds_black_until_let_go_and_never_loses_its_action(
+        double releasedAfter,
+        string language
+    )
     {
-        using var player = Player.OnEmptyScreen();
+        using var player = Player.OnEmptyScreen(language);
         var runs = 0;
         GameManager.Instance.Push<UIFadeInOut>(
             fade => fade.UpdateUILoading(() => runs++, 0.2f),
             Constants.kPREFAB_UI_COMMON_FADE_INOUT
         );
 
-        player.Wait(releasedAfter).Back();
+        player.Wait(releasedAfter).Sees<UIFadeInOut>().Picture(settle: false);
+        player.Back();
         GameManager.Instance.GetObject<UIFadeInOut>()!.StartFadeOut();
         player.Wait(0.5);
 
@@ -82,15 +86,18 @@ public class OverlayTests
         player.Until(() => !player.Shows<UITransition>());
     }
 
-    [Fact]
-    public void The_blocker_lasts_its_time_and_the_curtain_is_never_on_top()
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_blocker_lasts_its_time_and_the_curtain_is_never_on_top(string language)
     {
-        using var player = Player.OnEmptyScreen();
+        using var player = Player.OnEmptyScreen(language);
         var game = GameManager.Instance;
         game.Push<UITouchIgnore>(blocker => blocker.UpdateUI(0.5f), Constants.kPREFAB_UI_COMMON_TOUCH_IGNORE);
         game.Push<UIShadowCurtain>(curtain => curtain.UpdateUI(99999), Constants.kPREFAB_UI_COMMON_SHADOW_CURTAIN);
 
-        player.Wait(0.4);
+        player.Wait(0.4).Sees<UIShadowCurtain>().Picture(settle: false);
+        player.Sees<UITouchIgnore>().Picture(settle: false);
         Assert.True(game.IsTop<UITouchIgnore>());
         Assert.Equal(99999, game.GetObject<UIShadowCurtain>()!.Depth);
         Assert.False(player.Wait(0.2).Shows<UITouchIgnore>());

@@ -19,9 +19,13 @@ public class StoryToastTests
         Toasts.Init();
         foreach (var kind in new[] { "Start", "Reward", "Award" })
         {
-            player.Sees<UIStoryToast>().Picture(kind);
+            player.Sees<UIStoryToast>();
             var toast = Assert.Single(player.World.FindAll<UIStoryToast>());
             Assert.Equal(kind != "Start", toast is UIStoryLightToast);
+            if (toast is UIStoryLightToast)
+                player.Sees<UIStoryLightToast>().Picture(kind);
+            else
+                player.Sees<UIStoryToast>().Picture(kind);
             player.Until(() => !toast.IsLive);
         }
         Assert.False(player.Shows<UIStoryToast>());
