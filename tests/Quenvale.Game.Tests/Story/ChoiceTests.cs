@@ -127,6 +127,7 @@ public class ChoiceTests
         var choice = player.Sees<UISelect>();
         player.Wait(3.4);
         choice.Picture();
+        player.Sees<UISelectTimer>().Picture(settle: false);
         Assert.DoesNotContain("...", player.Texts);
 
         player.Until(() => player.Dialogue == "Too late");
