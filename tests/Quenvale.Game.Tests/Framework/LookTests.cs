@@ -15,6 +15,7 @@ public class LookTests
 
         CustomPopupManager.Instance.ShowYesNoPopup(string.Join("\n\n", message, message, message), null, null);
         var popup = player.Sees<UICustomPopUp>().Picture("two").Screen.Node;
+        player.Sees<UIPopUpButton>().Picture(settle: false);
         var (body, buttons) = (BoundsOf(popup, "Body"), BoundsOf(popup, "Buttons"));
         Assert.True(buttons.Top < body.Bottom && body.Top < BoundsOf(popup, "Title").Bottom);
         player.Click("Cancel");
