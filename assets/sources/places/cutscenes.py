@@ -17,7 +17,7 @@ def sound_check():
     shot = Shot()
     shot.place("bg_studio", (360, 690), (270, 600), 1.5, -4, blur=5)
     shot.bokeh((0, 100, 720, 1100), 22, "#20e0e0", "#ff5c8a", "#ffc857")
-    shot.figure(Guest.CORVENIK, "smile", (440, 590), 1.8, STUDIO, turn=-4)
+    shot.figure(Guest.CORVENIK, "smile", (440, 560), 1.75, STUDIO, turn=-4)
     shot.glow(760, 700, 420, "#ff4c80", 0.45)
     shot.fall_off(1000)
     with shot.lighting(Light("#ffffff", "#ff6c98", (4, -2))), shot.placed(250, 1075, 1.1, 12):
@@ -56,10 +56,10 @@ def _studio_microphone(shot):
 
 def lamp_wakes():
     shot = Shot()
-    shot.place("bg_lamp_room_lit", (360, 670), (390, 470), 1.4, 7, blur=2)
-    shot.figure(Guest.RUVASKO, "rapt", (560, 800), 1.12, LAMPLIGHT._replace(towards=(-5, -5)), turn=9)
-    shot.figure(Guest.CORVENIK, "rapt", (205, 850), 1.6, LAMPLIGHT._replace(towards=(6, -5)), turn=-5, mirror=True)
-    rays(shot, 390, 470, 12, 0.4)
+    shot.place("bg_lamp_room_lit", (360, 670), (390, 420), 1.3, 7, blur=2)
+    shot.figure(Guest.RUVASKO, "rapt", (555, 705), 1.05, LAMPLIGHT._replace(towards=(-5, -5)), turn=9)
+    shot.figure(Guest.CORVENIK, "rapt", (210, 738), 1.45, LAMPLIGHT._replace(towards=(6, -5)), turn=-5, mirror=True)
+    rays(shot, 390, 420, 12, 0.4)
     shot.specks((0, 200, 720, 1300), 120, "#fff0c0", 3, 0.7)
     shot.fall_off(1080, "#1c1030")
     shot.vignette(strength=0.5)
@@ -100,7 +100,7 @@ def case_closed():
     soft = MORNING._replace(tint="#f0dce0")
     shot.figure(Guest.ILTREVON, "laugh", (625, 590), 0.92, soft, turn=3, blur=1)
     shot.figure(Guest.VORBENNA, "toward", (105, 600), 0.92, soft, turn=-3, blur=1)
-    shot.figure(Guest.CORVENIK, "laugh", (375, 790), 1.45, MORNING, turn=3)
+    shot.figure(Guest.CORVENIK, "laugh", (375, 738), 1.4, MORNING, turn=3)
     rays(shot, 40, 330, 0, 0.4)
     shot.bokeh((0, 200, 720, 1400), 20, "#ffd9a0", "#ffb0b8")
     shot.fall_off(1150, "#50305c", 0.6)
@@ -114,7 +114,7 @@ def last_ferry():
         transform="scale(-1 1)"
     ):
         _ferry_rail(shot)
-    shot.figure(Guest.RUVASKO, "yonder", (215, 800), 1.35, Light("#f8dcdc", "#ffb070", (-7, -2)), turn=2, mirror=True)
+    shot.figure(Guest.RUVASKO, "yonder", (215, 755), 1.3, Light("#f8dcdc", "#ffb070", (-7, -2)), turn=2, mirror=True)
     shot.glow(0, 760, 480, "#ff8c58", 0.45)
     shot.fall_off(1200, "#241840", 0.7)
     shot.vignette(strength=0.4)
@@ -149,7 +149,7 @@ def live_from_the_gale():
     shot.place("bg_exterior_lit", (400, 620), (450, 560), 1.5, 9, blur=2)
     weather.lightning(shot, (170, -20), (30, 620), 3, seed=6)
     shot.figure(
-        Guest.RUVASKO, "laugh", (400, 760), 1.55, GALE._replace(tint="#ece4f8"), turn=7, holding=_hand_microphone
+        Guest.RUVASKO, "laugh", (400, 725), 1.45, GALE._replace(tint="#ece4f8"), turn=7, holding=_hand_microphone
     )
     with shot.placed(330, -260, 1.5, 28):
         weather.rain(shot, 2.2)
@@ -182,8 +182,8 @@ def under_the_rock():
     shot = Shot()
     shot.place("bg_cellar", (372, 830), (380, 640), 1.75, -5, blur=2.5)
     tide = Light("#b8c4dc", "#40f8d8", (6, 1))
-    shot.figure(Guest.DORMETH, "telling", (110, 690), 1.05, tide, turn=-3, mirror=True)
-    shot.figure(Guest.RUVASKO, "startled", (535, 820), 1.65, Light("#dcd8e8", "#40f8d8", (-7, -1)), turn=4)
+    shot.figure(Guest.DORMETH, "telling", (115, 630), 1.05, tide, turn=-3, mirror=True)
+    shot.figure(Guest.RUVASKO, "startled", (530, 730), 1.5, Light("#dcd8e8", "#40f8d8", (-7, -1)), turn=4)
     shot.glow(280, 1400, 700, "#10c8b8", 0.45)
     shot.bokeh((0, 300, 720, 1400), 18, "#40f8d8")
     shot.specks((0, 300, 720, 1400), 90, "#c8fff4", 3, 0.7)
@@ -199,10 +199,10 @@ def clear_skies():
             fade = shot.downward((0, colour, 1), (0.3, colour, 0))
             shot.ellipse(470, 850, 660 - index * 13, 660 - index * 13, "none", stroke=fade, stroke_width=15)
     soft = MORNING._replace(tint="#f4e4e8")
-    shot.figure(Guest.CORVENIK, "smile", (255, 740), 0.8, soft, turn=-2)
-    shot.figure(Guest.UDROVAN, "laugh", (100, 830), 0.8, soft, turn=-5)
-    shot.figure(Guest.RUVASKO, "laugh", (450, 880), 1.35, MORNING, turn=4)
-    shot.figure(Guest.XELBRIN, "laugh", (165, 1180), 1.1, MORNING, turn=10)
+    shot.figure(Guest.UDROVAN, "laugh", (95, 575), 0.78, soft, turn=-5)
+    shot.figure(Guest.CORVENIK, "smile", (330, 570), 0.82, soft, turn=-2)
+    shot.figure(Guest.RUVASKO, "laugh", (500, 760), 1.2, MORNING, turn=4)
+    shot.figure(Guest.XELBRIN, "laugh", (180, 780), 0.98, MORNING, turn=10)
     shot.glow(0, 700, 520, "#ffc888", 0.45)
     shot.bokeh((0, 200, 720, 1400), 16, "#fff0c4")
     for spark in ((70, 420, 16), (640, 470, 20), (250, 520, 10)):
