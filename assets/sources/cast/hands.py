@@ -17,6 +17,7 @@ class Hand:
     thumb: str
     creases: str = ""
     palm: str = PALM
+    size: float = 1  # a closed hand is drawn larger than life, or it reads as a child's next to the face
 
 
 _CURLED = "22,-60 20,-48 15,-38|10,-69 8,-52 4,-35"
@@ -37,7 +38,7 @@ HANDS = {
         palm="-13,14! -17,-4 -22,-30 -19,-60 -4,-69 12,-68 24,-58 23,-28 17,-2 13,14!",
     ),
     "fist": Hand(
-        _CURLED + "|-4,-73 -5,-54 -7,-36|-19,-70 -20,-56 -19,-42", "-8,-6 -27,-28 -22,-45 -1,-49", "2,-26 4,-16 2,-6"
+        _CURLED + "|-4,-73 -5,-54 -7,-36|-19,-70 -20,-56 -19,-42", "-8,-6 -27,-28 -22,-45 -1,-49", "2,-26 4,-16 2,-6", size=1.25
     ),
     "knuckles": Hand(
         "18,-52 21,-66 17,-76|8,-56 9,-72 5,-85|-4,-58 -4,-76 -8,-88|-17,-54 -18,-72 -22,-84",
@@ -61,6 +62,7 @@ HANDS = {
 def draw_hand(pen, name, place, arm, tone, skin):
     """`place` maps hand space to the pen's, in which the outlines `arm` are given."""
     hand = HANDS[name]
+    place = _sized(place, hand.size)
     digits = [(points(spine), FINGER) for spine in hand.fingers.split("|")] + [(points(hand.thumb), THUMB)]
     outlines = [ribbon(spine, FINGER_WIDTH, profile, round_tip=True) for spine, profile in digits]
     ink = colour.skin_outline(tone) if skin else colour.outline(tone)
@@ -73,6 +75,10 @@ def draw_hand(pen, name, place, arm, tone, skin):
             pen.fill(outline, tone)
             pen.line(Curve(spine).part(0.15, 1, aside=4.5), dark, 4.5, opacity=0.8)
             pen.wire(_edge(Curve(spine), profile), ink, 1.3, opacity=0.85)
+
+
+def _sized(place, size):
+    return place if size == 1 else lambda p: place(p * size)
 
 
 def _edge(curve, profile):
