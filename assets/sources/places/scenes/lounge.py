@@ -12,19 +12,21 @@ HEARTH = -0.95
 
 
 def draw(sky=weather.STORM):
-    stage = Stage(Camera((0.55, 1.5, 0), -7, 860, 800), "#3c3c6a" if sky is weather.STORM else "#9a8698")
+    # After the storm the sun does the lighting: the fire has burnt down and the morning pours in at the window.
+    morning = sky is not weather.STORM
+    stage = Stage(Camera((0.55, 1.5, 0), -7, 860, 800), "#9a8698" if morning else "#3c3c6a")
     floor, ceiling, left, right, back = stage.room(LEFT, RIGHT, DEPTH, HEIGHT)
-    stage.lamp((HEARTH, 0.55, 5.85), "#ff8a3c", 3.4, 1.5)
+    stage.lamp((HEARTH, 0.55, 5.85), "#ff8a3c", 1.6 if morning else 3.4, 1.5)
     stage.lamp((-1.85, 1.65, 4.5), WARM, 2.2, 1.1)
-    stage.lamp((0, 2.95, 3.6), WARM, 1.5, 1.3, shadows=False)
+    stage.lamp((0, 2.95, 3.6), WARM, 0.8 if morning else 1.5, 1.3, shadows=False)
     stage.lamp((1.35, 2.2, 6.2), sky.sky[-1], 1.6, 1.8, shadows=False)
     stage.lamp((-0.6, 1.7, 2.2), WARM, 0.6, 1.6, shadows=False)
     moon = stage.daylight(
         back,
         fittings.panes(*WINDOW[:3], 2.4, 3, 3),
-        (-0.28, -0.62, -1),
-        "#7aa4ff" if sky is weather.STORM else sky.light,
-        1.3,
+        (-0.42, -0.4, -1) if morning else (-0.28, -0.62, -1),
+        sky.light if morning else "#7aa4ff",
+        3.2 if morning else 1.3,
     )
 
     floor.courses("#96603e", 1.7, 0.17, stagger=0.37)
@@ -46,18 +48,20 @@ def draw(sky=weather.STORM):
     stage.gleam((1.35, 1.8, DEPTH), 0.9, sky.sky[-1], 0.7)
     stage.gleam((HEARTH, 0.5, 6.2), 0.8, "#ff8a3c", 0.7)
     with stage.at(HEARTH, 0, DEPTH - 0.2):
-        _fireplace(stage)
+        _fireplace(stage, 0.45 if morning else 1)
     fittings.beams(stage, LEFT, RIGHT, HEIGHT, (2.5, 3.5, 4.5, 5.5))
     fittings.festoon(stage, (LEFT, 3.9, 5.3), (RIGHT, 3.9, 5.3), 0.5, 18)
     _seats(stage)
     _chandelier(stage, 0.05, 3.0, 3.5)
-    stage.shafts(moon, 4.2, 0.17)
+    stage.shafts(moon, 6 if morning else 4.2, 0.36 if morning else 0.17)
+    if morning:
+        stage.gleam((1.1, 0.9, 3.6), 1.4, "#ffe2b0", 0.35)
     stage.specks((200, 450, 680, 1050), 70, "#ffe9c4", 1.5, 0.35)
     stage.vignette()
     return stage
 
 
-def _fireplace(stage):
+def _fireplace(stage, flame=1):
     stone = "#cdb8a0"
     stage.box(0, 0, -0.15, 1.9, 0.07, 0.7, "#776a68")
     stage.box(0, 0.07, 0, 1.6, 1.25, 0.3, stone, shadow=False)
@@ -67,7 +71,7 @@ def _fireplace(stage):
     )
     with stage.card((0, 0.14, -0.15)):
         for colour, scale in (("#f0501e", 1), ("#ffa030", 0.76), ("#fff0b0", 0.45)):
-            with stage.placed(0, 0, scale):
+            with stage.placed(0, 0, scale * flame):
                 stage.path(
                     "M-32 0Q-42-20-27-40Q-26-26-17-24Q-22-48-2-72Q-5-48 8-36Q10-48 20-54Q17-38 28-26Q40-12 31 0z",
                     colour,
@@ -84,7 +88,7 @@ def _fireplace(stage):
     for x, height in ((-0.75, 0.22), (-0.58, 0.13), (0.74, 0.2)):
         furniture.candle(stage, x, 1.37, -0.1, height)
     furniture.jar(stage, 0.45, 1.37, -0.1, "#5a8ab8", 0.24)
-    stage.halo((0, 0.4, -0.2), 1.7, "#ff7a2c", 0.75)
+    stage.halo((0, 0.4, -0.2), 1.7 * flame**0.5, "#ff7a2c", 0.75)
 
 
 def _seats(stage):
