@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Quenvale.Testing;
@@ -40,7 +41,7 @@ public partial class HeadlessHost
 
     /// <summary>
     /// Lets the screen ease in, unless told not to, and writes artifacts/screens/{language}/{name}.png. Fails on a
-    /// label that had to shrink below a legible size.
+    /// label that is drawn below a legible size.
     /// </summary>
     public HeadlessHost Picture(string name, bool settle = true)
     {
@@ -51,18 +52,40 @@ public partial class HeadlessHost
         return CheckLegibility();
     }
 
-    /// <summary>Fails on a label that had to shrink below a legible size.</summary>
+    /// <summary>
+    /// Fails on a label that is drawn below a legible size, whether it shrank to fit or the nodes above it scale it
+    /// down. A label that is still growing into place is judged once it has settled, as nobody reads it on the way.
+    /// </summary>
     public HeadlessHost CheckLegibility()
     {
         var cramped = World
             .FindAll<Label>()
             .FirstOrDefault(label =>
-                label is { IsLive: true, Text: not "", FittedFontSize: < SmallestLegibleFont - 0.01f }
+                label is { IsLive: true, Text: not "" }
+                && label.DrawnFontSize() < SmallestLegibleFont - 0.01f
+                && !IsEasing(label.Node)
             );
-        return cramped is null
-            ? this
-            : throw new PlayException($"'{cramped.Text}' in {cramped.Node} is drawn at size {cramped.FittedFontSize}.");
+        if (cramped is null)
+            return this;
+        var size = cramped.DrawnFontSize().ToString("0.##", CultureInfo.InvariantCulture);
+        throw new PlayException($"'{cramped.Text}' in {cramped.Node} is drawn at size {size}.");
     }
+
+    /// <summary>
+    /// Whether a motion that runs once is under way on the node or above it. Templates put their animators at their
+    /// root, so an animator above the label stands for the tracks that may be scaling it.
+    /// </summary>
+    private static bool IsEasing(Node node) =>
+        node.Components.Any(component =>
+            component switch
+            {
+                ScaleTween tween => tween is { IsLive: true, Repeat: Repeat.Once },
+                Animator { IsLive: true, IsPlaying: true } animator => animator.Clips.Any(clip =>
+                    clip.Name == animator.State && !clip.Loop
+                ),
+                _ => false,
+            }
+        ) || (node.Parent is { } parent && IsEasing(parent));
 
     public void SavePicture(string name, SKBitmap bitmap)
     {

@@ -84,9 +84,7 @@ public abstract class BoxTest
         node.GetInChildren<UIItemSlot>()
             .Where(cell => cell.IsLive)
             .Select(cell => cell.GetQtyText()!)
-            .Min(label =>
-                label.FittedFontSize * new Vector2(label.Node.WorldMatrix.M21, label.Node.WorldMatrix.M22).Length()
-            );
+            .Min(label => label.DrawnFontSize());
 
     protected static int Stored(Player player, kITEM item) => player.StoredUser.Items.GetValueOrDefault((int)item);
 
