@@ -33,6 +33,9 @@ public sealed class Skeleton : Widget
             .DefaultIfEmpty()
             .Aggregate((area, covered) => area.Union(covered));
 
+    /// <summary>Where the figure's pieces lie in the world as it is posed now; empty without data.</summary>
+    public Rect WorldArea => TexturedArea.IsEmpty ? default : TexturedArea.Transformed(Node.WorldMatrix);
+
     /// <summary>Where a bone's joint is in the world; null without such a bone.</summary>
     public Vector2? WorldPositionOf(string bone) =>
         Figure?.FindBone(bone) is { } found ? Node.ToWorld(found.Transform.Translation) : null;

@@ -70,7 +70,11 @@ public class BroadcastTests
         player.ReadUntil(player.Shows<UISelect>).Wait(1).Sees<UIStoryOption>().Picture("Choice");
         var newest = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>()[^1];
         Assert.True(newest.Node.WorldPosition.Y - newest.Height >= player.Sees<UISelect>().Screen.Top);
-        player.Choose(help).Wait(0.5).Sees<UIStoryDonation>().Picture();
+        var donation = player.Choose(help).Wait(0.5).Sees<UIStoryDonation>().Picture().Screen;
+        // Only the donation's own line may lie behind the card and its celebrating figure.
+        var figure = donation.Part<Skeleton>("Celebration").WorldArea;
+        var lines = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>();
+        Assert.All(lines.SkipLast(1), line => Assert.True(line.Node.WorldPosition.Y - line.Height >= figure.Top));
         player.ReadUntil(() => player.Dialogue.Contains("Robin")).Sees<UIStoryChat>().Picture("Thanks");
         player.Click("Log").Sees<UILog>().Picture();
         player.Back().Click("Leave").Sees<UIStoryADPopup>().Picture();

@@ -36,8 +36,9 @@ public class UIStoryDonation : SLayer
     private VNScriptData? m_ScriptData;
     private float m_Speed = 1;
 
-    /// <summary>How high the card reaches, in the world.</summary>
-    public float Top => m_Card.WorldBounds.Top;
+    /// <summary>How high the card reaches in the world, the celebrating figure over its corner included.</summary>
+    public float Top =>
+        Math.Max(m_Card.WorldBounds.Top, m_Spine.WorldArea is { IsEmpty: false } area ? area.Top : float.MinValue);
 
     /// <summary>For whatever opens over a story.</summary>
     public static void HideSpine() => GameManager.Instance.Notify<UIStoryDonation>(kNOTIFY.HideSpine);
