@@ -62,6 +62,7 @@ public static class DesktopApp
                 ScriptAssemblies = scripts,
             }
         );
+        world.AssetsReleased += NativeHeap.TrimSoon;
         boot(world);
         using var loop = new WindowLoop(window, world);
         drive(loop);

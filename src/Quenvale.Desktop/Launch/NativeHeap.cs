@@ -31,6 +31,31 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the heaps back to the system, on another thread since it walks them all. The
+    /// allocator by itself only gives back what lies at the end of a heap.
+    /// </summary>
+    public static void TrimSoon()
+    {
+        if (OperatingSystem.IsLinux())
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => Trim(), null);
+    }
+
+    private static void Trim()
+    {
+        try
+        {
+            TrimHeaps(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int TrimHeaps(nuint keptBytes);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

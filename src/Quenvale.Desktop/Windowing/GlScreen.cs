@@ -10,8 +10,9 @@ internal sealed unsafe class GlScreen : IScreen
     private const int ChannelBits = 8;
     private const int StencilBits = 8;
 
-    // For glyphs, layers and blurs. The renderer looks after the pictures itself.
-    private const long CacheBytes = 24 << 20;
+    // For glyphs, layers and blurs. The renderer looks after the pictures itself. On software OpenGL this is the
+    // process's own memory, and twice as much drew no faster frames.
+    private const long CacheBytes = 12 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;

@@ -86,5 +86,6 @@ public sealed partial class World
         foreach (var widget in RootNodes.SelectMany(root => root.GetInChildren<Widget>()))
             widget.CollectTextures(inUse);
         Texture.ReleaseUnused(inUse);
+        AssetsReleased?.Invoke();
     }
 }

@@ -141,6 +141,9 @@ public sealed partial class World : IDisposable
     /// <summary>At the end of the frame, drops the pixels of every picture that no widget holds.</summary>
     public void ReleaseUnusedAssets() => _isReleaseDue = true;
 
+    /// <summary>Raised at the end of a frame that dropped unused pictures, when the host may hand freed memory back.</summary>
+    public event Action? AssetsReleased;
+
     public void Dispose()
     {
         while (RootNodes is [.., var last])

@@ -86,6 +86,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_release_drops_unheld_pixels_before_telling_the_host_once()
+    {
+        var held = _stage.Build<Picture>("""<Picture size="10" />""");
+        (held.Texture, var dropped) = (Unshown(1), Unshown(1));
+        Assert.All([held.Texture, dropped], texture => Assert.NotNull(texture.Image));
+        List<bool> told = [];
+        _stage.World.AssetsReleased += () => told.Add(dropped.IsDecoded);
+
+        _stage.Step();
+        _stage.World.ReleaseUnusedAssets();
+        _stage.Step();
+        _stage.Step();
+
+        Assert.Equal([false], told);
+        Assert.True(held.Texture.IsDecoded);
+    }
+
+    [Fact]
     public void Only_a_visible_change_makes_the_picture_stale()
     {
         _stage.Build("""<Node><Button name="Shown" text="Hi" /><Label name="Hidden" active="false" /></Node>""");
