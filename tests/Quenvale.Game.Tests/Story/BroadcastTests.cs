@@ -75,6 +75,7 @@ public class BroadcastTests
         var figure = donation.Part<Skeleton>("Celebration").WorldArea;
         var lines = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>();
         Assert.All(lines.SkipLast(1), line => Assert.True(line.Node.WorldPosition.Y - line.Height >= figure.Top));
+        Assert.Equal((true, 0f), (lines[^1].IsDonation, lines[^1].Node.Get<Widget>()!.Alpha));
         player.ReadUntil(() => player.Dialogue.Contains("Robin")).Sees<UIStoryChat>().Picture("Thanks");
         player.Click("Log").Sees<UILog>().Picture();
         player.Back().Click("Leave").Sees<UIStoryADPopup>().Picture();

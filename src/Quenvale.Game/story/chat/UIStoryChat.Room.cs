@@ -30,6 +30,17 @@ public sealed partial class UIStoryChat
         foreach (var slot in m_ListOfChat)
             slot.FadeAbove(ceiling);
         m_CurrrentInsertScript?.FadeAbove(ceiling);
+
+        // The card says what the donation's own line says. The figure over the card's corner lifts the line above the
+        // card's edge, so it is kept out of sight rather than shown twice.
+        if (IsBehindDonation(out var own))
+            own.Conceal();
+    }
+
+    private bool IsBehindDonation(out UIStoryChatSlot own)
+    {
+        own = m_ListOfChat.LastOrDefault()!;
+        return own is { IsDonation: true } && GameManager.Instance.GetObject<UIStoryDonation>() is { IsLive: true };
     }
 
     /// <summary>The faces keep their distance from the middle of the screen, so a taller screen has more room.</summary>
@@ -46,7 +57,7 @@ public sealed partial class UIStoryChat
         if (game.GetObject<UISelect>() is { IsLive: true } choices)
             top = Math.Max(top, choices.Top + kLIFT_GAP);
 
-        // The card says what the donation's own line says, so that line stays behind it.
+        // The donation's own line stays behind the card; those before it clear the card and its figure.
         if (game.GetObject<UIStoryDonation>() is { IsLive: true } donation && m_ListOfChat is [.., var last])
             top = Math.Max(top, donation.Top + kLIFT_GAP - GetRowHeight(last));
         return top - m_Room.Bottom;

@@ -34,7 +34,7 @@ public sealed class UIStoryChatSlot : SObject
 
     public float Height => (IsDonation ? m_SpriteOfDonationBG : m_SpriteOfBG).Height;
 
-    private bool IsDonation => m_Data.CHAT_TYPE == VNScriptData.kTYPE_CHAT.Donation;
+    public bool IsDonation => m_Data.CHAT_TYPE == VNScriptData.kTYPE_CHAT.Donation;
     private bool IsPlayer => m_Data.NAME_CODE == (int)kCHARACTER.Player;
     private bool IsSystem => m_Data.CHAT_TYPE == VNScriptData.kTYPE_CHAT.System;
 
@@ -68,6 +68,8 @@ public sealed class UIStoryChatSlot : SObject
         var shareBelow = Math.Clamp(1 - (Node.WorldPosition.Y - top) / Height, 0, 1);
         m_Widget.Alpha = shareBelow * shareBelow;
     }
+
+    public void Conceal() => m_Widget.Alpha = 0;
 
     public override void DisposeObject() => PoolManager.Instance.Push<UIStoryChatSlot>(this);
 
