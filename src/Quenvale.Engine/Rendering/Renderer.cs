@@ -52,6 +52,7 @@ public sealed class Renderer : IDisposable
             items = items[count..];
         }
         canvas.Restore();
+        _painter.Textures.UploadAhead();
         _painter.Textures.EndPicture();
     }
 

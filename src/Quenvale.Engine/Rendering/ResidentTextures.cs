@@ -30,6 +30,19 @@ internal sealed class ResidentTextures : IDisposable
 
     public void Add(Texture texture) => _lastDrawn[texture] = _picture;
 
+    /// <summary>
+    /// Moves one texture that was decoded ahead to the graphics device, so that the frame which first shows it does
+    /// not. One a picture keeps the cost of each small.
+    /// </summary>
+    public void UploadAhead()
+    {
+        if (Device is not null && Texture.TakeDecodedAhead() is { } texture)
+        {
+            texture.ImageOn(Device, needsMipmaps: false);
+            Add(texture);
+        }
+    }
+
     public void EndPicture()
     {
         while (FindSurplus() is { } texture)

@@ -31,7 +31,8 @@ public sealed class TemplateLibrary
 
     internal AssetSource Resources { get; }
 
-    private MarkupExpander Expander => LazyInitializer.EnsureInitialized(ref field, () => MarkupExpander.Over(Resources.Names, Read));
+    private MarkupExpander Expander =>
+        LazyInitializer.EnsureInitialized(ref field, () => MarkupExpander.Over(Resources.Names, Read));
 
     /// <summary>The template at that path, or null when there is no such file.</summary>
     /// <exception cref="TemplateException">The file has a mistake.</exception>

@@ -106,6 +106,9 @@ public partial class UISpineCharacterSlot : UICharacterSlot
         base.DisposeObject();
     }
 
+    /// <summary>Has its figure's pictures decoded ahead of the line that shows it.</summary>
+    public void Preload() => m_SkeletonAnimation?.Data?.DecodeAhead();
+
     public virtual SkeletonData? GetSkeletonDataResource(string path) =>
         VNAssets.Load<SkeletonData>(kBUNDLE_NAME, path, VNAssets.kSKELETON_EXTENSION);
 
