@@ -7,7 +7,7 @@ public sealed class Texture : IAsset<Texture>
 {
     // Per thread, so that one world never frees the pixels that another is drawing.
     // Enough for a few lines or screens to come; beyond that the oldest are dropped rather than held.
-    private const int MaxAhead = 64;
+    private const int MaxAhead = 32;
 
     [ThreadStatic]
     private static List<WeakReference<Texture>>? _decoded;
@@ -98,8 +98,8 @@ public sealed class Texture : IAsset<Texture>
 
     /// <summary>
     /// Starts decoding the pixels on a worker thread, for a picture that is about to be shown, so that the frame which
-    /// first draws it need not wait. A window's renderer then moves them to the graphics device, one a picture, and
-    /// keeps them like those it drew last.
+    /// first draws it need not wait. The renderer then takes them in, one a picture, and keeps them like those it drew
+    /// last.
     /// </summary>
     public void DecodeAhead()
     {

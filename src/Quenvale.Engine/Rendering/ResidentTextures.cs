@@ -31,16 +31,15 @@ internal sealed class ResidentTextures : IDisposable
     public void Add(Texture texture) => _lastDrawn[texture] = _picture;
 
     /// <summary>
-    /// Moves one texture that was decoded ahead to the graphics device, so that the frame which first shows it does
-    /// not. One a picture keeps the cost of each small.
+    /// Takes in one texture that was decoded ahead, moved to the graphics device if there is one, so that the frame
+    /// which first shows it does not have to. One a picture keeps the cost of each small.
     /// </summary>
     public void UploadAhead()
     {
-        if (Device is not null && Texture.TakeDecodedAhead() is { } texture)
-        {
-            texture.ImageOn(Device, needsMipmaps: false);
-            Add(texture);
-        }
+        if (Texture.TakeDecodedAhead() is not { } texture)
+            return;
+        _ = Device is null ? texture.Image : texture.ImageOn(Device, needsMipmaps: false);
+        Add(texture);
     }
 
     public void EndPicture()
