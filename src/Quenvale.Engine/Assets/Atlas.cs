@@ -34,13 +34,6 @@ public sealed class Atlas(string name, IEnumerable<AtlasSprite> sprites) : IAsse
         return new Atlas(file.ShortName, sprites) { _file = file };
     }
 
-    /// <summary>Starts decoding every page on worker threads; see <see cref="Texture.DecodeAhead"/>.</summary>
-    public void DecodeAhead()
-    {
-        foreach (var page in Sprites.Select(sprite => sprite.Texture).Distinct())
-            page.DecodeAhead();
-    }
-
     /// <summary>Tests for a sprite without reporting it as missing.</summary>
     public bool Contains(string name) => _sprites.ContainsKey(name);
 

@@ -21,9 +21,6 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 
     public bool HasSkin(string name) => Skins.ContainsKey(name);
 
-    /// <summary>Reads the atlas, if it was not yet, and starts decoding its pages for a figure about to appear.</summary>
-    public void DecodeAhead() => Atlas?.DecodeAhead();
-
     public SkeletonAnimation? FindAnimation(string? name) => name is null ? null : Animations.GetValueOrDefault(name);
 
     internal Attachment FindAttachment(string? skin, string name) =>

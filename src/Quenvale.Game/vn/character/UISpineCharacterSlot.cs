@@ -106,8 +106,8 @@ public partial class UISpineCharacterSlot : UICharacterSlot
         base.DisposeObject();
     }
 
-    /// <summary>Has its figure's pictures decoded ahead of the line that shows it.</summary>
-    public void Preload() => m_SkeletonAnimation?.Data?.DecodeAhead();
+    /// <summary>Has the pictures of its figure's present pose decoded ahead of the line that shows it.</summary>
+    public void Preload() => m_SkeletonAnimation?.DecodeAhead();
 
     public virtual SkeletonData? GetSkeletonDataResource(string path) =>
         VNAssets.Load<SkeletonData>(kBUNDLE_NAME, path, VNAssets.kSKELETON_EXTENSION);
