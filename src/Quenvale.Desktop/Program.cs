@@ -21,5 +21,6 @@ static void Play(LaunchOptions options)
         if (ownServer is not null)
             world.Provide(ownServer);
         GameApp.Start(world);
+        GameApp.CompileTemplatesAhead(world);
     }
 }

@@ -9,9 +9,7 @@ public class TemplateTests
     {
         using var player = Player.OnEmptyScreen(language);
         var world = player.World;
-        var prefabs = world
-            .Resources.Names.Where(name => name.StartsWith("Prefabs/", StringComparison.Ordinal))
-            .ToList();
+        var prefabs = Prefabs(world);
         Assert.Contains(Constants.kPREFAB_UI_POPUP, prefabs);
 
         Assert.Empty(
@@ -24,4 +22,21 @@ public class TemplateTests
             world.Instantiate(path, GameManager.Instance.GetUIRoot())!.DestroyNow();
         player.Step();
     }
+
+    [Fact]
+    public async Task A_template_compiled_ahead_beside_the_game_is_the_one_the_game_finds()
+    {
+        using var player = Player.OnEmptyScreen("English");
+        var templates = player.World.Templates;
+        var prefabs = Prefabs(player.World);
+
+        var ahead = templates.CompileAhead(prefabs);
+        var found = prefabs.Select(templates.Find).ToList();
+        await ahead;
+
+        Assert.Equal(found, prefabs.Select(templates.Find));
+    }
+
+    private static List<string> Prefabs(World world) =>
+        [.. world.Resources.Names.Where(name => name.StartsWith("Prefabs/", StringComparison.Ordinal))];
 }

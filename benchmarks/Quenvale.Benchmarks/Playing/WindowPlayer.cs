@@ -26,6 +26,7 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
         {
             DesktopServices.Install(world, new(ServerLink.OwnServer, () => Task.FromResult(server.Address)));
             GameApp.Start(world);
+            GameApp.CompileTemplatesAhead(world);
         }
 
         void Drive(WindowLoop loop)

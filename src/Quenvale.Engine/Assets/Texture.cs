@@ -6,12 +6,20 @@ namespace Quenvale.Engine;
 public sealed class Texture : IAsset<Texture>
 {
     // Per thread, so that one world never frees the pixels that another is drawing.
+    // Enough for a few lines or screens to come; beyond that the oldest are dropped rather than held.
+    private const int MaxAhead = 32;
+
     [ThreadStatic]
     private static List<WeakReference<Texture>>? _decoded;
+
+    // Those decoded ahead, oldest first, until the renderer moves them to the graphics device.
+    [ThreadStatic]
+    private static Queue<WeakReference<Texture>>? _ahead;
 
     private readonly AssetFile? _file;
     private TextureData? _data;
     private SKImage? _image;
+    private Task<SKImage?>? _decoding;
     private bool _hasMipmaps;
 
     private Texture(SKSizeI pixels, TextureData? data, AssetFile? file)
@@ -40,7 +48,7 @@ public sealed class Texture : IAsset<Texture>
     public float Density { get; }
 
     /// <summary>The pixels, or null when they are damaged. Ask again each frame: they may be released between.</summary>
-    public SKImage? Image => _image ?? Keep(_data?.Decode());
+    public SKImage? Image => _image ?? Keep(TakeDecoded());
 
     public bool IsDecoded => _image is not null;
 
@@ -81,10 +89,29 @@ public sealed class Texture : IAsset<Texture>
             if (_decoded![i].TryGetTarget(out var texture) && inUse.Contains(texture))
                 continue;
 
+            // Pixels still decoding ahead are not listed yet: they are for what comes next.
             if (texture?._image is { IsTextureBacked: false })
                 texture.ReleasePixels();
             _decoded.RemoveAt(i);
         }
+    }
+
+    /// <summary>
+    /// Starts decoding the pixels on a worker thread, for a picture that is about to be shown, so that the frame which
+    /// first draws it need not wait. The renderer then takes them in, one a picture, and keeps them like those it drew
+    /// last.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (!NeedsDecoding || _decoding is not null)
+            return;
+        var data = _data!;
+        _decoding = Task.Run(data.Decode);
+
+        _ahead ??= new();
+        if (_ahead.Count == MaxAhead && _ahead.Dequeue().TryGetTarget(out var oldest))
+            oldest.DropDecoding();
+        _ahead.Enqueue(new WeakReference<Texture>(this));
     }
 
     /// <summary>The pixels at design size, laid out as <see cref="FromPixels"/> takes them; null when they are damaged.</summary>
@@ -109,9 +136,23 @@ public sealed class Texture : IAsset<Texture>
     internal static void DecodeAll(Texture[] textures)
     {
         var images = new SKImage?[textures.Length];
-        Parallel.For(0, textures.Length, i => images[i] = textures[i]._data?.Decode());
+        Parallel.For(0, textures.Length, i => images[i] = textures[i].TakeDecoded());
         foreach (var (texture, image) in textures.Zip(images))
             texture.Keep(image);
+    }
+
+    /// <summary>The oldest texture decoded ahead whose pixels are ready and still wanted; null while it is decoding.</summary>
+    internal static Texture? TakeDecodedAhead()
+    {
+        while (_ahead?.TryPeek(out var next) == true)
+        {
+            if (next.TryGetTarget(out var texture) && texture._decoding is { IsCompleted: false })
+                return null;
+            _ahead.Dequeue();
+            if (texture?._decoding is not null)
+                return texture;
+        }
+        return null;
     }
 
     /// <summary>The pixels, moved to the graphics device so that they are not held twice.</summary>
@@ -136,6 +177,24 @@ public sealed class Texture : IAsset<Texture>
             return;
         _image?.Dispose();
         _image = null;
+        DropDecoding();
+    }
+
+    private void DropDecoding()
+    {
+        _decoding?.ContinueWith(
+            static decoding => decoding.Result?.Dispose(),
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
+        _decoding = null;
+    }
+
+    /// <summary>The pixels decoded ahead, waiting for them if need be, or else decoded now.</summary>
+    private SKImage? TakeDecoded()
+    {
+        var decoding = _decoding;
+        _decoding = null;
+        return decoding is null ? _data?.Decode() : decoding.Result;
     }
 
     private SKImage? Keep(SKImage? decoded)

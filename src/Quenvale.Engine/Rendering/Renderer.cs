@@ -8,6 +8,9 @@ public sealed class Renderer : IDisposable
     // Room around a widget for what its material pushes outside its rectangle.
     private const float MaterialMargin = 24;
 
+    // A picture decoded ahead waits for a frame with time to spare rather than lengthen one that is long already.
+    private const double UploadAheadBeforeSeconds = 0.008;
+
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _clip = new();
@@ -52,6 +55,8 @@ public sealed class Renderer : IDisposable
             items = items[count..];
         }
         canvas.Restore();
+        if (_world.Clock.IntoFrame < UploadAheadBeforeSeconds)
+            _painter.Textures.UploadAhead();
         _painter.Textures.EndPicture();
     }
 

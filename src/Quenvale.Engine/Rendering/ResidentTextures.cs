@@ -30,6 +30,18 @@ internal sealed class ResidentTextures : IDisposable
 
     public void Add(Texture texture) => _lastDrawn[texture] = _picture;
 
+    /// <summary>
+    /// Takes in one texture that was decoded ahead, moved to the graphics device if there is one, so that the frame
+    /// which first shows it does not have to. One a picture keeps the cost of each small.
+    /// </summary>
+    public void UploadAhead()
+    {
+        if (Texture.TakeDecodedAhead() is not { } texture)
+            return;
+        _ = Device is null ? texture.Image : texture.ImageOn(Device, needsMipmaps: false);
+        Add(texture);
+    }
+
     public void EndPicture()
     {
         while (FindSurplus() is { } texture)

@@ -11,6 +11,7 @@ public sealed class Clock(TimeProvider time)
     private long _lastTimestamp = time.GetTimestamp();
     private DateTimeOffset _lastDate = time.GetUtcNow();
     private double _realTime;
+    private double _frameBegan;
     private double _sinceLastFrame;
     private bool _isPaused;
 
@@ -39,9 +40,13 @@ public sealed class Clock(TimeProvider time)
     public DateTimeOffset UtcNow => time.GetUtcNow();
     public TimeZoneInfo TimeZone => time.LocalTimeZone;
 
+    /// <summary>Real seconds since the current frame began.</summary>
+    internal double IntoFrame => RealTime - _frameBegan;
+
     internal void BeginFrame()
     {
         Sample();
+        _frameBegan = _realTime;
         Frame++;
         Delta = _sinceLastFrame;
         Time += Delta;

@@ -56,6 +56,16 @@ public sealed class Skeleton : Widget
         Invalidate();
     }
 
+    /// <summary>
+    /// Starts decoding the pages of its present pose on worker threads, for a figure about to be shown; see
+    /// <see cref="Texture.DecodeAhead"/>.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        foreach (var piece in PosedPieces())
+            piece.Sprite.Texture.DecodeAhead();
+    }
+
     // Only the pages of the present pose: other costumes and gestures fill much of an atlas.
     protected internal override void CollectTextures(ISet<Texture> textures) =>
         textures.UnionWith(PosedPieces().Select(piece => piece.Sprite.Texture));

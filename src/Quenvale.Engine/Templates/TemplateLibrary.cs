@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quenvale.Engine;
@@ -5,7 +6,8 @@ namespace Quenvale.Engine;
 /// <summary>Compiles the XML templates of the built-in resources on first use. See docs/templates.md.</summary>
 public sealed class TemplateLibrary
 {
-    private readonly Dictionary<string, Template> _compiled = [];
+    // Shared with the worker that compiles ahead; whichever thread finishes a template first has it kept.
+    private readonly ConcurrentDictionary<string, Template> _compiled = new();
     private readonly Dictionary<string, Type> _componentTypes = [];
 
     internal TemplateLibrary(AssetSource resources, IEnumerable<Assembly> scriptAssemblies)
@@ -29,7 +31,8 @@ public sealed class TemplateLibrary
 
     internal AssetSource Resources { get; }
 
-    private MarkupExpander Expander => field ??= MarkupExpander.Over(Resources.Names, Read);
+    private MarkupExpander Expander =>
+        LazyInitializer.EnsureInitialized(ref field, () => MarkupExpander.Over(Resources.Names, Read));
 
     /// <summary>The template at that path, or null when there is no such file.</summary>
     /// <exception cref="TemplateException">The file has a mistake.</exception>
@@ -37,8 +40,26 @@ public sealed class TemplateLibrary
     {
         if (_compiled.TryGetValue(path, out var template))
             return template;
-        return Read(path) is { } markup ? _compiled[path] = Compile(path, markup) : null;
+        return Read(path) is { } markup ? _compiled.GetOrAdd(path, Compile(path, markup)) : null;
     }
+
+    /// <summary>
+    /// Compiles those templates on a worker thread, so that a screen need not wait for its own the first time it opens.
+    /// The schemes must be in place and stay as they are, since compiling checks them. A template with a mistake is
+    /// left for <see cref="Find"/> to report.
+    /// </summary>
+    public Task CompileAhead(IEnumerable<string> paths) =>
+        Task.Run(() =>
+        {
+            foreach (var path in paths)
+            {
+                try
+                {
+                    Find(path);
+                }
+                catch (TemplateException) { }
+            }
+        });
 
     /// <summary>Compiles a template that is not a file; the path only names it in errors.</summary>
     public Template Parse(string path, string xml) => Compile(path, Markup.Parse(path, xml));

@@ -88,6 +88,24 @@ public sealed class AssetSourceTests : IDisposable
     }
 
     [Fact]
+    public void Pixels_decoded_ahead_are_those_decoded_in_place_and_damage_is_still_reported()
+    {
+        _folder.Write("Next.png", _png);
+        _folder.Write("Cut.png", CutPng);
+        var resources = Open();
+        var (next, cut) = (resources.Load<Texture>("Next")!, resources.Load<Texture>("Cut")!);
+
+        next.DecodeAhead();
+        cut.DecodeAhead();
+        Texture.ReleaseUnused(new HashSet<Texture>());
+
+        using var pixels = SKBitmap.FromImage(next.Image);
+        Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
+        Assert.Null(cut.Image);
+        Assert.Equal(["Cut.png"], _unreadable);
+    }
+
+    [Fact]
     public void A_picture_from_outside_is_taken_only_when_it_is_whole()
     {
         Assert.Equal(new Vector2(1, 2), Texture.FromPng(_png)!.Size);

@@ -4,6 +4,7 @@ namespace Quenvale;
 public static class GameApp
 {
     private const string kSCENE_PATH = "Scenes/Main";
+    private static readonly string[] kTEMPLATE_FOLDERS = ["Prefabs/", "Sheets/"];
 
     /// <summary>Builds the one scene, whose boot component does the rest.</summary>
     public static void Start(World world)
@@ -13,4 +14,15 @@ public static class GameApp
         world.Templates.AssetSchemes["bundle"] = address => ResourceManager.Instance.FindInBundle(address);
         world.Instantiate(kSCENE_PATH);
     }
+
+    /// <summary>
+    /// Has every screen compiled behind the title, for a window whose first openings should not stall. Tests leave
+    /// it out: each compiles only what it opens.
+    /// </summary>
+    public static void CompileTemplatesAhead(World world) =>
+        _ = world.Templates.CompileAhead(
+            world.Resources.Names.Where(name =>
+                kTEMPLATE_FOLDERS.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))
+            )
+        );
 }

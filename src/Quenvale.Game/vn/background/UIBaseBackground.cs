@@ -44,6 +44,13 @@ public partial class UIBaseBackground : UIBaseEffectLayer
         Direct(CreateEffect(data).OnSnap(() => m_Data = null));
     }
 
+    /// <summary>Has the picture of a coming line decoded while this one is read.</summary>
+    public void Preload(VNBackgroundData data)
+    {
+        if (data.IMAGE_NAME != "" && data.IMAGE_NAME != m_Texture.Texture?.Name)
+            GetResource(string.Format(kBUNDLE_PATH, data.IMAGE_NAME))?.DecodeAhead();
+    }
+
     public override void Hide()
     {
         base.Hide();

@@ -13,6 +13,9 @@ public class UIBaseCharacter : UIBaseEffectLayer
         PoolManager.Instance.Create<UIBaseCharacterSlot>(m_PathOfCharacterPrefab, 1);
     }
 
+    /// <summary>Has the pictures of a coming line's characters decoded while this one is read.</summary>
+    public virtual void Preload(List<VNCharacterData> data) { }
+
     public virtual void UpdateUI(List<VNCharacterData> data, int nameCode, Action? endCallback)
     {
         m_EndCallback = endCallback;

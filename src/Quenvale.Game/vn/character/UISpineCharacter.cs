@@ -53,6 +53,12 @@ public class UISpineCharacter : UICharacter
         CheckFinishDirection();
     }
 
+    public override void Preload(List<VNCharacterData> data)
+    {
+        foreach (var slot in m_SpineCharacterSlot.Where(slot => data.Any(entry => entry.CODE == slot.CharacterCode)))
+            slot.Preload();
+    }
+
     public override void StopMouthAnimation()
     {
         base.StopMouthAnimation();

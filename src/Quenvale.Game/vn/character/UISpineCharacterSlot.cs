@@ -106,6 +106,9 @@ public partial class UISpineCharacterSlot : UICharacterSlot
         base.DisposeObject();
     }
 
+    /// <summary>Has the pictures of its figure's present pose decoded ahead of the line that shows it.</summary>
+    public void Preload() => m_SkeletonAnimation?.DecodeAhead();
+
     public virtual SkeletonData? GetSkeletonDataResource(string path) =>
         VNAssets.Load<SkeletonData>(kBUNDLE_NAME, path, VNAssets.kSKELETON_EXTENSION);
 

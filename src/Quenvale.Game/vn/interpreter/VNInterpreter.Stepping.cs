@@ -5,6 +5,8 @@ namespace Quenvale;
 // Finding the next line, along the chosen branch.
 public abstract partial class VNInterpreter<T>
 {
+    private const int kPRELOADED_LINES = 2;
+
     public virtual void OnPlay() => m_SelectType = 0;
 
     /// <summary>Whether the current line was the episode's last by its own word.</summary>
@@ -33,6 +35,7 @@ public abstract partial class VNInterpreter<T>
 
         m_EscapeType = line.ESCAPE;
         BeginLine(line, isSkip);
+        PreloadComingLines();
         return true;
     }
 
@@ -62,6 +65,24 @@ public abstract partial class VNInterpreter<T>
 
     /// <summary>Every line passes through here, whether it was stepped to, skipped to or resumed at.</summary>
     protected virtual void BeginLine(VNStoryData line, bool isSkip) => UpdateData(line, isSkip);
+
+    /// <summary>
+    /// Has the pictures of the lines that most likely come next decoded on worker threads while this one is read, so
+    /// that no line waits for its own background or cast. A guess that the player's path passes by costs only memory,
+    /// which the renderer takes back with the pictures it drew least recently.
+    /// </summary>
+    private void PreloadComingLines()
+    {
+        for (var index = m_Index + 1; index <= m_Index + kPRELOADED_LINES; index++)
+        {
+            if (!TryGetStoryData(index, out var line))
+                return;
+            if (m_Background.Exists())
+                m_Background.Preload(line.BG);
+            if (m_Character.Exists())
+                m_Character.Preload(line.CHARACTER);
+        }
+    }
 
     /// <summary>Any branch may follow a common line.</summary>
     private static bool IsSameBranch(int branch, VNStoryData line) => branch == 0 || branch == line.SCRIPT.SELECT_TYPE;
