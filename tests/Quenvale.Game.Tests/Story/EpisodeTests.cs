@@ -64,7 +64,7 @@ public class EpisodeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_review_line_asks_only_those_who_have_not_reviewed_and_leaves_its_line_to_be_read(bool hasReviewed)
+    public void A_review_line_asks_only_those_who_have_not_reviewed_and_the_story_goes_on(bool hasReviewed)
     {
         var story = new Screenplay().Episode(
             Say("Hello"),
@@ -77,8 +77,7 @@ public class EpisodeTests
 
         Assert.Equal(!hasReviewed, player.Shows<UIReviewPopup>());
         if (!hasReviewed)
-            player.Click("Later").Wait(1);
-        Assert.Equal("Like it?", player.Dialogue);
+            player.Click("Later");
         Assert.Equal("Bye", player.ReadTo("Bye").Dialogue);
     }
 

@@ -76,8 +76,7 @@ public sealed partial class StoryManager : VNScriptManagerV2<StoryManager>
     {
         base.UpdateAfterScript(line, isChatting);
         if (line.IS_REVIEW && Data.UserData.REVIEW == 0)
-            // Closing it leaves the player on the line it covered, which they have yet to read in the clear.
-            Game.Push<UIReviewPopup>(Constants.kPREFAB_UI_COMMON_REVIEW);
+            Game.Push<UIReviewPopup>(AskForReview, Constants.kPREFAB_UI_COMMON_REVIEW);
         if (HasViewerRange(line))
             Game.GetObject<UIStoryUserCount>()?.UpdateUI(line.VIEWER_MIN, line.VIEWER_MAX);
     }
@@ -120,5 +119,13 @@ public sealed partial class StoryManager : VNScriptManagerV2<StoryManager>
             UIStoryChat.AddChatting(line.CHAT);
         if (line.CHAT is { NAME_CODE: (int)kCHARACTER.Player, CHAT_TYPE: VNScriptData.kTYPE_CHAT.Donation })
             UILog.AddLog(line.INDEX, line.CHAT, GetDonation(line.CHAT));
+    }
+
+    private void AskForReview(UIReviewPopup popup)
+    {
+        // Moving on from an open choice would walk into its label lines.
+        if (IsTalking)
+            popup.SetDisposeCallback(WhileOnLine(() => MoveToNext(false)));
+        popup.Show();
     }
 }
