@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Quenvale.Engine;
 
@@ -14,6 +15,25 @@ public sealed class AssetFile(AssetSource source, string name)
     public string ShortName => Path.GetFileNameWithoutExtension(Name);
 
     public byte[] ReadBytes() => Source.ReadFile(Name);
+
+    /// <summary>Reads part of the file again, from any thread; see <see cref="AssetSource.ReadFile(string, long, Span{byte})"/>.</summary>
+    public void Read(long offset, Span<byte> destination) => Source.ReadFile(Name, offset, destination);
+
+    /// <summary>Part of the file again, in memory outside the collector's heap, for a decoder to read.</summary>
+    public unsafe SKData ReadData(long offset, int length)
+    {
+        var data = SKData.Create(length);
+        try
+        {
+            Read(offset, new Span<byte>((void*)data.Data, length));
+            return data;
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
+        }
+    }
 
     public string ReadText() => Encoding.UTF8.GetString(ReadBytes()).TrimStart('\uFEFF');
 

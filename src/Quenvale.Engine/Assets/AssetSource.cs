@@ -31,6 +31,12 @@ public abstract class AssetSource
 
     protected internal abstract byte[] ReadFile(string file);
 
+    /// <summary>
+    /// Reads part of a file straight into memory of the caller's. Unlike the other reads, this may be called from any
+    /// thread at any time, since pictures decode again on worker threads long after they were loaded.
+    /// </summary>
+    protected internal abstract void ReadFile(string file, long offset, Span<byte> destination);
+
     /// <summary>The file that holds the asset of this name, or null.</summary>
     protected abstract string? FindFile(string name);
 

@@ -35,5 +35,12 @@ public sealed class BuiltInResources : AssetSource
 
     protected internal override byte[] ReadFile(string file) => File.ReadAllBytes(Path.Combine(_folder, file));
 
+    protected internal override void ReadFile(string file, long offset, Span<byte> destination)
+    {
+        using var handle = File.OpenHandle(Path.Combine(_folder, file));
+        if (RandomAccess.Read(handle, destination, offset) != destination.Length)
+            throw new EndOfStreamException();
+    }
+
     protected override string? FindFile(string name) => _files.GetValueOrDefault(name);
 }

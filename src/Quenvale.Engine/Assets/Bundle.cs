@@ -10,6 +10,9 @@ public sealed class Bundle : AssetSource, IDisposable
     private readonly ZipArchive _archive;
     private readonly Dictionary<string, ZipArchiveEntry> _entries = new(StringComparer.OrdinalIgnoreCase);
 
+    // The archive reads from one stream, which worker threads share with the loop.
+    private readonly Lock _reading = new();
+
     private Bundle(string name, ZipArchive archive)
     {
         Name = name;
@@ -42,21 +45,53 @@ public sealed class Bundle : AssetSource, IDisposable
     /// <summary>Lets go of the bundle and everything loaded from it. From then on it holds nothing.</summary>
     public void Dispose()
     {
-        _entries.Clear();
-        _archive.Dispose();
+        lock (_reading)
+        {
+            _entries.Clear();
+            _archive.Dispose();
+        }
         ForgetLoaded();
     }
 
     protected internal override byte[] ReadFile(string file)
     {
-        if (!_entries.TryGetValue(file, out var entry))
-            throw new FileNotFoundException($"The bundle {Name} has been released.", file);
+        lock (_reading)
+        {
+            var entry = EntryOf(file);
+            using var stream = entry.Open();
+            var content = GC.AllocateUninitializedArray<byte>((int)entry.Length);
+            stream.ReadExactly(content);
+            return content;
+        }
+    }
 
-        using var stream = entry.Open();
-        var content = GC.AllocateUninitializedArray<byte>((int)entry.Length);
-        stream.ReadExactly(content);
-        return content;
+    protected internal override void ReadFile(string file, long offset, Span<byte> destination)
+    {
+        lock (_reading)
+        {
+            using var stream = EntryOf(file).Open();
+            Skip(stream, offset);
+            stream.ReadExactly(destination);
+        }
     }
 
     protected override string? FindFile(string name) => _entries.GetValueOrDefault(name)?.FullName;
+
+    private static void Skip(Stream stream, long count)
+    {
+        if (stream.CanSeek)
+        {
+            stream.Seek(count, SeekOrigin.Current);
+            return;
+        }
+
+        Span<byte> discarded = stackalloc byte[4096];
+        for (; count > 0; count -= discarded.Length)
+            stream.ReadExactly(discarded[..(int)Math.Min(count, discarded.Length)]);
+    }
+
+    private ZipArchiveEntry EntryOf(string file) =>
+        _entries.TryGetValue(file, out var entry)
+            ? entry
+            : throw new FileNotFoundException($"The bundle {Name} has been released.", file);
 }

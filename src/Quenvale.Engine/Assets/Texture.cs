@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quenvale.Engine;
@@ -17,18 +18,20 @@ public sealed class Texture : IAsset<Texture>
     private static Queue<WeakReference<Texture>>? _ahead;
 
     private readonly AssetFile? _file;
-    private TextureData? _data;
+
+    // Null for pixels made at run time, which cannot be decoded again, and for a picture found damaged.
+    private Func<SKImage?>? _decode;
     private SKImage? _image;
     private Task<SKImage?>? _decoding;
     private bool _hasMipmaps;
 
-    private Texture(SKSizeI pixels, TextureData? data, AssetFile? file)
+    private Texture(SKSizeI pixels, float density, Func<SKImage?>? decode, AssetFile? file)
     {
-        _data = data;
+        _decode = decode;
         _file = file;
         PixelSize = pixels;
         Name = file?.ShortName ?? "";
-        Density = data?.Density ?? 1;
+        Density = density;
         Width = (int)MathF.Round(pixels.Width / Density);
         Height = (int)MathF.Round(pixels.Height / Density);
     }
@@ -52,7 +55,7 @@ public sealed class Texture : IAsset<Texture>
 
     public bool IsDecoded => _image is not null;
 
-    internal bool NeedsDecoding => _image is null && _data is not null;
+    internal bool NeedsDecoding => _image is null && _decode is not null;
 
     /// <summary>Of the decoded pixels.</summary>
     internal long ByteCount => (long)PixelSize.Width * PixelSize.Height * sizeof(uint);
@@ -71,7 +74,7 @@ public sealed class Texture : IAsset<Texture>
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, info.BytesSize);
-        return new Texture(info.Size, null, null) { _image = SKImage.FromPixelCopy(info, rgba) };
+        return new Texture(info.Size, 1, null, null) { _image = SKImage.FromPixelCopy(info, rgba) };
     }
 
     /// <summary>Decodes a picture that came from outside; null when it is not a whole picture.</summary>
@@ -105,8 +108,7 @@ public sealed class Texture : IAsset<Texture>
     {
         if (!NeedsDecoding || _decoding is not null)
             return;
-        var data = _data!;
-        _decoding = Task.Run(data.Decode);
+        _decoding = Task.Run(_decode!);
 
         _ahead ??= new();
         if (_ahead.Count == MaxAhead && _ahead.Dequeue().TryGetTarget(out var oldest))
@@ -129,8 +131,11 @@ public sealed class Texture : IAsset<Texture>
         return png?.ToArray() ?? [];
     }
 
+    /// <param name="data">Its bytes are those of the file as it was read, when there is a file.</param>
     internal static Texture? FromData(TextureData data, AssetFile? file) =>
-        data.Measure() is { } info ? new Texture(info.Size, data, file) { IsOpaque = info.IsOpaque } : null;
+        data.Measure() is { } info
+            ? new Texture(info.Size, data.Density, DecoderOf(data, file), file) { IsOpaque = info.IsOpaque }
+            : null;
 
     /// <summary>Decodes them side by side, so that a screen of many new pictures waits only for the largest.</summary>
     internal static void DecodeAll(Texture[] textures)
@@ -159,7 +164,7 @@ public sealed class Texture : IAsset<Texture>
     internal SKImage? ImageOn(GRContext device, bool needsMipmaps)
     {
         // Pixels made at run time stay where they are, since nothing could bring them back.
-        if (Image is not { } image || _data is null || (image.IsTextureBacked && (_hasMipmaps || !needsMipmaps)))
+        if (Image is not { } image || _decode is null || (image.IsTextureBacked && (_hasMipmaps || !needsMipmaps)))
             return _image;
 
         if (image.ToTextureImage(device, needsMipmaps, budgeted: false) is { } moved && moved != image)
@@ -173,7 +178,7 @@ public sealed class Texture : IAsset<Texture>
 
     internal void ReleasePixels()
     {
-        if (_data is null)
+        if (_decode is null)
             return;
         _image?.Dispose();
         _image = null;
@@ -194,12 +199,12 @@ public sealed class Texture : IAsset<Texture>
     {
         var decoding = _decoding;
         _decoding = null;
-        return decoding is null ? _data?.Decode() : decoding.Result;
+        return decoding is null ? _decode?.Invoke() : decoding.Result;
     }
 
     private SKImage? Keep(SKImage? decoded)
     {
-        if (_data is null)
+        if (_decode is null)
             return null;
 
         if (decoded is not null)
@@ -208,8 +213,33 @@ public sealed class Texture : IAsset<Texture>
             return _image = decoded;
         }
 
-        _data = null;
+        _decode = null;
         _file?.Source.ReportUnreadable(_file.Name, new InvalidDataException("The picture is damaged."));
         return null;
+    }
+
+    // A file's picture is read again for each decoding rather than kept: once its pixels are on the graphics device,
+    // the encoded bytes of every picture shown so far would only take memory.
+    private static Func<SKImage?> DecoderOf(TextureData data, AssetFile? file)
+    {
+        if (file is null || !MemoryMarshal.TryGetArray(data.Encoded, out var stored))
+            return data.Decode;
+
+        var (offset, length) = (stored.Offset, stored.Count);
+        return () => Decode(file, offset, length);
+    }
+
+    // Runs on worker threads too, so a file that has gone away counts as damaged rather than throwing.
+    private static SKImage? Decode(AssetFile file, long offset, int length)
+    {
+        try
+        {
+            using var encoded = file.ReadData(offset, length);
+            return TextureData.Decode(encoded);
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

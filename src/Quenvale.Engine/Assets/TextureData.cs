@@ -35,7 +35,17 @@ public sealed record TextureData(ReadOnlyMemory<byte> Encoded, float Density)
     /// <summary>The pixels; null when the image is damaged or cut short.</summary>
     public SKImage? Decode()
     {
-        using var codec = OpenCodec();
+        if (Encoded.Length == 0)
+            return null;
+
+        using var data = SKData.CreateCopy(Encoded.Span);
+        return Decode(data);
+    }
+
+    /// <summary>The pixels of an encoded image; null when it is damaged or cut short.</summary>
+    internal static SKImage? Decode(SKData encoded)
+    {
+        using var codec = SKCodec.Create(encoded);
         if (codec is null)
             return null;
 

@@ -5,12 +5,13 @@ namespace Quenvale.Engine;
 /// <summary>A silent film, kept as the animated WebP it came in.</summary>
 public sealed class VideoClip : IAsset<VideoClip>
 {
-    private readonly byte[] _bytes;
+    // The clip's bytes are read again each time it starts to play, so that a clip played once is not held.
+    private readonly Func<SKData> _read;
     private readonly float[] _frameEnds;
 
-    private VideoClip(byte[] bytes, SKCodec codec)
+    private VideoClip(Func<SKData> read, SKCodec codec)
     {
-        _bytes = bytes;
+        _read = read;
         Size = new(codec.Info.Width, codec.Info.Height);
         var milliseconds = 0;
         _frameEnds = [.. codec.FrameInfo.Select(frame => (milliseconds += frame.Duration) / 1000f)];
@@ -21,14 +22,14 @@ public sealed class VideoClip : IAsset<VideoClip>
     /// <summary>In seconds.</summary>
     public float Length => _frameEnds[^1];
 
-    public static VideoClip? Read(AssetFile file) => Decode(file.ReadBytes());
+    public static VideoClip? Read(AssetFile file)
+    {
+        var bytes = file.ReadBytes();
+        return Decode(bytes, () => file.ReadData(0, bytes.Length));
+    }
 
     /// <summary>Null when the bytes are not an animation.</summary>
-    public static VideoClip? Decode(byte[] bytes)
-    {
-        using var codec = Open(bytes);
-        return codec is { FrameCount: > 0 } ? new(bytes, codec) : null;
-    }
+    public static VideoClip? Decode(byte[] bytes) => Decode(bytes, () => SKData.CreateCopy(bytes));
 
     internal int FrameAt(float seconds)
     {
@@ -36,11 +37,24 @@ public sealed class VideoClip : IAsset<VideoClip>
         return Math.Min(found < 0 ? ~found : found + 1, _frameEnds.Length - 1);
     }
 
-    internal SKCodec OpenCodec() => Open(_bytes)!;
+    /// <summary>Null when the file that it came from can no longer be read.</summary>
+    internal SKCodec? OpenCodec()
+    {
+        try
+        {
+            using var data = _read();
+            return SKCodec.Create(data);
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
-    private static SKCodec? Open(byte[] bytes)
+    private static VideoClip? Decode(byte[] bytes, Func<SKData> read)
     {
         using var data = SKData.CreateCopy(bytes);
-        return SKCodec.Create(data);
+        using var codec = SKCodec.Create(data);
+        return codec is { FrameCount: > 0 } ? new(read, codec) : null;
     }
 }

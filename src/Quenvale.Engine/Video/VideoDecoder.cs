@@ -12,11 +12,14 @@ internal sealed class VideoDecoder : IDisposable
     private SKImage? _picture;
     private int _frame = NoFrame;
 
-    public VideoDecoder(VideoClip clip)
+    private VideoDecoder(SKCodec codec)
     {
-        _codec = clip.OpenCodec();
+        _codec = codec;
         _pixels = new(_codec.Info.Width, _codec.Info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
     }
+
+    /// <summary>Null when the clip can no longer be read.</summary>
+    public static VideoDecoder? Open(VideoClip clip) => clip.OpenCodec() is { } codec ? new(codec) : null;
 
     /// <summary>The picture of a frame, valid until the next call. Null when it cannot be decoded.</summary>
     public SKImage? PictureOf(int frame)

@@ -104,8 +104,8 @@ public sealed class VideoPlayer : ImageWidget
         if (_phase == Phase.Stopped || _isDamaged)
             return;
 
-        _decoder ??= new(Clip!);
-        if (_decoder.PictureOf(_frame) is not { } picture)
+        _decoder ??= VideoDecoder.Open(Clip!);
+        if (_decoder?.PictureOf(_frame) is not { } picture)
         {
             _isDamaged = true;
             return;

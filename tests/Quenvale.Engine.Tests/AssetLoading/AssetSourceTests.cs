@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Quenvale.Testing;
 using SkiaSharp;
 
@@ -105,6 +106,61 @@ public sealed class AssetSourceTests : IDisposable
         Assert.Equal(["Cut.png"], _unreadable);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(CompressionLevel.NoCompression)]
+    [InlineData(CompressionLevel.Optimal)]
+    public void Released_pixels_come_back_from_the_file_wherever_the_picture_lies_in_it(CompressionLevel? zipped)
+    {
+        var green = Texture.FromPixels(1, 1, [0, 255, 0, 255]).EncodePng();
+        var entry = new AtlasData.Entry("gem", 1, new SKRect(0, 0, 1, 2), default, default, default);
+        Dictionary<string, byte[]> files = new()
+        {
+            ["Plain.png"] = _png,
+            ["Dense.png"] = new TextureData(_png, 2).ToBytes(),
+            ["Item.asset"] = new AtlasData([new TextureData(green, 1), new TextureData(_png, 2)], [entry]).ToBytes(),
+        };
+        using var bundle = zipped is { } level ? Bundle.Open("art", Zip(files, level))! : null;
+        foreach (var (name, content) in files)
+            _folder.Write(name, content);
+        AssetSource source = bundle is null ? Open() : bundle;
+        Texture[] textures =
+        [
+            source.Load<Texture>(bundle is null ? "Plain" : "Plain.png")!,
+            source.Load<Texture>(bundle is null ? "Dense" : "Dense.png")!,
+            source.Load<Atlas>(bundle is null ? "Item" : "Item.asset")!.Find("gem")!.Texture,
+        ];
+        Assert.All(textures, texture => Assert.NotNull(texture.Image));
+
+        Texture.ReleaseUnused(new HashSet<Texture>());
+
+        Assert.All(
+            textures,
+            texture =>
+            {
+                using var pixels = SKBitmap.FromImage(texture.Image);
+                Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
+            }
+        );
+    }
+
+    [Fact]
+    public void A_released_bundle_picture_decoded_again_even_ahead_is_reported_rather_than_thrown()
+    {
+        List<string> unreadable = [];
+        var bundle = Bundle.Open("art", Zip(new() { ["Hall.png"] = _png }, CompressionLevel.NoCompression))!;
+        bundle.Unreadable += (name, _) => unreadable.Add(name);
+        var hall = bundle.Load<Texture>("Hall.png")!;
+        Assert.NotNull(hall.Image);
+
+        bundle.Dispose();
+        Texture.ReleaseUnused(new HashSet<Texture>());
+        hall.DecodeAhead();
+
+        Assert.Null(hall.Image);
+        Assert.Equal(["Hall.png"], unreadable);
+    }
+
     [Fact]
     public void A_picture_from_outside_is_taken_only_when_it_is_whole()
     {
@@ -112,6 +168,20 @@ public sealed class AssetSourceTests : IDisposable
         Assert.Null(Texture.FromPng(CutPng));
         Assert.Null(Texture.FromPng("<html>"u8));
         Assert.Null(Texture.FromPng([]));
+    }
+
+    private static byte[] Zip(Dictionary<string, byte[]> files, CompressionLevel level)
+    {
+        var content = new MemoryStream();
+        using (var archive = new ZipArchive(content, ZipArchiveMode.Create))
+        {
+            foreach (var (name, bytes) in files)
+            {
+                using var stream = archive.CreateEntry(name, level).Open();
+                stream.Write(bytes);
+            }
+        }
+        return content.ToArray();
     }
 
     private BuiltInResources Open()
