@@ -25,7 +25,8 @@ public sealed class VideoClip : IAsset<VideoClip>
     public static VideoClip? Read(AssetFile file)
     {
         var bytes = file.ReadBytes();
-        return Decode(bytes, () => file.ReadData(0, bytes.Length));
+        var length = bytes.Length;
+        return Decode(bytes, () => file.ReadData(0, length));
     }
 
     /// <summary>Null when the bytes are not an animation.</summary>
