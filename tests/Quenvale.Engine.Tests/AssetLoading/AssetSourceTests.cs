@@ -84,8 +84,7 @@ public sealed class AssetSourceTests : IDisposable
         Texture.ReleaseUnused(new HashSet<Texture> { shown });
 
         Assert.Equal((true, false, true), (shown.IsDecoded, gone.IsDecoded, made.IsDecoded));
-        using var pixels = SKBitmap.FromImage(gone.Image);
-        Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
+        AssertShowsRedOverClearBlue(gone);
     }
 
     [Fact]
@@ -100,8 +99,7 @@ public sealed class AssetSourceTests : IDisposable
         cut.DecodeAhead();
         Texture.ReleaseUnused(new HashSet<Texture>());
 
-        using var pixels = SKBitmap.FromImage(next.Image);
-        Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
+        AssertShowsRedOverClearBlue(next);
         Assert.Null(cut.Image);
         Assert.Equal(["Cut.png"], _unreadable);
     }
@@ -134,14 +132,7 @@ public sealed class AssetSourceTests : IDisposable
 
         Texture.ReleaseUnused(new HashSet<Texture>());
 
-        Assert.All(
-            textures,
-            texture =>
-            {
-                using var pixels = SKBitmap.FromImage(texture.Image);
-                Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
-            }
-        );
+        Assert.All(textures, AssertShowsRedOverClearBlue);
     }
 
     [Fact]
@@ -168,6 +159,12 @@ public sealed class AssetSourceTests : IDisposable
         Assert.Null(Texture.FromPng(CutPng));
         Assert.Null(Texture.FromPng("<html>"u8));
         Assert.Null(Texture.FromPng([]));
+    }
+
+    private static void AssertShowsRedOverClearBlue(Texture texture)
+    {
+        using var pixels = SKBitmap.FromImage(texture.Image);
+        Assert.Equal([SKColors.Red, SKColors.Blue.WithAlpha(128)], pixels.Pixels);
     }
 
     private static byte[] Zip(Dictionary<string, byte[]> files, CompressionLevel level)

@@ -14,7 +14,8 @@ public sealed partial class UIStoryChat
 
     protected override void OnLateUpdate()
     {
-        var covered = GetCoveredHeight();
+        var donation = GameManager.Instance.GetObject<UIStoryDonation>() is { IsLive: true } live ? live : null;
+        var covered = GetCoveredHeight(donation);
         var lift = float.Lerp(covered, m_Lift, MathF.Exp(-kLIFT_SPEED * World.Clock.DeltaTime));
         m_Lift = Math.Abs(lift - covered) < 1 ? covered : lift;
 
@@ -33,14 +34,8 @@ public sealed partial class UIStoryChat
 
         // The card says what the donation's own line says. The figure over the card's corner lifts the line above the
         // card's edge, so it is kept out of sight rather than shown twice.
-        if (IsBehindDonation(out var own))
+        if (donation is not null && m_ListOfChat is [.., { IsDonation: true } own])
             own.Conceal();
-    }
-
-    private bool IsBehindDonation(out UIStoryChatSlot own)
-    {
-        own = m_ListOfChat.LastOrDefault()!;
-        return own is { IsDonation: true } && GameManager.Instance.GetObject<UIStoryDonation>() is { IsLive: true };
     }
 
     /// <summary>The faces keep their distance from the middle of the screen, so a taller screen has more room.</summary>
@@ -50,15 +45,14 @@ public sealed partial class UIStoryChat
         m_Room = m_ScrollView.WorldBounds;
     }
 
-    private float GetCoveredHeight()
+    private float GetCoveredHeight(UIStoryDonation? donation)
     {
-        var game = GameManager.Instance;
         var top = m_Room.Bottom;
-        if (game.GetObject<UISelect>() is { IsLive: true } choices)
+        if (GameManager.Instance.GetObject<UISelect>() is { IsLive: true } choices)
             top = Math.Max(top, choices.Top + kLIFT_GAP);
 
         // The donation's own line stays behind the card; those before it clear the card and its figure.
-        if (game.GetObject<UIStoryDonation>() is { IsLive: true } donation && m_ListOfChat is [.., var last])
+        if (donation is not null && m_ListOfChat is [.., var last])
             top = Math.Max(top, donation.Top + kLIFT_GAP - GetRowHeight(last));
         return top - m_Room.Bottom;
     }
