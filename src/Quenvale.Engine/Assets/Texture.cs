@@ -17,6 +17,10 @@ public sealed class Texture : IAsset<Texture>
     [ThreadStatic]
     private static Queue<WeakReference<Texture>>? _ahead;
 
+    // Image pixels to a design pixel that the screen of this thread's world shows; 0 before it is known.
+    [ThreadStatic]
+    private static float _screenDensity;
+
     private readonly AssetFile? _file;
 
     // Null for pixels made at run time, which cannot be decoded again, and for a picture found damaged.
@@ -24,6 +28,9 @@ public sealed class Texture : IAsset<Texture>
     private SKImage? _image;
     private Task<SKImage?>? _decoding;
     private bool _hasMipmaps;
+
+    // The pixels held to those of the file, across and down: less than 1 where the file has more than the screen shows.
+    private Vector2 _held = Vector2.One;
 
     private Texture(SKSizeI pixels, float density, Func<SKImage?>? decode, AssetFile? file)
     {
@@ -51,15 +58,16 @@ public sealed class Texture : IAsset<Texture>
     public float Density { get; }
 
     /// <summary>The pixels, or null when they are damaged. Ask again each frame: they may be released between.</summary>
-    public SKImage? Image => _image ?? Keep(TakeDecoded());
+    public SKImage? Image => _image ?? Keep(TakeDecoded(DensityToHold()));
 
     public bool IsDecoded => _image is not null;
 
     internal bool NeedsDecoding => _image is null && _decode is not null;
 
     /// <summary>Of the decoded pixels.</summary>
-    internal long ByteCount => (long)PixelSize.Width * PixelSize.Height * sizeof(uint);
+    internal long ByteCount => _image is { } image ? (long)image.Width * image.Height * sizeof(uint) : 0;
 
+    /// <summary>Of the file. The pixels held may be fewer: see <see cref="ToHeld"/>.</summary>
     internal SKSizeI PixelSize { get; }
 
     /// <summary>True when the file has no alpha channel.</summary>
@@ -108,7 +116,8 @@ public sealed class Texture : IAsset<Texture>
     {
         if (!NeedsDecoding || _decoding is not null)
             return;
-        _decoding = Task.Run(_decode!);
+        var (decode, density) = (_decode!, DensityToHold());
+        _decoding = Task.Run(() => Reduced(decode(), density));
 
         _ahead ??= new();
         if (_ahead.Count == MaxAhead && _ahead.Dequeue().TryGetTarget(out var oldest))
@@ -141,7 +150,8 @@ public sealed class Texture : IAsset<Texture>
     internal static void DecodeAll(Texture[] textures)
     {
         var images = new SKImage?[textures.Length];
-        Parallel.For(0, textures.Length, i => images[i] = textures[i].TakeDecoded());
+        var densities = Array.ConvertAll(textures, texture => texture.DensityToHold());
+        Parallel.For(0, textures.Length, i => images[i] = textures[i].TakeDecoded(densities[i]));
         foreach (var (texture, image) in textures.Zip(images))
             texture.Keep(image);
     }
@@ -159,6 +169,39 @@ public sealed class Texture : IAsset<Texture>
         }
         return null;
     }
+
+    /// <summary>
+    /// Sets how many image pixels to a design pixel the screen shows. A picture from a file that has at least twice as
+    /// many is then held at half its size, or a quarter, and so on: it draws the same, at a quarter of the memory, and
+    /// its pixels are read faster. A picture held for another screen is let go, to be decoded again as it is drawn.
+    /// At 0, the screen is not known and every picture keeps all its pixels.
+    /// </summary>
+    internal static void SetScreenDensity(float density)
+    {
+        density = Math.Max(0, density);
+        if (density == _screenDensity)
+            return;
+        _screenDensity = density;
+        for (var i = (_decoded?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (_decoded![i].TryGetTarget(out var texture) && texture._image is { } image)
+            {
+                if (image.Width == texture.HeldSize(texture.DensityToHold()).Width)
+                    continue;
+                texture.ReleasePixels();
+            }
+            _decoded.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The pixels held to those of the file, across and down.</summary>
+    internal Vector2 Held => _held;
+
+    /// <summary>Where a rectangle of the file's pixels lies in the pixels held.</summary>
+    internal SKRect ToHeld(SKRect source) =>
+        _held == Vector2.One
+            ? source
+            : new(source.Left * _held.X, source.Top * _held.Y, source.Right * _held.X, source.Bottom * _held.Y);
 
     /// <summary>The pixels, moved to the graphics device so that they are not held twice.</summary>
     internal SKImage? ImageOn(GRContext device, bool needsMipmaps)
@@ -195,11 +238,56 @@ public sealed class Texture : IAsset<Texture>
     }
 
     /// <summary>The pixels decoded ahead, waiting for them if need be, or else decoded now.</summary>
-    private SKImage? TakeDecoded()
+    private SKImage? TakeDecoded(float density)
     {
         var decoding = _decoding;
         _decoding = null;
-        return decoding is null ? _decode?.Invoke() : decoding.Result;
+        return decoding is null ? Reduced(_decode?.Invoke(), density) : decoding.Result;
+    }
+
+    // Halved while half would still be as dense as the screen. Pictures made at run time or from outside keep theirs:
+    // they may be saved again.
+    private float DensityToHold()
+    {
+        var density = Density;
+        while (_file is not null && _screenDensity > 0 && density / 2 >= _screenDensity)
+            density /= 2;
+        return density;
+    }
+
+    private SKSizeI HeldSize(float density) =>
+        density == Density
+            ? PixelSize
+            : new(
+                Math.Max(1, (int)MathF.Round(PixelSize.Width * density / Density)),
+                Math.Max(1, (int)MathF.Round(PixelSize.Height * density / Density))
+            );
+
+    // Runs on worker threads too. Should the smaller pixels not be made, the picture keeps them all.
+    private SKImage? Reduced(SKImage? decoded, float density)
+    {
+        var size = HeldSize(density);
+        if (decoded is null || size == new SKSizeI(decoded.Width, decoded.Height))
+            return decoded;
+
+        var info = new SKImageInfo(size.Width, size.Height, decoded.ColorType, decoded.AlphaType);
+        var bitmap = new SKBitmap();
+        using var pixels = bitmap.TryAllocPixels(info) ? bitmap.PeekPixels() : null;
+
+        // From the nearest half size down, which averages every pixel rather than sampling some.
+        if (
+            pixels is null
+            || !decoded.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear))
+        )
+        {
+            bitmap.Dispose();
+            return decoded;
+        }
+
+        decoded.Dispose();
+        bitmap.SetImmutable();
+        using (bitmap)
+            return SKImage.FromBitmap(bitmap);
     }
 
     private SKImage? Keep(SKImage? decoded)
@@ -210,6 +298,7 @@ public sealed class Texture : IAsset<Texture>
         if (decoded is not null)
         {
             (_decoded ??= []).Add(new WeakReference<Texture>(this));
+            _held = new((float)decoded.Width / PixelSize.Width, (float)decoded.Height / PixelSize.Height);
             return _image = decoded;
         }
 

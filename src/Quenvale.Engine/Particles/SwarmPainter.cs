@@ -22,10 +22,12 @@ internal sealed class SwarmPainter(Emitter emitter)
     {
         if (
             swarm.Count == 0
-            || Sprite is not { Texture: var texture, Source: var source }
+            || Sprite is not { Texture: var texture, Source: var whole }
             || painter.ImageOf(texture) is not { } image
         )
             return;
+
+        var source = texture.ToHeld(whole);
 
         Reserve(swarm.Count, source);
         for (var i = 0; i < swarm.Count; i++)
@@ -65,17 +67,20 @@ internal sealed class SwarmPainter(Emitter emitter)
         return Texture.FromPixels(DotWidth, height, rgba);
     }
 
+    // The source changes when the texture's pixels are held at another size.
     private void Reserve(int count, SKRect source)
     {
-        if (count <= _sources.Length)
+        if (count > _sources.Length)
+        {
+            var capacity = count + count / 4 + CapacityStep;
+            (_sources, _places, _colors) = (
+                new SKRect[capacity],
+                new SKRotationScaleMatrix[capacity],
+                new SKColor[capacity]
+            );
+        }
+        else if (_sources[0] == source)
             return;
-
-        var capacity = count + count / 4 + CapacityStep;
-        (_sources, _places, _colors) = (
-            new SKRect[capacity],
-            new SKRotationScaleMatrix[capacity],
-            new SKColor[capacity]
-        );
         Array.Fill(_sources, source);
     }
 }

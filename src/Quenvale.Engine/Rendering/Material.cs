@@ -48,7 +48,13 @@ public sealed class Material(Shader shader)
         return effect.ToShader(uniforms, children);
     }
 
+    // Sampled in the pixels of the file, however many are held.
     private SKShader TextureShader(string name) =>
-        _textures.GetValueOrDefault(name)?.Image?.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat)
-        ?? SKShader.CreateEmpty();
+        _textures.GetValueOrDefault(name) is { Image: { } image } texture
+            ? image.ToShader(
+                SKShaderTileMode.Repeat,
+                SKShaderTileMode.Repeat,
+                SKMatrix.CreateScale(1 / texture.Held.X, 1 / texture.Held.Y)
+            )
+            : SKShader.CreateEmpty();
 }

@@ -79,11 +79,11 @@ public sealed class Painter
     /// <summary>The pixels of a texture for drawing without mipmaps; null when they are damaged.</summary>
     public SKImage? ImageOf(Texture texture) => Textures.Use(texture, needsMipmaps: false);
 
-    /// <summary>Draws a rectangle of a texture, given in image pixels, multiplied by a colour.</summary>
+    /// <summary>Draws a rectangle of a texture, given in the pixels of its file, multiplied by a colour.</summary>
     public void DrawTexture(Texture texture, SKRect source, SKRect destination, Color tint)
     {
         if (Textures.Use(texture, IsShrunk(source, destination)) is { } image)
-            DrawImage(image, source, destination, tint);
+            DrawImage(image, texture.ToHeld(source), destination, tint);
     }
 
     /// <summary>The same for an image that is no texture, such as a frame of a clip.</summary>

@@ -36,6 +36,7 @@ public sealed class Renderer : IDisposable
         _drawnRevision = _world.Revision;
         _drewMaterial = false;
         _painter.Textures.Device = canvas.Context as GRContext;
+        Texture.SetScreenDensity(viewport.Width / _world.ScreenSize.X);
 
         canvas.Save();
         canvas.ClipRect(viewport);

@@ -15,6 +15,9 @@ public sealed partial class World : IDisposable
     public World(WorldOptions options)
     {
         _current = this;
+
+        // Until this world's screen is drawn, pictures keep all the pixels of their files.
+        Texture.SetScreenDensity(0);
         Host = options.Host;
         Log = options.Log;
         Resources = options.Resources;

@@ -79,13 +79,14 @@ public sealed class Sprite : ImageWidget
 
     private static void PaintSliced(Painter painter, SKImage image, AtlasSprite sprite, SKRect area)
     {
-        var (source, border, density) = (sprite.Source, sprite.Border, sprite.Texture.Density);
+        var (source, border) = (sprite.Texture.ToHeld(sprite.Source), sprite.Border);
+        var density = sprite.Texture.Density * sprite.Texture.Held;
 
         // A rectangle smaller than its own borders shrinks them rather than let them overlap.
         var fitX = Math.Min(1, area.Width / Math.Max(1, border.Left + border.Right));
         var fitY = Math.Min(1, area.Height / Math.Max(1, border.Top + border.Bottom));
-        var fromX = Cuts(source.Left, source.Right, border.Left * density, border.Right * density);
-        var fromY = Cuts(source.Top, source.Bottom, border.Top * density, border.Bottom * density);
+        var fromX = Cuts(source.Left, source.Right, border.Left * density.X, border.Right * density.X);
+        var fromY = Cuts(source.Top, source.Bottom, border.Top * density.Y, border.Bottom * density.Y);
         var toX = Cuts(area.Left, area.Right, border.Left * fitX, border.Right * fitX);
         var toY = Cuts(area.Top, area.Bottom, border.Top * fitY, border.Bottom * fitY);
 

@@ -104,6 +104,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_denser_than_the_screen_is_held_at_the_screen_s_density_and_whole_on_a_larger_one()
+    {
+        // Four blocks of 2 by 2 pixels: a picture of 2 by 2 design pixels drawn twice as dense.
+        byte[] red = [255, 0, 0, 255],
+            blue = [0, 0, 255, 255];
+        var blocks = Enumerable.Range(0, 16).SelectMany(i => i % 4 < 2 == i < 8 ? red : blue).ToArray();
+        using var folder = new Quenvale.Testing.ScratchFolder();
+        folder.Write("Blocks.png", new TextureData(Texture.FromPixels(4, 4, blocks).EncodePng(), 2).ToBytes());
+        var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
+        picture.Texture = new BuiltInResources(folder.Root).Load<Texture>("Blocks")!;
+
+        Assert.Equal(SKColors.Red, _stage.ColorAt(new Vector2(-180, 320)));
+        Assert.Equal(SKColors.Blue, _stage.ColorAt(new Vector2(180, 320)));
+        Assert.Equal((2, 2), (picture.Texture.Image!.Width, picture.Texture.Image.Height));
+
+        using var renderer = new Renderer(_stage.World);
+        using var twice = new SKBitmap(1440, 2560);
+        using var canvas = new SKCanvas(twice);
+        renderer.Draw(canvas, SKRect.Create(twice.Width, twice.Height));
+        Assert.Equal(4, picture.Texture.Image!.Width);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (twice.GetPixel(360, 640), twice.GetPixel(1080, 640)));
+    }
+
+    [Fact]
     public void Only_a_visible_change_makes_the_picture_stale()
     {
         _stage.Build("""<Node><Button name="Shown" text="Hi" /><Label name="Hidden" active="false" /></Node>""");
