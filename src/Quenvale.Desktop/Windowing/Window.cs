@@ -110,7 +110,10 @@ public sealed unsafe class Window : IHost, IDisposable
         if (viewport.Width < width || viewport.Height < height)
             canvas.Clear(SKColors.Black);
         renderer.Draw(canvas, viewport);
-        _screen.Present();
+
+        // One that left out a picture still decoding is drawn again next frame; the window keeps the last meanwhile.
+        if (renderer.IsComplete)
+            _screen.Present();
     }
 
     private static void StartVideo()

@@ -15,6 +15,9 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     private const string IconPath = "Textures/AppIcon";
     private const int DefaultFrameRate = 60;
 
+    // Long enough for the pictures of a new screen or line to decode on worker threads, while the last one stays.
+    private static readonly TimeSpan DecodingPatience = TimeSpan.FromSeconds(0.2);
+
     private readonly Renderer _renderer = new(world);
     private readonly WindowInput _input = new(window, world);
     private AudioOutput? _audio;
@@ -59,6 +62,9 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
 
         FollowSettings();
         world.Step();
+
+        // Without the focus the loop sleeps until the window hears something, so what it draws must be whole.
+        _renderer.DecodingPatience = _hasFocus ? DecodingPatience : TimeSpan.Zero;
         if (_isExposed || (_hasFocus && _renderer.IsStale))
             window.Draw(_renderer);
         _isExposed = false;

@@ -64,6 +64,12 @@ public sealed class Texture : IAsset<Texture>
 
     internal bool NeedsDecoding => _image is null && _decode is not null;
 
+    /// <summary>Whether its decoded pixels are still in memory, to be moved to the graphics device when drawn there.</summary>
+    internal bool IsOffDevice => _decode is not null && _image is { IsTextureBacked: false };
+
+    /// <summary>Whether its pixels are being decoded on a worker thread and are not ready yet.</summary>
+    internal bool IsDecodingAhead => _image is null && _decoding is { IsCompleted: false };
+
     /// <summary>Of the decoded pixels.</summary>
     internal long ByteCount => _image is { } image ? (long)image.Width * image.Height * sizeof(uint) : 0;
 

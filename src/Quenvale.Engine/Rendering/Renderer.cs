@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenvale.Engine;
@@ -16,6 +17,8 @@ public sealed class Renderer : IDisposable
     private readonly SKRoundRect _clip = new();
     private long _drawnRevision = -1;
     private bool _drewMaterial;
+    private bool _isCollected;
+    private long? _leftOutSince;
 
     public Renderer(World world)
     {
@@ -24,7 +27,16 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Whether the next picture would differ from the last one drawn. Materials may move by themselves.</summary>
-    public bool IsStale => _drawnRevision != _world.Revision || _drewMaterial;
+    public bool IsStale => _drawnRevision != _world.Revision || _drewMaterial || !IsComplete;
+
+    /// <summary>
+    /// How long pictures may be left out of what is drawn while their pixels are decoded on worker threads. Zero, as
+    /// when a test takes a picture, has every drawing wait for them.
+    /// </summary>
+    public TimeSpan DecodingPatience { get; set; }
+
+    /// <summary>False when the last drawing left out a picture that is still decoding: it is not for showing.</summary>
+    public bool IsComplete { get; private set; } = true;
 
     private DisplayList List => _world.DisplayList;
     private ReadOnlySpan<DisplayList.Item> VisibleItems => List.Items[List.CountHidden()..];
@@ -35,6 +47,11 @@ public sealed class Renderer : IDisposable
     {
         _drawnRevision = _world.Revision;
         _drewMaterial = false;
+        _isCollected = false;
+        _painter.Textures.HasLeftOut = false;
+        _painter.Textures.MayLeaveOut =
+            DecodingPatience > TimeSpan.Zero
+            && (_leftOutSince is not { } since || Stopwatch.GetElapsedTime(since) < DecodingPatience);
         _painter.Textures.Device = canvas.Context as GRContext;
         Texture.SetScreenDensity(viewport.Width / _world.ScreenSize.X);
 
@@ -59,13 +76,20 @@ public sealed class Renderer : IDisposable
         if (_world.Clock.IntoFrame < UploadAheadBeforeSeconds)
             _painter.Textures.UploadAhead();
         _painter.Textures.EndPicture();
+        IsComplete = !_painter.Textures.HasLeftOut;
+        _leftOutSince = IsComplete ? null : _leftOutSince ?? Stopwatch.GetTimestamp();
     }
 
     /// <summary>Frees what it holds on the graphics device, which must still be there.</summary>
     public void Dispose() => _painter.Textures.Dispose();
 
+    // Once a picture: a texture still decoding ahead asks again each time it is drawn.
     private void DecodeVisibleTextures()
     {
+        if (_isCollected)
+            return;
+        _isCollected = true;
+
         HashSet<Texture> textures = [];
         foreach (var item in VisibleItems)
         {
@@ -73,9 +97,15 @@ public sealed class Renderer : IDisposable
                 widget.CollectTextures(textures);
         }
 
-        Texture[] wanted = [.. textures.Where(texture => texture.NeedsDecoding)];
-        Texture.DecodeAll(wanted);
-        Array.ForEach(wanted, _painter.Textures.Add);
+        // Those left out start decoding at once, on worker threads, and are drawn once they are ready.
+        var wanted = textures.Where(texture => texture.NeedsDecoding).ToList();
+        if (_painter.Textures.MayLeaveOut)
+        {
+            wanted.ForEach(texture => texture.DecodeAhead());
+            wanted.RemoveAll(texture => texture.IsDecodingAhead);
+        }
+        Texture.DecodeAll([.. wanted]);
+        wanted.ForEach(_painter.Textures.Add);
     }
 
     private bool IsOnScreen(Rect area, DisplayList.Item item) =>

@@ -10,9 +10,14 @@ internal sealed class ResidentTextures : IDisposable
 {
     private const long SpareBytes = 32 << 20;
 
+    // Moving pixels to the device takes about 4 ms a million on a software one. Beyond this many in one picture, the
+    // rest wait for the next, when the picture may leave them out.
+    private const long UploadBytesAPicture = 6 << 20;
+
     // Held strongly: pixels on the graphics device must be freed on the thread that draws, never by a finalizer.
     private readonly Dictionary<Texture, long> _lastDrawn = [];
     private long _picture;
+    private long _uploaded;
 
     /// <summary>Where the pixels go; null while drawing in memory.</summary>
     public GRContext? Device { get; set; }
@@ -20,11 +25,22 @@ internal sealed class ResidentTextures : IDisposable
     /// <summary>Raised before a texture that is about to be drawn has to be decoded.</summary>
     public event Action? Decoding;
 
+    /// <summary>Whether a texture still decoding ahead is left out of the picture rather than waited for.</summary>
+    public bool MayLeaveOut { get; set; }
+
+    /// <summary>Whether a texture was left out since this was last cleared.</summary>
+    public bool HasLeftOut { get; set; }
+
     public SKImage? Use(Texture texture, bool needsMipmaps)
     {
         if (texture.NeedsDecoding)
             Decoding?.Invoke();
         Add(texture);
+        if (MayLeaveOut && (texture.IsDecodingAhead || MustWaitForUpload(texture)))
+        {
+            HasLeftOut = true;
+            return null;
+        }
         return Device is null ? texture.Image : texture.ImageOn(Device, needsMipmaps);
     }
 
@@ -44,6 +60,7 @@ internal sealed class ResidentTextures : IDisposable
 
     public void EndPicture()
     {
+        _uploaded = 0;
         while (FindSurplus() is { } texture)
         {
             texture.ReleasePixels();
@@ -57,6 +74,16 @@ internal sealed class ResidentTextures : IDisposable
         foreach (var texture in _lastDrawn.Keys)
             texture.ReleasePixels();
         _lastDrawn.Clear();
+    }
+
+    private bool MustWaitForUpload(Texture texture)
+    {
+        if (Device is null || !texture.IsOffDevice)
+            return false;
+        if (_uploaded > 0 && _uploaded + texture.ByteCount > UploadBytesAPicture)
+            return true;
+        _uploaded += texture.ByteCount;
+        return false;
     }
 
     /// <summary>The texture drawn longest ago, if those out of sight take more than their share.</summary>

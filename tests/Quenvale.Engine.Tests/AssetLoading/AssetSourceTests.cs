@@ -110,6 +110,8 @@ public sealed class AssetSourceTests : IDisposable
     [InlineData(CompressionLevel.Optimal)]
     public void Released_pixels_come_back_from_the_file_wherever_the_picture_lies_in_it(CompressionLevel? zipped)
     {
+        // In a world that has drawn nothing, even the dense picture keeps every pixel of its file.
+        using var world = new Stage();
         var green = Texture.FromPixels(1, 1, [0, 255, 0, 255]).EncodePng();
         var entry = new AtlasData.Entry("gem", 1, new SKRect(0, 0, 1, 2), default, default, default);
         Dictionary<string, byte[]> files = new()

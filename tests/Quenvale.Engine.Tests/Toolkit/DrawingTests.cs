@@ -128,6 +128,41 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_still_decoding_is_left_out_until_it_is_ready_or_patience_runs_out()
+    {
+        // Noise, so that decoding takes a while.
+        var noise = new byte[1024 * 1024 * 4];
+        new Random(7).NextBytes(noise);
+        var png = Texture.FromPixels(1024, 1024, noise).EncodePng();
+        using var folder = new Quenvale.Testing.ScratchFolder();
+        folder.Write("First.png", png);
+        folder.Write("Second.png", png);
+        var resources = new BuiltInResources(folder.Root);
+        var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
+        using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
+        using var surface = SKSurface.Create(new SKImageInfo(72, 128));
+        void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 128));
+
+        picture.Texture = resources.Load<Texture>("First")!;
+        Draw();
+        Assert.Equal((false, true), (renderer.IsComplete, renderer.IsStale));
+        for (var tries = 0; tries < 200 && !renderer.IsComplete; tries++)
+        {
+            Thread.Sleep(50);
+            Draw();
+        }
+        Assert.Equal((true, false, true), (renderer.IsComplete, renderer.IsStale, picture.Texture.IsDecoded));
+
+        renderer.DecodingPatience = TimeSpan.FromMilliseconds(1);
+        picture.Texture = resources.Load<Texture>("Second")!;
+        Draw();
+        Assert.False(renderer.IsComplete);
+        Thread.Sleep(10);
+        Draw();
+        Assert.Equal((true, true), (renderer.IsComplete, picture.Texture.IsDecoded));
+    }
+
+    [Fact]
     public void Only_a_visible_change_makes_the_picture_stale()
     {
         _stage.Build("""<Node><Button name="Shown" text="Hi" /><Label name="Hidden" active="false" /></Node>""");
