@@ -18,7 +18,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     // Long enough for the pictures of a new screen or line to decode on worker threads, while the last one stays.
     private static readonly TimeSpan DecodingPatience = TimeSpan.FromSeconds(0.2);
 
-    private readonly Renderer _renderer = new(world);
+    private readonly Renderer _renderer = new(world) { DrawsTheScreen = true };
     private readonly WindowInput _input = new(window, world);
     private AudioOutput? _audio;
     private bool _isClosing;

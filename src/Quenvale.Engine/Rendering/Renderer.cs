@@ -35,6 +35,12 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public TimeSpan DecodingPatience { get; set; }
 
+    /// <summary>
+    /// Whether it draws what the player sees, at whose density pictures then hold their pixels (see
+    /// <see cref="Texture.SetScreenDensity"/>). A picture taken for a test or to be shared leaves them as they are.
+    /// </summary>
+    public bool DrawsTheScreen { get; init; }
+
     /// <summary>False when the last drawing left out a picture that is still decoding: it is not for showing.</summary>
     public bool IsComplete { get; private set; } = true;
 
@@ -53,7 +59,8 @@ public sealed class Renderer : IDisposable
             DecodingPatience > TimeSpan.Zero
             && (_leftOutSince is not { } since || Stopwatch.GetElapsedTime(since) < DecodingPatience);
         _painter.Textures.Device = canvas.Context as GRContext;
-        Texture.SetScreenDensity(viewport.Width / _world.ScreenSize.X);
+        if (DrawsTheScreen)
+            Texture.SetScreenDensity(viewport.Width / _world.ScreenSize.X);
 
         canvas.Save();
         canvas.ClipRect(viewport);

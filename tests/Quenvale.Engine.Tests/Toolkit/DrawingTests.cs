@@ -114,17 +114,23 @@ public sealed class DrawingTests : IDisposable
         folder.Write("Blocks.png", new TextureData(Texture.FromPixels(4, 4, blocks).EncodePng(), 2).ToBytes());
         var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
         picture.Texture = new BuiltInResources(folder.Root).Load<Texture>("Blocks")!;
+        using var screen = new Renderer(_stage.World) { DrawsTheScreen = true };
 
-        Assert.Equal(SKColors.Red, _stage.ColorAt(new Vector2(-180, 320)));
-        Assert.Equal(SKColors.Blue, _stage.ColorAt(new Vector2(180, 320)));
-        Assert.Equal((2, 2), (picture.Texture.Image!.Width, picture.Texture.Image.Height));
+        foreach (var (scale, held) in new[] { (1, 2), (2, 4) })
+        {
+            using var bitmap = new SKBitmap(720 * scale, 1280 * scale);
+            using var canvas = new SKCanvas(bitmap);
+            screen.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+            Assert.Equal((held, held), (picture.Texture.Image!.Width, picture.Texture.Image.Height));
+            Assert.Equal(
+                (SKColors.Red, SKColors.Blue),
+                (bitmap.GetPixel(180 * scale, 320 * scale), bitmap.GetPixel(540 * scale, 320 * scale))
+            );
+        }
 
-        using var renderer = new Renderer(_stage.World);
-        using var twice = new SKBitmap(1440, 2560);
-        using var canvas = new SKCanvas(twice);
-        renderer.Draw(canvas, SKRect.Create(twice.Width, twice.Height));
+        // A picture taken for a test or to share, here at the design size again, leaves the pixels as they are.
+        _stage.Draw().Dispose();
         Assert.Equal(4, picture.Texture.Image!.Width);
-        Assert.Equal((SKColors.Red, SKColors.Blue), (twice.GetPixel(360, 640), twice.GetPixel(1080, 640)));
     }
 
     [Fact]
