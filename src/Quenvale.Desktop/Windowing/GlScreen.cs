@@ -76,6 +76,8 @@ internal sealed unsafe class GlScreen : IScreen
         SDL_GL_SwapWindow(_window);
     }
 
+    public void Drop() => _graphics.Flush();
+
     public void Dispose()
     {
         DropSurface();

@@ -9,4 +9,10 @@ internal interface IScreen : IDisposable
     SKCanvas Begin(int width, int height);
 
     void Present();
+
+    /// <summary>
+    /// Ends a picture that is not to be shown. What was drawn is still carried out now, or it would be added to the
+    /// next picture's work and lengthen the frame that is shown.
+    /// </summary>
+    void Drop();
 }

@@ -41,6 +41,9 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
         SDL_DestroySurface(picture);
     }
 
+    // Drawing in memory is done as it is asked for.
+    public void Drop() { }
+
     public void Dispose()
     {
         _canvas?.Dispose();

@@ -114,6 +114,8 @@ public sealed unsafe class Window : IHost, IDisposable
         // One that left out a picture still decoding is drawn again next frame; the window keeps the last meanwhile.
         if (renderer.IsComplete)
             _screen.Present();
+        else
+            _screen.Drop();
     }
 
     private static void StartVideo()
