@@ -35,8 +35,11 @@ public static partial class NoticeCache
         }
     }
 
-    /// <summary>A picture that cannot be kept is simply downloaded again next time.</summary>
-    public static void Store(string address, Texture picture)
+    /// <summary>
+    /// Keeps the file as it was downloaded, which decoded to that picture: encoding the picture again took some 20 ms
+    /// of the frame. A picture that cannot be kept is simply downloaded again next time.
+    /// </summary>
+    public static void Store(string address, Texture picture, byte[] file)
     {
         if (GetRecordPath(address) is not { } path)
             return;
@@ -50,7 +53,7 @@ public static partial class NoticeCache
         try
         {
             // The record goes last, so that it never names a picture that is not there.
-            AtomicFile.Write(record.IMAGE_PATH, picture.EncodePng(), durable: false);
+            AtomicFile.Write(record.IMAGE_PATH, file, durable: false);
             AtomicFile.Write(path, Encoding.UTF8.GetBytes(JsonText.Write(RecordMapper.Write(record))), durable: false);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))

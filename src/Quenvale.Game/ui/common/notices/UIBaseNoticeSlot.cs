@@ -43,11 +43,11 @@ public class UIBaseNoticeSlot : SObject
     private void OnDownloaded(string address, byte[]? bytes)
     {
         m_Packet = null;
-        if (Texture.FromPng(bytes) is not { } picture)
+        if (bytes is null || Texture.FromPng(bytes) is not { } picture)
             return;
 
         ShowPicture(picture);
-        NoticeCache.Store(address, picture);
+        NoticeCache.Store(address, picture, bytes);
     }
 
     /// <summary>The picture's widget is also the touch area, so that follows its size.</summary>
