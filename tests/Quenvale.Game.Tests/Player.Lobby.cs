@@ -106,7 +106,7 @@ public partial class Player
                 .OrderBy(slot => (-slot.Node.Position.Y, slot.Node.Position.X)),
         ];
 
-    private Player CloseGreetings()
+    public Player CloseGreetings()
     {
         GameManager.Instance.Pop<UIAttendance>();
         GameManager.Instance.Pop<UIEventPopup>();

@@ -76,6 +76,28 @@ public class TitleRoadTests
     }
 
     [Fact]
+    public void A_second_touch_while_the_lobby_opens_changes_nothing_and_a_purchase_is_sent_once()
+    {
+        using var player = Player.Returning().SkipWarning();
+        var title = player.Click("Close").Sees<UITitle>().Screen;
+        title.OnTouchStart();
+        title.OnTouchStart();
+
+        player.Sees<UILobby>();
+        player.AwaitReplies().CloseGreetings().Click("DiaCell");
+        var pack = player
+            .Sees<UIShop>()
+            .Screen.Node.GetInChildren<UIShopBaseSlot>()
+            .First(slot => slot.Data!.INDEX == 314);
+        var sent = player.Wire.Count("shop");
+        player.Click(pack.Node);
+        player.PayInStore().AwaitReplies();
+
+        Assert.Equal(sent + 1, player.Wire.Count("shop"));
+        Assert.Single(player.World.FindAll<UILobby>());
+    }
+
+    [Fact]
     public void Without_a_saved_login_the_buttons_are_shown_and_nobody_is_signed_in()
     {
         using var player = Player.Returning();

@@ -3,6 +3,8 @@ namespace Quenvale;
 // From the start touch to the lobby, by way of whatever a new player still lacks.
 public partial class UITitle
 {
+    private bool m_IsLobbyOnItsWay;
+
     public void OnTouchStart()
     {
         EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.STEP_TITLE);
@@ -23,20 +25,45 @@ public partial class UITitle
     public void GoToLobby()
     {
         var game = GameManager.Instance;
-        var data = DataManager.Instance;
-        if (data.UserData.NAME.Length == 0)
+        if (m_IsLobbyOnItsWay)
+            return;
+        if (DataManager.Instance.UserData.NAME.Length == 0)
         {
             game.Pop<UITitle>();
             game.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME, GoToLobby);
             return;
         }
 
+        if (game.HasKey<UILobby>())
+        {
+            OpenLobby();
+            return;
+        }
+
+        BeforeGoToLobbyInit();
+        if (game.GetObject<UITitle>() != this)
+        {
+            OpenLobby();
+            return;
+        }
+
+        // The first time, binding the stage takes most of a frame. The next screen opens in the one after, so that
+        // the two do not add up; the title stays on show meanwhile, and a second touch does nothing.
+        m_IsLobbyOnItsWay = true;
+        World.Post(() =>
+        {
+            if (game.GetObject<UITitle>() == this)
+                OpenLobby();
+        });
+    }
+
+    private static void OpenLobby()
+    {
+        var game = GameManager.Instance;
         var hasLobby = game.HasKey<UILobby>();
-        if (!hasLobby)
-            BeforeGoToLobbyInit();
         game.Pop<UITitle>();
 
-        if (data.GetSelectedCharacter() == kCHARACTER.None)
+        if (DataManager.Instance.GetSelectedCharacter() == kCHARACTER.None)
             game.Push<UICharacterChangePopup>(popup => popup.Show(), Constants.kPREFAB_UI_COMMON_CHRACTER_CHANGE_POPUP);
         else if (hasLobby)
             game.Show<UILobby>();
