@@ -21,7 +21,12 @@ internal static class FirstEpisode
         new Visitor(again).PlayUntil(() => again.Progress is not null, "the sign-in");
         string[] expected = [$"name {Visitor.Nickname}", $"episode {episode}"];
         again.Expect(!expected.Except(again.Progress!.Facts).Any(), "The server lacks the nickname or the episode.");
+
+        // A returning player's touch on the start prompt opens the lobby a frame later, under the title.
+        new Visitor(again).PlayUntil(() => again.View.Offers("UITopBar/DiaCell"), "the lobby");
+        again.Window.Picture("lobby-again");
         again.Quit();
         Console.WriteLine($"Clicked from the content warning into episode {episode}, and the server has it.");
+        Console.WriteLine("Launched again and clicked into the lobby.");
     }
 }
