@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -17,6 +18,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
 
     // Long enough for the pictures of a new screen or line to decode on worker threads, while the last one stays.
     private static readonly TimeSpan DecodingPatience = TimeSpan.FromSeconds(0.2);
+    private static readonly TimeSpan LongStep = TimeSpan.FromSeconds(1.0 / DefaultFrameRate);
 
     private readonly Renderer _renderer = new(world) { DrawsTheScreen = true };
     private readonly WindowInput _input = new(window, world);
@@ -26,6 +28,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     private bool _isExposed;
     private bool _isAudible;
     private bool _keepsScreenAwake;
+    private bool _hasPutOffDrawing;
     private ulong _nextFrameAt;
 
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
@@ -61,12 +64,23 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
             return false;
 
         FollowSettings();
+        var stepStarted = Stopwatch.GetTimestamp();
         world.Step();
+        var isStepLong = Stopwatch.GetElapsedTime(stepStarted) > LongStep;
 
         // Without the focus the loop sleeps until the window hears something, so what it draws must be whole.
         _renderer.DecodingPatience = _hasFocus ? DecodingPatience : TimeSpan.Zero;
-        if (_isExposed || (_hasFocus && _renderer.IsStale))
+        var isDue = _isExposed || (_hasFocus && _renderer.IsStale);
+
+        // A step that took a frame's time, such as one that opened a screen, leaves the drawing to the next frame, so
+        // that the two do not add up to one long frame. The window keeps the last picture meanwhile; never twice running.
+        if (isDue && isStepLong && _hasFocus && !_isExposed && !_hasPutOffDrawing)
+            _hasPutOffDrawing = true;
+        else if (isDue)
+        {
             window.Draw(_renderer);
+            _hasPutOffDrawing = false;
+        }
         _isExposed = false;
         return true;
     }
