@@ -34,27 +34,24 @@ public partial class UITitle
             return;
         }
 
-        if (game.HasKey<UILobby>())
+        if (!game.HasKey<UILobby>())
         {
-            OpenLobby();
-            return;
-        }
+            BeforeGoToLobbyInit();
 
-        BeforeGoToLobbyInit();
-        if (game.GetObject<UITitle>() != this)
-        {
-            OpenLobby();
-            return;
-        }
-
-        // The first time, binding the stage takes most of a frame. The next screen opens in the one after, so that
-        // the two do not add up; the title stays on show meanwhile, and a second touch does nothing.
-        m_IsLobbyOnItsWay = true;
-        World.Post(() =>
-        {
+            // The first time, binding the stage takes most of a frame. The next screen opens in the one after, so
+            // that the two do not add up; the title stays on show meanwhile, and a second touch does nothing.
             if (game.GetObject<UITitle>() == this)
-                OpenLobby();
-        });
+            {
+                m_IsLobbyOnItsWay = true;
+                World.Post(() =>
+                {
+                    if (game.GetObject<UITitle>() == this)
+                        OpenLobby();
+                });
+                return;
+            }
+        }
+        OpenLobby();
     }
 
     private static void OpenLobby()
