@@ -108,6 +108,8 @@ public partial class Player
 
     public Player CloseGreetings()
     {
+        // They open in the frame after the lobby's first.
+        Step();
         GameManager.Instance.Pop<UIAttendance>();
         GameManager.Instance.Pop<UIEventPopup>();
         Step();

@@ -64,23 +64,28 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
             return false;
 
         FollowSettings();
+
+        // Without the focus the loop sleeps until the window hears something, so what it draws must be whole.
+        _renderer.DecodingPatience = _hasFocus ? DecodingPatience : TimeSpan.Zero;
+
+        // A step that took a frame's time, such as one that opened a screen, leaves its drawing to the next frame,
+        // which then only draws: the two would add up to one long frame. The window keeps the last picture meanwhile.
+        if (_hasPutOffDrawing)
+        {
+            _hasPutOffDrawing = _isExposed = false;
+            window.Draw(_renderer);
+            return true;
+        }
+
         var stepStarted = Stopwatch.GetTimestamp();
         world.Step();
         var isStepLong = Stopwatch.GetElapsedTime(stepStarted) > LongStep;
 
-        // Without the focus the loop sleeps until the window hears something, so what it draws must be whole.
-        _renderer.DecodingPatience = _hasFocus ? DecodingPatience : TimeSpan.Zero;
         var isDue = _isExposed || (_hasFocus && _renderer.IsStale);
-
-        // A step that took a frame's time, such as one that opened a screen, leaves the drawing to the next frame, so
-        // that the two do not add up to one long frame. The window keeps the last picture meanwhile; never twice running.
-        if (isDue && isStepLong && _hasFocus && !_isExposed && !_hasPutOffDrawing)
+        if (isDue && isStepLong && _hasFocus && !_isExposed)
             _hasPutOffDrawing = true;
         else if (isDue)
-        {
             window.Draw(_renderer);
-            _hasPutOffDrawing = false;
-        }
         _isExposed = false;
         return true;
     }

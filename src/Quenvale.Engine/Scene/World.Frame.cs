@@ -8,7 +8,7 @@ public sealed partial class World
     private readonly List<Component> _stepped = [];
     private readonly Queue<SceneObject> _doomed = new();
     private double _fixedBacklog;
-    private bool _isReleaseDue;
+    private long? _releaseAskedIn;
 
     /// <summary>
     /// Runs one frame: posted actions, input, fixed steps, updates, routines, late updates, destruction.
@@ -75,13 +75,13 @@ public sealed partial class World
             target.DestroyNow();
         _stepped.RemoveAll(static component => component.IsDestroyed);
 
-        if (_isReleaseDue)
+        if (_releaseAskedIn < Clock.Frame)
             ReleaseTextures();
     }
 
     private void ReleaseTextures()
     {
-        _isReleaseDue = false;
+        _releaseAskedIn = null;
         var inUse = new HashSet<Texture>();
         foreach (var widget in RootNodes.SelectMany(root => root.GetInChildren<Widget>()))
             widget.CollectTextures(inUse);

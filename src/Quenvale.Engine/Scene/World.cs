@@ -141,8 +141,11 @@ public sealed partial class World : IDisposable
         }
     }
 
-    /// <summary>At the end of the frame, drops the pixels of every picture that no widget holds.</summary>
-    public void ReleaseUnusedAssets() => _isReleaseDue = true;
+    /// <summary>
+    /// At the end of the next frame, drops the pixels of every picture that no widget holds. Not this one: a screen
+    /// closes as another opens, and the walk over every widget would lengthen that frame.
+    /// </summary>
+    public void ReleaseUnusedAssets() => _releaseAskedIn ??= Clock.Frame;
 
     /// <summary>Raised at the end of a frame that dropped unused pictures, when the host may hand freed memory back.</summary>
     public event Action? AssetsReleased;

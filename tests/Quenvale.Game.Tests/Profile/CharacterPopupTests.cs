@@ -58,9 +58,7 @@ public class CharacterPopupTests
         Assert.False(StoryManager.Instance.IsPlay());
 
         player.Click("Close").Sees<UILobby>();
-        GameManager.Instance.Pop<UIAttendance>();
-        GameManager.Instance.Pop<UIEventPopup>();
-        player.Click("StoryButton").Until(StoryManager.Instance.IsPlay, "the interview");
+        player.CloseGreetings().Click("StoryButton").Until(StoryManager.Instance.IsPlay, "the interview");
         Assert.Equal(150, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
     }
 

@@ -119,6 +119,35 @@ public sealed class CharacterTests
         Assert.Equal(before, stage.Player.World.AllNodes().Count());
     }
 
+    [Fact]
+    public void A_stage_bound_a_step_a_frame_gives_a_guest_its_own_slot_even_before_the_slot_is_made()
+    {
+        using var player = Player.OnEmptyScreen();
+        using var steps = StoryManager.Instance.BindStage().GetEnumerator();
+        while (GameManager.Instance.GetObject<UISpineCharacter>() is null && steps.MoveNext())
+            player.Step();
+        var layer = GameManager.Instance.GetObject<UISpineCharacter>()!;
+        steps.MoveNext();
+        int[] made = [.. Slots(layer).Select(slot => slot.CharacterCode)];
+        Assert.DoesNotContain((int)kCHARACTER.Xelbrin, made);
+
+        layer.Show();
+        layer.UpdateUI([new() { CODE = (int)kCHARACTER.Xelbrin }], 0, null);
+
+        var slots = Slots(layer);
+        Assert.Equal(Enumerable.Range((int)kCHARACTER.Corvenik, 12), slots.Select(slot => slot.CharacterCode).Order());
+        Assert.Equal(
+            [(int)kCHARACTER.Xelbrin],
+            slots.Where(slot => slot.Node.IsActive).Select(slot => slot.CharacterCode)
+        );
+        while (steps.MoveNext())
+            player.Step();
+        Assert.Equal(slots.Count, Slots(layer).Count);
+
+        static List<UISpineCharacterSlot> Slots(UISpineCharacter layer) =>
+            [.. layer.Node.GetInChildren<UISpineCharacterSlot>()];
+    }
+
     [Theory]
     [InlineData(100, 10, 46, 165)]
     [InlineData(101, 11, 47, 166)]

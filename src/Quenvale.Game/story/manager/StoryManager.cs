@@ -24,12 +24,34 @@ public sealed partial class StoryManager : VNScriptManagerV2<StoryManager>
     /// <summary>Binds the stage layers, hidden. Once is enough until the next restart.</summary>
     public void LoadDefaultResources()
     {
+        foreach (var _ in BindStage()) { }
+    }
+
+    /// <summary>
+    /// The same in steps, for a caller that spreads them over frames: one for each layer, and one for each few of
+    /// the character layer's slots, which are its longest part.
+    /// </summary>
+    public IEnumerable<object?> BindStage()
+    {
+        const int kSLOTS_A_STEP = 3;
+
         OnChattingEvent<UIStoryChat>(Constants.kPREFAB_UI_STORY_CHAT);
+        yield return null;
         OnSelectEvent<UISelect>(Constants.kPREFAB_UI_STORY_SELECT, TableManager.Instance.GetSelectListData());
+        yield return null;
         OnBackgroundEvent<UIBackground>(Constants.kPREFAB_UI_STORY_BACKGROUND);
         OnScreenEffectEvent<UIScreenEffect>(Constants.kPREFAB_UI_STORY_SCREEN_EFFECT);
+        yield return null;
         OnScriptEvent<UIScript>(Constants.kPREFAB_UI_STORY_SCRIPT);
+        yield return null;
         OnCharacterEvent<UISpineCharacter>(Constants.kPREFAB_UI_STORY_SPINE_CHARACTER);
+        yield return null;
+        var made = 0;
+        while (m_Character is UISpineCharacter cast && cast.MakeNextSlot())
+        {
+            if (++made % kSLOTS_A_STEP == 0)
+                yield return null;
+        }
         OnIllustEvent<UIIllust>(Constants.kPREFAB_UI_STORY_ILLUST);
     }
 

@@ -13,27 +13,51 @@ public class UISpineCharacter : UICharacter
     protected List<kCHARACTER> m_ListOfCharacter = [];
     private readonly List<UISpineCharacterSlot> m_SpineCharacterSlot = [];
 
-    protected override IEnumerable<UICharacterSlot> Cast => base.Cast.Concat(m_SpineCharacterSlot);
+    // The listed characters whose slots are still to be made. Making one takes a millisecond or more, so whoever binds
+    // the stage may make them a few a frame; whatever reads the slots makes the rest first.
+    private readonly Queue<int> m_Unmade = [];
+
+    protected override IEnumerable<UICharacterSlot> Cast => base.Cast.Concat(SpineSlots);
+
+    private List<UISpineCharacterSlot> SpineSlots
+    {
+        get
+        {
+            while (MakeNextSlot()) { }
+            return m_SpineCharacterSlot;
+        }
+    }
 
     public override void Initialization()
     {
         base.Initialization();
         PoolManager.Instance.Create<UISpineCharacterSlot>(Constants.kPREFAB_UI_STORY_SPINE_SLOT, 1);
         foreach (var code in m_ListOfCharacter.Select(character => (int)character).Where(HasSkeleton))
-        {
-            if (PoolManager.Instance.Pop<UISpineCharacterSlot>(CacheTransform) is not { } slot)
-                continue;
-            m_SpineCharacterSlot.Add(slot);
-            slot.UpdateUIWithNoCollider(new VNCharacterData { CODE = code }, 0);
-            slot.ClearState();
-        }
+            m_Unmade.Enqueue(code);
+    }
+
+    /// <summary>Makes the slot of the next listed character, hidden until the character enters.</summary>
+    /// <returns>False when every slot is made.</returns>
+    public bool MakeNextSlot()
+    {
+        if (!m_Unmade.TryDequeue(out var code))
+            return false;
+        if (PoolManager.Instance.Pop<UISpineCharacterSlot>(CacheTransform) is not { } slot)
+            return true;
+
+        m_SpineCharacterSlot.Add(slot);
+        slot.UpdateUIWithNoCollider(new VNCharacterData { CODE = code }, 0);
+        slot.ClearState();
+        slot.InitializeDirection();
+        slot.Hide();
+        return true;
     }
 
     public override void UpdateUI(List<VNCharacterData> data, int nameCode, Action? endCallback)
     {
         CancelDirection();
         m_EndCallback = endCallback;
-        foreach (var slot in m_SpineCharacterSlot.Where(slot => data.All(entry => entry.CODE != slot.CharacterCode)))
+        foreach (var slot in SpineSlots.Where(slot => data.All(entry => entry.CODE != slot.CharacterCode)))
         {
             slot.InitializeDirection();
             slot.Node.Position = kPARKING_PLACE;
@@ -55,14 +79,14 @@ public class UISpineCharacter : UICharacter
 
     public override void Preload(List<VNCharacterData> data)
     {
-        foreach (var slot in m_SpineCharacterSlot.Where(slot => data.Any(entry => entry.CODE == slot.CharacterCode)))
+        foreach (var slot in SpineSlots.Where(slot => data.Any(entry => entry.CODE == slot.CharacterCode)))
             slot.Preload();
     }
 
     public override void StopMouthAnimation()
     {
         base.StopMouthAnimation();
-        foreach (var slot in m_SpineCharacterSlot)
+        foreach (var slot in SpineSlots)
             slot.StopMouthAnimation();
     }
 
@@ -78,7 +102,7 @@ public class UISpineCharacter : UICharacter
 
     public void InitAllCharacter()
     {
-        foreach (var slot in m_SpineCharacterSlot)
+        foreach (var slot in SpineSlots)
         {
             slot.PlaySpineAnimation(UISpineCharacterSlot.kPARTS_TYPE.Idle, 0, true, true);
             slot.PlaySpineAnimation(UISpineCharacterSlot.kPARTS_TYPE.Face, 0, true, true);
@@ -98,7 +122,7 @@ public class UISpineCharacter : UICharacter
 
     private void Enter(VNCharacterData entry, int depth)
     {
-        if (m_SpineCharacterSlot.Find(slot => slot.CharacterCode == entry.CODE) is { } own)
+        if (SpineSlots.Find(slot => slot.CharacterCode == entry.CODE) is { } own)
             own.UpdateUIWithNoCollider(entry, depth);
         else
             AddSlot(entry, depth);

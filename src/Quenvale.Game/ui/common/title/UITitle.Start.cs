@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quenvale;
 
 // From the start touch to the lobby, by way of whatever a new player still lacks.
@@ -34,24 +36,31 @@ public partial class UITitle
             return;
         }
 
-        if (!game.HasKey<UILobby>())
+        if (game.HasKey<UILobby>())
         {
-            BeforeGoToLobbyInit();
-
-            // The first time, binding the stage takes most of a frame. The next screen opens in the one after, so
-            // that the two do not add up; the title stays on show meanwhile, and a second touch does nothing.
-            if (game.GetObject<UITitle>() == this)
-            {
-                m_IsLobbyOnItsWay = true;
-                World.Post(() =>
-                {
-                    if (game.GetObject<UITitle>() == this)
-                        OpenLobby();
-                });
-                return;
-            }
+            OpenLobby();
+            return;
         }
-        OpenLobby();
+
+        // The first time, the stage is bound before the lobby opens, several frames' work. While this title is on show
+        // that work is spread over frames and the title stays meanwhile; a second touch does nothing.
+        if (game.GetObject<UITitle>() != this)
+        {
+            foreach (var _ in BeforeGoToLobbyInit()) { }
+            OpenLobby();
+            return;
+        }
+        m_IsLobbyOnItsWay = true;
+        game.StartRoutine(OpenLobbyInSteps());
+    }
+
+    private IEnumerator OpenLobbyInSteps()
+    {
+        foreach (var step in BeforeGoToLobbyInit())
+            yield return step;
+        yield return null;
+        if (GameManager.Instance.GetObject<UITitle>() == this)
+            OpenLobby();
     }
 
     private static void OpenLobby()
@@ -68,11 +77,15 @@ public partial class UITitle
             game.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
     }
 
-    private static void BeforeGoToLobbyInit()
+    /// <returns>A step for each frame that the work may take.</returns>
+    private static IEnumerable<object?> BeforeGoToLobbyInit()
     {
         StoryToastManager.Instance.Init();
         PushManager.Instance.Initialization();
-        StoryManager.Instance.LoadDefaultResources();
+        foreach (var step in StoryManager.Instance.BindStage())
+            yield return step;
+        UIItemSlot.CreatePool();
+        yield return null;
         StoryManager.Instance.UpdateVibrate();
         ActiveUserTracker.Instance.CheckActiveTime();
 

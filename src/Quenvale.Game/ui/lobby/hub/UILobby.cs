@@ -60,10 +60,24 @@ public partial class UILobby : SLayer
         m_Nav = Game.GetObject<UILobbyNav>();
         UIItemSlot.CreatePool();
         RecordPositions();
-        Show();
+        ShowLobby();
+
+        // The first time, what opens over the lobby waits for the next frame, so that the two openings do not make one
+        // long frame.
+        World.Post(() =>
+        {
+            if (!IsDestroyed && Node.IsActiveInHierarchy)
+                OpenWhatIsDue();
+        });
     }
 
     public override void Show()
+    {
+        ShowLobby();
+        OpenWhatIsDue();
+    }
+
+    private void ShowLobby()
     {
         base.Show();
         ShowBars();
@@ -76,8 +90,11 @@ public partial class UILobby : SLayer
         AddPackageIcon();
         UpdateDisable();
         UpdateRewardedAd();
+    }
 
-        // The tutorial shows the lobby again when it closes.
+    // The tutorial shows the lobby again when it closes.
+    private void OpenWhatIsDue()
+    {
         if (User.TUTORIAL == 0)
             Game.Push<UITutorial>(Constants.kPREFAB_UI_TUTORIAL);
         else
