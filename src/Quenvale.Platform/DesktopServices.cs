@@ -43,7 +43,7 @@ public static class DesktopServices
 
     private static void InstallProviders(World world)
     {
-        var accounts = new TestAccounts(world, AccountsFolder(world));
+        var accounts = new TestAccounts(world, AccountsFolder(world), world.Service<BackgroundWork>());
         world.Provide(accounts);
         world.Provide<IPlayerAccount>(new TestPlayerAccount(accounts));
         world.Provide<ISocialNetwork>(new TestSocialNetwork(world, accounts, new(world, "social-analytics")));

@@ -4,10 +4,11 @@ using System.Text.Json.Nodes;
 namespace Quenvale.Platform;
 
 /// <summary>Stands in for the sign-in providers: a few accounts for each, whose secrets are made here and kept here.</summary>
-public sealed class TestAccounts(World world, string folder)
+public sealed class TestAccounts(World world, string folder, BackgroundWork work)
 {
     private const int SecretDigits = 64;
 
+    private readonly Lock _writing = new();
     private readonly SecretFile _secrets = new(Path.Combine(folder, "test-accounts.json"), world.Log);
 
     /// <summary>Lets the player pick an account, and hands over its token on a later frame; an empty one on cancelling.</summary>
@@ -15,11 +16,25 @@ public sealed class TestAccounts(World world, string folder)
         AccountChooser.Open(
             world,
             providerId,
-            account => callback(account is { } number ? SecretOf($"{providerId}/{number}") : "")
+            account =>
+            {
+                if (account is not { } number)
+                {
+                    callback("");
+                    return;
+                }
+
+                // A new account's secret waits for the disk twice, which would hold a frame up for as long; the token
+                // is handed over once it is kept, so that no account can be used that would be lost with the process.
+                work.Run(_ => Task.FromResult(SecretOf($"{providerId}/{number}")))
+                    .ContinueWith(secret => world.Post(() => callback(secret.Result)), TaskScheduler.Default);
+            }
         );
 
     private string SecretOf(string account)
     {
+        // Two choices made quickly would otherwise each write what the other had not read.
+        using var _ = _writing.EnterScope();
         try
         {
             var secrets = _secrets.Read() ?? [];
