@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using NVorbis;
 
 namespace Quenvale.Engine;
@@ -6,6 +7,7 @@ namespace Quenvale.Engine;
 internal sealed class VorbisSamples(byte[] file) : ISampleReader
 {
     private const int WindowFrames = 2048;
+    private const int PageHeader = 27;
 
     private VorbisReader? _decoder;
     private float[] _window = [];
@@ -27,6 +29,9 @@ internal sealed class VorbisSamples(byte[] file) : ISampleReader
 
     public static AudioClip Read(string name, byte[] file)
     {
+        // A decoder would set up its codebooks, megabytes of them, for two numbers that the pages themselves give.
+        if (ReadPages(file) is var (rate, frames))
+            return new(name, rate, frames, () => new VorbisSamples(file));
         try
         {
             using var decoder = new VorbisReader(new MemoryStream(file));
@@ -36,6 +41,46 @@ internal sealed class VorbisSamples(byte[] file) : ISampleReader
         {
             throw new InvalidDataException($"'{name}' is not Ogg Vorbis.", error);
         }
+    }
+
+    /// <summary>
+    /// The rate from the identification header on the first page, and the length from the position that the last page
+    /// ends at. Null unless the file is one stream of whole pages, from its first byte to its last.
+    /// </summary>
+    private static (int Rate, long Frames)? ReadPages(ReadOnlySpan<byte> file)
+    {
+        if (PageLength(file) is not { } first || first < PageHeader + file[26] + 16)
+            return null;
+        var identification = file[(PageHeader + file[26])..];
+        if (!identification.StartsWith("\u0001vorbis"u8))
+            return null;
+        var rate = BinaryPrimitives.ReadInt32LittleEndian(identification[12..]);
+
+        // The last page is short, so look for it from the end, and take it only where it runs to the last byte.
+        for (var at = file.Length - PageHeader; at >= first; at--)
+        {
+            if (file[at..].StartsWith("OggS"u8) && PageLength(file[at..]) == file.Length - at)
+            {
+                var end = BinaryPrimitives.ReadInt64LittleEndian(file[(at + 6)..]);
+                return rate > 0 && end > 0 ? (rate, end) : null;
+            }
+        }
+        return null;
+    }
+
+    private static int? PageLength(ReadOnlySpan<byte> page)
+    {
+        if (
+            page.Length < PageHeader
+            || !page.StartsWith("OggS"u8)
+            || page[4] != 0
+            || page.Length < PageHeader + page[26]
+        )
+            return null;
+        var length = PageHeader + page[26];
+        foreach (var segment in page.Slice(PageHeader, page[26]))
+            length += segment;
+        return length <= page.Length ? length : null;
     }
 
     // This runs on the audio thread, where an exception would end the program: damaged music falls silent instead.

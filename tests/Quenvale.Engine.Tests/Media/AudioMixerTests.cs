@@ -70,6 +70,26 @@ public class AudioMixerTests
     public void Bytes_that_are_no_sound_are_refused(string content) =>
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode("Bad", [.. content.Select(letter => (byte)letter)]));
 
+    [Fact]
+    public void An_ogg_file_is_as_long_as_its_decoder_says_whole_or_cut_short()
+    {
+        var music = Directory.GetFiles(Path.Combine(RepositoryRoot(), "assets"), "*.ogg", SearchOption.AllDirectories);
+        Assert.NotEmpty(music);
+        foreach (var bytes in music.Select(File.ReadAllBytes).SelectMany(whole => new[] { whole, whole[..^100] }))
+        {
+            using var decoder = new NVorbis.VorbisReader(new MemoryStream(bytes));
+            Assert.Equal((float)decoder.TotalSamples / decoder.SampleRate, AudioClip.Decode("Music", bytes).Length);
+        }
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Quenvale.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
+
     private float[] Mix(float seconds)
     {
         var output = new float[(int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels];
