@@ -59,6 +59,11 @@ public partial class UITitle
         foreach (var step in BeforeGoToLobbyInit())
             yield return step;
         yield return null;
+
+        // The stage lives as long as the process, and some 10 MB of it is still young. The collection that would carry
+        // it to the old generation took 25 ms in the frame of the lobby's first popup; here it has a frame to itself.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        yield return null;
         if (GameManager.Instance.GetObject<UITitle>() == this)
             OpenLobby();
     }
