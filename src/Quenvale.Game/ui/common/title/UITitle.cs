@@ -58,8 +58,14 @@ public partial class UITitle : SLayer
                 ShowButtons(isSignedIn: false);
                 break;
             case kNOTIFY.CompleteBundle:
-                LoadTables();
-                SignInAutomatically();
+                // The tables take a frame's work to read; the screens that close before them have one of their own.
+                World.Post(() =>
+                {
+                    if (IsDestroyed)
+                        return;
+                    LoadTables();
+                    SignInAutomatically();
+                });
                 break;
             case kNOTIFY.ClearEnding:
                 ClearEnding();
