@@ -22,8 +22,10 @@ internal static class FirstEpisode
         string[] expected = [$"name {Visitor.Nickname}", $"episode {episode}"];
         again.Expect(!expected.Except(again.Progress!.Facts).Any(), "The server lacks the nickname or the episode.");
 
-        // A returning player's touch on the start prompt opens the lobby a frame later, under the title.
+        // A returning player's touch on the start prompt opens the lobby some frames later, under the title, and the
+        // window shows it once its pictures are decoded.
         new Visitor(again).PlayUntil(() => again.View.Offers("UITopBar/DiaCell"), "the lobby");
+        again.AwaitFrames(60);
         again.Window.Picture("lobby-again");
         again.Quit();
         Console.WriteLine($"Clicked from the content warning into episode {episode}, and the server has it.");
