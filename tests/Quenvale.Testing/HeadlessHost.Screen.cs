@@ -89,7 +89,7 @@ public partial class HeadlessHost
 
     public void SavePicture(string name, SKBitmap bitmap)
     {
-        var folder = Path.Combine(FindRepositoryRoot(), "artifacts", "screens", Settings.Language);
+        var folder = Path.Combine(Repository.Root, "artifacts", "screens", Settings.Language);
         Directory.CreateDirectory(folder);
         using var pixels = bitmap.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
@@ -98,14 +98,6 @@ public partial class HeadlessHost
 
     private static List<string> TextsIn(IEnumerable<Label> labels) =>
         [.. labels.Where(label => label is { IsLive: true, Text: not "" }).Select(label => RichText.Strip(label.Text))];
-
-    private static string FindRepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Quenvale.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? AppContext.BaseDirectory;
-    }
 
     public string DescribeScreen()
     {

@@ -73,21 +73,13 @@ public class AudioMixerTests
     [Fact]
     public void An_ogg_file_is_as_long_as_its_decoder_says_whole_or_cut_short()
     {
-        var music = Directory.GetFiles(Path.Combine(RepositoryRoot(), "assets"), "*.ogg", SearchOption.AllDirectories);
+        var music = Directory.GetFiles(Path.Combine(Repository.Root, "assets"), "*.ogg", SearchOption.AllDirectories);
         Assert.NotEmpty(music);
         foreach (var bytes in music.Select(File.ReadAllBytes).SelectMany(whole => new[] { whole, whole[..^100] }))
         {
             using var decoder = new NVorbis.VorbisReader(new MemoryStream(bytes));
             Assert.Equal((float)decoder.TotalSamples / decoder.SampleRate, AudioClip.Decode("Music", bytes).Length);
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Quenvale.slnx")))
-            folder = folder.Parent!;
-        return folder.FullName;
     }
 
     private float[] Mix(float seconds)
