@@ -26,6 +26,8 @@ public sealed class Painter
 
     internal ResidentTextures Textures { get; } = new();
 
+    internal ShadowPictures Shadows { get; } = new();
+
     /// <summary>A scene matrix as the canvas needs it, with y running down on both sides.</summary>
     public static SKMatrix ToCanvas(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
 
@@ -49,7 +51,7 @@ public sealed class Painter
     }
 
     /// <inheritdoc cref="Fill"/>
-    public SKPaint Blurred(Color color, float radius)
+    private SKPaint Blurred(Color color, float radius)
     {
         var paint = Fill(color);
         if (radius > 0)
@@ -59,6 +61,13 @@ public sealed class Painter
                 static size => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size / 2)
             );
         return paint;
+    }
+
+    /// <summary>The soft shadow of a rounded rectangle, blurred by <paramref name="blur"/> across.</summary>
+    public void DrawShadow(SKRect area, float radius, float blur, Color color)
+    {
+        if (blur <= 0 || !Shadows.TryDraw(Canvas, area, radius, blur / 2, color.ToSkia()))
+            Canvas.DrawRoundRect(area, radius, radius, Blurred(color, blur));
     }
 
     /// <summary>The shared paint, reset to multiply an image by that colour.</summary>

@@ -83,12 +83,17 @@ public sealed class Renderer : IDisposable
         if (_world.Clock.IntoFrame < UploadAheadBeforeSeconds)
             _painter.Textures.UploadAhead();
         _painter.Textures.EndPicture();
+        _painter.Shadows.EndPicture();
         IsComplete = !_painter.Textures.HasLeftOut;
         _leftOutSince = IsComplete ? null : _leftOutSince ?? Stopwatch.GetTimestamp();
     }
 
     /// <summary>Frees what it holds on the graphics device, which must still be there.</summary>
-    public void Dispose() => _painter.Textures.Dispose();
+    public void Dispose()
+    {
+        _painter.Textures.Dispose();
+        _painter.Shadows.Dispose();
+    }
 
     // Once a picture: a texture still decoding ahead asks again each time it is drawn.
     private void DecodeVisibleTextures()

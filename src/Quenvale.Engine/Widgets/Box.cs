@@ -61,8 +61,8 @@ public sealed class Box : Widget
         var area = bounds.ToCanvas();
         if (Shadow.A > 0)
         {
-            var shadow = painter.Blurred(Shadow.Faded(painter.Tint.A * painter.Tint.A), ShadowBlur);
-            painter.Canvas.DrawRoundRect(bounds.Moved(ShadowOffset).ToCanvas(), radius, radius, shadow);
+            var shadow = Shadow.Faded(painter.Tint.A * painter.Tint.A);
+            painter.DrawShadow(bounds.Moved(ShadowOffset).ToCanvas(), radius, ShadowBlur, shadow);
         }
         if (Fill.A > 0)
         {

@@ -280,6 +280,55 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(130, 200)));
     }
 
+    [Theory]
+    [InlineData(300, 200, 20, 20, 1, 0)] // stretched both ways
+    [InlineData(300, 40, 20, 20, 1, 0)] // a pill, stretched across only
+    [InlineData(40, 40, 20, 10, 1, 0)] // a disc, too small to stretch
+    [InlineData(200, 120, 0, 16, 1.5, 0)]
+    [InlineData(300, 200, 30, 20, 1, 90)]
+    public void A_soft_shadow_looks_as_the_blur_of_its_box_would(
+        float width,
+        float height,
+        float radius,
+        float blur,
+        float scale,
+        float rotation
+    )
+    {
+        _stage.Build(
+            $"""
+            <Node scale="{scale}" rotation="{rotation}">
+              <Box size="{width},{height}" radius="{radius}" fill="#00000000" shadow="#40C0FF99"
+                shadowBlur="{blur}" shadowOffset="0" />
+            </Node>
+            """
+        );
+        using var drawn = _stage.Draw();
+
+        using var expected = new SKBitmap(drawn.Info);
+        using var canvas = new SKCanvas(expected);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x40, 0xC0, 0xFF, 0x99) };
+        using var filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2);
+        paint.MaskFilter = filter;
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(drawn.Width / 2f, drawn.Height / 2f);
+        canvas.RotateDegrees(rotation);
+        canvas.Scale(scale);
+        canvas.DrawRoundRect(SKRect.Create(-width / 2, -height / 2, width, height), radius, radius, paint);
+
+        var worst = 0;
+        for (var y = 0; y < drawn.Height; y++)
+        {
+            for (var x = 0; x < drawn.Width; x++)
+            {
+                var (was, wanted) = (drawn.GetPixel(x, y), expected.GetPixel(x, y));
+                worst = Math.Max(worst, Math.Abs(was.Green - wanted.Green));
+                worst = Math.Max(worst, Math.Abs(was.Blue - wanted.Blue));
+            }
+        }
+        Assert.InRange(worst, 0, 6);
+    }
+
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
     private static Texture Unshown(int side)
     {
