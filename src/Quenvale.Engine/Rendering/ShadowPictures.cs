@@ -18,7 +18,9 @@ internal sealed class ShadowPictures : IDisposable
     private const float LengthStep = 0.5f;
 
     private const int MaxPictures = 128;
-    private const int MaxMadeAPicture = 4;
+    // Blurring takes time in proportion to the pixels: a screen that opens with many shadows has them made over a few
+    // frames, and blurred as before meanwhile.
+    private const long MaxPixelsMadeAPicture = 256 * 256;
 
     // Larger pictures would cost more to make than the blur costs to draw.
     private const int MaxSide = 1024;
@@ -27,7 +29,7 @@ internal sealed class ShadowPictures : IDisposable
     private readonly SKPaint _blur = new() { IsAntialias = true };
     private readonly SKPaint _draw = new();
     private long _picture;
-    private int _made;
+    private long _made;
 
     /// <summary>
     /// Draws the shadow of a rounded rectangle whose blur has the given sigma, all in the canvas's units.
@@ -148,9 +150,10 @@ internal sealed class ShadowPictures : IDisposable
         }
 
         var (width, height) = ((int)MathF.Ceiling(key.Width + 2 * reach), (int)MathF.Ceiling(key.Height + 2 * reach));
-        if (_made == MaxMadeAPicture || width > MaxSide || height > MaxSide)
+        var pixels = (long)width * height;
+        if ((_made > 0 && _made + pixels > MaxPixelsMadeAPicture) || width > MaxSide || height > MaxSide)
             return null;
-        _made++;
+        _made += pixels;
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null)
