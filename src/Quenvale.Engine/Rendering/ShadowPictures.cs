@@ -18,6 +18,7 @@ internal sealed class ShadowPictures : IDisposable
     private const float LengthStep = 0.5f;
 
     private const int MaxPictures = 128;
+
     // Blurring takes time in proportion to the pixels: a screen that opens with many shadows has them made over a few
     // frames, and blurred as before meanwhile.
     private const long MaxPixelsMadeAPicture = 256 * 256;
