@@ -72,6 +72,10 @@ public sealed class Particles : Widget
         Invalidate();
     }
 
+    // Sparks may add their light, which over a clear picture would not show as it does over the screen. Without any
+    // alive it draws nothing, and a spark born is a change.
+    internal override bool IsKeptAlike => Array.TrueForAll(_layers, static layer => layer.Swarm.Count == 0);
+
     protected internal override void CollectTextures(ISet<Texture> textures) =>
         textures.UnionWith(_layers.Select(layer => layer.Painter.Sprite?.Texture).OfType<Texture>());
 

@@ -109,14 +109,16 @@ internal sealed class DisplayList(World world)
         Array.Clear(_cameras);
         _sheets.Add(new Sheet(null, 0, 0, CameraRole.Interface, Matrix3x2.Identity));
         foreach (var root in world.RootNodes)
-            Collect(root, Matrix3x2.Identity, sheet: 0, depth: 0, alpha: 1);
+            Collect(root, Matrix3x2.Identity, sheet: 0, depth: 0, alpha: 1, still: null);
         CollectionsMarshal.AsSpan(_items).Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    private void Collect(Node node, Matrix3x2 parentMatrix, int sheet, int depth, float alpha)
+    private void Collect(Node node, Matrix3x2 parentMatrix, int sheet, int depth, float alpha, StillPicture? still)
     {
         if (!node.IsActiveInHierarchy)
             return;
+        if (still is null && node.Get<StillPicture>() is { IsLive: true } own)
+            still = own;
 
         var matrix = node.LocalMatrix * parentMatrix;
         if (node.Get<Panel>() is { } panel)
@@ -133,22 +135,26 @@ internal sealed class DisplayList(World world)
             var component = node.Components[i];
             if (component is Widget or HitArea && component.IsLive)
                 _items.Add(
-                    new Item(component, matrix, alpha, sheet, (_sheets[sheet].Depth, sheet, depth, _items.Count))
+                    new Item(component, matrix, alpha, sheet, (_sheets[sheet].Depth, sheet, depth, _items.Count), still)
                 );
             else if (component is Camera { IsLive: true } camera)
                 _cameras[(int)camera.Role] ??= camera;
         }
         for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], matrix, sheet, depth, alpha);
+            Collect(node.Children[i], matrix, sheet, depth, alpha, still);
     }
 
-    /// <summary>A widget or hit area with its world matrix and inherited alpha.</summary>
+    /// <summary>
+    /// A widget or hit area with its world matrix and inherited alpha, and the outermost <see cref="StillPicture"/> on
+    /// its node or above it.
+    /// </summary>
     public readonly record struct Item(
         Component Component,
         Matrix3x2 Matrix,
         float Alpha,
         int Sheet,
-        (int, int, int, int) Order
+        (int, int, int, int) Order,
+        StillPicture? Still
     );
 
     /// <summary>A panel as it stands in this frame. Sheet 0 has no panel and holds whatever lies outside all panels.</summary>

@@ -15,14 +15,17 @@ public sealed class Renderer : IDisposable
     private readonly World _world;
     private readonly Painter _painter = new();
     private readonly SKRoundRect _clip = new();
+    private readonly StillPictures _stills;
     private long _drawnRevision = -1;
     private bool _drewMaterial;
     private bool _isCollected;
     private long? _leftOutSince;
+    private SKRectI _shown;
 
     public Renderer(World world)
     {
         _world = world;
+        _stills = new StillPictures(_painter.Textures, DrawWidget);
         _painter.Textures.Decoding += DecodeVisibleTextures;
     }
 
@@ -62,6 +65,7 @@ public sealed class Renderer : IDisposable
         if (DrawsTheScreen)
             Texture.SetScreenDensity(viewport.Width / _world.ScreenSize.X);
 
+        _shown = SKRectI.Round(viewport);
         canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Clear(SKColors.Black);
@@ -84,6 +88,7 @@ public sealed class Renderer : IDisposable
             _painter.Textures.UploadAhead();
         _painter.Textures.EndPicture();
         _painter.Shadows.EndPicture();
+        _stills.EndPicture();
         IsComplete = !_painter.Textures.HasLeftOut;
         _leftOutSince = IsComplete ? null : _leftOutSince ?? Stopwatch.GetTimestamp();
     }
@@ -93,6 +98,7 @@ public sealed class Renderer : IDisposable
     {
         _painter.Textures.Dispose();
         _painter.Shadows.Dispose();
+        _stills.Dispose();
     }
 
     // Once a picture: a texture still decoding ahead asks again each time it is drawn.
@@ -130,25 +136,24 @@ public sealed class Renderer : IDisposable
     {
         if (List.CameraOf(role)?.Material is not { } material)
         {
-            DrawSheets(canvas, items, List.ViewOf(role));
+            DrawSheets(canvas, items, List.ViewOf(role), mayKeep: true);
             return;
         }
 
+        // Still pictures hold the pixels of the screen, which a recording for the camera's material does not have.
         using var recorder = new SKPictureRecorder();
-        DrawSheets(recorder.BeginRecording(Screen), items, List.ViewOf(role));
+        DrawSheets(recorder.BeginRecording(Screen), items, List.ViewOf(role), mayKeep: false);
         DrawRecording(canvas, recorder, Screen, material);
     }
 
-    private void DrawSheets(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, Matrix3x2 view)
+    private void DrawSheets(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, Matrix3x2 view, bool mayKeep)
     {
         var screen = canvas.TotalMatrix;
         var outside = canvas.SaveCount;
         var sheet = -1;
-        foreach (var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
-            if (item.Component is not Widget widget || item.Alpha <= 0)
-                continue;
-
+            var item = items[i];
             if (item.Sheet != sheet)
             {
                 sheet = item.Sheet;
@@ -156,10 +161,32 @@ public sealed class Renderer : IDisposable
                 canvas.Save();
                 ApplyClips(canvas, screen, sheet);
             }
+            if (!mayKeep || item.Still is not { } still)
+            {
+                DrawItem(item);
+                continue;
+            }
+
+            var end = i + 1;
+            while (end < items.Length && items[end].Still == still && items[end].Sheet == sheet)
+                end++;
+            var run = items[i..end];
+            if (!_stills.TryDraw(canvas, still, run, screen, view, _shown, _world.Revision))
+            {
+                foreach (var each in run)
+                    DrawItem(each);
+            }
+            i = end - 1;
+        }
+        canvas.RestoreToCount(outside);
+
+        void DrawItem(in DisplayList.Item item)
+        {
+            if (item.Component is not Widget widget || item.Alpha <= 0)
+                return;
             canvas.SetMatrix(screen.PreConcat(Painter.ToCanvas(item.Matrix * view)));
             DrawWidget(canvas, widget, item.Alpha);
         }
-        canvas.RestoreToCount(outside);
     }
 
     private void ApplyClips(SKCanvas canvas, SKMatrix screen, int index)

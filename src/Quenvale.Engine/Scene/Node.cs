@@ -158,10 +158,15 @@ public sealed partial class Node : SceneObject
 
     internal void Detach(Component component) => _components.Remove(component);
 
+    /// <summary>The world's revision when the node or one of its components last changed what it shows.</summary>
+    internal long ChangedIn { get; private set; }
+
     internal void Invalidate()
     {
-        if (IsActiveInHierarchy)
-            World.Invalidate();
+        if (!IsActiveInHierarchy)
+            return;
+        World.Invalidate();
+        ChangedIn = World.Revision;
     }
 
     private void RefreshActivity()

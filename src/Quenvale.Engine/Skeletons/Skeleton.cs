@@ -27,6 +27,9 @@ public sealed class Skeleton : Widget
     /// <summary>What a template's figure starts with, looping on tracks 0, 1 and so on.</summary>
     public string[] Animations { get; init; } = [];
 
+    // Its pieces blend in modes of their own, and may lie anywhere.
+    internal override bool IsKeptAlike => false;
+
     internal override Rect TexturedArea =>
         PosedPieces()
             .Select(piece => new Rect(0, -piece.Sprite.Size.Y, piece.Sprite.Size.X, 0).Transformed(piece.Transform))

@@ -105,6 +105,9 @@ public sealed class Label : Widget
         set => Change(ref field, value);
     } = new(0, -2);
 
+    // Letters may reach beyond the rectangle, as drawing them allows for.
+    internal override float Overhang => FontSize + Math.Max(Math.Abs(ShadowOffset.X), Math.Abs(ShadowOffset.Y));
+
     /// <summary>The size of the text itself, as it is drawn.</summary>
     public Vector2 TextSize => _layout.Size;
 

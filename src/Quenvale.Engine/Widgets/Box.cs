@@ -51,6 +51,11 @@ public sealed class Box : Widget
 
     internal override bool IsSolid => Fill.A >= 1 && Radius == 0;
 
+    // A shadow fades out over three sigmas of its blur, which are half of ShadowBlur.
+    internal override float Overhang =>
+        base.Overhang
+        + (Shadow.A > 0 ? 1.5f * ShadowBlur + Math.Max(Math.Abs(ShadowOffset.X), Math.Abs(ShadowOffset.Y)) : 0);
+
     protected internal override void Paint(Painter painter)
     {
         var bounds = Bounds;

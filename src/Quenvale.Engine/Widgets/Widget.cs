@@ -42,6 +42,15 @@ public class Widget : Region
     /// <summary>Whether, fades, gradients and materials aside, nothing shows through anywhere in its rectangle.</summary>
     internal virtual bool IsSolid => false;
 
+    /// <summary>How far beyond its rectangle it may draw, as a shadow does, in the node's units.</summary>
+    internal virtual float Overhang => 2;
+
+    /// <summary>
+    /// Whether it may be kept in a <see cref="StillPicture"/>: it draws over a clear picture as it does over the
+    /// screen, and changes nothing without saying so.
+    /// </summary>
+    internal virtual bool IsKeptAlike => Material is null;
+
     /// <summary>Where its textures show, in the node's space. Those on screen are decoded together.</summary>
     internal virtual Rect TexturedArea => default;
 
