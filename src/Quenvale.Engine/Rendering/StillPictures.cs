@@ -94,7 +94,8 @@ internal sealed class StillPictures(ResidentTextures textures, Action<SKCanvas, 
             return false;
         _made += size;
 
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        // In the window's own format, so that the driver can draw into it with the shaders it has made for the window.
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = canvas.Context is GRContext device
             ? SKSurface.Create(device, budgeted: true, info)
             : SKSurface.Create(info);
