@@ -78,19 +78,24 @@ internal sealed class StillPictures(ResidentTextures textures, Action<SKCanvas, 
 
     private bool TryMake(SKCanvas canvas, Group group, SKRectI screenArea)
     {
+        if (group.CannotBeKept)
+            return false;
+
         var covered = SKRect.Empty;
         foreach (var (component, matrix, alpha, _) in group.Items)
         {
             if (component is not Widget widget || alpha <= 0)
                 continue;
             if (!widget.IsKeptAlike)
-                return false;
+                return Refuse(group);
             var area = matrix.MapRect(widget.Bounds.Grown(widget.Overhang).ToCanvas());
             covered = covered.IsEmpty ? area : SKRect.Union(covered, area);
         }
         var pixels = SKRectI.Intersect(SKRectI.Ceiling(covered, outwards: true), screenArea);
         var size = (long)pixels.Width * pixels.Height;
-        if (pixels.IsEmpty || size > MaxPixels || (_made > 0 && _made + size > MaxPixelsMadeAPicture))
+        if (pixels.IsEmpty || size > MaxPixels)
+            return Refuse(group);
+        if (_made > 0 && _made + size > MaxPixelsMadeAPicture)
             return false;
         _made += size;
 
@@ -125,12 +130,21 @@ internal sealed class StillPictures(ResidentTextures textures, Action<SKCanvas, 
         return true;
     }
 
+    private static bool Refuse(Group group)
+    {
+        group.CannotBeKept = true;
+        return false;
+    }
+
     private sealed class Group
     {
         public List<(Component Component, SKMatrix Matrix, float Alpha, Node Node)> Items { get; } = [];
         public SKImage? Image { get; set; }
         public SKPointI At { get; set; }
         public long Picture { get; set; }
+
+        /// <summary>Whether, as it stands, it cannot have a picture: asked again once it changes.</summary>
+        public bool CannotBeKept { get; set; }
 
         // The world's revision when its widgets were last seen to change.
         private long _since = -1;
@@ -161,6 +175,7 @@ internal sealed class StillPictures(ResidentTextures textures, Action<SKCanvas, 
             foreach (var item in run)
                 Items.Add((item.Component, MatrixOf(item, screen, view), item.Alpha, item.Component.Node));
             _since = revision;
+            CannotBeKept = false;
         }
 
         public void Forget()
