@@ -49,8 +49,9 @@ public sealed record TextureData(ReadOnlyMemory<byte> Encoded, float Density)
         if (codec is null)
             return null;
 
+        // In the order of the window's textures, which a software driver takes in four times as fast as it converts.
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);
         using var bitmap = new SKBitmap();
         if (!bitmap.TryAllocPixels(info) || codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;

@@ -10,8 +10,8 @@ internal sealed class ResidentTextures : IDisposable
 {
     private const long SpareBytes = 32 << 20;
 
-    // Moving pixels to the device takes about 4 ms a million on a software one. Beyond this many in one picture, the
-    // rest wait for the next, when the picture may leave them out.
+    // Moving pixels to the device takes about 0.7 ms a million on a software one, in the order that it keeps them.
+    // Beyond this many in one picture, the rest wait for the next, when the picture may leave them out.
     private const long UploadBytesAPicture = 6 << 20;
 
     // Held strongly: pixels on the graphics device must be freed on the thread that draws, never by a finalizer.

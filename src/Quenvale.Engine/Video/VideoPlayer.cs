@@ -85,7 +85,7 @@ public sealed class VideoPlayer : ImageWidget
         if (_phase is Phase.Stopped or Phase.Ended || World.Clock.Frame == _requestFrame)
             return;
 
-        if (Clip is null || _isDamaged)
+        if (Clip is null || _isDamaged || _decoder?.IsDamaged == true)
         {
             _phase = Phase.Ended;
             Ended?.Invoke(this);
@@ -97,6 +97,10 @@ public sealed class VideoPlayer : ImageWidget
         }
         else if (!IsPaused)
             Advance(Clip);
+
+        // The picture is on its way before the frame that shows it is drawn.
+        if (_phase == Phase.Running)
+            Decoder()?.Prepare(_frame);
     }
 
     protected override void PaintImage(Painter painter, SKRect area)
@@ -104,10 +108,12 @@ public sealed class VideoPlayer : ImageWidget
         if (_phase == Phase.Stopped || _isDamaged)
             return;
 
-        _decoder ??= VideoDecoder.Open(Clip!);
-        if (_decoder?.PictureOf(_frame) is not { } picture)
+        // Like a picture still decoding, a frame that is not ready yet is left out of a drawing that may go without.
+        var textures = painter.Textures;
+        if (Decoder()?.PictureOf(_frame, wait: !textures.MayLeaveOut) is not { } picture)
         {
-            _isDamaged = true;
+            _isDamaged = _decoder?.IsDamaged != false;
+            textures.HasLeftOut |= !_isDamaged;
             return;
         }
 
@@ -128,4 +134,6 @@ public sealed class VideoPlayer : ImageWidget
             _phase = Phase.Ended;
         Ended?.Invoke(this);
     }
+
+    private VideoDecoder? Decoder() => _decoder ??= Clip is null ? null : VideoDecoder.Open(Clip);
 }

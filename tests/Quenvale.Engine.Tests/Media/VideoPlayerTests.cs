@@ -55,6 +55,55 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(["ended"], _events);
     }
 
+    [Fact]
+    public void A_drawing_that_may_go_without_a_frame_still_decoding_leaves_it_out_and_then_shows_that_very_frame()
+    {
+        Watch("""<VideoPlayer clip="Media/Squares" loop="true" />""");
+        using var renderer = new Renderer(_host.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
+        var size = _host.World.ScreenSize;
+        using var bitmap = new SKBitmap((int)size.X, (int)size.Y);
+        using var canvas = new SKCanvas(bitmap);
+
+        _host.Step();
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Red], DrawWhole());
+        _host.Pass(0.25);
+        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Blue], DrawWhole());
+        _host.Pass(0.3);
+        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Red], DrawWhole());
+
+        SKColor[] DrawWhole()
+        {
+            for (var tries = 0; tries < 400; tries++)
+            {
+                renderer.Draw(canvas, SKRect.Create(size.X, size.Y));
+                if (renderer.IsComplete)
+                    return [.. ((Vector2[])[new(-8, 8), new(8, 8), new(8, -8)]).Select(ColorAt)];
+                Thread.Sleep(5);
+            }
+            throw new TimeoutException("The frame was never decoded.");
+        }
+
+        SKColor ColorAt(Vector2 point) => bitmap.GetPixel((int)(size.X / 2 + point.X), (int)(size.Y / 2 - point.Y));
+    }
+
+    [Fact]
+    public void A_clip_with_a_damaged_later_frame_ends_once_even_when_looping()
+    {
+        // Garbage over the pixels of the last frame, whose header still counts it.
+        var bytes = File.ReadAllBytes(Path.Combine(HeadlessHost.ContentFolder, "builtin/Media/Squares.mp4"));
+        bytes.AsSpan(^12).Fill(0xFF);
+        var player = Watch("""<VideoPlayer clip="Media/Squares" loop="true" />""");
+        player.Clip = VideoClip.Decode(bytes);
+        Assert.NotNull(player.Clip);
+
+        _host.Step();
+        Assert.Equal(SKColors.Red, _host.ColorAt(new(-8, 8)));
+        for (var frame = 0; frame < 60; frame++)
+            _host.Step().Draw().Dispose();
+
+        Assert.Equal(["prepared", "ended"], _events);
+    }
+
     private VideoPlayer Watch(string xml)
     {
         var player = _host.Spawn<VideoPlayer>(xml);

@@ -122,10 +122,18 @@ public sealed class DrawingTests : IDisposable
             using var canvas = new SKCanvas(bitmap);
             screen.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
             Assert.Equal((held, held), (picture.Texture.Image!.Width, picture.Texture.Image.Height));
-            Assert.Equal(
-                (SKColors.Red, SKColors.Blue),
-                (bitmap.GetPixel(180 * scale, 320 * scale), bitmap.GetPixel(540 * scale, 320 * scale))
-            );
+            // Halving may round a level off, never blend a block into its neighbour.
+            foreach (var (expected, x) in new[] { (SKColors.Red, 180), (SKColors.Blue, 540) })
+            {
+                var drawn = bitmap.GetPixel(x * scale, 320 * scale);
+                Assert.InRange(
+                    Math.Abs(drawn.Red - expected.Red)
+                        + Math.Abs(drawn.Green - expected.Green)
+                        + Math.Abs(drawn.Blue - expected.Blue),
+                    0,
+                    3
+                );
+            }
         }
 
         // A picture taken for a test or to share, here at the design size again, leaves the pixels as they are.
