@@ -44,38 +44,48 @@ public sealed partial class TableManager : SingletonObject<TableManager>
     /// <summary>Replaces every table with that of the open Scripts bundle. A missing table has no rows.</summary>
     public void LoadServerBundles()
     {
-        m_ListOfValueData = Load<ValueData>("VALUE");
-        m_ListOfShopData = Load<ShopData>("SHOP");
-        m_ListOfStoryData = Load<DirectionSeqData>("DIRECTION_SEQ");
-        m_ListOfNickName = Load<NicknameData>("NICKNAME");
-        m_ListOfItemData = [.. Load<ItemData>("ITEM").OrderBy(item => item.ORDER == 0).ThenBy(item => item.ORDER)];
-        m_ListOfLobbyScript = Load<LobbyScriptData>("LOBBY_SCRIPT");
-        m_ListOfChapterPartData = Load<ChapterPartData>("CHAPTER_PART");
-        m_ListOfLevel = Load<LevelData>("LEVEL");
-        m_ListOfChapterData = Load<ChapterData>("CHAPTER");
-        m_ListOfAttendance = Load<AttendanceData>("ATTENDANCE");
-        m_ListOfCharacter = Load<CharacterData>("CHARACTER");
-        m_ListOfSelectData = Load<VNSelectData>("SELECT");
-        m_ListOfLevelRewardData = Load<LevelRewardData>("LEVEL_REWARD");
-        m_ListOfEventPopupData = Load<EventPopupData>("EVENT_POPUP");
-        m_ListOfRandomBox = Load<RandomBoxData>("RANDOM_BOX");
-        m_ListOfRandomBoxInfo = Load<RandomBoxInfoData>("RANDOM_BOX_INFO");
-        m_ListOfMissionData = Load<MissionData>("MISSION");
-        m_ListOfHelpData = Load<HelpData>("HELP");
-        m_ListOfEndingData = Load<EndingData>("ENDING");
-        m_ListOfAwardData = Load<AwardData>("AWARD");
-        m_ListOfADShopData = Load<ADShopData>("AD_SHOP");
-        m_ListOfEventVote = Load<EventVoteData>("EVENT_VOTE");
-        m_ListOfTutorialData = Load<TutorialData>("TUTORIAL");
-        m_ListOfRankVoteData = Load<RankVoteData>("VOTE_RANK");
-        m_ListOfADShopScript = Load<LobbyScriptData>("AD_SHOP_SCRIPT");
-        m_CurrencySaleData = Load<CurrencySaleData>("CURRENCYSALE").FirstOrDefault();
-        m_ListOfPushData = Load<PushData>("PUSH");
-        m_ListOfPopupInfoData = Load<PopupInfoData>("POPUP_INFO");
-        m_ListOfPushRewardData = Load<PushRewardData>("PUSH_REWARD");
-        LoadGalleryData(Load<GalleryData>("GALLERY"));
-        InitSelectText();
+        foreach (var read in ServerBundleReaders())
+            read();
     }
+
+    /// <summary>What <see cref="LoadServerBundles"/> does, a table at a time, for a caller that spreads it over frames.</summary>
+    public IEnumerable<Action> ServerBundleReaders() =>
+        [
+            () => m_ListOfValueData = Load<ValueData>("VALUE"),
+            () => m_ListOfShopData = Load<ShopData>("SHOP"),
+            () => m_ListOfStoryData = Load<DirectionSeqData>("DIRECTION_SEQ"),
+            () => m_ListOfNickName = Load<NicknameData>("NICKNAME"),
+            () =>
+                m_ListOfItemData = [
+                    .. Load<ItemData>("ITEM").OrderBy(item => item.ORDER == 0).ThenBy(item => item.ORDER),
+                ],
+            () => m_ListOfLobbyScript = Load<LobbyScriptData>("LOBBY_SCRIPT"),
+            () => m_ListOfChapterPartData = Load<ChapterPartData>("CHAPTER_PART"),
+            () => m_ListOfLevel = Load<LevelData>("LEVEL"),
+            () => m_ListOfChapterData = Load<ChapterData>("CHAPTER"),
+            () => m_ListOfAttendance = Load<AttendanceData>("ATTENDANCE"),
+            () => m_ListOfCharacter = Load<CharacterData>("CHARACTER"),
+            () => m_ListOfSelectData = Load<VNSelectData>("SELECT"),
+            () => m_ListOfLevelRewardData = Load<LevelRewardData>("LEVEL_REWARD"),
+            () => m_ListOfEventPopupData = Load<EventPopupData>("EVENT_POPUP"),
+            () => m_ListOfRandomBox = Load<RandomBoxData>("RANDOM_BOX"),
+            () => m_ListOfRandomBoxInfo = Load<RandomBoxInfoData>("RANDOM_BOX_INFO"),
+            () => m_ListOfMissionData = Load<MissionData>("MISSION"),
+            () => m_ListOfHelpData = Load<HelpData>("HELP"),
+            () => m_ListOfEndingData = Load<EndingData>("ENDING"),
+            () => m_ListOfAwardData = Load<AwardData>("AWARD"),
+            () => m_ListOfADShopData = Load<ADShopData>("AD_SHOP"),
+            () => m_ListOfEventVote = Load<EventVoteData>("EVENT_VOTE"),
+            () => m_ListOfTutorialData = Load<TutorialData>("TUTORIAL"),
+            () => m_ListOfRankVoteData = Load<RankVoteData>("VOTE_RANK"),
+            () => m_ListOfADShopScript = Load<LobbyScriptData>("AD_SHOP_SCRIPT"),
+            () => m_CurrencySaleData = Load<CurrencySaleData>("CURRENCYSALE").FirstOrDefault(),
+            () => m_ListOfPushData = Load<PushData>("PUSH"),
+            () => m_ListOfPopupInfoData = Load<PopupInfoData>("POPUP_INFO"),
+            () => m_ListOfPushRewardData = Load<PushRewardData>("PUSH_REWARD"),
+            () => LoadGalleryData(Load<GalleryData>("GALLERY")),
+            InitSelectText,
+        ];
 
     public void LoadGalleryData(List<GalleryData> rows)
     {

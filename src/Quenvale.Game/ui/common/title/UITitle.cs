@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quenvale;
 
 /// <summary>The title screen. It drives the road from the content download through the sign-in to the lobby.</summary>
@@ -15,6 +17,7 @@ public partial class UITitle : SLayer
     private const string kTEXTURE_TITLE = "Textures/Title/Title";
     private const string kTEXTURE_LOGO = "Textures/Logo/Logo";
     private const string kBUNDLE_TEXT_PATH = "Scripts/STRING_SERVER";
+    private const int kTABLES_READ_A_FRAME = 3;
 
     private Node m_RootOfSignInButtons = null!;
     private Node m_RootOfBtnApple = null!;
@@ -58,14 +61,7 @@ public partial class UITitle : SLayer
                 ShowButtons(isSignedIn: false);
                 break;
             case kNOTIFY.CompleteBundle:
-                // The tables take a frame's work to read; the screens that close before them have one of their own.
-                World.Post(() =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    LoadTables();
-                    SignInAutomatically();
-                });
+                StartRoutine(LoadTablesThenSignIn());
                 break;
             case kNOTIFY.ClearEnding:
                 ClearEnding();
@@ -107,11 +103,23 @@ public partial class UITitle : SLayer
         picture.MakePixelPerfect();
     }
 
-    private static void LoadTables()
+    // Reading the tables took up to 90 ms, so it is spread over frames, after one for the screens that close first. A
+    // few tables a frame, not a time budget, so that a seeded play takes the same frames each time.
+    private IEnumerator LoadTablesThenSignIn()
     {
-        TableManager.Instance.LoadServerBundles();
-        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, kBUNDLE_TEXT_PATH, ".json", isClear: true);
+        foreach (var reads in TableReaders().Chunk(kTABLES_READ_A_FRAME))
+        {
+            yield return null;
+            Array.ForEach(reads, read => read());
+        }
+        SignInAutomatically();
     }
+
+    private static IEnumerable<Action> TableReaders() =>
+        [
+            .. TableManager.Instance.ServerBundleReaders(),
+            () => TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, kBUNDLE_TEXT_PATH, ".json", isClear: true),
+        ];
 
     private void OnBeginVideoEnded()
     {
