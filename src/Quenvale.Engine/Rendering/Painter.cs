@@ -66,7 +66,15 @@ public sealed class Painter
     /// <summary>The soft shadow of a rounded rectangle, blurred by <paramref name="blur"/> across.</summary>
     public void DrawShadow(SKRect area, float radius, float blur, Color color)
     {
-        if (blur <= 0 || !Shadows.TryDraw(Canvas, area, radius, blur / 2, color.ToSkia()))
+        var isPutOff = false;
+        if (blur > 0 && Shadows.TryDraw(Canvas, area, radius, blur / 2, color.ToSkia(), out isPutOff))
+            return;
+
+        // Blurring on the device costs the most the first time, as the driver prepares it: a picture that may go
+        // without the shadow waits for the shadow's own picture, like one for a picture still decoding.
+        if (isPutOff && Textures.MayLeaveOut)
+            Textures.HasLeftOut = true;
+        else
             Canvas.DrawRoundRect(area, radius, radius, Blurred(color, blur));
     }
 

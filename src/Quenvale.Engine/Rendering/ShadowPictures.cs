@@ -20,7 +20,7 @@ internal sealed class ShadowPictures : IDisposable
     private const int MaxPictures = 128;
 
     // Blurring takes time in proportion to the pixels: a screen that opens with many shadows has them made over a few
-    // frames, and blurred as before meanwhile.
+    // frames, which the window does not show meanwhile, or which blur the rest as before where they must be shown.
     private const long MaxPixelsMadeAPicture = 256 * 256;
 
     // Larger pictures would cost more to make than the blur costs to draw.
@@ -35,9 +35,11 @@ internal sealed class ShadowPictures : IDisposable
     /// <summary>
     /// Draws the shadow of a rounded rectangle whose blur has the given sigma, all in the canvas's units.
     /// </summary>
+    /// <param name="isPutOff">Whether a picture for it is made in a later frame, this one having made its share.</param>
     /// <returns>False when it has no picture for it this time; the caller then blurs as before.</returns>
-    public bool TryDraw(SKCanvas canvas, SKRect area, float radius, float sigma, SKColor color)
+    public bool TryDraw(SKCanvas canvas, SKRect area, float radius, float sigma, SKColor color, out bool isPutOff)
     {
+        isPutOff = false;
         var matrix = canvas.TotalMatrix;
         var scale = MathF.Max(
             new Vector2(matrix.ScaleX, matrix.SkewY).Length(),
@@ -62,7 +64,7 @@ internal sealed class ShadowPictures : IDisposable
             Round(sigma * scale),
             color.WithAlpha(byte.MaxValue)
         );
-        if (Find(key, reach) is not { } image)
+        if (Find(key, reach, out isPutOff) is not { } image)
             return false;
 
         // Nine pieces, or three or one where the shadow is too small to stretch that way.
@@ -142,8 +144,9 @@ internal sealed class ShadowPictures : IDisposable
         return 3;
     }
 
-    private SKImage? Find(Key key, float reach)
+    private SKImage? Find(Key key, float reach, out bool isPutOff)
     {
+        isPutOff = false;
         if (_pictures.TryGetValue(key, out var entry))
         {
             _pictures[key] = entry with { LastDrawn = _picture };
@@ -152,8 +155,13 @@ internal sealed class ShadowPictures : IDisposable
 
         var (width, height) = ((int)MathF.Ceiling(key.Width + 2 * reach), (int)MathF.Ceiling(key.Height + 2 * reach));
         var pixels = (long)width * height;
-        if ((_made > 0 && _made + pixels > MaxPixelsMadeAPicture) || width > MaxSide || height > MaxSide)
+        if (width > MaxSide || height > MaxSide)
             return null;
+        if (_made > 0 && _made + pixels > MaxPixelsMadeAPicture)
+        {
+            isPutOff = true;
+            return null;
+        }
         _made += pixels;
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

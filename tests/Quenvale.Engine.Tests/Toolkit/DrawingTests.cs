@@ -337,6 +337,37 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(worst, 0, 6);
     }
 
+    [Fact]
+    public void Shadows_past_a_frame_s_share_of_pictures_hold_the_picture_back_until_theirs_are_made()
+    {
+        _stage.Build(
+            """
+            <Node>
+              <Box x="-200" size="160,160" radius="20" fill="#203040" shadow="#40C0FF99" shadowBlur="40" />
+              <Box x="0" size="160,160" radius="30" fill="#203040" shadow="#40C0FF99" shadowBlur="40" />
+              <Box x="200" size="160,160" radius="40" fill="#203040" shadow="#40C0FF99" shadowBlur="40" />
+            </Node>
+            """
+        );
+        using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
+        using var held = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(held);
+        void Draw() => renderer.Draw(canvas, SKRect.Create(720, 1280));
+
+        Draw();
+        Assert.False(renderer.IsComplete);
+        var drawings = 1;
+        for (; !renderer.IsComplete && drawings < 10; drawings++)
+            Draw();
+
+        Assert.True(renderer.IsComplete);
+        Assert.InRange(drawings, 2, 3);
+        // As a drawing that waits has it, whose shadows past the share are blurred as they are drawn.
+        using var waited = _stage.Draw();
+        var (heldBytes, waitedBytes) = (held.Bytes, waited.Bytes);
+        Assert.InRange(heldBytes.Zip(waitedBytes, (a, b) => Math.Abs(a - b)).Max(), 0, 6);
+    }
+
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
     private static Texture Unshown(int side)
     {
