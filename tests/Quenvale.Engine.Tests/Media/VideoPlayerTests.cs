@@ -33,14 +33,7 @@ public sealed class VideoPlayerTests : IDisposable
     public void Frames_come_out_whole_after_a_skip_and_around_a_loop()
     {
         Watch("""<VideoPlayer clip="Media/Squares" loop="true" />""");
-        _host.Step();
-        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Red], Quarters());
-
-        _host.Pass(0.25);
-        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Blue], Quarters());
-
-        _host.Pass(0.3);
-        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Red], Quarters());
+        SkipAndLoop(Quarters);
     }
 
     [Fact]
@@ -64,12 +57,7 @@ public sealed class VideoPlayerTests : IDisposable
         using var bitmap = new SKBitmap((int)size.X, (int)size.Y);
         using var canvas = new SKCanvas(bitmap);
 
-        _host.Step();
-        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Red], DrawWhole());
-        _host.Pass(0.25);
-        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Blue], DrawWhole());
-        _host.Pass(0.3);
-        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Red], DrawWhole());
+        SkipAndLoop(DrawWhole);
 
         SKColor[] DrawWhole()
         {
@@ -102,6 +90,19 @@ public sealed class VideoPlayerTests : IDisposable
             _host.Step().Draw().Dispose();
 
         Assert.Equal(["prepared", "ended"], _events);
+    }
+
+    /// <summary>The first frame, a skip into the third, and on round the loop into the second.</summary>
+    private void SkipAndLoop(Func<SKColor[]> quarters)
+    {
+        _host.Step();
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Red], quarters());
+
+        _host.Pass(0.25);
+        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Blue], quarters());
+
+        _host.Pass(0.3);
+        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Red], quarters());
     }
 
     private VideoPlayer Watch(string xml)
