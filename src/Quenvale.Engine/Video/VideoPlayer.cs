@@ -13,6 +13,7 @@ public sealed class VideoPlayer : ImageWidget
     private long _requestFrame;
     private int _frame;
     private bool _isDamaged;
+    private bool _isUnreadable;
 
     /// <summary>The clip is ready and about to run.</summary>
     public event Action<VideoPlayer>? Prepared;
@@ -68,7 +69,15 @@ public sealed class VideoPlayer : ImageWidget
     public void Stop()
     {
         _decoder?.Dispose();
-        (_decoder, _phase, _frame, _isDamaged, Position, IsPaused) = (null, Phase.Stopped, 0, false, 0, false);
+        (_decoder, _phase, _frame, _isDamaged, _isUnreadable, Position, IsPaused) = (
+            null,
+            Phase.Stopped,
+            0,
+            false,
+            false,
+            0,
+            false
+        );
         Invalidate();
     }
 
@@ -135,5 +144,14 @@ public sealed class VideoPlayer : ImageWidget
         Ended?.Invoke(this);
     }
 
-    private VideoDecoder? Decoder() => _decoder ??= Clip is null ? null : VideoDecoder.Open(Clip);
+    // A clip whose file cannot be read is not read again each frame.
+    private VideoDecoder? Decoder()
+    {
+        if (_decoder is null && Clip is not null && !_isUnreadable)
+        {
+            _decoder = VideoDecoder.Open(Clip);
+            _isUnreadable = _decoder is null;
+        }
+        return _decoder;
+    }
 }
