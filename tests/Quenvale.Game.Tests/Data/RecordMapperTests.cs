@@ -36,6 +36,14 @@ public class RecordMapperTests
 
     private static Sample Read(string json) => RecordMapper.Read<Sample>(JsonText.Parse(json));
 
+    /// <summary>The record read from nodes and from a document's elements, which must agree.</summary>
+    private static Sample[] ReadBothWays(string json)
+    {
+        using var document = JsonText.ParseDocument(json);
+        Sample fromElements = document == null ? new() : RecordMapper.Read<Sample>(document.RootElement);
+        return [Read(json), fromElements];
+    }
+
     private static string Text(object record) => JsonText.Write(RecordMapper.Write(record));
 
     [Theory]
@@ -50,23 +58,24 @@ public class RecordMapperTests
     [InlineData("[1]")]
     [InlineData("")]
     public void What_does_not_fit_leaves_the_defaults(string json) =>
-        Assert.Equal(Text(new Sample()), Text(Read(json)));
+        Assert.All(ReadBothWays(json), sample => Assert.Equal(Text(new Sample()), Text(sample)));
 
     [Theory]
     [InlineData("9007199254740993")]
     [InlineData("\"9007199254740993\"")]
     public void A_64_bit_value_is_exact_as_a_number_and_as_text(string value) =>
-        Assert.Equal(9007199254740993, Read($$"""{"TIME":{{value}}}""").TIME);
+        Assert.All(ReadBothWays($$"""{"TIME":{{value}}}"""), sample => Assert.Equal(9007199254740993, sample.TIME));
 
     [Fact]
     public void Lists_skip_misfits_and_dictionaries_are_never_filled()
     {
-        var sample = Read("""{"NUMBERS":[1,"x",null,3.0],"PARTS":[{"A":8},4,{}],"MAP":{"1":2}}""");
-
-        Assert.Equal([1, 3], sample.NUMBERS);
-        Assert.Equal([8, 1], sample.PARTS.Select(part => part.A));
-        Assert.Empty(sample.MAP);
-        Assert.Equal(9, Assert.Single(Read("""{"PARTS":{"A":9}}""").PARTS).A);
+        foreach (var sample in ReadBothWays("""{"NUMBERS":[1,"x",null,3.0],"PARTS":[{"A":8},4,{}],"MAP":{"1":2}}"""))
+        {
+            Assert.Equal([1, 3], sample.NUMBERS);
+            Assert.Equal([8, 1], sample.PARTS.Select(part => part.A));
+            Assert.Empty(sample.MAP);
+        }
+        Assert.All(ReadBothWays("""{"PARTS":{"A":9}}"""), sample => Assert.Equal(9, Assert.Single(sample.PARTS).A));
     }
 
     [Fact]
@@ -102,7 +111,7 @@ public class RecordMapperTests
         };
         try
         {
-            Assert.Equal(json, Text(Read(json)));
+            Assert.All(ReadBothWays(json), sample => Assert.Equal(json, Text(sample)));
         }
         finally
         {

@@ -31,6 +31,25 @@ public static class JsonText
         }
     }
 
+    /// <summary>
+    /// The document in the text, for its caller to dispose, or null when the text is missing or is not JSON. Reading
+    /// its elements is cheaper than reading nodes, which are built for every value.
+    /// </summary>
+    public static JsonDocument? ParseDocument(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+
+        try
+        {
+            return JsonDocument.Parse(text, kREAD_OPTIONS);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Compact text, with Hangul left readable.</summary>
     public static string Write(JsonNode node) => node.ToJsonString(kWRITE_OPTIONS);
 }

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace Quenvale;
 
@@ -21,9 +21,9 @@ public partial class UtilManager
     public List<T> ParseToJsonData<T>(string? json)
         where T : class, new()
     {
-        var root = JsonText.Parse(json);
-        if (root is not JsonArray && !string.IsNullOrEmpty(json))
+        using var document = JsonText.ParseDocument(json);
+        if (document?.RootElement.ValueKind != JsonValueKind.Array && !string.IsNullOrEmpty(json))
             SDebug.LogWarning($"A list of {typeof(T).Name} is unreadable and was left empty.");
-        return RecordMapper.ReadList<T>(root);
+        return document == null ? [] : RecordMapper.ReadList<T>(document.RootElement);
     }
 }

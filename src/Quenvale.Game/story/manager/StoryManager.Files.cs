@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace Quenvale;
 
@@ -42,10 +42,13 @@ public sealed partial class StoryManager
         ParseToBundleJson(kDIRECTION_FILE_PATH_BUNDLE + fileName);
 
     /// <returns>Null when the file is missing or is no JSON array.</returns>
-    public List<VNStoryData>? ParseToBundleJson(string path) =>
-        JsonText.Parse(ResourceManager.Instance.LoadBundleJson(kBUNDLE.Scripts, path)) is JsonArray lines
+    public List<VNStoryData>? ParseToBundleJson(string path)
+    {
+        using var document = JsonText.ParseDocument(ResourceManager.Instance.LoadBundleJson(kBUNDLE.Scripts, path));
+        return document?.RootElement is { ValueKind: JsonValueKind.Array } lines
             ? RecordMapper.ReadList<VNStoryData>(lines)
             : null;
+    }
 
     /// <summary>Logs the lines that have neither dialogue nor a chat message.</summary>
     public void FindEmptyScript()

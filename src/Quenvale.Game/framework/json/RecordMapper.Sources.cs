@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quenvale;
+
+// What records are read from. Both kinds of source give the same value for the same text.
+public static partial class RecordMapper
+{
+    private interface IJsonSource<TSelf>
+        where TSelf : struct, IJsonSource<TSelf>
+    {
+        bool IsObject { get; }
+        bool IsArray { get; }
+
+        /// <summary>The members of an object, in the order they were written; none for anything else.</summary>
+        IEnumerable<(string Key, TSelf Value)> Members { get; }
+
+        /// <summary>
+        /// The elements of an array or the member values of an object: the backend sends lists both ways.
+        /// </summary>
+        IEnumerable<TSelf> Elements { get; }
+
+        int? AsInt();
+        long? AsLong();
+        float? AsFloat();
+        bool? AsBool();
+        string? AsText();
+    }
+
+    private readonly record struct NodeSource(JsonNode? Node) : IJsonSource<NodeSource>
+    {
+        public bool IsObject => Node is JsonObject;
+        public bool IsArray => Node is JsonArray;
+
+        public IEnumerable<(string Key, NodeSource Value)> Members =>
+            Node.Members().Select(member => (member.Key, new NodeSource(member.Value)));
+
+        public IEnumerable<NodeSource> Elements => Node.Elements().Select(element => new NodeSource(element));
+
+        public int? AsInt() => Node.AsInt();
+
+        public long? AsLong() => Node.AsLong();
+
+        public float? AsFloat() => Node.AsFloat();
+
+        public bool? AsBool() => Node.AsBool();
+
+        public string? AsText() => Node.AsText();
+    }
+
+    /// <summary>Reads as <see cref="JsonNodeExtension"/> does, from an element.</summary>
+    private readonly record struct ElementSource(JsonElement Element) : IJsonSource<ElementSource>
+    {
+        public bool IsObject => Element.ValueKind == JsonValueKind.Object;
+        public bool IsArray => Element.ValueKind == JsonValueKind.Array;
+
+        public IEnumerable<(string Key, ElementSource Value)> Members =>
+            IsObject ? Element.EnumerateObject().Select(member => (member.Name, new ElementSource(member.Value))) : [];
+
+        public IEnumerable<ElementSource> Elements =>
+            Element.ValueKind switch
+            {
+                JsonValueKind.Array => Element.EnumerateArray().Select(element => new ElementSource(element)),
+                JsonValueKind.Object => Members.Select(member => member.Value),
+                _ => [],
+            };
+
+        public int? AsInt() => AsInteger<int>();
+
+        public long? AsLong() => AsInteger<long>();
+
+        public float? AsFloat() => AsNumber<float>() is { } number && float.IsFinite(number) ? number : null;
+
+        public bool? AsBool() =>
+            Element.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => null,
+            };
+
+        public string? AsText()
+        {
+            try
+            {
+                return Element.ValueKind == JsonValueKind.String ? Element.GetString() : null;
+            }
+            catch (InvalidOperationException)
+            {
+                // Half of a surrogate pair passes the parser and fails only here.
+                return null;
+            }
+        }
+
+        /// <summary>A whole number or its decimal text, read exactly.</summary>
+        private T? AsInteger<T>()
+            where T : struct, IBinaryInteger<T> => AsNumber<T>() ?? JsonNodeExtension.ParseInteger<T>(AsText());
+
+        /// <summary>As written, so that 3.0 is a whole number too and a number too large for its type is none.</summary>
+        private T? AsNumber<T>()
+            where T : struct, INumber<T> =>
+            Element.ValueKind == JsonValueKind.Number
+            && T.TryParse(
+                JsonMarshal.GetRawUtf8Value(Element),
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var number
+            )
+                ? number
+                : null;
+    }
+}
