@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json.Nodes;
 
 namespace Quenvale.Game.Tests;
@@ -117,5 +118,40 @@ public class RecordMapperTests
         {
             CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    /// <summary>
+    /// Reading a new record fills the records nested in it as its constructor made them, where an overlay first puts
+    /// them back to their own defaults; the two agree only while no constructor sets up a nested record differently.
+    /// </summary>
+    [Fact]
+    public void Every_record_starts_its_nested_records_at_their_own_defaults()
+    {
+        var records = typeof(VNStoryData)
+            .Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false })
+            .Where(type => type.GetConstructor(Type.EmptyTypes) != null && !typeof(Component).IsAssignableFrom(type));
+        List<string> differing = [];
+        foreach (var type in records)
+        {
+            var nestedFields = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(field =>
+                    field.FieldType is { IsClass: true, IsGenericType: false } && field.FieldType != typeof(string)
+                )
+                .Where(field => field.FieldType.GetConstructor(Type.EmptyTypes) != null)
+                .ToList();
+            if (nestedFields.Count == 0)
+                continue;
+            var (first, second) = (Activator.CreateInstance(type)!, Activator.CreateInstance(type)!);
+            foreach (var field in nestedFields)
+            {
+                if (field.GetValue(first) is not { } nested)
+                    continue;
+                var isShared = ReferenceEquals(nested, field.GetValue(second));
+                if (isShared || Text(nested) != Text(Activator.CreateInstance(field.FieldType)!))
+                    differing.Add($"{type.Name}.{field.Name}");
+            }
+        }
+        Assert.Empty(differing);
     }
 }

@@ -68,7 +68,8 @@ public static partial class RecordMapper
         [.. source.Elements.Where(element => element.IsObject).Select(Read<T, TSource>)];
 
     /// <param name="isFresh">
-    /// The record and those nested in it are as their constructors left them, so a nested one needs no reset.
+    /// The record and those nested in it are as their constructors left them, so a nested one needs no reset. That
+    /// holds while no record's constructor sets up a record nested in it otherwise than at that one's own defaults.
     /// </param>
     private static void Overlay<TSource>(object record, Shape shape, TSource source, bool isFresh)
         where TSource : struct, IJsonSource<TSource>
