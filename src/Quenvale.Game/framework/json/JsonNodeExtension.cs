@@ -50,8 +50,11 @@ public static class JsonNodeExtension
         }
     }
 
-    public static bool? AsBool(this JsonNode? node) =>
-        node?.GetValueKind() switch
+    public static bool? AsBool(this JsonNode? node) => BoolOf(node?.GetValueKind());
+
+    /// <summary>The truth value of a JSON value of that kind; null for any kind but true and false.</summary>
+    internal static bool? BoolOf(JsonValueKind? kind) =>
+        kind switch
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,

@@ -73,13 +73,7 @@ public static partial class RecordMapper
 
         public float? AsFloat() => AsNumber<float>() is { } number && float.IsFinite(number) ? number : null;
 
-        public bool? AsBool() =>
-            Element.ValueKind switch
-            {
-                JsonValueKind.True => true,
-                JsonValueKind.False => false,
-                _ => null,
-            };
+        public bool? AsBool() => JsonNodeExtension.BoolOf(Element.ValueKind);
 
         public string? AsText()
         {
