@@ -26,8 +26,13 @@ public sealed class TestAccounts(World world, string folder, BackgroundWork work
 
                 // A new account's secret waits for the disk twice, which would hold a frame up for as long; the token
                 // is handed over once it is kept, so that no account can be used that would be lost with the process.
-                work.Run(_ => Task.FromResult(SecretOf($"{providerId}/{number}")))
-                    .ContinueWith(secret => world.Post(() => callback(secret.Result)), TaskScheduler.Default);
+                // It is posted from within the work, so that whoever waits for the work to end also finds it posted.
+                work.Run(_ =>
+                {
+                    var secret = SecretOf($"{providerId}/{number}");
+                    world.Post(() => callback(secret));
+                    return Task.FromResult(secret);
+                });
             }
         );
 
