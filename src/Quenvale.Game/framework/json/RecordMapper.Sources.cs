@@ -59,13 +59,7 @@ public static partial class RecordMapper
         public IEnumerable<(string Key, ElementSource Value)> Members =>
             IsObject ? Element.EnumerateObject().Select(member => (member.Name, new ElementSource(member.Value))) : [];
 
-        public IEnumerable<ElementSource> Elements =>
-            Element.ValueKind switch
-            {
-                JsonValueKind.Array => Element.EnumerateArray().Select(element => new ElementSource(element)),
-                JsonValueKind.Object => Members.Select(member => member.Value),
-                _ => [],
-            };
+        public IEnumerable<ElementSource> Elements => Element.Elements().Select(element => new ElementSource(element));
 
         public int? AsInt() => AsInteger<int>();
 
@@ -75,18 +69,7 @@ public static partial class RecordMapper
 
         public bool? AsBool() => JsonNodeExtension.BoolOf(Element.ValueKind);
 
-        public string? AsText()
-        {
-            try
-            {
-                return Element.ValueKind == JsonValueKind.String ? Element.GetString() : null;
-            }
-            catch (InvalidOperationException)
-            {
-                // Half of a surrogate pair passes the parser and fails only here.
-                return null;
-            }
-        }
+        public string? AsText() => Element.AsText();
 
         /// <summary>A whole number or its decimal text, read exactly.</summary>
         private T? AsInteger<T>()

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace Quenvale;
 
@@ -68,21 +68,25 @@ public class TextManager : SingletonGameObject<TextManager>
         base.DisposeObject();
     }
 
-    private static IEnumerable<StringData> ReadTable(string json)
+    private static List<StringData> ReadTable(string json)
     {
         var language = LocalizationSettings.Instance.GetCurrentLanguage().ToUpperInvariant();
-        var root = JsonText.Parse(json);
-        if (root is not JsonArray)
+        using var document = JsonText.ParseDocument(json);
+        if (document?.RootElement.ValueKind != JsonValueKind.Array)
             SDebug.LogWarning("A text table is unreadable.");
+        if (document == null)
+            return [];
 
-        foreach (var element in root.Elements())
+        var table = new List<StringData>();
+        foreach (var element in document.RootElement.Elements())
         {
-            if (element.Take(kKEY_SCRIPT) is not { } script)
+            if (element.Member(kKEY_SCRIPT) is not { } script)
                 continue;
             var data = RecordMapper.Read<StringData>(element);
             data.STRING = script.Member(language).AsText();
-            yield return data;
+            table.Add(data);
         }
+        return table;
     }
 
     private static string Format(string text, ReadOnlySpan<object?> args) =>
