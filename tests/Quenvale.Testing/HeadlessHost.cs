@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Quenvale.Testing;
 
@@ -127,6 +128,8 @@ public partial class HeadlessHost : IHost, IDisposable
 
     private World Launch()
     {
+        // As in the desktop program, numbers and dates do not follow the regional settings of the machine.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         ResetStatics();
         HasQuit = false;
         _world = new World(

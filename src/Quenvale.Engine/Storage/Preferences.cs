@@ -5,6 +5,7 @@ namespace Quenvale.Engine;
 /// <summary>
 /// Strings and integers under string keys, kept in one file that is rewritten at each change. It never throws for
 /// the file's sake: a damaged file is set aside, and values that could not be written go out with the next change.
+/// A file that the system refuses to read is left as it is, and not rewritten until it has been read.
 /// </summary>
 public sealed class Preferences(string file)
 {
@@ -12,11 +13,14 @@ public sealed class Preferences(string file)
 
     private bool _unsaved;
 
+    // The file is there but could not be read: what the store holds is only what has been set since.
+    private bool _unread;
+
     /// <summary>Raised when the file could not be read or written.</summary>
     public event Action<Exception>? Failed;
 
     // Read on first use, so that whoever made the store can listen for a failure first.
-    private Dictionary<string, object> Values => field ??= ReadOrSetAside();
+    private Dictionary<string, object> Values => field ??= ReadOrSetAside() ?? Unread();
 
     public bool Contains(string key) => Values.ContainsKey(key);
 
@@ -42,15 +46,50 @@ public sealed class Preferences(string file)
             return;
 
         Values[key] = value;
+        if (_unread && !CatchUp())
+        {
+            _unsaved = true;
+            return;
+        }
         _unsaved = !Try(() => AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(Values)));
     }
 
-    private Dictionary<string, object> ReadOrSetAside()
+    /// <summary>The stored values; empty for no file or a damaged one, which is set aside; null when unreadable.</summary>
+    private Dictionary<string, object>? ReadOrSetAside()
     {
-        Dictionary<string, object> values = [];
-        if (File.Exists(file) && !Try(() => values = Read()))
+        try
+        {
+            return File.Exists(file) ? Read() : [];
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            Failed?.Invoke(error);
             Try(() => File.Move(file, file + DamagedSuffix, overwrite: true));
-        return values;
+            return [];
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Failed?.Invoke(error);
+            return null;
+        }
+    }
+
+    private Dictionary<string, object> Unread()
+    {
+        _unread = true;
+        return [];
+    }
+
+    /// <summary>Tries the file again, and takes what it holds under the values set meanwhile.</summary>
+    private bool CatchUp()
+    {
+        if (ReadOrSetAside() is not { } stored)
+            return false;
+
+        foreach (var (key, value) in stored)
+            Values.TryAdd(key, value);
+        _unread = false;
+        return true;
     }
 
     private Dictionary<string, object> Read()

@@ -69,6 +69,30 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(2, Launch().GetInt("order"));
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_read_for_now_is_neither_set_aside_nor_replaced()
+    {
+        var before = Launch();
+        before.SetInt("order", 1);
+        before.SetString("name", "kept");
+        var preferences = Launch();
+
+        using (File.Open(_folder[FileName], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.Equal(-1, preferences.GetInt("order", -1));
+            preferences.SetInt("order", 2);
+        }
+        Assert.Equal(1, Launch().GetInt("order"));
+
+        preferences.SetString("mode", "quiet");
+
+        var after = Launch();
+        Assert.Equal((2, "kept", "quiet"), (after.GetInt("order"), after.GetString("name"), after.GetString("mode")));
+        Assert.Equal(2, preferences.GetInt("order"));
+        Assert.Equal(2, _failures.Count);
+        Assert.False(File.Exists(_folder[FileName + ".damaged"]));
+    }
+
     private Preferences Launch()
     {
         var preferences = new Preferences(_folder[FileName]);
