@@ -5,10 +5,7 @@ namespace Quenvale.Studio.Tests;
 
 public class ArchitectureTests
 {
-    private static readonly string Sources = typeof(ArchitectureTests)
-        .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(metadata => metadata.Key == "Sources")
-        .Value!;
+    private static readonly string Sources = Path.Combine(Repository.Root, "src");
 
     [Theory]
     [InlineData("Engine")]

@@ -13,4 +13,12 @@ public static class Repository
             folder = folder.Parent;
         return folder?.FullName ?? AppContext.BaseDirectory;
     }
+
+    /// <summary>The program of a project under src, built in the configuration of the one running.</summary>
+    public static string BuiltProgram(string project)
+    {
+        // Each project builds into bin, the configuration and the framework, below its own folder.
+        var output = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(Root, "src", project, "bin", output.Parent!.Name, output.Name, project + ".dll");
+    }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Quenvale.Benchmarks;
 
 /// <summary>Runs Studio's build, as the ordinary build does, into an empty folder and then once more.</summary>
@@ -9,12 +7,6 @@ internal static class ContentRow
     private const double UnchangedBudgetSeconds = 2;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
-
-    private static string Repository =>
-        typeof(ContentRow)
-            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(entry => entry.Key == "RepositoryRoot")
-            .Value!;
 
     public static IEnumerable<Reading> Measure()
     {
@@ -26,18 +18,14 @@ internal static class ContentRow
     private static double Build(string output)
     {
         // Studio was built along with this program, in the same configuration.
-        var binaries = Path.GetRelativePath(
-            Path.Combine(Repository, "benchmarks", "Quenvale.Benchmarks"),
-            AppContext.BaseDirectory
-        );
-        var studio = Path.Combine(Repository, "src", "Quenvale.Studio", binaries, "Quenvale.Studio.dll");
+        var studio = Repository.BuiltProgram("Quenvale.Studio");
 
         var watch = Stopwatch.StartNew();
         using var build = ChildProgram.Start(
             studio,
             "build",
             "--assets",
-            Path.Combine(Repository, "assets"),
+            Path.Combine(Repository.Root, "assets"),
             "--output",
             output
         );

@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Quenvale.Platform;
 
 /// <summary>The one HTTP client. Certificates are validated as the system does it.</summary>

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Quenvale.Testing;
 using SkiaSharp;
 
 namespace Quenvale.Engine.Tests;

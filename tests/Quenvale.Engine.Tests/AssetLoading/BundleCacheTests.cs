@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using Quenvale.Testing;
 
 namespace Quenvale.Engine.Tests;
 

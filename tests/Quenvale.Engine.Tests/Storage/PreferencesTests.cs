@@ -1,5 +1,3 @@
-using Quenvale.Testing;
-
 namespace Quenvale.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable

@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
 using Quenvale.Platform;
-using Quenvale.Testing;
 
 namespace Quenvale.Game.Tests;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using System.Reflection;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;
@@ -109,16 +108,10 @@ public sealed class ReleaseTests : IDisposable
         Assert.Contains("Essential version: 5", Succeeds(["version", "show", .. OnServer]));
     }
 
-    private static string BuildPath(string name) =>
-        typeof(ReleaseTests)
-            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(path => path.Key == name)
-            .Value!;
-
     private static (int ExitCode, string Printed) Studio(string[] words)
     {
         using var studio = Process.Start(
-            new ProcessStartInfo("dotnet", [BuildPath("Studio"), .. words])
+            new ProcessStartInfo("dotnet", [Repository.BuiltProgram("Quenvale.Studio"), .. words])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -152,8 +145,8 @@ public sealed class ReleaseTests : IDisposable
     /// <summary>Builds a copy of the assets. The build cache comes along, which spares drawing the art again.</summary>
     private void BuildWithFirstLine(string line)
     {
-        Copy(Path.Combine(BuildPath("Repository"), "assets"), "assets");
-        Copy(Path.Combine(BuildPath("Repository"), "artifacts/content/.cache"), "output/.cache");
+        Copy(Path.Combine(Repository.Root, "assets"), "assets");
+        Copy(Path.Combine(Repository.Root, "artifacts/content/.cache"), "output/.cache");
 
         var path = _folder[$"assets/bundles/scripts/{Episode}"];
         var lines = JsonText.Parse(File.ReadAllText(path))!;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quenvale;
 
 /// <summary>A board of picture banners, stacked as their pictures arrive.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quenvale;
 
 /// <summary>An exit question with ad banners. Its opener creates the pool of <see cref="UIQuitBanner"/>.</summary>
