@@ -116,6 +116,35 @@ public sealed class Painter
         Canvas.DrawImage(image, source, destination, IsShrunk(source, destination) ? ShrinkSampling : Sampling, paint);
     }
 
+    /// <summary>
+    /// Draws a picture in pieces: each cell of the grid that the cuts across and down make in the picture goes to the
+    /// same cell of the grid that the other cuts make on the canvas.
+    /// </summary>
+    public static void DrawPieces(
+        SKCanvas canvas,
+        SKImage image,
+        ReadOnlySpan<float> fromX,
+        ReadOnlySpan<float> fromY,
+        ReadOnlySpan<float> toX,
+        ReadOnlySpan<float> toY,
+        SKPaint paint
+    )
+    {
+        for (var row = 0; row + 1 < fromY.Length; row++)
+        {
+            for (var column = 0; column + 1 < fromX.Length; column++)
+            {
+                canvas.DrawImage(
+                    image,
+                    new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
+                    new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
+                    Sampling,
+                    paint
+                );
+            }
+        }
+    }
+
     private static TValue Cached<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, Func<TKey, TValue> create)
         where TKey : notnull
         where TValue : IDisposable

@@ -78,19 +78,7 @@ internal sealed class ShadowPictures : IDisposable
         // In the shadow's own colour, so that only its alpha varies from piece to piece and they all go out together.
         _draw.Reset();
         _draw.Color = SKColors.White.WithAlpha(color.Alpha);
-        for (var row = 0; row < down; row++)
-        {
-            for (var column = 0; column < across; column++)
-            {
-                canvas.DrawImage(
-                    image,
-                    new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
-                    new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
-                    Painter.Sampling,
-                    _draw
-                );
-            }
-        }
+        Painter.DrawPieces(canvas, image, fromX[..(across + 1)], fromY[..(down + 1)], toX, toY, _draw);
         return true;
     }
 

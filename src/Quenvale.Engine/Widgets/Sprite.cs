@@ -85,27 +85,22 @@ public sealed class Sprite : ImageWidget
         // A rectangle smaller than its own borders shrinks them rather than let them overlap.
         var fitX = Math.Min(1, area.Width / Math.Max(1, border.Left + border.Right));
         var fitY = Math.Min(1, area.Height / Math.Max(1, border.Top + border.Bottom));
-        var fromX = Cuts(source.Left, source.Right, border.Left * density.X, border.Right * density.X);
-        var fromY = Cuts(source.Top, source.Bottom, border.Top * density.Y, border.Bottom * density.Y);
-        var toX = Cuts(area.Left, area.Right, border.Left * fitX, border.Right * fitX);
-        var toY = Cuts(area.Top, area.Bottom, border.Top * fitY, border.Bottom * fitY);
+        Span<float> cuts = stackalloc float[16];
+        Painter.DrawPieces(
+            painter.Canvas,
+            image,
+            Cuts(cuts[..4], source.Left, source.Right, border.Left * density.X, border.Right * density.X),
+            Cuts(cuts[4..8], source.Top, source.Bottom, border.Top * density.Y, border.Bottom * density.Y),
+            Cuts(cuts[8..12], area.Left, area.Right, border.Left * fitX, border.Right * fitX),
+            Cuts(cuts[12..], area.Top, area.Bottom, border.Top * fitY, border.Bottom * fitY),
+            painter.ForImage(painter.Tint)
+        );
 
-        for (var row = 0; row < 3; row++)
+        static Span<float> Cuts(Span<float> into, float start, float end, float head, float tail)
         {
-            for (var column = 0; column < 3; column++)
-            {
-                painter.Canvas.DrawImage(
-                    image,
-                    new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
-                    new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
-                    Painter.Sampling,
-                    painter.ForImage(painter.Tint)
-                );
-            }
+            (into[0], into[1], into[2], into[3]) = (start, start + head, end - tail, end);
+            return into;
         }
-
-        static Vector4 Cuts(float start, float end, float head, float tail) =>
-            new(start, start + head, end - tail, end);
     }
 
     private void ClipToFill(SKCanvas canvas, SKRect area)

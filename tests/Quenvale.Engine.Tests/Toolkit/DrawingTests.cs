@@ -235,6 +235,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_sliced_sprite_keeps_its_corners_and_stretches_its_middle()
+    {
+        // Twelve pixels: red corners of four, green edges and a blue middle.
+        var pixels = new byte[12 * 12 * 4];
+        for (var i = 0; i < 144; i++)
+        {
+            var edges = (i % 12 is < 4 or >= 8 ? 1 : 0) + (i / 12 is < 4 or >= 8 ? 1 : 0);
+            pixels[i * 4 + 2 - edges] = pixels[i * 4 + 3] = 255;
+        }
+        var frame = new AtlasSprite(
+            "frame",
+            Texture.FromPixels(12, 12, pixels),
+            new SKRect(0, 0, 12, 12),
+            new(4, 4, 4, 4)
+        );
+        var sprite = _stage.Build("""<Sprite size="60" />""").Get<Sprite>()!;
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("frames", [frame]), "frame");
+
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime, SKColors.Black],
+            [
+                Middle,
+                .. new Vector2[] { new(-28, -28), new(28, 28), new(0, 28), new(-28, 0), new(0, 32) }.Select(
+                    _stage.ColorAt
+                ),
+            ]
+        );
+    }
+
+    [Fact]
     public void An_unknown_sprite_draws_nothing_and_is_reported()
     {
         var sprite = _stage.Build("""<Icon icon="heart_filled" />""").Get<Sprite>()!;

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quenvale;
 
-/// <summary>Small helpers for checking names, showing amounts and taking paths apart.</summary>
+/// <summary>Checking names, showing amounts and taking paths apart.</summary>
 public static class TextExtension
 {
     public static bool IsEnglishAndNumber(this string text) => text.Length > 0 && text.All(char.IsAsciiLetterOrDigit);
