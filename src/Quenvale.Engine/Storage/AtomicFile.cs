@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Quenvale.Engine;
 
 /// <summary>Writes files so that a crash leaves either the old content or the new, never a part.</summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
 
@@ -34,6 +36,8 @@ public static class AtomicFile
                 stream.Flush(durable);
             }
             File.Move(temporary, path, overwrite: true);
+            if (durable)
+                FlushFolder(path);
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -42,6 +46,32 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>
+    /// The move is a change of the folder, which the disk of a Unix system keeps only once the folder itself is flushed:
+    /// after a power cut the file could otherwise still hold its old content. The new content is on the disk already,
+    /// so a folder that cannot be flushed leaves nothing to report.
+    /// </summary>
+    private static void FlushFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var folder = OpenForReading(Path.GetDirectoryName(Path.GetFullPath(path))!, 0);
+        if (folder < 0)
+            return;
+        Flush(folder);
+        Close(folder);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenForReading(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int Flush(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
 
     /// <summary>Whether an exception is the file system refusing, as opposed to a mistake in the program.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
