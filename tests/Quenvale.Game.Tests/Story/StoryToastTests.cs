@@ -31,6 +31,24 @@ public class StoryToastTests
         Assert.False(player.Shows<UIStoryToast>());
     }
 
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_message_keeps_clear_of_a_story_toast_above_it(string language, int height)
+    {
+        using var player = Player.OnEmptyScreen(language, height);
+        Toasts.Init();
+        Toasts.PushAwardMessage(TableManager.Instance.GetAwardData(201)!, new AwardUserData());
+        var toast = player.Sees<UIStoryToast>().Screen;
+        UIToast.ShowMessage(TextManager.Instance.GetBundleText(1120));
+        var message = player.Sees<UIToast>().Screen;
+        player.Wait(0.5);
+
+        var (below, above) = (Card(message), Card(toast));
+        Assert.True(below.Top < above.Bottom, $"The message reaches {below.Top}, the toast {above.Bottom}, {above}");
+
+        static Rect Card(Component toast) => toast.Node.FindDescendant("Toast")!.Get<Widget>()!.WorldBounds;
+    }
+
     [Fact]
     public void A_swipe_closes_a_toast_and_runs_its_callback_but_a_restart_only_drops_it()
     {
