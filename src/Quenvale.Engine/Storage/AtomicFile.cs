@@ -57,11 +57,18 @@ public static partial class AtomicFile
         if (OperatingSystem.IsWindows())
             return;
 
-        var folder = OpenForReading(Path.GetDirectoryName(Path.GetFullPath(path))!, 0);
-        if (folder < 0)
-            return;
-        Flush(folder);
-        Close(folder);
+        try
+        {
+            var folder = OpenForReading(Path.GetDirectoryName(Path.GetFullPath(path))!, 0);
+            if (folder < 0)
+                return;
+            Flush(folder);
+            Close(folder);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system whose C library goes by another name.
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
