@@ -51,11 +51,13 @@ public sealed class AccountTests : ServerTest
         var elsewhere = new Client(Server);
         elsewhere.Authenticate("accounts/sign-in", Ada);
         elsewhere.Refused(NotNow, "user", 13);
+        elsewhere.Refused(NotNow, "user", 7);
         elsewhere.Refused(Stale, "user", 1, new { LOGIN_TYPE = 1, SERVER_VERSION = 2 });
         Me.Call("user", 13);
 
         elsewhere.SignIn();
         Me.Refused(Replaced, "user", 13);
+        Me.Refused(Replaced, "user", 7);
 
         Me.SignIn();
         elsewhere.Refused(Replaced, "user", 13);

@@ -43,6 +43,8 @@ internal sealed class GameService(Database database, Catalog catalog, ServerOpti
         var apiType = request.Int("API_TYPE");
         if ((callable, apiType) == Calls.DeleteAccount)
         {
+            // A device that another has replaced must not delete the account from under it.
+            CheckIsPlaying(signIn);
             accounts.Delete(signIn.Account);
             return [];
         }
