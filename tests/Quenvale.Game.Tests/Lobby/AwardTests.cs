@@ -122,6 +122,23 @@ public class AwardTests
         Assert.Equal(gems, player.Gems);
     }
 
+    [Fact]
+    public void Daily_awards_whose_day_check_fails_stay_hidden_until_the_back_key_closes_them()
+    {
+        using var player = Player.InLobby(Counts((DailyBoxes, 3)));
+        player.StepAfter(TimeSpan.FromDays(1));
+        player.Wire.FailBefore(sent => sent.Is("user", Constants.kAPI_TYPE_USER_RESET_DAILY));
+
+        player.Click("DailyAward");
+        player.AwaitReplies();
+        Assert.True(player.Shows<UIAwardDailyPopup>());
+        Assert.False(player.CanClick("ClaimAll"));
+
+        player.Back();
+        Assert.False(player.Shows<UIAwardDailyPopup>());
+        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+    }
+
     private static Action<User> Counts(params (int Group, int Count)[] counts) =>
         user =>
         {

@@ -40,17 +40,23 @@ public sealed partial class RandomPlayer
         && !Game.IsActivePopup()
         && !StoryManager.Instance.IsPlay()
         && World.Cover is null
-        && LobbyControls.All(_player.CanClick);
+        && LobbyControls.All(_player.CanClick)
+        && LeftOver is null;
 
-    private void FindWayToLobby()
+    /// <summary>A screen still open over the lobby, even one that shows nothing yet, such as the daily awards while
+    /// their day check has not been answered.</summary>
+    private string? LeftOver
     {
-        Search("way back to the lobby", HasSettledInLobby, () => !WouldEscapeQuit, _ => true);
-
-        HashSet<string> showing = [];
-        Control.FindAll(World, showing);
-        if (showing.Except(LobbyScreens).FirstOrDefault() is { } leftOver)
-            throw new PlayException($"{leftOver} is left over in the lobby.");
+        get
+        {
+            HashSet<string> showing = [];
+            Control.FindAll(World, showing);
+            return showing.Except(LobbyScreens).FirstOrDefault();
+        }
     }
+
+    private void FindWayToLobby() =>
+        Search("way back to the lobby", HasSettledInLobby, () => !WouldEscapeQuit, _ => true);
 
     /// <summary>An episode that has stalled can still be left, so the way back alone would not show it.</summary>
     private void FindEndOfEpisode() =>
@@ -68,7 +74,9 @@ public sealed partial class RandomPlayer
         for (var tries = 0; !isThere(); tries++)
         {
             if (tries == Patience)
-                throw new PlayException($"There is no {goal}. {_player.DescribeScreen()}");
+                throw new PlayException(
+                    $"There is no {goal}.{(LeftOver is { } open ? $" {open} is open." : "")} {_player.DescribeScreen()}"
+                );
 
             if (World.Input.TextFocus is not null && _random.OneIn(2))
                 Act("type a name", TypeName);
