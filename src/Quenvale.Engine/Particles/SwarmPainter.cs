@@ -51,7 +51,7 @@ internal sealed class SwarmPainter(Emitter emitter)
     }
 
     private static AtlasSprite Whole(Texture texture) =>
-        new(texture.Name, texture, SKRect.Create(texture.Width * texture.Density, texture.Height * texture.Density));
+        new(texture.Name, texture, SKRect.Create(texture.PixelSize.Width, texture.PixelSize.Height));
 
     private Texture SoftDot()
     {

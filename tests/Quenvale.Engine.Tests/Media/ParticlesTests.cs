@@ -37,6 +37,25 @@ public sealed class ParticlesTests : IDisposable
     }
 
     [Fact]
+    public void A_particle_shows_all_the_pixels_of_a_picture_whose_size_is_no_whole_number_of_design_pixels()
+    {
+        // 5 by 5 pixels at 2 to a design pixel, blue but for the last column, which is red.
+        byte[] red = [255, 0, 0, 255],
+            blue = [0, 0, 255, 255];
+        var pixels = Enumerable.Range(0, 25).SelectMany(i => i % 5 == 4 ? red : blue).ToArray();
+        using var folder = new Quenvale.Testing.ScratchFolder();
+        folder.Write("Dot.png", new TextureData(Texture.FromPixels(5, 5, pixels).EncodePng(), 2).ToBytes());
+        var effect = _host.Spawn<Particles>(
+            """<Particles playOnEnable="true"><Emitter burst="1" life="10" width="100" fade="1" /></Particles>"""
+        );
+        effect.Emitters[0].Texture = new BuiltInResources(folder.Root).Load<Texture>("Dot");
+        _host.Pass(0.1);
+
+        // Each pixel is 20 wide, so the middle of the red one lies 40 right of the centre.
+        Assert.Equal((SKColors.Blue, SKColors.Red), (_host.ColorAt(new(-40, 0)), _host.ColorAt(new(40, 0))));
+    }
+
+    [Fact]
     public void Playing_and_being_stopped_both_survive_deactivation()
     {
         var effect = _host.Spawn<Particles>(
