@@ -25,9 +25,9 @@ internal static partial class NativeHeap
             SetOption(TrimThresholdOption, TrimThresholdBytes);
             SetOption(MostArenasOption, MostArenas);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception error) when (IsMissing(error))
         {
-            // Another C library, with an allocator of its own.
+            // Another C library, with an allocator of its own or under another name.
         }
     }
 
@@ -47,11 +47,13 @@ internal static partial class NativeHeap
         {
             TrimHeaps(0);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception error) when (IsMissing(error))
         {
-            // As above.
+            // As above. On a worker thread an exception would end the process.
         }
     }
+
+    private static bool IsMissing(Exception error) => error is DllNotFoundException or EntryPointNotFoundException;
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int TrimHeaps(nuint keptBytes);
