@@ -40,4 +40,10 @@ public sealed class AssetFile(AssetSource source, string name)
     /// <summary>Loads the file beside this one that differs only in its extension.</summary>
     public T? LoadSibling<T>(string extension)
         where T : class, IAsset<T> => Source.Load<T>(Path.ChangeExtension(Name, extension));
+
+    /// <summary>
+    /// Whether an exception from reading again says that the file has gone: its bundle was released, or the file was
+    /// removed or barred since it was loaded.
+    /// </summary>
+    internal static bool IsGone(Exception error) => error is ObjectDisposedException || AtomicFile.IsFileError(error);
 }

@@ -332,7 +332,7 @@ public sealed class Texture : IAsset<Texture>
             using var encoded = file.ReadData(offset, length);
             return TextureData.Decode(encoded);
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        catch (Exception error) when (AssetFile.IsGone(error))
         {
             return null;
         }

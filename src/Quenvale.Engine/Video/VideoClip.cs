@@ -46,7 +46,7 @@ public sealed class VideoClip : IAsset<VideoClip>
             using var data = _read();
             return SKCodec.Create(data);
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        catch (Exception error) when (AssetFile.IsGone(error))
         {
             return null;
         }
