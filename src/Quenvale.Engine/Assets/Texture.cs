@@ -6,10 +6,11 @@ namespace Quenvale.Engine;
 /// <summary>A picture. Its size is known at once; its pixels are decoded when they are first drawn.</summary>
 public sealed class Texture : IAsset<Texture>
 {
-    // Per thread, so that one world never frees the pixels that another is drawing.
     // Enough for a few lines or screens to come; beyond that the oldest are dropped rather than held.
     private const int MaxAhead = 32;
 
+    // Those whose pixels are in memory, for the release of unused ones. Per thread, so that one world never frees the
+    // pixels that another is drawing.
     [ThreadStatic]
     private static List<WeakReference<Texture>>? _decoded;
 
