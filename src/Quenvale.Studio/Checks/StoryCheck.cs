@@ -3,10 +3,8 @@ namespace Quenvale.Studio;
 /// <summary>Lines are numbered without gaps, options have labels, and every episode and option can be reached.</summary>
 public sealed class StoryCheck
 {
-    private const int QuestionsEpisode = 101;
-
     /// <summary>The game knows these by number: where a new player starts, and the questions after a dead end.</summary>
-    private static readonly int[] FixedEpisodes = [Constants.kDEFAULT_STORY_INDEX, QuestionsEpisode];
+    private static readonly int[] FixedEpisodes = [Constants.kDEFAULT_STORY_INDEX, UIStoryEndingSelect.kSTORY_QNA];
 
     private readonly Production _production;
     private readonly ILookup<int, Entry> _options;

@@ -3,7 +3,7 @@ namespace Quenvale;
 /// <summary>The screen after a dead end: its last line, and the three ways on from it.</summary>
 public class UIStoryEndingSelect : SLayer
 {
-    private const int kSTORY_QNA = 101;
+    public const int kSTORY_QNA = 101;
     private const float kLOBBY_FADE_TIME = 1.5f;
 
     private UIScript m_DeadScript = null!;
