@@ -12,7 +12,7 @@ public sealed class MoveTween() : Tween<Vector2>(Vector2.Lerp)
     /// <summary>Moves a node to a local position, replacing any move it is making.</summary>
     public static MoveTween Start(Node node, Vector2 to, float seconds, Action? onEnded = null)
     {
-        var tween = node.Get<MoveTween>() ?? node.Add<MoveTween>();
+        var tween = node.GetOrAdd<MoveTween>();
         tween.PlayTo(to, seconds, onEnded);
         return tween;
     }
