@@ -7,7 +7,11 @@ namespace Quenvale.Engine;
 internal sealed class WaveSamples(short[] samples, int channels) : ISampleReader
 {
     private const int FileHeaderSize = 12;
-    private const int ChunkHeaderSize = 8;
+
+    // A chunk begins with its four-letter id and then the size of its body.
+    private const int ChunkIdSize = 4;
+    private const int ChunkHeaderSize = ChunkIdSize + sizeof(uint);
+
     private const int FormatSize = 16;
 
     public Vector2 this[long frame] =>
@@ -35,7 +39,7 @@ internal sealed class WaveSamples(short[] samples, int channels) : ISampleReader
         for (var at = FileHeaderSize; at + ChunkHeaderSize <= file.Length; )
         {
             var body = file[(at + ChunkHeaderSize)..];
-            var size = (int)Math.Min(ReadUInt32LittleEndian(file[(at + id.Length)..]), body.Length);
+            var size = (int)Math.Min(ReadUInt32LittleEndian(file[(at + ChunkIdSize)..]), body.Length);
             if (file[at..].StartsWith(id))
                 return body[..size];
             at += ChunkHeaderSize + size + size % 2;
