@@ -116,7 +116,10 @@ public sealed partial class World : IDisposable
 
     public IEnumerable<Node> AllNodes() => RootNodes.SelectMany(root => root.SelfAndDescendants());
 
-    /// <summary>Hands the game the host's implementation of one of its platform interfaces.</summary>
+    /// <summary>
+    /// Hands the game the host's implementation of one of its platform interfaces. When the world is disposed, so are
+    /// those that can be, in the order in which they were provided.
+    /// </summary>
     public void Provide<T>(T service)
         where T : class => _services[typeof(T)] = service;
 
