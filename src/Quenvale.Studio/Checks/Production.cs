@@ -27,7 +27,10 @@ public sealed class Production(
     public IReadOnlyDictionary<string, BuiltFile> Served { get; } = Index(served, name => name);
 
     public IEnumerable<BuiltFile> Stories =>
-        Bundled.Values.Where(file => file.Name.StartsWith(StoryFolder) && file.Name.EndsWith(".json"));
+        Bundled.Values.Where(file =>
+            file.Name.StartsWith(StoryFolder, StringComparison.Ordinal)
+            && file.Name.EndsWith(".json", StringComparison.Ordinal)
+        );
 
     /// <summary>The rows of a downloaded, built-in or server's table; none when there is no such table.</summary>
     public IReadOnlyList<Entry> Rows(string table)

@@ -27,7 +27,7 @@ public sealed class TemplateCheck(Production production)
     private static string? TopFolder(string path) => path.IndexOf('/') is > 0 and var end ? path[..(end + 1)] : null;
 
     private Markup? Read(string path) =>
-        production.BuiltIn.TryGetValue(path, out var file) && file.Name.EndsWith(".xml")
+        production.BuiltIn.TryGetValue(path, out var file) && file.Name.EndsWith(".xml", StringComparison.Ordinal)
             ? Markup.Parse(path, Encoding.UTF8.GetString(file.Content).TrimStart('\uFEFF'))
             : null;
 
