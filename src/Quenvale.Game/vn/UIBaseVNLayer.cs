@@ -1,8 +1,8 @@
 namespace Quenvale;
 
 /// <summary>
-/// <summary>The base of every layer of the stage. An update that is given an end callback runs it exactly once: when its part of</summary>
-/// <summary>the line has been shown, or at once when there is nothing to show. While an effect runs, the layer is "directing".</summary>
+/// The base of every layer of the stage. An update that is given an end callback runs it exactly once: when its part of
+/// the line has been shown, or at once when there is nothing to show. While an effect runs, the layer is "directing".
 /// </summary>
 public abstract class UIBaseVNLayer : SLayer
 {

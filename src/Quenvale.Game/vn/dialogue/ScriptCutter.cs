@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Quenvale;
 
 /// <summary>
-/// <summary>Cuts a line into what is typed at one stroke: a letter or a whole tag, so that half a tag never shows. It keeps the</summary>
-/// <summary>default colour open wherever the line names none of its own.</summary>
+/// Cuts a line into what is typed at one stroke: a letter or a whole tag, so that half a tag never shows. It keeps the
+/// default colour open wherever the line names none of its own.
 /// </summary>
 public sealed partial class ScriptCutter
 {

@@ -3,8 +3,8 @@ using static Quenvale.VNScriptData;
 namespace Quenvale;
 
 /// <summary>
-/// <summary>The game's dialogue box. Each type of line has its own box, label, name plate and arrow; a template may leave out</summary>
-/// <summary>those that it has no use for, as the ending screens do.</summary>
+/// The game's dialogue box. Each type of line has its own box, label, name plate and arrow; a template may leave out
+/// those that it has no use for, as the ending screens do.
 /// </summary>
 public partial class UIScript : UIBaseScript
 {

@@ -39,7 +39,7 @@ public abstract partial class VNInterpreter<T>
 
     /// <summary>Rebuilds the stage as it stood at that line.</summary>
     /// <param name="selectedGroups">
-    /// <summary>The options played so far; of several in one group, the one listed last counts. Null folds every branch.</summary>
+    /// The options played so far; of several in one group, the one listed last counts. Null folds every branch.
     /// </param>
     public virtual void PlayFollowing(int index, List<int>? selectedGroups, kSCRIPT_TYPE type)
     {

@@ -3,8 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Quenvale;
 
 /// <summary>
-/// <summary>What both story interpreters share: the lines of one episode, the position among them, and the stage layers that</summary>
-/// <summary>present a line. A game derives from <see cref="VNScriptManagerV2{T}"/> or <see cref="VNScriptManager{T}"/>.</summary>
+/// What both story interpreters share: the lines of one episode, the position among them, and the stage layers that
+/// present a line. A game derives from <see cref="VNScriptManagerV2{T}"/> or <see cref="VNScriptManager{T}"/>.
 /// </summary>
 public abstract partial class VNInterpreter<T> : SingletonGameObject<T>
     where T : VNInterpreter<T>
