@@ -79,7 +79,7 @@ public sealed class UIStoryOption : SLayer
                 OnPlayNormalMode();
                 break;
             case kNOTIFY.UpdateRandomBoxRedDot:
-                m_RootOfRandomBoxRedDot.SetActive(Data.GetIsCanGetFreeRandomBox() || Data.GetIsCanGetADRandomBox());
+                m_RootOfRandomBoxRedDot.SetActive(RedDotRules.CanOpenRandomBox);
                 break;
             case kNOTIFY.OpenAniamtion:
                 OpenAnimation();
