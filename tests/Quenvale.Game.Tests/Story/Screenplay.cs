@@ -5,8 +5,8 @@ using System.Text.Json.Nodes;
 namespace Quenvale.Game.Tests;
 
 /// <summary>
-/// <summary>A few episodes that a test writes for itself. They join the shipped tables, for the game and the server alike, so</summary>
-/// <summary>that the test does not depend on how the sample production is written.</summary>
+/// A few episodes that a test writes for itself. They join the shipped tables, for the game and the server alike, so
+/// that the test does not depend on how the sample production is written.
 /// </summary>
 public sealed class Screenplay
 {

@@ -1,6 +1,6 @@
 namespace Quenvale;
 
-/// <summary>What lights the red dots of the lobby and its navigation bar.</summary>
+/// <summary>What lights the red dots of the lobby, its navigation bar and the story's options bar.</summary>
 public static class RedDotRules
 {
     private const int kMILLISECONDS = 1000;
