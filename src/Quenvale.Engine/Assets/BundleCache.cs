@@ -54,13 +54,21 @@ public sealed partial class BundleCache(string folder)
             Try(name, () => Directory.Delete(Path.Combine(folder, name), recursive: true));
     }
 
+    // Takes the stream over: unless it becomes the bundle, it is closed, even when reading it fails.
     private static Bundle? Verify(string name, ContentHash hash, Stream content)
     {
-        if (ContentHash.Of(content) == hash)
-            return Bundle.Open(name, content);
-
-        content.Dispose();
-        return null;
+        Bundle? bundle = null;
+        try
+        {
+            if (ContentHash.Of(content) == hash)
+                bundle = Bundle.Open(name, content);
+            return bundle;
+        }
+        finally
+        {
+            if (bundle is null)
+                content.Dispose();
+        }
     }
 
     // An open bundle reads from its file, which must not keep it from being replaced or deleted.
