@@ -123,6 +123,19 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public void A_database_that_the_system_will_not_let_be_written_is_reported_and_then_used_again()
+    {
+        var before = Me.Stored;
+        Server.Stop();
+        var database = Server.Folder["data/server.db"];
+
+        using (WriteProtect(database))
+            Assert.Contains("cannot be written", Assert.Throws<ServerStartException>(() => Server.Running).Message);
+
+        Assert.Equal(before, Me.Stored);
+    }
+
+    [Fact]
     public void A_first_start_that_was_cut_short_does_not_stop_the_next()
     {
         Server.Folder.Write("data/server.db.new", "half a database");
@@ -147,5 +160,32 @@ public sealed class HostingTests : ServerTest
 
         static void Fails(ServerOptions options, string message) =>
             Assert.Contains(message, Assert.Throws<ServerStartException>(() => LocalServer.Start(options)).Message);
+    }
+
+    /// <summary>Makes a file read-only until disposed. The superuser, whom that does not stop, gets an immutable file.</summary>
+    private static IDisposable WriteProtect(string file)
+    {
+        var isSuperuser = Environment.IsPrivilegedProcess && OperatingSystem.IsLinux();
+        new FileInfo(file).IsReadOnly = true;
+        if (isSuperuser)
+            ChangeAttributes(file, "+i");
+        return new Undo(() =>
+        {
+            if (isSuperuser)
+                ChangeAttributes(file, "-i");
+            new FileInfo(file).IsReadOnly = false;
+        });
+    }
+
+    private static void ChangeAttributes(string file, string change)
+    {
+        using var tool = System.Diagnostics.Process.Start("chattr", [change, file]);
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

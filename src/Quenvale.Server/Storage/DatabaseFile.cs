@@ -51,6 +51,7 @@ internal static class DatabaseFile
         """;
 
     /// <exception cref="InvalidDataException">The file is damaged, or not of this server.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file cannot be written to.</exception>
     public static Sql Open(string path)
     {
         if (File.Exists(path))
@@ -58,6 +59,13 @@ internal static class DatabaseFile
         else
             Create(path);
         var sql = new Sql(path, SqliteOpenMode.ReadWrite);
+
+        // Every request would fail on its first change.
+        if (sql.IsReadOnly)
+        {
+            sql.Dispose();
+            throw new UnauthorizedAccessException("it cannot be written to");
+        }
         sql.Execute("PRAGMA synchronous = FULL");
         sql.Execute(PublishingSchema);
         return sql;

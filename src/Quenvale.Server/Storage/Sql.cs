@@ -22,6 +22,9 @@ internal sealed class Sql : IDisposable
         _connection.Open();
     }
 
+    /// <summary>Whether the system let the file be opened for reading only, as it silently does with a protected file.</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+
     public bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0;
 
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
