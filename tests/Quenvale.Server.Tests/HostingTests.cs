@@ -136,6 +136,21 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_to_is_not_taken_for_one_in_use()
+    {
+        var before = Me.Stored;
+        Server.Stop();
+
+        using (WriteProtectFolder(Server.Folder["data"]))
+            Assert.Contains(
+                "it cannot be written to",
+                Assert.Throws<ServerStartException>(() => Server.Running).Message
+            );
+
+        Assert.Equal(before, Me.Stored);
+    }
+
+    [Fact]
     public void A_first_start_that_was_cut_short_does_not_stop_the_next()
     {
         Server.Folder.Write("data/server.db.new", "half a database");
@@ -168,20 +183,52 @@ public sealed class HostingTests : ServerTest
         var isSuperuser = Environment.IsPrivilegedProcess && OperatingSystem.IsLinux();
         new FileInfo(file).IsReadOnly = true;
         if (isSuperuser)
-            ChangeAttributes(file, "+i");
+            Run("chattr", "+i", file);
         return new Undo(() =>
         {
             if (isSuperuser)
-                ChangeAttributes(file, "-i");
+                Run("chattr", "-i", file);
             new FileInfo(file).IsReadOnly = false;
         });
     }
 
-    private static void ChangeAttributes(string file, string change)
+    /// <summary>
+    /// Makes a folder and what it holds read-only until disposed. For the superuser, whom modes do not stop, the folder
+    /// is mounted again as a read-only disk.
+    /// </summary>
+    private static IDisposable WriteProtectFolder(string folder)
     {
-        using var tool = System.Diagnostics.Process.Start("chattr", [change, file]);
-        tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
+        if (Environment.IsPrivilegedProcess && OperatingSystem.IsLinux())
+        {
+            Run("mount", "--bind", folder, folder);
+            var mounted = new Undo(() => Run("umount", folder));
+            try
+            {
+                Run("mount", "-o", "remount,ro,bind", folder);
+            }
+            catch
+            {
+                mounted.Dispose();
+                throw;
+            }
+            return mounted;
+        }
+
+        var files = Directory.GetFiles(folder).Select(WriteProtect).ToList();
+        var attributes = File.GetAttributes(folder);
+        File.SetAttributes(folder, attributes | FileAttributes.ReadOnly);
+        return new Undo(() =>
+        {
+            File.SetAttributes(folder, attributes);
+            files.ForEach(file => file.Dispose());
+        });
+    }
+
+    private static void Run(string tool, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(tool, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     private sealed class Undo(Action undo) : IDisposable
