@@ -151,6 +151,18 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_database_is_named_in_plain_sentences_and_left_as_it_is()
+    {
+        var database = Directory.CreateDirectory(Server.Folder["data/server.db"]);
+
+        var message = Assert.Throws<ServerStartException>(() => Server.Running).Message;
+
+        Assert.Contains(database.FullName, message);
+        Assert.DoesNotContain("..", message);
+        Assert.True(database.Exists);
+    }
+
+    [Fact]
     public void A_first_start_that_was_cut_short_does_not_stop_the_next()
     {
         Server.Folder.Write("data/server.db.new", "half a database");

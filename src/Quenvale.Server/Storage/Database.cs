@@ -34,7 +34,7 @@ internal sealed class Database : IDisposable
         {
             _folderLock.Dispose();
             throw new ServerStartException(
-                $"Cannot use the saved data in {path}: {error.Message}. The file was left as it is.",
+                $"Cannot use the saved data in {path}: {error.Message.TrimEnd('.')}. The file was left as it is.",
                 error
             );
         }
