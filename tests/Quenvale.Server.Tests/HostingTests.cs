@@ -122,26 +122,26 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(damaged, File.ReadAllBytes(Server.Folder["data/server.db"]));
     }
 
-    [Fact]
+    [WriteProtectionFact]
     public void A_database_that_the_system_will_not_let_be_written_is_reported_and_then_used_again()
     {
         var before = Me.Stored;
         Server.Stop();
         var database = Server.Folder["data/server.db"];
 
-        using (WriteProtect(database))
+        using (WriteProtection.OfFile(database))
             Assert.Contains("cannot be written", Assert.Throws<ServerStartException>(() => Server.Running).Message);
 
         Assert.Equal(before, Me.Stored);
     }
 
-    [Fact]
+    [WriteProtectionFact(ofFolders: true)]
     public void A_data_folder_that_cannot_be_written_to_is_not_taken_for_one_in_use()
     {
         var before = Me.Stored;
         Server.Stop();
 
-        using (WriteProtectFolder(Server.Folder["data"]))
+        using (WriteProtection.OfFolder(Server.Folder["data"]))
             Assert.Contains(
                 "it cannot be written to",
                 Assert.Throws<ServerStartException>(() => Server.Running).Message
@@ -187,64 +187,5 @@ public sealed class HostingTests : ServerTest
 
         static void Fails(ServerOptions options, string message) =>
             Assert.Contains(message, Assert.Throws<ServerStartException>(() => LocalServer.Start(options)).Message);
-    }
-
-    /// <summary>Makes a file read-only until disposed. The superuser, whom that does not stop, gets an immutable file.</summary>
-    private static IDisposable WriteProtect(string file)
-    {
-        var isSuperuser = Environment.IsPrivilegedProcess && OperatingSystem.IsLinux();
-        new FileInfo(file).IsReadOnly = true;
-        if (isSuperuser)
-            Run("chattr", "+i", file);
-        return new Undo(() =>
-        {
-            if (isSuperuser)
-                Run("chattr", "-i", file);
-            new FileInfo(file).IsReadOnly = false;
-        });
-    }
-
-    /// <summary>
-    /// Makes a folder and what it holds read-only until disposed. For the superuser, whom modes do not stop, the folder
-    /// is mounted again as a read-only disk.
-    /// </summary>
-    private static IDisposable WriteProtectFolder(string folder)
-    {
-        if (Environment.IsPrivilegedProcess && OperatingSystem.IsLinux())
-        {
-            Run("mount", "--bind", folder, folder);
-            var mounted = new Undo(() => Run("umount", folder));
-            try
-            {
-                Run("mount", "-o", "remount,ro,bind", folder);
-            }
-            catch
-            {
-                mounted.Dispose();
-                throw;
-            }
-            return mounted;
-        }
-
-        var files = Directory.GetFiles(folder).Select(WriteProtect).ToList();
-        var attributes = File.GetAttributes(folder);
-        File.SetAttributes(folder, attributes | FileAttributes.ReadOnly);
-        return new Undo(() =>
-        {
-            File.SetAttributes(folder, attributes);
-            files.ForEach(file => file.Dispose());
-        });
-    }
-
-    private static void Run(string tool, params string[] arguments)
-    {
-        using var process = System.Diagnostics.Process.Start(tool, arguments);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-    }
-
-    private sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 }
