@@ -40,6 +40,15 @@ public class AdShopTests
     }
 
     [Fact]
+    public void The_owned_count_has_thousands_separators()
+    {
+        using var player = InAdShop(12345);
+        Offered(AdOffer).REWARD[0].ITEM_CODE = (int)kITEM.Dia;
+        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        Assert.Contains("Owned: 12,345", player.Texts);
+    }
+
+    [Fact]
     public void Refreshes_cost_gems_once_for_each_double_click_and_run_out()
     {
         using var player = InAdShop(100);

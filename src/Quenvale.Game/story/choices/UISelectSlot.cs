@@ -76,7 +76,10 @@ public sealed partial class UISelectSlot : UIBaseSelectSlot
 
     private void UpdatePrice(VNSelectPayData price)
     {
-        m_LabelOfUserQty.Text = TextManager.Instance.FormatBundleText(kTEXT_OWNED, User.GetItemQty(price.NEED_INDEX));
+        m_LabelOfUserQty.Text = TextManager.Instance.FormatBundleText(
+            kTEXT_OWNED,
+            User.GetItemQty(price.NEED_INDEX).ParseToCashFormat()
+        );
         m_LabelOfPay.Text = $"{price.NEED_QTY}";
         m_LabelOfPay.Color = User.HasItemQty(price.NEED_INDEX, price.NEED_QTY) ? kCOLOR_VALID : kCOLOR_NO_VALID;
         SpriteManager.Instance.UpdateItem(m_SpriteOfPay, price.NEED_INDEX);

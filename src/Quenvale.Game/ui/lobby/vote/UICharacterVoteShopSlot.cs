@@ -36,7 +36,7 @@ public class UICharacterVoteShopSlot : SObject
         m_LabelOfName.Text = TextManager.Instance.GetBundleText(itemCode);
         m_LabelOfCount.Color = OwnedQty >= m_VoteRate ? Color.White : kCOLOR_TOO_FEW;
         m_Slot.UpdateUI(new() { ITEM_CODE = itemCode, QTY = OwnedQty });
-        m_Slot.SetQtyLabel(TextManager.Instance.FormatBundleText(kTEXT_OWNED, OwnedQty));
+        m_Slot.SetQtyLabel(TextManager.Instance.FormatBundleText(kTEXT_OWNED, OwnedQty.ParseToCashFormat()));
         UpdateCount();
     }
 

@@ -32,7 +32,10 @@ public class UIADShopSlot : UIShopBaseSlot
         UpdateSoldOut();
         UpdateIcon();
         UpdatePrice();
-        m_LabelOfUserCount.Text = Texts.FormatBundleText(kTEXT_OWNED, DataManager.Instance.GetItemQty(ItemCode));
+        m_LabelOfUserCount.Text = Texts.FormatBundleText(
+            kTEXT_OWNED,
+            DataManager.Instance.GetItemQty(ItemCode).ParseToCashFormat()
+        );
     }
 
     public override void UpdateUI(ShopData data)
