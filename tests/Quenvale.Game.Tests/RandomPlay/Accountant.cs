@@ -25,8 +25,12 @@ public sealed class Accountant
         if (sent.Json is not JsonObject request || request.Member("UUID").AsText() is not { } user)
             return;
 
+        // A user is in the books from the first answer that names their items: before signing in, an account can be
+        // linked, and that answer names none.
+        if (reply.Member("ITEM") is not { } totals)
+            return;
         var isNewUser = _itemsByUser.TryAdd(user, []);
-        if (!Book(_itemsByUser[user], reply.Member("ITEM")) || isNewUser)
+        if (!Book(_itemsByUser[user], totals) || isNewUser)
             return;
         if (sent.Is("user", 1))
             throw new PlayException("The items changed without a request.");
