@@ -43,10 +43,22 @@ public class StoryToastTests
         var message = player.Sees<UIToast>().Screen;
         player.Wait(0.5);
 
-        var (below, above) = (Card(message), Card(toast));
+        var (below, above) = (Bounds(message, "Toast"), Bounds(toast, "Toast"));
         Assert.True(below.Top < above.Bottom, $"The message reaches {below.Top}, the toast {above.Bottom}, {above}");
+    }
 
-        static Rect Card(Component toast) => toast.Node.FindDescendant("Toast")!.Get<Widget>()!.WorldBounds;
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_message_on_its_own_keeps_clear_of_the_popup_that_it_answers(string language, int height)
+    {
+        using var player = new Player(new() { Language = language, Height = height }).SignInForTheFirstTime();
+        player.Click("Start").Click("Name").Type("!!").Click("Next");
+        var message = player.Sees<UIToast>().Screen;
+        player.Wait(0.5);
+        var popup = player.Sees<UIInputNamePopup>().Screen;
+
+        var (above, below) = (Bounds(message, "Toast"), Bounds(popup, "Sheet"));
+        Assert.True(below.Top < above.Bottom, $"The message reaches {above.Bottom}, the popup {below.Top}");
     }
 
     [Fact]
@@ -81,4 +93,7 @@ public class StoryToastTests
         Assert.False(player.LeaveFor(TimeSpan.FromMinutes(4)).Shows<UIStoryToast>());
         Assert.True(player.LeaveFor(TimeSpan.FromMinutes(1)).Shows<UIStoryLightToast>());
     }
+
+    private static Rect Bounds(Component screen, string part) =>
+        screen.Node.FindDescendant(part)!.Get<Widget>()!.WorldBounds;
 }

@@ -14,6 +14,8 @@ public class UIToast : SLayer
 
     private Label m_LabelText = null!;
     private Panel m_RootOfPanel = null!;
+    private Node m_RootOfBelowStoryToast = null!;
+    private Vector2? m_HomeOfPanel;
     private Animator m_Aniamtion = null!;
     private float kDEFAULT_SPEED = 1;
     private float kFAST_SPEED = 3;
@@ -40,6 +42,7 @@ public class UIToast : SLayer
         m_RootOfPanel.Node.SetActive(false);
         base.Show();
         StackOnTop();
+        KeepClearOfStoryToasts();
         m_LabelText.Text = text;
         m_ListOfShowing.Add(this);
 
@@ -84,6 +87,15 @@ public class UIToast : SLayer
         if (m_Depth == 0)
             m_Depth = Depth;
         m_RootOfPanel.Depth = m_Depth + ++m_Count;
+    }
+
+    // Both kinds of toast come in at the top of the screen, but a message is seldom shown with a story toast: it keeps
+    // its place near the top, clear of a popup's title, unless a story toast is there already.
+    private void KeepClearOfStoryToasts()
+    {
+        var root = m_RootOfPanel.Node;
+        m_HomeOfPanel ??= root.Position;
+        root.Position = World.Find<UIStoryToast>() is null ? m_HomeOfPanel.Value : m_RootOfBelowStoryToast.Position;
     }
 
     private IEnumerator RevealAfter(float delay, Action? callback)
