@@ -1,4 +1,5 @@
 using Microsoft.Win32.SafeHandles;
+using Quenvale.Server;
 
 namespace Quenvale.Desktop;
 
@@ -19,7 +20,7 @@ public static class DataFolderLock
             Directory.CreateDirectory(folder);
             return OpenAndWrite(path);
         }
-        catch (IOException error) when (IsHeld(path))
+        catch (IOException error) when (LockFile.IsHeld(path))
         {
             throw new LaunchException($"Another copy of the game is using '{folder}'.", error);
         }
@@ -43,20 +44,6 @@ public static class DataFolderLock
         {
             handle.Dispose();
             throw;
-        }
-    }
-
-    // A file that is there and cannot even be read is locked, not merely on a full or read-only disk.
-    private static bool IsHeld(string path)
-    {
-        try
-        {
-            File.OpenHandle(path).Dispose();
-            return false;
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            return error is IOException && File.Exists(path);
         }
     }
 }

@@ -78,22 +78,9 @@ internal sealed class Database : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var reason = error is IOException && IsHeld(path) ? "another copy is using it" : "it cannot be written to";
+            var reason =
+                error is IOException && LockFile.IsHeld(path) ? "another copy is using it" : "it cannot be written to";
             throw new ServerStartException($"Cannot use the data folder {folder}: {reason}.", error);
-        }
-    }
-
-    // A lock file that is there and cannot even be read is held; on a read-only or failing disk it can still be read.
-    private static bool IsHeld(string path)
-    {
-        try
-        {
-            File.OpenHandle(path).Dispose();
-            return false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return error is IOException && File.Exists(path);
         }
     }
 
