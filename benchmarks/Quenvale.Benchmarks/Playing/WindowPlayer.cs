@@ -38,8 +38,10 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
 
     public WindowPlayer Step()
     {
+        // Processor time counts the wait too: the driver's threads may still be drawing the last picture during it.
+        var processor = Environment.CpuUsage.TotalTime;
         loop.AwaitNextFrame();
-        var (processor, allocated) = (Environment.CpuUsage.TotalTime, GC.GetAllocatedBytesForCurrentThread());
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         if (!loop.RunFrame())
             throw new PlayException("The window was closed.");

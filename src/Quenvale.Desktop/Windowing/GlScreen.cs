@@ -17,14 +17,21 @@ internal sealed unsafe class GlScreen : IScreen
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _graphics;
+    private readonly delegate* unmanaged<void> _startDrawing;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
-    private GlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
+    // A picture is swapped into the window at the start of the next frame rather than as it is presented. On software
+    // OpenGL the swap waits until the driver's threads have drawn it: this way they draw while the main thread sleeps
+    // until the next frame, as a graphics card would, instead of the main thread waiting for them.
+    private bool _isSwapDue;
+
+    private GlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext graphics, nint flush)
     {
         _window = window;
         _context = context;
         _graphics = graphics;
+        _startDrawing = (delegate* unmanaged<void>)flush;
     }
 
     /// <summary>To be called before the window is made.</summary>
@@ -44,8 +51,10 @@ internal sealed unsafe class GlScreen : IScreen
         if (context is null)
             return null;
 
+        // Skia hands its work to the driver, but a software driver only starts drawing it when told to.
+        var flush = SDL_GL_GetProcAddress("glFlush");
         using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
+        if (flush == 0 || functions is null || GRContext.CreateGl(functions) is not { } graphics)
         {
             SDL_GL_DestroyContext(context);
             return null;
@@ -53,11 +62,13 @@ internal sealed unsafe class GlScreen : IScreen
 
         graphics.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(1);
-        return new GlScreen(window, context, graphics);
+        return new GlScreen(window, context, graphics, flush);
     }
 
     public SKCanvas Begin(int width, int height)
     {
+        // The next picture is drawn where this one waits.
+        ShowPresented();
         if (_surface is null || _target?.Width != width || _target.Height != height)
         {
             DropSurface();
@@ -72,11 +83,18 @@ internal sealed unsafe class GlScreen : IScreen
 
     public void Present()
     {
-        _graphics.Flush();
-        SDL_GL_SwapWindow(_window);
+        Hand();
+        _isSwapDue = true;
     }
 
-    public void Drop() => _graphics.Flush();
+    public void ShowPresented()
+    {
+        if (_isSwapDue)
+            SDL_GL_SwapWindow(_window);
+        _isSwapDue = false;
+    }
+
+    public void Drop() => Hand();
 
     public void Dispose()
     {
@@ -88,6 +106,12 @@ internal sealed unsafe class GlScreen : IScreen
     // GLX answers every name with an address, so Skia would call EGL functions that do not exist.
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private void Hand()
+    {
+        _graphics.Flush();
+        _startDrawing();
+    }
 
     private void DropSurface()
     {

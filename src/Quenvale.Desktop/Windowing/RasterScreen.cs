@@ -41,6 +41,8 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
         SDL_DestroySurface(picture);
     }
 
+    public void ShowPresented() { }
+
     // Drawing in memory is done as it is asked for.
     public void Drop() { }
 

@@ -118,6 +118,9 @@ public sealed unsafe class Window : IHost, IDisposable
             _screen.Drop();
     }
 
+    /// <summary>Puts the picture last drawn in the window, if it is not there yet: it may wait for the next frame.</summary>
+    internal void ShowLastPicture() => _screen.ShowPresented();
+
     private static void StartVideo()
     {
         SDL_SetAppMetadata(Title, (string?)null, "quenvale");

@@ -50,6 +50,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         world.Step();
         window.Show(world.Resources.Load<Texture>(IconPath)?.Image);
         window.Draw(_renderer);
+        window.ShowLastPicture();
         world.Log.Info(FirstPictureEntry);
 
         // A sound device can take a while to open, and the first picture should not wait for it.
@@ -60,6 +61,8 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     /// <returns>Whether to go on.</returns>
     public bool RunFrame()
     {
+        var started = Stopwatch.GetTimestamp();
+        window.ShowLastPicture();
         if (!ReadEvents())
             return false;
 
@@ -73,7 +76,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         if (_hasPutOffDrawing)
         {
             _hasPutOffDrawing = _isExposed = false;
-            window.Draw(_renderer);
+            Draw(started);
             return true;
         }
 
@@ -85,7 +88,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         if (isDue && isStepLong && _hasFocus && !_isExposed)
             _hasPutOffDrawing = true;
         else if (isDue)
-            window.Draw(_renderer);
+            Draw(started);
         _isExposed = false;
         return true;
     }
@@ -94,6 +97,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     {
         if (!_hasFocus)
         {
+            window.ShowLastPicture();
             SDL_WaitEvent(null);
             return;
         }
@@ -116,6 +120,16 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         // A second signal takes its usual course, in case the game is stuck.
         signal.Cancel = !Interlocked.Exchange(ref _isClosing, true);
         window.Quit();
+    }
+
+    // A picture goes into the window at the start of the next frame, so that the graphics driver may finish drawing
+    // it while the loop sleeps. A frame that has taken long leaves little sleep for that: its picture is shown at once,
+    // or the next frame would wait for it on top of its own work.
+    private void Draw(long frameStarted)
+    {
+        window.Draw(_renderer);
+        if (Stopwatch.GetElapsedTime(frameStarted) > LongStep / 2)
+            window.ShowLastPicture();
     }
 
     /// <returns>Whether to go on.</returns>
