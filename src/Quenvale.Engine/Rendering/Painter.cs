@@ -9,7 +9,7 @@ namespace Quenvale.Engine;
 public sealed class Painter
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions ShrinkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    internal static readonly SKSamplingOptions ShrinkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     // Below this many screen pixels to an image pixel, plain linear sampling shimmers.
     private const float ShrinkThreshold = 0.4f;
@@ -27,6 +27,9 @@ public sealed class Painter
     internal ResidentTextures Textures { get; } = new();
 
     internal ShadowPictures Shadows { get; } = new();
+
+    /// <summary>While set, what is drawn of images is multiplied by its shader.</summary>
+    internal ImageShading? Shading { get; set; }
 
     /// <summary>A scene matrix as the canvas needs it, with y running down on both sides.</summary>
     public static SKMatrix ToCanvas(Matrix3x2 m) => new(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
@@ -109,38 +112,54 @@ public sealed class Painter
         if (source.Width <= 0 || source.Height <= 0 || destination.Width <= 0 || destination.Height <= 0)
             return;
 
+        var (paint, isShrunk) = (ForImage(tint), IsShrunk(source, destination));
+        if (Shading is { } shading)
+        {
+            shading.Draw(Canvas, image, source, destination, isShrunk, paint);
+            return;
+        }
+
         // Blending reads every pixel below, which is most of the cost of a background on a software device.
-        var paint = ForImage(tint);
         if (tint.A >= 1 && image.AlphaType == SKAlphaType.Opaque)
             paint.BlendMode = SKBlendMode.Src;
-        Canvas.DrawImage(image, source, destination, IsShrunk(source, destination) ? ShrinkSampling : Sampling, paint);
+        Canvas.DrawImage(image, source, destination, isShrunk ? ShrinkSampling : Sampling, paint);
     }
 
-    /// <summary>
-    /// Draws a picture in pieces: each cell of the grid that the cuts across and down make in the picture goes to the
-    /// same cell of the grid that the other cuts make on the canvas.
-    /// </summary>
-    public static void DrawPieces(
-        SKCanvas canvas,
+    /// <inheritdoc cref="DrawPieces(SKCanvas, SKImage, ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, SKPaint, ImageShading?)"/>
+    public void DrawPieces(
         SKImage image,
         ReadOnlySpan<float> fromX,
         ReadOnlySpan<float> fromY,
         ReadOnlySpan<float> toX,
         ReadOnlySpan<float> toY,
         SKPaint paint
+    ) => DrawPieces(Canvas, image, fromX, fromY, toX, toY, paint, Shading);
+
+    /// <summary>
+    /// Draws a picture in pieces: each cell of the grid that the cuts across and down make in the picture goes to the
+    /// same cell of the grid that the other cuts make on the canvas.
+    /// </summary>
+    internal static void DrawPieces(
+        SKCanvas canvas,
+        SKImage image,
+        ReadOnlySpan<float> fromX,
+        ReadOnlySpan<float> fromY,
+        ReadOnlySpan<float> toX,
+        ReadOnlySpan<float> toY,
+        SKPaint paint,
+        ImageShading? shading = null
     )
     {
         for (var row = 0; row + 1 < fromY.Length; row++)
         {
             for (var column = 0; column + 1 < fromX.Length; column++)
             {
-                canvas.DrawImage(
-                    image,
-                    new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]),
-                    new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]),
-                    Sampling,
-                    paint
-                );
+                var from = new SKRect(fromX[column], fromY[row], fromX[column + 1], fromY[row + 1]);
+                var to = new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]);
+                if (shading is null)
+                    canvas.DrawImage(image, from, to, Sampling, paint);
+                else
+                    shading.Draw(canvas, image, from, to, isShrunk: false, paint);
             }
         }
     }

@@ -100,7 +100,8 @@ internal sealed class StillPictures(ResidentTextures textures, Action<SKCanvas, 
         _made += size;
 
         // In the window's own format, so that the driver can draw into it with the shaders it has made for the window.
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // One column wider than the picture: see below.
+        var info = new SKImageInfo(pixels.Width + 1, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = canvas.Context is GRContext device
             ? SKSurface.Create(device, budgeted: true, info)
             : SKSurface.Create(info);
@@ -125,7 +126,10 @@ internal sealed class StillPictures(ResidentTextures textures, Action<SKCanvas, 
         if (!isWhole)
             return false;
 
-        group.Image = surface.Snapshot();
+        // A copy, which a part is and the whole would not be. A software driver that is asked to draw from a texture
+        // that it once drew into first finishes all that the frame has drawn so far, every frame, while a texture that
+        // it was only given pixels for can be drawn from in the same go as the rest.
+        group.Image = surface.Snapshot(new SKRectI(0, 0, pixels.Width, pixels.Height));
         group.At = pixels.Location;
         return true;
     }

@@ -11,16 +11,20 @@ internal struct GradientShader
     /// <summary>Turns a paint of a plain colour into one of that colour times the gradient.</summary>
     public SKPaint Apply(SKPaint paint, Color color, Gradient? gradient, SKRect area)
     {
-        if (gradient is not { } blend)
-            return paint;
+        if (gradient is { } blend)
+            paint.Shader = Get(blend, area, color);
+        return paint;
+    }
 
-        var key = (blend, area, color.WithAlpha(1));
+    /// <summary>The gradient over that area, times the colour without its alpha.</summary>
+    public SKShader Get(Gradient gradient, SKRect area, Color color)
+    {
+        var key = (gradient, area, color.WithAlpha(1));
         if (_shader is null || _key != key)
         {
             _shader?.Dispose();
-            (_key, _shader) = (key, blend.ToShader(area, key.Item3));
+            (_key, _shader) = (key, gradient.ToShader(area, key.Item3));
         }
-        paint.Shader = _shader;
-        return paint;
+        return _shader;
     }
 }

@@ -7,6 +7,7 @@ public abstract class ImageWidget : Widget
 {
     private SKRoundRect? _corners;
     private GradientShader _gradient;
+    private ImageShading? _shading;
 
     public ImageFit Fit
     {
@@ -54,17 +55,15 @@ public abstract class ImageWidget : Widget
             (_corners ??= new SKRoundRect()).SetRect(area, Radius, Radius);
             canvas.ClipRoundRect(_corners, antialias: true);
         }
-        if (Gradient is not null)
-            canvas.SaveLayer(area, null);
-
-        PaintImage(painter, area);
-
-        if (Gradient is not null)
+        if (Gradient is { } gradient)
         {
-            var paint = _gradient.Apply(painter.Fill(Color.White), Color.White, Gradient, area);
-            paint.BlendMode = SKBlendMode.Modulate;
-            canvas.DrawPaint(paint);
+            painter.Shading = (_shading ??= new ImageShading()).Begin(_gradient.Get(gradient, area, Color.White));
+            PaintImage(painter, area);
+            painter.Shading = null;
+            _shading.End();
         }
+        else
+            PaintImage(painter, area);
         canvas.RestoreToCount(outside);
     }
 

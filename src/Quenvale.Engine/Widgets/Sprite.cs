@@ -86,8 +86,7 @@ public sealed class Sprite : ImageWidget
         var fitX = Math.Min(1, area.Width / Math.Max(1, border.Left + border.Right));
         var fitY = Math.Min(1, area.Height / Math.Max(1, border.Top + border.Bottom));
         Span<float> cuts = stackalloc float[16];
-        Painter.DrawPieces(
-            painter.Canvas,
+        painter.DrawPieces(
             image,
             Cuts(cuts[..4], source.Left, source.Right, border.Left * density.X, border.Right * density.X),
             Cuts(cuts[4..8], source.Top, source.Bottom, border.Top * density.Y, border.Bottom * density.Y),

@@ -264,6 +264,42 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false, -10, 4)]
+    [InlineData(true, -26, 2)]
+    public void A_gradient_colours_a_sprite_whole_or_sliced_and_leaves_its_clear_pixels_clear(
+        bool isSliced,
+        int clearTo,
+        int margin
+    )
+    {
+        // White, with a clear corner of four pixels at the top left.
+        var pixels = new byte[12 * 12 * 4];
+        for (var i = 0; i < 144; i++)
+        {
+            if (i % 12 >= 4 || i / 12 >= 4)
+                pixels.AsSpan(i * 4, 4).Fill(255);
+        }
+        var white = new AtlasSprite(
+            "white",
+            Texture.FromPixels(12, 12, pixels),
+            new SKRect(0, 0, 12, 12),
+            isSliced ? new(4, 4, 4, 4) : default
+        );
+        var sprite = _stage.Build("""<Sprite size="60" gradient="#FF0000,#0000FF,across" />""").Get<Sprite>()!;
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("whites", [white]), "white");
+
+        var (left, right) = (_stage.ColorAt(new Vector2(-27, 0)), _stage.ColorAt(new Vector2(27, 0)));
+        Assert.True(left.Red > 230 && left.Blue < 25 && right.Blue > 230 && right.Red < 25, $"{left} to {right}");
+        var middle = Middle;
+        Assert.InRange(middle.Red, 110, 145);
+        Assert.InRange(middle.Blue, 110, 145);
+        // The clear corner reaches across to clearTo and down to -clearTo; the margin keeps clear of smoothing.
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(clearTo - margin, margin - clearTo)));
+        Assert.NotEqual(SKColors.Black, _stage.ColorAt(new Vector2(clearTo + margin, margin - clearTo)));
+        Assert.NotEqual(SKColors.Black, _stage.ColorAt(new Vector2(clearTo - margin, -margin - clearTo)));
+    }
+
     [Fact]
     public void An_unknown_sprite_draws_nothing_and_is_reported()
     {
