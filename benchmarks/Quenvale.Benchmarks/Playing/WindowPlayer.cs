@@ -55,6 +55,9 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
         return this;
     }
 
+    /// <summary>How long the picture of the last frame took to reach the window, if it was not there yet.</summary>
+    public double ShowPicture() => Samples.Milliseconds(loop.ShowLastPicture);
+
     /// <summary>The frames that ran during the action.</summary>
     public List<Frame> Record(Action action)
     {

@@ -76,10 +76,11 @@ internal static class SkipRow
 
         static void PlayFrom(int line) => Story.PlayStory(Episode, line, isShowEnterReward: false, null);
 
-        // Up to and including the frame that shows it.
+        // Up to and including the frame that shows it, and its picture's reaching the window.
         double TimeToLastLine(Action jump)
         {
-            var time = Samples.Milliseconds(jump) + player.Record(() => player.Step())[0].Milliseconds;
+            var time =
+                Samples.Milliseconds(jump) + player.Record(() => player.Step())[0].Milliseconds + player.ShowPicture();
             return Story.GetCurrentIndex() == length
                 ? time
                 : throw new PlayException($"The story stopped at line {Story.GetCurrentIndex()} of {length}.");

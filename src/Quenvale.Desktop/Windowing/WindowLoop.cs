@@ -93,6 +93,9 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         return true;
     }
 
+    /// <summary>Puts the picture last drawn in the window now, rather than at the start of the next frame.</summary>
+    public void ShowLastPicture() => window.ShowLastPicture();
+
     public void AwaitNextFrame()
     {
         if (!_hasFocus)
