@@ -53,6 +53,26 @@ public class RecordTextTests : DataTest
         Assert.Equal((title, message), (mail.GetTitle(), mail.GetMessage()));
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "Welcome")]
+    [InlineData(3, "See you tomorrow")]
+    [InlineData(4, "")]
+    public void An_attendance_calendar_has_a_line_for_each_of_its_days_the_last_one_too(int day, string line)
+    {
+        TextManager.Instance.LoadBundleTextFile(
+            """
+            [{ "INDEX": 7001, "SCRIPT": { "ENGLISH": "Welcome" } }, { "INDEX": 7002, "SCRIPT": { "ENGLISH": "Again" } },
+             { "INDEX": 7003, "SCRIPT": { "ENGLISH": "See you tomorrow" } }]
+            """
+        );
+        var calendar = RecordMapper.Read<AttendanceData>(
+            Json("""{ "SCRIPT": [{ "INDEX": 7001 }, { "INDEX": 7002 }, { "INDEX": 7003 }] }""")
+        );
+
+        Assert.Equal(line, calendar.GetScriptData(day));
+    }
+
     [Fact]
     public void A_story_line_takes_one_character_or_many_and_always_has_every_part()
     {

@@ -27,7 +27,7 @@ public class AttendanceData
     public bool GetIsValidTime() =>
         UtilManager.Instance.IsValidTime(TIME.START, NetworkManager.Instance.GetCurrentTime(), TIME.FINISH);
 
-    /// <summary>The line of a day before the last; empty for any other.</summary>
+    /// <summary>The line of a day of the calendar, the last one included; empty for a day that it lacks.</summary>
     public string GetScriptData(int days) =>
-        days >= 1 && days < SCRIPT.Count ? TextManager.Instance.GetBundleText(SCRIPT[days - 1].INDEX) : "";
+        days >= 1 && days <= SCRIPT.Count ? TextManager.Instance.GetBundleText(SCRIPT[days - 1].INDEX) : "";
 }
