@@ -72,6 +72,8 @@ public class TableLookupTests : DataTest
                  { "ITEM_CODE": 208, "TYPE": 2, "SECOND_TYPE": 2, "GRADE": 4 },
                  { "ITEM_CODE": 204, "TYPE": 2, "SECOND_TYPE": 1, "GRADE": 4 },
                  { "ITEM_CODE": 205, "TYPE": 2, "SECOND_TYPE": 1, "GRADE": 3 },
+                 { "ITEM_CODE": 207, "TYPE": 2, "SECOND_TYPE": 1, "GRADE": 1 },
+                 { "ITEM_CODE": 299, "TYPE": 2, "SECOND_TYPE": 1 },
                  { "ITEM_CODE": 231, "TYPE": 1 }]
                 """
             )
@@ -82,6 +84,8 @@ public class TableLookupTests : DataTest
             (Tables.GetNextGradeItemData(205)!.ITEM_CODE, Tables.GetPrevGradeItemData(204)!.ITEM_CODE)
         );
         Assert.Null(Tables.GetNextGradeItemData(204));
+        // A donation row that lacks its grade is no grade below N.
+        Assert.Null(Tables.GetPrevGradeItemData(207));
         Assert.Equal(
             (ItemData.kDONATION_TYPE.Heart, ItemData.kDONATION_TYPE.None),
             (Tables.GetDonationType(204), Tables.GetDonationType(501))

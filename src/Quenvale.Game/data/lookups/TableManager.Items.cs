@@ -57,8 +57,9 @@ public sealed partial class TableManager
     private int GetSecondType(int itemCode, ItemData.kTYPE type) =>
         m_ListOfItemData.Find(item => item.ITEM_CODE == itemCode && item.TYPE == type)?.SECOND_TYPE ?? 0;
 
+    /// <summary>None past N or SSR, even when a donation row without a grade is in the table.</summary>
     private ItemData? GetGradeNeighbour(int itemCode, int step) =>
-        GetItemData(itemCode) is { } item
+        GetItemData(itemCode) is { } item && item.GRADE + step is >= ItemData.kGRADE.N and <= ItemData.kGRADE.SSR
             ? GetItemData((ItemData.kDONATION_TYPE)item.SECOND_TYPE, item.GRADE + step)
             : null;
 }
