@@ -92,6 +92,8 @@ public class ProfileTests
         Assert.Contains(Refusal, player.Click("Pay").Texts);
 
         player.Wait(4).Click("Name").Press(Key.End).Type("2").Click("Pay").Picture("RenameQuestion");
+        var question = TextManager.Instance.GetLocalText(10032).Split('\n', 2)[1];
+        Assert.Contains($"Robin2\n\n{question}", player.Texts);
         player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(() => !player.Shows<UIUserInfoRenamePopup>());
         Assert.Contains("Robin2", player.Texts);
         Assert.Equal(10, player.StoredUser.Items[Gems]);

@@ -48,7 +48,8 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
 
     protected override void Submit(string name) =>
         CustomPopupManager.Instance.ShowYesNoPopup(
-            TextManager.Instance.FormatLocalText(kLOCAL_TEXT_CONFIRM_NAME, $"[c][00D0D2]{name}[-][/c]"),
+            // The name stands on a line of its own, with a blank line before the question, as in the first popup.
+            TextManager.Instance.FormatLocalText(kLOCAL_TEXT_CONFIRM_NAME, $"[c][00D0D2]{name}[-][/c]\n").Trim(),
             TextManager.Instance.GetBundleText(kTEXT_TITLE),
             () => Send(name, isFirst: false, ShowNewName)
         );
