@@ -104,11 +104,18 @@ public partial class AssetBundleSetting
         await m_Client.DeleteAsync(bucket, keys).ConfigureAwait(false);
     }
 
+    // A version is a folder that the game asks for, so it spells its number plainly: "AOS/04/" is not version 4, and
+    // listing it as 4 would make a removal of 4 report success and leave it.
+    private static int? ReadVersion(string key) =>
+        key.Split('/') is [kPLATFORM_KEY, var name, ..]
+        && JsonNodeExtension.ParseInteger<int>(name) is { } version
+        && GetPrefix(version) == $"{kPLATFORM_KEY}/{name}/"
+            ? version
+            : null;
+
     private void ReadVersions(IReadOnlyList<string> keys)
     {
-        var versions = keys.Select(key => key.Split('/') is [kPLATFORM_KEY, var name, ..] ? name : null)
-            .Select(JsonNodeExtension.ParseInteger<int>)
-            .OfType<int>();
+        var versions = keys.Select(ReadVersion).OfType<int>();
         m_ListS3VersionData.Clear();
         m_ListS3VersionData.AddRange(versions.Distinct().Order().Select(version => new BaseS3VersionData(version)));
     }
