@@ -73,12 +73,28 @@ public partial class AssetBundleSetting
     public void S3UploadBundle()
     {
         BeginRun();
-        foreach (var path in Directory.GetFiles(m_OutPutPath + m_PlatformFolder, "*", SearchOption.AllDirectories))
-        {
-            if (path.EndsWith(kSKIPPED_SUFFIX, StringComparison.Ordinal))
-                continue;
+        var files = Directory
+            .GetFiles(m_OutPutPath + m_PlatformFolder, "*", SearchOption.AllDirectories)
+            .Where(path => !path.EndsWith(kSKIPPED_SUFFIX, StringComparison.Ordinal))
+            .Select(path =>
+                (Path: path, Key: GetPrefix(m_UploadVersion) + path[(path.LastIndexOfAny(['/', '\\']) + 1)..])
+            )
+            .ToList();
 
-            var key = GetPrefix(m_UploadVersion) + path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+        // The keys are flat, so files of one name in two subfolders would replace each other, whichever came last.
+        var clashes = files
+            .GroupBy(file => file.Key, StringComparer.Ordinal)
+            .Where(group => group.Count() > 1)
+            .ToList();
+        foreach (var clash in clashes)
+            Fail(
+                $"Nothing was uploaded: {string.Join(" and ", clash.Select(file => file.Path))} would share {clash.Key}"
+            );
+        if (clashes.Count > 0)
+            return;
+
+        foreach (var (path, key) in files)
+        {
             m_TargetProgressCount++;
             Finish(m_Client.PutPublicAsync(m_BucketName, key, path), $"업로드 성공 : {path}", $"업로드 실패 : {path}");
         }
