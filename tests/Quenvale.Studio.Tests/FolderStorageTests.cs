@@ -32,6 +32,22 @@ public sealed class FolderStorageTests : StorageCases
     }
 
     [Fact]
+    public async Task Files_that_would_share_a_key_are_refused_before_any_is_sent()
+    {
+        Scratch.Write("built/a/ui", "one");
+        Scratch.Write("built/b/ui", "two");
+        Scratch.Write("built/bg", "");
+
+        var (exitCode, printed) = Run("upload", "2", "--from", Scratch["built"]);
+
+        Assert.Equal(1, exitCode);
+        var refusal = Assert.Single(printed.Split('\n'), line => line.EndsWith("would share AOS/2/ui"));
+        Assert.Contains(Scratch["built/a/ui"], refusal);
+        Assert.Contains(Scratch["built/b/ui"], refusal);
+        Assert.Empty(await Storage.ListKeysAsync(Bucket, ""));
+    }
+
+    [Fact]
     public void One_failed_file_fails_the_upload_after_the_others_are_done()
     {
         Scratch.Write("built/bg", "");

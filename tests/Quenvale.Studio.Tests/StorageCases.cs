@@ -25,7 +25,7 @@ public abstract class StorageCases : IDisposable
 
     protected async Task Versions_are_listed_in_numeric_order()
     {
-        await Put("AOS/12/ui", "AOS/12/bg", "AOS/3/bg", "IOS/14/ui", "AOS/latest/x", "7");
+        await Put("AOS/12/ui", "AOS/12/bg", "AOS/3/bg", "IOS/14/ui", "AOS/latest/x", "7", "AOS/04/x", "AOS/+5/x");
 
         Assert.Equal((0, "Bundle versions: 3, 12"), Run("list"));
     }

@@ -58,6 +58,8 @@ public static class BundlesCommand
         // The build makes the bundles of one platform only, so they have no subfolder.
         (setting.m_OutPutPath, setting.m_PlatformFolder, setting.m_UploadVersion) = (folder, "", version);
         setting.S3UploadBundle();
+        if (setting.m_IsStorageError)
+            throw new PublishingException("Files of the same name would replace each other. Nothing was uploaded.");
         if (setting.m_TargetProgressCount == 0)
             throw new PublishingException($"There are no files in {folder}.");
         Await(host, setting, $"Bundle version {version} is incomplete. Upload it again.");

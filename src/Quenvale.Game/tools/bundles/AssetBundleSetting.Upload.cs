@@ -73,12 +73,28 @@ public partial class AssetBundleSetting
     public void S3UploadBundle()
     {
         BeginRun();
-        foreach (var path in Directory.GetFiles(m_OutPutPath + m_PlatformFolder, "*", SearchOption.AllDirectories))
-        {
-            if (path.EndsWith(kSKIPPED_SUFFIX, StringComparison.Ordinal))
-                continue;
+        var files = Directory
+            .GetFiles(m_OutPutPath + m_PlatformFolder, "*", SearchOption.AllDirectories)
+            .Where(path => !path.EndsWith(kSKIPPED_SUFFIX, StringComparison.Ordinal))
+            .Select(path =>
+                (Path: path, Key: GetPrefix(m_UploadVersion) + path[(path.LastIndexOfAny(['/', '\\']) + 1)..])
+            )
+            .ToList();
 
-            var key = GetPrefix(m_UploadVersion) + path[(path.LastIndexOfAny(['/', '\\']) + 1)..];
+        // The keys are flat, so files of one name in two subfolders would replace each other, whichever came last.
+        var clashes = files
+            .GroupBy(file => file.Key, StringComparer.Ordinal)
+            .Where(group => group.Count() > 1)
+            .ToList();
+        foreach (var clash in clashes)
+            Fail(
+                $"Nothing was uploaded: {string.Join(" and ", clash.Select(file => file.Path))} would share {clash.Key}"
+            );
+        if (clashes.Count > 0)
+            return;
+
+        foreach (var (path, key) in files)
+        {
             m_TargetProgressCount++;
             Finish(m_Client.PutPublicAsync(m_BucketName, key, path), $"업로드 성공 : {path}", $"업로드 실패 : {path}");
         }
@@ -104,11 +120,18 @@ public partial class AssetBundleSetting
         await m_Client.DeleteAsync(bucket, keys).ConfigureAwait(false);
     }
 
+    // A version is a folder that the game asks for, so it spells its number plainly: "AOS/04/" is not version 4, and
+    // listing it as 4 would make a removal of 4 report success and leave it.
+    private static int? ReadVersion(string key) =>
+        key.Split('/') is [kPLATFORM_KEY, var name, ..]
+        && JsonNodeExtension.ParseInteger<int>(name) is { } version
+        && GetPrefix(version) == $"{kPLATFORM_KEY}/{name}/"
+            ? version
+            : null;
+
     private void ReadVersions(IReadOnlyList<string> keys)
     {
-        var versions = keys.Select(key => key.Split('/') is [kPLATFORM_KEY, var name, ..] ? name : null)
-            .Select(JsonNodeExtension.ParseInteger<int>)
-            .OfType<int>();
+        var versions = keys.Select(ReadVersion).OfType<int>();
         m_ListS3VersionData.Clear();
         m_ListS3VersionData.AddRange(versions.Distinct().Order().Select(version => new BaseS3VersionData(version)));
     }
