@@ -29,13 +29,17 @@ public class TextTests
             """
         );
         texts.LoadJson(null, isLocal: false, isClear: true);
+        texts.LoadJson("""{"9": {"INDEX": 9, "SCRIPT": {"ENGLISH": "not a table"}}}""", isLocal: false, isClear: false);
 
         Assert.Equal(
-            ["first", "", ""],
-            [texts.GetBundleText(5), texts.FormatBundleText(6, 1), texts.GetBundleText(1074)]
+            ["first", "", "", ""],
+            [texts.GetBundleText(5), texts.FormatBundleText(6, 1), texts.GetBundleText(1074), texts.GetBundleText(9)]
         );
-        Assert.Equal("[ TextManager::LoadResources ] already key 5", Assert.Single(player.Log.Warnings));
-        Assert.Equal(["text:6", "text:1074"], player.Log.MissingContent);
+        Assert.Equal(
+            ["[ TextManager::LoadResources ] already key 5", "A text table is unreadable."],
+            player.Log.Warnings
+        );
+        Assert.Equal(["text:6", "text:1074", "text:9"], player.Log.MissingContent);
     }
 
     [Theory]

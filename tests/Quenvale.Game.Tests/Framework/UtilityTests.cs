@@ -101,7 +101,8 @@ public sealed class UtilityTests : IDisposable
         preferences.Save(new SettingData { AGE = 30 });
         Assert.Equal(0, preferences.Load<SettingData>(EncryptManager.kTYPE.Base64).AGE);
         Assert.Empty(Util.ParseToJsonData<ValueData>("""[{"INDEX": 1}"""));
-        Assert.Equal(2, _player.Log.Warnings.Count);
+        Assert.Empty(Util.ParseToJsonData<ValueData>("""{"1": {"INDEX": 1}}"""));
+        Assert.Equal(3, _player.Log.Warnings.Count);
     }
 
     [Fact]

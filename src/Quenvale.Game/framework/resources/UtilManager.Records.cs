@@ -22,8 +22,12 @@ public partial class UtilManager
         where T : class, new()
     {
         using var document = JsonText.ParseDocument(json);
-        if (document?.RootElement.ValueKind != JsonValueKind.Array && !string.IsNullOrEmpty(json))
+        if (document?.RootElement.ValueKind == JsonValueKind.Array)
+            return RecordMapper.ReadList<T>(document.RootElement);
+
+        // The mapper also reads the values of an object as a list, as replies may send them; a table never does.
+        if (!string.IsNullOrEmpty(json))
             SDebug.LogWarning($"A list of {typeof(T).Name} is unreadable and was left empty.");
-        return document == null ? [] : RecordMapper.ReadList<T>(document.RootElement);
+        return [];
     }
 }

@@ -73,9 +73,10 @@ public class TextManager : SingletonGameObject<TextManager>
         var language = LocalizationSettings.Instance.GetCurrentLanguage().ToUpperInvariant();
         using var document = JsonText.ParseDocument(json);
         if (document?.RootElement.ValueKind != JsonValueKind.Array)
+        {
             SDebug.LogWarning("A text table is unreadable.");
-        if (document == null)
             return [];
+        }
 
         var table = new List<StringData>();
         foreach (var element in document.RootElement.Elements())
