@@ -48,7 +48,8 @@ public abstract partial class VNInterpreter<T> : SingletonGameObject<T>
     protected bool m_Vibration = true;
     protected int m_SelectType;
 
-    // Whether the lines as last checked use each number once; a file is read once and only ever shortened after.
+    // Whether the lines use each number once. An episode's lines are replaced whole or only shortened, so the list and
+    // its length tell whether the answer still holds.
     private List<VNStoryData>? m_CheckedLines;
     private int m_CheckedLineCount;
     private bool m_IsEachIndexOnce;
