@@ -51,6 +51,16 @@ public class DialogueTests : StageTest
     }
 
     [Theory]
+    [InlineData("[f=-5]Boo!")]
+    [InlineData("[f= 5]Boo!")]
+    [InlineData("[f=+5]Boo!")]
+    public void A_size_tag_without_two_digits_leaves_the_size_alone(string text)
+    {
+        Play(Say(text, type: kTYPE_V2.Shout));
+        Assert.Equal(34, Box.GetLabelWithType()!.FontSize);
+    }
+
+    [Theory]
     [InlineData(kCHARACTER.Iltrevon, kTYPE_V2.Normal, -1)]
     [InlineData(kCHARACTER.Writer, kTYPE_V2.Normal, -1)]
     [InlineData(kCHARACTER.Ruvasko, kTYPE_V2.Whisper, 1)]

@@ -88,6 +88,21 @@ public class InterpreterTests : StageTest
     }
 
     [Theory]
+    [InlineData(new[] { 1, 2, 4, 4, 5 }, 4, "third")]
+    [InlineData(new[] { 1, 2, 3, 3 }, 3, "third")]
+    [InlineData(new[] { 3, 2, 3 }, 3, "first")]
+    public void A_number_used_twice_means_the_first_line_with_it(int[] numbers, int index, string text)
+    {
+        string[] names = ["first", "second", "third", "fourth", "fifth"];
+        _ = Player;
+        Story.SetEpisodeData([
+            .. numbers.Select((number, position) => Say(names[position]).With(line => line.INDEX = number)),
+        ]);
+
+        Assert.Equal(text, Story.GetText(index));
+    }
+
+    [Theory]
     [InlineData(2, new[] { 3, 4, 7 })]
     [InlineData(5, new[] { 6, 7 })]
     public void A_chosen_branch_plays_alone_and_joins_the_common_lines(int labelLine, int[] expected)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quenvale.VNScriptData;
 
 namespace Quenvale;
@@ -112,7 +113,7 @@ public partial class UIScript : UIBaseScript
         label.Color = UtilManager.Instance.GetCharacterColor((kCHARACTER)m_Data.NAME_CODE);
     }
 
-    /// <summary>The first size tag sets the size of the whole line.</summary>
+    /// <summary>The first size tag sets the size of the whole line. Its size is two digits, with no sign or space.</summary>
     public override void UpdateSizeSymbol(string text)
     {
         if (m_Data == null || CurrentBox.Text is not { } label)
@@ -122,7 +123,15 @@ public partial class UIScript : UIBaseScript
         var digits = tag + kSIZE_TAG.Length;
         if (tag < 0)
             label.FontSize = m_DicOfDefaultFontSize.GetValueOrDefault(m_Data.TYPE);
-        else if (digits + kSIZE_DIGITS <= text.Length && int.TryParse(text.AsSpan(digits, kSIZE_DIGITS), out var size))
+        else if (
+            digits + kSIZE_DIGITS <= text.Length
+            && int.TryParse(
+                text.AsSpan(digits, kSIZE_DIGITS),
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out var size
+            )
+        )
             label.FontSize = size;
     }
 

@@ -48,6 +48,12 @@ public abstract partial class VNInterpreter<T> : SingletonGameObject<T>
     protected bool m_Vibration = true;
     protected int m_SelectType;
 
+    // Whether the lines use each number once. An episode's lines are replaced whole or only shortened, so the list and
+    // its length tell whether the answer still holds.
+    private List<VNStoryData>? m_CheckedLines;
+    private int m_CheckedLineCount;
+    private bool m_IsEachIndexOnce;
+
     public kSTATE State => m_State;
 
     public kAUTO Auto
@@ -148,8 +154,14 @@ public abstract partial class VNInterpreter<T> : SingletonGameObject<T>
     // Asked several times in every frame, hence no closure.
     private VNStoryData? FindLine(int index)
     {
-        // Lines are nearly always numbered by their position, and searching for each would make a skip quadratic.
-        if (index > 0 && index <= m_ListOfStoryData.Count && m_ListOfStoryData[index - 1].INDEX == index)
+        // Lines are nearly always numbered by their position, and searching for each would make a skip quadratic. A
+        // number that a file uses twice means its first line of that number, which need not be the one at the position.
+        if (
+            index > 0
+            && index <= m_ListOfStoryData.Count
+            && m_ListOfStoryData[index - 1].INDEX == index
+            && IsEachIndexOnce()
+        )
             return m_ListOfStoryData[index - 1];
 
         foreach (var line in m_ListOfStoryData)
@@ -158,5 +170,15 @@ public abstract partial class VNInterpreter<T> : SingletonGameObject<T>
                 return line;
         }
         return null;
+    }
+
+    private bool IsEachIndexOnce()
+    {
+        if (!ReferenceEquals(m_CheckedLines, m_ListOfStoryData) || m_CheckedLineCount != m_ListOfStoryData.Count)
+        {
+            (m_CheckedLines, m_CheckedLineCount) = (m_ListOfStoryData, m_ListOfStoryData.Count);
+            m_IsEachIndexOnce = m_ListOfStoryData.DistinctBy(line => line.INDEX).Count() == m_ListOfStoryData.Count;
+        }
+        return m_IsEachIndexOnce;
     }
 }
