@@ -128,6 +128,44 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(playing, Playing());
     }
 
+    [Theory]
+    [InlineData("plain", 600, 1000, 600, 1000)]
+    [InlineData("stretched", 600, 1000, 720, 1560)]
+    [InlineData("stretched", 800, 1000, 800, 1560)]
+    [InlineData("stretched", 800, 1600, 800, 1600)]
+    [InlineData("inferred", 600, 1000, 936, 1560)]
+    [InlineData("both", 600, 1000, 720, 1560)]
+    public void Listed_pictures_are_stretched_to_the_screen_or_shown_at_the_inference_height(
+        string name,
+        int width,
+        int height,
+        float laidOutWidth,
+        float laidOutHeight
+    )
+    {
+        var layer = _stage
+            .Player.World.Instantiate(
+                _stage.Player.World.Templates.Parse(
+                    "ListedPictures",
+                    """
+                    <Panel script="UIBaseBackground" m_ListOfStretchTexture="stretched; both" m_ListOfInferenceTexture="inferred; both">
+                      <Picture name="Picture" ref="m_Texture" />
+                    </Panel>
+                    """
+                ),
+                GameManager.Instance.GetUIRoot()
+            )
+            .Get<UIBaseBackground>()!;
+        var picture = Rehearsal.PictureOf(layer);
+        // Already on the widget, so the layer lays it out without looking for it in the bundle.
+        picture.Texture = Texture.FromPixels(width, height, new byte[width * height * 4]);
+        picture.Texture.Name = name;
+
+        layer.UpdateUI(new() { IMAGE_NAME = name }, null);
+
+        Assert.Equal(new Vector2(laidOutWidth, laidOutHeight), picture.Size);
+    }
+
     [Fact]
     public void Words_among_the_particles_are_in_the_players_language()
     {

@@ -103,11 +103,13 @@ public partial class UIBaseBackground : UIBaseEffectLayer
         if (m_Texture.ShowPicture(name, () => GetResource(string.Format(kBUNDLE_PATH, name))))
         {
             ResetTexture();
+            // A picture in both lists is stretched first, and then takes the inference height in that shape.
             var size = m_Texture.Size;
+            if (m_ListOfStretchTexture.Contains(name))
+                size = Vector2.Max(size, new Vector2(kIMAGE_MIN_WIDTH, kIMAGE_MIN_HEIGHT));
             if (m_ListOfInferenceTexture.Contains(name))
-                m_Texture.Size = size * kINFERENCE_IMAGE_HEIGHT / size.Y;
-            else if (m_ListOfStretchTexture.Contains(name))
-                m_Texture.Size = Vector2.Max(size, new Vector2(kIMAGE_MIN_WIDTH, kIMAGE_MIN_HEIGHT));
+                size = size * kINFERENCE_IMAGE_HEIGHT / size.Y;
+            m_Texture.Size = size;
         }
         UpdateParticle();
     }
