@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Quenvale.Server.Tests;
 
 public class PublishingTests : ServerTest
@@ -91,6 +94,36 @@ public class PublishingTests : ServerTest
         ];
 
         Assert.All(answers, answer => Assert.Equal(Forbidden, answer.Long("ERROR/CODE")));
+        Assert.Equal((before, 40), (Published, RenamePrice(1)));
+    }
+
+    [Fact]
+    public void A_web_page_cannot_publish_even_to_a_developer_server()
+    {
+        Me.Call("user", 3, new { NAME = "First" });
+        var before = Published;
+        (string Callable, object Body)[] posts =
+        [
+            ("checkServerData", new { SERVER_VERSION = 1 }),
+            ("onGetServerData", new { PLATFORM = "AOS", DATA = Record }),
+            ("uploadServerData", new { SERVER_VERSION = 1, TABLE = new { VALUE = CheapRename } }),
+        ];
+
+        // What a page may send to any address without asking first: plain text, and its own origin.
+        foreach (var (callable, body) in posts)
+        {
+            using var request = new HttpRequestMessage(
+                HttpMethod.Post,
+                new Uri(Server.Running.Address, $"call/{callable}")
+            )
+            {
+                Content = new StringContent(JsonSerializer.Serialize(body), Encoding.UTF8, "text/plain"),
+            };
+            request.Headers.Add("Origin", "https://pages.example");
+            using var response = Client.Http.Send(request);
+            var reply = JsonNode.Parse(response.Content.ReadAsStream())!.AsObject();
+            Assert.Equal((200, Forbidden), ((int)response.StatusCode, reply.Long("ERROR/CODE")));
+        }
         Assert.Equal((before, 40), (Published, RenamePrice(1)));
     }
 

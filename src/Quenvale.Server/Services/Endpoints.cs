@@ -62,6 +62,12 @@ internal sealed class Endpoints(
             ? header[BearerPrefix.Length..]
             : null;
 
+    /// <summary>
+    /// A browser names the page that sends a request, and our own clients never do. Publishing needs no token, so on
+    /// loopback any page that the developer opens could otherwise post a record or tables without asking.
+    /// </summary>
+    private static bool IsFromWebPage(HttpContext http) => http.Request.Headers.Origin.Count > 0;
+
     private static async Task<byte[]> ReadBody(HttpContext http)
     {
         using var body = new MemoryStream();
@@ -91,6 +97,8 @@ internal sealed class Endpoints(
                 ),
                 Calls.ServerData or Calls.CheckTables or Calls.UploadTables when !publishing.IsOpen =>
                     throw Refusal.ForDevelopers(),
+                Calls.ServerData or Calls.CheckTables or Calls.UploadTables when IsFromWebPage(http) =>
+                    throw Refusal.Forbidden("A web page cannot publish."),
                 Calls.ServerData => await publishing.WriteRelease(Request.Parse(body)),
                 Calls.CheckTables => publishing.CheckTables(Request.Parse(body)),
                 Calls.UploadTables => await publishing.UploadTables(Request.Parse(body)),
