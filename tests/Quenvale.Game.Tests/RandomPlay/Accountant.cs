@@ -36,7 +36,7 @@ public sealed class Accountant
             throw new PlayException("The items changed without a request.");
 
         var day = request.Member("LOCAL_DT").AsLong() / DayMilliseconds;
-        foreach (var deed in DeedsThatCountOnce(sent, request, day))
+        foreach (var deed in DeedsThatCountOnce(sent, request, reply, day))
         {
             if (!_settledDeeds.Add($"{user} {deed}"))
                 throw new PlayException($"Items moved a second time for {deed}.");
@@ -64,12 +64,12 @@ public sealed class Accountant
         return hasChanged;
     }
 
-    private static IEnumerable<string> DeedsThatCountOnce(Sent sent, JsonObject request, long? day)
+    private static IEnumerable<string> DeedsThatCountOnce(Sent sent, JsonObject request, JsonNode? reply, long? day)
     {
         var apiType = request.Member("API_TYPE").AsInt();
         return (sent.Path, apiType) switch
         {
-            ("call/user", 2) => [$"level reward {request["INDEX"]}"],
+            ("call/user", 2) => LevelRewardsTaken(reply),
             ("call/user", 5 or 14) => [$"tutorial {apiType}"],
             ("call/user", 6) => [$"calendar {request["TYPE"]} on day {day}"],
             ("call/user", 8) => request["INDEX"].Elements().Select(award => $"award {award} on day {day}"),
@@ -83,6 +83,19 @@ public sealed class Accountant
             ("call/shop", 1) when request["TRANSACTION_ID"] is { } purchase => [$"purchase {purchase}"],
             _ => [],
         };
+    }
+
+    /// <summary>
+    /// The server takes every level reward that is due, whichever was asked for: a player who never heard that the last
+    /// claim went through asks for a reward already taken, and gets those that have come due since. The rewards taken
+    /// are those stamped with this claim's time, the latest in the answer.
+    /// </summary>
+    private static IEnumerable<string> LevelRewardsTaken(JsonNode? reply)
+    {
+        if (reply.Member("LEVEL_REWARD") is not JsonObject { Count: > 0 } taken)
+            return ["a level reward claim that took none"];
+        var latest = taken.Max(reward => reward.Value.AsLong());
+        return taken.Where(reward => reward.Value.AsLong() == latest).Select(reward => $"level reward {reward.Key}");
     }
 
     private static string WithoutTimes(JsonObject request)
