@@ -48,6 +48,11 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     public void ShowFirstPicture()
     {
         world.Step();
+
+        // A process's first collection stops every thread while it goes through the whole heap. Left to come by itself,
+        // it fell in the content warning's first frame, for 55 to 66 ms; made now, while the heap is small, it takes some
+        // 25 ms before the first picture.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
         window.Show(world.Resources.Load<Texture>(IconPath)?.Image);
         window.Draw(_renderer);
         window.ShowLastPicture();
