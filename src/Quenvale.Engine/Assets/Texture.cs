@@ -9,6 +9,9 @@ public sealed class Texture : IAsset<Texture>
     // Enough for a few lines or screens to come; beyond that the oldest are dropped rather than held.
     private const int MaxAhead = 32;
 
+    // Pictures read to make others, such as a figure's body with a face pasted in, are large and few to a line.
+    private const int MaxReadAhead = 8;
+
     // Those whose pixels are in memory, for the release of unused ones. Per thread, so that one world never frees the
     // pixels that another is drawing.
     [ThreadStatic]
@@ -17,6 +20,10 @@ public sealed class Texture : IAsset<Texture>
     // Those decoded ahead, oldest first, until the renderer moves them to the graphics device.
     [ThreadStatic]
     private static Queue<WeakReference<Texture>>? _ahead;
+
+    // Those decoded ahead to be read rather than drawn, oldest first. Nothing moves or frees them before they are read.
+    [ThreadStatic]
+    private static Queue<WeakReference<Texture>>? _readAhead;
 
     // Image pixels to a design pixel that the screen of this thread's world shows; 0 before it is known.
     [ThreadStatic]
@@ -82,12 +89,15 @@ public sealed class Texture : IAsset<Texture>
 
     public static Texture? Read(AssetFile file) => FromData(TextureData.Parse(file.ReadBytes()), file);
 
-    /// <summary>Makes a texture of rows of red, green, blue and straight alpha bytes, the top row first.</summary>
-    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rgba)
+    /// <summary>
+    /// Makes a texture of rows of red, green, blue and alpha bytes, the top row first. The alpha is straight unless the
+    /// colours are already multiplied by it, as pictures decoded from files hold them.
+    /// </summary>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rgba, bool isPremultiplied = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = PixelsOf(width, height, isPremultiplied);
         ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, info.BytesSize);
         return new Texture(info.Size, 1, null, null) { _image = SKImage.FromPixelCopy(info, rgba) };
     }
@@ -119,25 +129,48 @@ public sealed class Texture : IAsset<Texture>
     /// first draws it need not wait. The renderer then takes them in, one a picture, and keeps them like those it drew
     /// last.
     /// </summary>
-    public void DecodeAhead()
+    public void DecodeAhead() => DecodeAhead(_ahead ??= new(), MaxAhead);
+
+    /// <summary>
+    /// Starts decoding its pixels on worker threads for <see cref="ReadPixels"/>, which would otherwise decode them on
+    /// the spot. Until they are read they stay where they are: neither moved to the graphics device nor released with
+    /// the pictures that nothing shows. Only the latest few wait so; older ones are dropped.
+    /// </summary>
+    public void DecodeAheadForReading() => DecodeAhead(_readAhead ??= new(), MaxReadAhead);
+
+    private void DecodeAhead(Queue<WeakReference<Texture>> queue, int length)
     {
         if (!NeedsDecoding || _decoding is not null)
             return;
         var (decode, density) = (_decode!, DensityToHold());
         _decoding = Task.Run(() => Reduced(decode(), density));
 
-        _ahead ??= new();
-        if (_ahead.Count == MaxAhead && _ahead.Dequeue().TryGetTarget(out var oldest))
+        if (queue.Count == length && queue.Dequeue().TryGetTarget(out var oldest))
             oldest.DropDecoding();
-        _ahead.Enqueue(new WeakReference<Texture>(this));
+        queue.Enqueue(new WeakReference<Texture>(this));
     }
 
-    /// <summary>The pixels at design size, laid out as <see cref="FromPixels"/> takes them; null when they are damaged.</summary>
-    public byte[]? ReadPixels()
+    /// <summary>
+    /// The pixels at design size, laid out as <see cref="FromPixels"/> takes them; null when they are damaged. Those of
+    /// a decoded file come fastest premultiplied: straight alpha costs a division a pixel.
+    /// </summary>
+    public unsafe byte[]? ReadPixels(bool isPremultiplied = false)
     {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var pixels = bitmap.PeekPixels();
-        return Image?.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear)) == true ? bitmap.Bytes : null;
+        if (Image is not { } image)
+            return null;
+
+        var info = PixelsOf(Width, Height, isPremultiplied);
+        var bytes = GC.AllocateUninitializedArray<byte>(info.BytesSize);
+        fixed (byte* start = bytes)
+        {
+            using var pixels = new SKPixmap(info, (IntPtr)start);
+            // Resampling costs several times a plain copy, which is all that pixels held at design size need.
+            var isRead =
+                image.Width == Width && image.Height == Height
+                    ? image.ReadPixels(pixels)
+                    : image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
+            return isRead ? bytes : null;
+        }
     }
 
     /// <summary>The picture as a PNG file; empty when its pixels are damaged.</summary>
@@ -251,6 +284,9 @@ public sealed class Texture : IAsset<Texture>
         _decoding = null;
         return decoding is null ? Reduced(_decode?.Invoke(), density) : decoding.Result;
     }
+
+    private static SKImageInfo PixelsOf(int width, int height, bool isPremultiplied) =>
+        new(width, height, SKColorType.Rgba8888, isPremultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
 
     // Halved while half would still be as dense as the screen. Pictures made at run time or from outside keep theirs:
     // they may be saved again.

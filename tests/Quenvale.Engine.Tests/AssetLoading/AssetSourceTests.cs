@@ -154,6 +154,34 @@ public sealed class AssetSourceTests : IDisposable
     }
 
     [Fact]
+    public void Pixels_read_back_at_design_size_have_the_alpha_asked_for_however_the_picture_is_held()
+    {
+        byte[] premultiplied = [255, 0, 0, 255, 0, 0, 128, 128];
+        // Each pixel twice across and down, in a file of twice the density.
+        var (red, blue) = (RedOverClearBlue[..4], RedOverClearBlue[4..]);
+        byte[] doubled = [.. red, .. red, .. red, .. red, .. blue, .. blue, .. blue, .. blue];
+        _folder.Write("Plain.png", _png);
+        _folder.Write("Dense.png", new TextureData(Texture.FromPixels(2, 4, doubled).EncodePng(), 2).ToBytes());
+        var resources = Open();
+        Texture[] textures =
+        [
+            Texture.FromPixels(1, 2, RedOverClearBlue),
+            Texture.FromPixels(1, 2, premultiplied, isPremultiplied: true),
+            resources.Load<Texture>("Plain")!,
+            resources.Load<Texture>("Dense")!,
+        ];
+
+        Assert.All(
+            textures,
+            texture =>
+            {
+                Assert.Equal(RedOverClearBlue, texture.ReadPixels());
+                Assert.Equal(premultiplied, texture.ReadPixels(isPremultiplied: true));
+            }
+        );
+    }
+
+    [Fact]
     public void A_picture_from_outside_is_taken_only_when_it_is_whole()
     {
         Assert.Equal(new Vector2(1, 2), Texture.FromPng(_png)!.Size);

@@ -12,7 +12,12 @@ public static class FaceComposer
     /// </summary>
     public static Texture CombineTextures(Texture body, Texture face, int px, int py)
     {
-        if (body.ReadPixels() is not { } pixels || face.ReadPixels() is not { } facePixels)
+        // Premultiplied, as decoded pictures hold them, so that neither reading nor drawing converts. The pasted pixels
+        // are opaque, and those read the same either way.
+        if (
+            body.ReadPixels(isPremultiplied: true) is not { } pixels
+            || face.ReadPixels(isPremultiplied: true) is not { } facePixels
+        )
             return body;
 
         var left = (int)Math.Ceiling((body.Width - face.Width) * 0.5) + px;
@@ -29,6 +34,6 @@ public static class FaceComposer
                     pixel.CopyTo(pixels.AsSpan(((top + row) * body.Width + left + column) * kPIXEL_BYTES));
             }
         }
-        return Texture.FromPixels(body.Width, body.Height, pixels);
+        return Texture.FromPixels(body.Width, body.Height, pixels, isPremultiplied: true);
     }
 }

@@ -14,7 +14,11 @@ public class UIBaseCharacter : UIBaseEffectLayer
     }
 
     /// <summary>Has the pictures of a coming line's characters decoded while this one is read.</summary>
-    public virtual void Preload(List<VNCharacterData> data) { }
+    public virtual void Preload(List<VNCharacterData> data)
+    {
+        foreach (var entry in data)
+            PreloadPooled(entry);
+    }
 
     public virtual void UpdateUI(List<VNCharacterData> data, int nameCode, Action? endCallback)
     {
@@ -53,6 +57,21 @@ public class UIBaseCharacter : UIBaseEffectLayer
             return;
         slot.UpdateUI(entry, depth);
         m_List.Add(slot);
+    }
+
+    /// <summary>
+    /// Has what a pooled slot would show for the entry decoded ahead. The pool's slots all come from one template, so
+    /// any of them knows where the pictures lie; an idle one is lent for the question and put straight back.
+    /// </summary>
+    protected void PreloadPooled(VNCharacterData entry)
+    {
+        if (m_List.FirstOrDefault() is { } shown)
+            shown.Preload(entry);
+        else if (UIBaseCharacterSlot.TakeFromPool(CacheTransform) is { } idle)
+        {
+            idle.Preload(entry);
+            PoolManager.Instance.Push<UIBaseCharacterSlot>(idle);
+        }
     }
 
     /// <summary>Ends the direction as soon as no pooled slot is busy.</summary>

@@ -51,6 +51,26 @@ public partial class UIBaseCharacterSlot
     public virtual Texture? GetResource(kIMAGE_TYPE type, string path, int code) =>
         VNAssets.Load<Texture>(GetBundleName(type, code), path, VNAssets.kPICTURE_EXTENSION);
 
+    /// <summary>
+    /// Has the body and face that an entry would show decoded on worker threads, for a line still to come. A body that
+    /// takes a face is only read, to paste the face in, and decoding it on the spot would hold up that line's frame.
+    /// </summary>
+    public void Preload(VNCharacterData data)
+    {
+        if (m_TextureOfBody == null)
+            return;
+
+        var body = Load(kIMAGE_TYPE.Body, data.CODE, GetImageFileName(kIMAGE_TYPE.Body, kIMAGE_BODY_NAME, data.BODY));
+        if (!m_ListOfFacePosition.Exists(entry => entry.CODE == data.CODE))
+        {
+            body?.DecodeAhead();
+            return;
+        }
+        body?.DecodeAheadForReading();
+        var faceName = GetImageFileName(kIMAGE_TYPE.Face, kIMAGE_FACE_NAME, data.FACE);
+        Load(kIMAGE_TYPE.Face, data.CODE, faceName)?.DecodeAheadForReading();
+    }
+
     protected virtual void UpdateBody()
     {
         if (m_TextureOfBody == null)
@@ -103,8 +123,10 @@ public partial class UIBaseCharacterSlot
         widget.MakePixelPerfect();
     }
 
-    private Texture? Load(kIMAGE_TYPE type, string fileName) =>
-        GetResource(type, string.Format(kBUNDLE_PATH, m_Data!.CODE) + fileName, m_Data.CODE);
+    private Texture? Load(kIMAGE_TYPE type, string fileName) => Load(type, m_Data!.CODE, fileName);
+
+    private Texture? Load(kIMAGE_TYPE type, int code, string fileName) =>
+        GetResource(type, string.Format(kBUNDLE_PATH, code) + fileName, code);
 
     private void SetBodyAlpha(float alpha)
     {

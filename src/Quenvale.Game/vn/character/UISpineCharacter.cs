@@ -79,8 +79,13 @@ public class UISpineCharacter : UICharacter
 
     public override void Preload(List<VNCharacterData> data)
     {
-        foreach (var slot in SpineSlots.Where(slot => data.Any(entry => entry.CODE == slot.CharacterCode)))
-            slot.Preload();
+        foreach (var entry in data)
+        {
+            if (SpineSlots.Find(slot => slot.CharacterCode == entry.CODE) is { } own)
+                own.Preload();
+            else
+                PreloadPooled(entry);
+        }
     }
 
     public override void StopMouthAnimation()
