@@ -21,7 +21,7 @@ public sealed class Texture : IAsset<Texture>
     [ThreadStatic]
     private static Queue<WeakReference<Texture>>? _ahead;
 
-    // Those decoded ahead to be read rather than drawn, oldest first. Nothing moves or frees them before they are read.
+    // Those decoded ahead to be read rather than drawn, oldest first. Only this queue drops them before they are read.
     [ThreadStatic]
     private static Queue<WeakReference<Texture>>? _readAhead;
 
