@@ -61,7 +61,7 @@ public partial class UIBaseCharacterSlot
             return;
 
         var body = Load(kIMAGE_TYPE.Body, data.CODE, GetImageFileName(kIMAGE_TYPE.Body, kIMAGE_BODY_NAME, data.BODY));
-        if (!m_ListOfFacePosition.Exists(entry => entry.CODE == data.CODE))
+        if (FindPosition(m_ListOfFacePosition, data.CODE) == null)
         {
             body?.DecodeAhead();
             return;

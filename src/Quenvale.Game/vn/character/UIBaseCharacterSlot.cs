@@ -95,5 +95,9 @@ public partial class UIBaseCharacterSlot : VNEffectSlot
 
     /// <summary>What a placement table says for the character on show.</summary>
     protected Vector2? FindPosition(List<VNCharacterPosition> table) =>
-        table.Find(entry => entry.CODE == m_Data?.CODE)?.POS;
+        m_Data == null ? null : FindPosition(table, m_Data.CODE);
+
+    /// <summary>What a placement table says for a character.</summary>
+    protected static Vector2? FindPosition(List<VNCharacterPosition> table, int code) =>
+        table.Find(entry => entry.CODE == code)?.POS;
 }

@@ -81,7 +81,7 @@ public class UISpineCharacter : UICharacter
     {
         foreach (var entry in data)
         {
-            if (SpineSlots.Find(slot => slot.CharacterCode == entry.CODE) is { } own)
+            if (OwnSlotOf(entry.CODE) is { } own)
                 own.Preload();
             else
                 PreloadPooled(entry);
@@ -125,9 +125,12 @@ public class UISpineCharacter : UICharacter
             VNAssets.kSKELETON_EXTENSION
         );
 
+    /// <summary>The slot that a listed character keeps; null for anyone else.</summary>
+    private UISpineCharacterSlot? OwnSlotOf(int code) => SpineSlots.Find(slot => slot.CharacterCode == code);
+
     private void Enter(VNCharacterData entry, int depth)
     {
-        if (SpineSlots.Find(slot => slot.CharacterCode == entry.CODE) is { } own)
+        if (OwnSlotOf(entry.CODE) is { } own)
             own.UpdateUIWithNoCollider(entry, depth);
         else
             AddSlot(entry, depth);
