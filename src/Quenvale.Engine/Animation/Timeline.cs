@@ -11,16 +11,22 @@ public sealed class Timeline<T>
     private readonly Keyframe<T>[] _keys;
     private readonly Func<T, T, float, T>? _blend;
 
-    /// <param name="keys">At least one, in order of time.</param>
+    /// <param name="keys">At least one, in order of time. The timeline keeps the array.</param>
     /// <param name="blend">Null for values that can only jump, such as names.</param>
-    public Timeline(IEnumerable<Keyframe<T>> keys, Func<T, T, float, T>? blend)
+    public Timeline(Keyframe<T>[] keys, Func<T, T, float, T>? blend)
     {
-        _keys = [.. keys];
+        _keys = keys;
         _blend = blend;
         if (_keys.Length == 0)
             throw new FormatException("A timeline needs a key.");
-        if (_keys.Zip(_keys.Skip(1)).Any(pair => pair.Second.Time < pair.First.Time))
-            throw new FormatException("Keys must be in order of time.");
+
+        // Loops rather than queries here: the framework's generic code over keyframes of the engine's own values cannot
+        // be compiled ahead, and reading a figure's timelines would compile it in the frame that first shows the figure.
+        for (var i = 1; i < _keys.Length; i++)
+        {
+            if (_keys[i].Time < _keys[i - 1].Time)
+                throw new FormatException("Keys must be in order of time.");
+        }
     }
 
     public float Start => _keys[0].Time;
@@ -33,7 +39,10 @@ public sealed class Timeline<T>
     public static Timeline<T> Parse(string text, Func<string, T> parseValue, Func<T, T, float, T>? blend)
     {
         var parts = text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        return new(parts.Select((part, index) => ParseKey(part, index / Math.Max(1f, parts.Length - 1))), blend);
+        var keys = new Keyframe<T>[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            keys[i] = ParseKey(parts[i], i / Math.Max(1f, parts.Length - 1));
+        return new(keys, blend);
 
         Keyframe<T> ParseKey(string key, float time)
         {

@@ -30,11 +30,19 @@ public sealed class Skeleton : Widget
     // Its pieces blend in modes of their own, and may lie anywhere.
     internal override bool IsKeptAlike => false;
 
-    internal override Rect TexturedArea =>
-        PosedPieces()
-            .Select(piece => new Rect(0, -piece.Sprite.Size.Y, piece.Sprite.Size.X, 0).Transformed(piece.Transform))
-            .DefaultIfEmpty()
-            .Aggregate((area, covered) => area.Union(covered));
+    internal override Rect TexturedArea
+    {
+        get
+        {
+            var (area, isFirst) = (default(Rect), true);
+            foreach (var piece in PosedPieces())
+            {
+                var covered = new Rect(0, -piece.Sprite.Size.Y, piece.Sprite.Size.X, 0).Transformed(piece.Transform);
+                (area, isFirst) = (isFirst ? covered : area.Union(covered), false);
+            }
+            return area;
+        }
+    }
 
     /// <summary>Where the figure's pieces lie in the world as it is posed now; empty without data.</summary>
     public Rect WorldArea => TexturedArea.IsEmpty ? default : TexturedArea.Transformed(Node.WorldMatrix);
@@ -70,8 +78,11 @@ public sealed class Skeleton : Widget
     }
 
     // Only the pages of the present pose: other costumes and gestures fill much of an atlas.
-    protected internal override void CollectTextures(ISet<Texture> textures) =>
-        textures.UnionWith(PosedPieces().Select(piece => piece.Sprite.Texture));
+    protected internal override void CollectTextures(ISet<Texture> textures)
+    {
+        foreach (var piece in PosedPieces())
+            textures.Add(piece.Sprite.Texture);
+    }
 
     protected internal override void Paint(Painter painter)
     {
@@ -96,11 +107,18 @@ public sealed class Skeleton : Widget
         canvas.RestoreToCount(outside);
     }
 
-    // Not from the painting list: another widget's question may come while that is being drawn.
-    private IEnumerable<PosedPiece> PosedPieces() =>
-        Figure is { } figure
-            ? Enumerable.Range(0, figure.Data.Slots.Length).Select(figure.PieceIn).OfType<PosedPiece>()
-            : [];
+    // Not from the painting list: another widget's question may come while that is being drawn. Loops rather than
+    // queries, since the framework's generic code over the engine's own values is compiled only when first run.
+    private IEnumerable<PosedPiece> PosedPieces()
+    {
+        if (Figure is not { } figure)
+            yield break;
+        for (var slot = 0; slot < figure.Data.Slots.Length; slot++)
+        {
+            if (figure.PieceIn(slot) is { } piece)
+                yield return piece;
+        }
+    }
 
     /// <returns>The area of the canvas that they cover.</returns>
     private SKRect CollectPieces(Figure figure)

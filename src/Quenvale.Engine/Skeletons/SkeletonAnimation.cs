@@ -8,7 +8,7 @@ public sealed class SkeletonAnimation
         Name = name;
         Bones = bones;
         Slots = slots;
-        Length = length ?? bones.Select(bone => bone.End).Concat(slots.Select(slot => slot.End)).Append(0).Max();
+        Length = length ?? LastEnd(bones, slots);
     }
 
     public string Name { get; }
@@ -18,6 +18,16 @@ public sealed class SkeletonAnimation
 
     internal BoneMotion[] Bones { get; }
     internal SlotMotion[] Slots { get; }
+
+    private static float LastEnd(BoneMotion[] bones, SlotMotion[] slots)
+    {
+        var end = 0f;
+        foreach (var bone in bones)
+            end = Math.Max(end, bone.End);
+        foreach (var slot in slots)
+            end = Math.Max(end, slot.End);
+        return end;
+    }
 }
 
 internal sealed record BoneMotion(

@@ -29,11 +29,27 @@ internal sealed class SkeletonReader
             Origin = origin,
             Bones = [.. _bones],
             Slots = [.. _slots],
-            Skins = document["skins"].Entries().ToDictionary(skin => skin.Key, skin => ReadSkin(skin.Value)),
-            Animations = document["animations"]
-                .Entries()
-                .ToDictionary(entry => entry.Key, entry => ReadAnimation(entry.Key, entry.Value)),
+            Skins = ReadEntries(document["skins"], (_, skin) => ReadSkin(skin)),
+            Animations = ReadEntries(document["animations"], ReadAnimation),
         };
+    }
+
+    // Loops rather than queries here and below: the framework's generic code over the engine's own values is not
+    // compiled ahead, and would be compiled in the frame that first shows a figure.
+    private static Dictionary<string, T> ReadEntries<T>(JsonNode? node, Func<string, JsonNode?, T> read)
+    {
+        var entries = new Dictionary<string, T>();
+        foreach (var (name, entry) in node.Entries())
+            entries.Add(name, read(name, entry));
+        return entries;
+    }
+
+    private static T[] ReadList<T>(JsonNode? node, Func<string, JsonNode?, T> read)
+    {
+        var list = new List<T>();
+        foreach (var (name, entry) in node.Entries())
+            list.Add(read(name, entry));
+        return [.. list];
     }
 
     private BoneSetup ReadBone(string name, JsonNode? node, Vector2 origin)
@@ -55,8 +71,7 @@ internal sealed class SkeletonReader
         return new(name, BoneIndex((string?)slot["bone"]), attachment, color);
     }
 
-    private static Dictionary<string, Attachment> ReadSkin(JsonNode? skin) =>
-        skin.Entries().ToDictionary(entry => entry.Key, entry => ReadAttachment(entry.Key, entry.Value));
+    private static Dictionary<string, Attachment> ReadSkin(JsonNode? skin) => ReadEntries(skin, ReadAttachment);
 
     private static Attachment ReadAttachment(string name, JsonNode? node)
     {
@@ -78,8 +93,8 @@ internal sealed class SkeletonReader
         return new(
             name,
             (float?)animation["length"],
-            [.. animation["bones"].Entries().Select(bone => ReadBoneMotion(bone.Key, bone.Value))],
-            [.. animation["slots"].Entries().Select(slot => ReadSlotMotion(slot.Key, slot.Value))]
+            ReadList(animation["bones"], ReadBoneMotion),
+            ReadList(animation["slots"], ReadSlotMotion)
         );
     }
 
@@ -115,9 +130,13 @@ internal sealed class SkeletonReader
         if (!motion.TryGetPropertyValue(name, out var node))
             return null;
 
-        return node is JsonArray and [JsonArray, ..]
-            ? new(node.AsArray().Select(key => ReadKey(key, read)), blend)
-            : new([new(0, read(node))], blend);
+        if (node is not JsonArray { Count: > 0 } list || list[0] is not JsonArray)
+            return new([new(0, read(node))], blend);
+
+        var keys = new Keyframe<T>[list.Count];
+        for (var i = 0; i < keys.Length; i++)
+            keys[i] = ReadKey(list[i], read);
+        return new(keys, blend);
     }
 
     private static Keyframe<T> ReadKey<T>(JsonNode? node, Func<JsonNode?, T> read)
