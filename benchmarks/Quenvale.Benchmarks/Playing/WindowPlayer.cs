@@ -40,7 +40,7 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
     {
         // Processor time counts the wait too: the driver's threads may still be drawing the last picture during it.
         var processor = Environment.CpuUsage.TotalTime;
-        loop.AwaitNextFrame();
+        var late = loop.AwaitNextFrame();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         if (!loop.RunFrame())
@@ -49,7 +49,8 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
             new(
                 Stopwatch.GetElapsedTime(start).TotalMilliseconds,
                 (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds,
-                GC.GetAllocatedBytesForCurrentThread() - allocated
+                GC.GetAllocatedBytesForCurrentThread() - allocated,
+                late.TotalMilliseconds
             )
         );
         return this;

@@ -50,7 +50,7 @@ internal static class StallRow
         Reading.AtMost($"Longest frame: {when}", milliseconds, BudgetMilliseconds, "ms");
 
     private static double LongestFrame(WindowPlayer player, Action action) =>
-        player.Record(action).Max(frame => frame.Milliseconds);
+        player.Record(action).Max(frame => frame.WaitedMilliseconds);
 
     private static double Open(WindowPlayer player, string[] clicks)
     {

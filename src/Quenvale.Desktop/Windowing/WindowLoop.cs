@@ -101,13 +101,17 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     /// <summary>Puts the picture last drawn in the window now, rather than at the start of the next frame.</summary>
     public void ShowLastPicture() => window.ShowLastPicture();
 
-    public void AwaitNextFrame()
+    /// <returns>
+    /// How long after its time the next frame begins, as when a collection stops every thread while this one sleeps;
+    /// zero without the focus, when the next frame waits for something to happen.
+    /// </returns>
+    public TimeSpan AwaitNextFrame()
     {
         if (!_hasFocus)
         {
             window.ShowLastPicture();
             SDL_WaitEvent(null);
-            return;
+            return TimeSpan.Zero;
         }
 
         // Counted from the last deadline, so that the rate holds; a late frame is not made up for.
@@ -115,6 +119,8 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         var rate = world.TargetFrameRate > 0 ? world.TargetFrameRate : DefaultFrameRate;
         _nextFrameAt = Math.Max(now, _nextFrameAt + (ulong)(SDL_NS_PER_SECOND / rate));
         SDL_DelayNS(_nextFrameAt - now);
+        var woke = SDL_GetTicksNS();
+        return woke > _nextFrameAt ? TimeSpan.FromTicks((long)(woke - _nextFrameAt) / 100) : TimeSpan.Zero;
     }
 
     public void Dispose()
