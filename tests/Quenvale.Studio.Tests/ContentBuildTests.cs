@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text.Json;
 using static Quenvale.Studio.Tests.Workbench;
 
@@ -48,6 +49,26 @@ public sealed class ContentBuildTests : IDisposable
             Assert.True(cache.Store(name, hash, _bench.Delivered(name)));
             Assert.Equal(_bench.Delivered(name).Length, list.GetProperty("BUNDLE_SIZE").GetProperty(name).GetInt32());
         }
+    }
+
+    [Theory]
+    [InlineData("atlas", "Atlas/Item.asset", false)]
+    [InlineData("bg", "Textures/BG/Hall.png", false)]
+    [InlineData("scripts", "Scripts/STRING_SERVER.json", true)]
+    public void Pictures_and_atlases_are_stored_as_they_are_and_the_rest_deflated(
+        string bundle,
+        string entry,
+        bool isDeflated
+    )
+    {
+        WithSample(_bench).With("bundles/scripts/Scripts/STRING_SERVER.table/c.json", Repeated()).Build();
+        using var archive = new ZipArchive(new MemoryStream(_bench.Delivered(bundle)));
+        var stored = archive.GetEntry(entry)!;
+
+        Assert.Equal(isDeflated, stored.CompressedLength < stored.Length);
+
+        static string Repeated() =>
+            $"[{string.Join(",", Enumerable.Range(3, 50).Select(index => $$"""{"INDEX": {{index}}, "TEXT": "등대"}"""))}]";
     }
 
     [Fact]

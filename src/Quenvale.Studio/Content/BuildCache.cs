@@ -7,7 +7,7 @@ namespace Quenvale.Studio;
 public sealed class BuildCache(string folder)
 {
     /// <summary>Raise this when Studio, its libraries or the font would make other bytes of the same sources.</summary>
-    private const int Revision = 3;
+    private const int Revision = 4;
 
     private static readonly TimeSpan PatienceForOtherBuild = TimeSpan.FromMinutes(10);
 

@@ -19,7 +19,7 @@ public static class BundleWriter
         {
             foreach (var file in files.OrderBy(file => file.Name, StringComparer.Ordinal))
             {
-                var entry = archive.CreateEntry(file.Name, CompressionOf(file.Name));
+                var entry = archive.CreateEntry(file.Name, CompressionOf(file));
                 entry.LastWriteTime = EntryDate;
                 using var stream = entry.Open();
                 stream.Write(file.Content);
@@ -43,8 +43,11 @@ public static class BundleWriter
         return [new(ManifestName, manifest, source), new(ListName, JsonSerializer.SerializeToUtf8Bytes(list), source)];
     }
 
-    private static CompressionLevel CompressionOf(string name) =>
-        Path.GetExtension(name) is ".png" or ".ogg" or ".mp4" or Atlas.SiblingExtension
+    // Pictures, sounds and clips are compressed already, and so are the pages that make up nearly all of an atlas.
+    // Deflated again they hardly shrink, and reading one page of an atlas would inflate all that comes before it.
+    private static CompressionLevel CompressionOf(BuiltFile file) =>
+        Path.GetExtension(file.Name) is ".png" or ".ogg" or ".mp4" or Atlas.SiblingExtension
+        || Path.GetExtension(file.Source) == SourceTree.AtlasFolder
             ? CompressionLevel.NoCompression
             : CompressionLevel.Optimal;
 }
