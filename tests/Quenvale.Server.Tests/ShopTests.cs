@@ -123,6 +123,23 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public void An_ad_shop_offer_ends_with_its_line_up_give_or_take_the_clock_slack()
+    {
+        var (adSlot, goldSlot) = (new { INDEX = 7, AD_SHOP_INDEX = 1 }, new { INDEX = 8, AD_SHOP_INDEX = 2 });
+        Me.Call("shop", 14);
+
+        Server.Wait(hours: 1, seconds: 1);
+        Me.Call("shop", 1, adSlot);
+        Server.Wait(seconds: 2);
+        Me.Refused(NotNow, "shop", 1, goldSlot);
+        Assert.Equal(100, Me.Has(Dia));
+
+        Me.Call("shop", 14);
+        Me.Call("shop", 1, goldSlot);
+        Assert.Equal(80, Me.Has(Dia));
+    }
+
+    [Fact]
     public void A_ten_draw_charges_for_ten_draws_eleven_and_grants_what_it_shows()
     {
         Me.Refused(

@@ -27,6 +27,8 @@ internal static class AdShopRules
         var (row, slot) = (turn.Tables.Shop[shopIndex], turn.Tables.AdSlots[slotIndex]);
         var offer = turn.User.AdSlots.GetValueOrDefault(slotIndex);
         Refusal.Unless(offer is { BoughtAt: 0 } && offer.ShopIndex == shopIndex, "The slot does not offer this row.");
+        // An offer ends with its line-up, even when no visit has restocked the shop since.
+        Refusal.Unless(!turn.HasPassed(turn.User.AdShop.EndsAt), "The line-up has expired.");
         if (slot.Type == AdSlotType.Ads)
             turn.Count(Goal.SeeAds);
         else

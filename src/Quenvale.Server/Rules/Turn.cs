@@ -18,6 +18,9 @@ internal sealed record Turn(User User, Tables Tables, long Now, Random Random, I
 
     public bool HasReached(long time) => Now + SlackMilliseconds >= time;
 
+    /// <summary>Whether a time has gone by even for a game whose clock runs behind ours.</summary>
+    public bool HasPassed(long time) => Now - SlackMilliseconds >= time;
+
     public long After(int seconds) => Now + seconds * 1000L;
 
     /// <summary>The time of a step that may be reported twice: the first report counts.</summary>

@@ -1,3 +1,5 @@
+using Quenvale.Platform;
+
 namespace Quenvale.Game.Tests;
 
 public class AdShopTests
@@ -101,6 +103,21 @@ public class AdShopTests
         Assert.Equal(before + 2, player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
 
         player.Until(() => player.Texts.Contains(NewStock), "the new line-up", seconds: 5);
+    }
+
+    [Theory]
+    [InlineData("Offer1")]
+    [InlineData("Offer4")]
+    public void An_offer_is_not_sold_once_its_line_up_has_run_out(string offer)
+    {
+        using var player = InAdShop(100);
+        player.Wire.Answer("{}", sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
+        player.LeaveFor(Lifetime).Wait(1);
+        player.Click(offer).Wait(1);
+
+        Assert.False(player.Shows<AdSheet>());
+        Assert.Equal(0, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_PURCHASE));
+        Assert.Equal(100, player.Gems);
     }
 
     [Fact]

@@ -50,6 +50,9 @@ public class UIADShopPopup : SLayer
     private static double RemainTime =>
         UtilManager.Instance.GetRemainTime(NetworkManager.Instance.GetCurrentTime(), Lineup.SHOP_AD_EDDT);
 
+    /// <summary>Once the countdown has run out, the offers on show are no longer sold and a new line-up is on its way.</summary>
+    public static bool IsLineupOver => RemainTime <= 0;
+
     /// <summary>White for a price that the player can pay, else red.</summary>
     public static Color GetPriceColor(bool canPay) => canPay ? Color.White : new Color(1, 0, 0, 1);
 

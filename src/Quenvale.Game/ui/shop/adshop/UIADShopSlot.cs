@@ -86,7 +86,7 @@ public class UIADShopSlot : UIShopBaseSlot
     // The slot may be refilled or pooled before an ad ends or a reply comes, so the offer is read now.
     public override void OnTouchPurcase()
     {
-        if (!IsValidProduct() || m_Data is not { } row || m_AdShopData is not { } offer)
+        if (!IsValidProduct() || UIADShopPopup.IsLineupOver || m_Data is not { } row || m_AdShopData is not { } offer)
             return;
 
         if (offer.TYPE == ADShopData.kTYPE.Ads)
