@@ -65,6 +65,29 @@ public class MailTests
         Assert.Equal(before + 150, player.RelaunchToLobby().Gems);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void A_mail_without_an_expiry_leaves_no_empty_band_above_its_rewards(string language)
+    {
+        var expiring = Player.MailOf(kITEM.Dia, 5) with
+        {
+            Eddt = new HostSettings().Start.AddDays(5).ToUnixTimeMilliseconds(),
+        };
+        using var player = Player.InLobby(language: language, mails: [Player.MailOf(kITEM.Dia, 5), expiring]);
+        OpenMailbox(player);
+
+        var popup = Read(player, 1).Picture("expiry").Screen.Node;
+        var expiry = Bounds(popup, "Expiry");
+        Assert.True(Bounds(popup, "Message").Bottom > expiry.Top && expiry.Bottom > Top(Cells(player)));
+        player.Back();
+
+        popup = Read(player, 0).Picture("no-expiry").Screen.Node;
+        var above = Bounds(popup, "Message").Bottom - Top(Cells(player));
+        var below = Cells(player).Min(cell => cell.Node.Get<Widget>()!.WorldBounds.Bottom) - Bounds(popup, "Take").Top;
+        Assert.InRange(above, 0, below + 8);
+    }
+
     [Fact]
     public void Expired_mail_is_gone_before_the_list_shows_and_does_not_open_from_a_stale_list()
     {
@@ -135,4 +158,8 @@ public class MailTests
         [.. player.Slots<UIMailPopup, UIMailSlot>().Select(row => row.Node)];
 
     private static List<UIItemSlot> Cells(Player player) => player.Slots<UIMailSelectPopup, UIItemSlot>();
+
+    private static Rect Bounds(Node popup, string name) => popup.FindDescendant(name)!.Get<Widget>()!.WorldBounds;
+
+    private static float Top(List<UIItemSlot> cells) => cells.Max(cell => cell.Node.Get<Widget>()!.WorldBounds.Top);
 }

@@ -13,6 +13,8 @@ public class UIMailSelectPopup : SLayer
     private const int kMIN_REWARD_SLOT = 3;
 
     private readonly List<UIItemSlot> m_List = [];
+    private Widget m_Sheet = null!;
+    private float m_SheetHeight;
     private Label m_LabelOfTitle = null!;
     private Label m_LabelOfMessage = null!;
     private Label m_LabelOfExpire = null!;
@@ -31,6 +33,7 @@ public class UIMailSelectPopup : SLayer
     public override void Initialization()
     {
         base.Initialization();
+        m_SheetHeight = m_Sheet.Height;
         PoolManager.Instance.Create<UIMailRewardSlot>(Constants.kPREFAB_UI_MAIL_REWARD_SLOT, 1);
         UIItemSlot.CreatePool();
     }
@@ -136,6 +139,9 @@ public class UIMailSelectPopup : SLayer
         var eddt = m_Data?.EDDT ?? 0;
         m_LabelOfExpire.Text = eddt == 0 ? "" : eddt.ParseToGMTTime().ToString(CultureInfo.CurrentCulture);
         m_LabelOfExpire.Node.SetActive(eddt != 0);
+
+        // No empty band is left where the line would be.
+        m_Sheet.Height = eddt == 0 ? m_SheetHeight - m_LabelOfExpire.Height : m_SheetHeight;
     }
 
     private void UpdateReward(IEnumerable<ItemQtyData> rewards)
