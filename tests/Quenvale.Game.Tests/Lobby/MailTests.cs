@@ -68,14 +68,19 @@ public class MailTests
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
-    public void A_mail_without_an_expiry_leaves_no_empty_band_above_its_rewards(string language)
+    public void A_mail_without_an_expiry_leaves_no_empty_band_in_its_row_or_above_its_rewards(string language)
     {
         var expiring = Player.MailOf(kITEM.Dia, 5) with
         {
             Eddt = new HostSettings().Start.AddDays(5).ToUnixTimeMilliseconds(),
         };
         using var player = Player.InLobby(language: language, mails: [Player.MailOf(kITEM.Dia, 5), expiring]);
-        OpenMailbox(player);
+        OpenMailbox(player).Picture("expiry");
+
+        var row = Rows(player)[0];
+        var (whole, title, message) = (Bounds(row, "Face"), Bounds(row, "Title"), Bounds(row, "Message"));
+        Assert.InRange(whole.Top - title.Top - (message.Bottom - whole.Bottom), -8, 8);
+        Assert.True(Bounds(Rows(player)[1], "Expiry").Top < Bounds(Rows(player)[1], "Message").Bottom);
 
         var popup = Read(player, 1).Picture("expiry").Screen.Node;
         var expiry = Bounds(popup, "Expiry");
@@ -159,7 +164,7 @@ public class MailTests
 
     private static List<UIItemSlot> Cells(Player player) => player.Slots<UIMailSelectPopup, UIItemSlot>();
 
-    private static Rect Bounds(Node popup, string name) => popup.FindDescendant(name)!.Get<Widget>()!.WorldBounds;
+    private static Rect Bounds(Node parent, string name) => parent.FindDescendant(name)!.Get<Widget>()!.WorldBounds;
 
     private static float Top(List<UIItemSlot> cells) => cells.Max(cell => cell.Node.Get<Widget>()!.WorldBounds.Top);
 }

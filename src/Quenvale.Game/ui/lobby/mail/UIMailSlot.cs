@@ -15,9 +15,13 @@ public class UIMailSlot : SObject
     private Label m_LabelOfTitle = null!;
     private Label m_LabelOfMessange = null!;
     private Label m_LabelOfExpireDate = null!;
+    private Widget m_RootOfText = null!;
+    private float m_TextHeight;
     private Sprite m_SpriteOfNew = null!;
     private Sprite m_SpriteOfIcon = null!;
     private MailData? m_Data;
+
+    protected override void OnCreate() => m_TextHeight = m_RootOfText.Height;
 
     public void UpdateUI(MailData data)
     {
@@ -25,6 +29,7 @@ public class UIMailSlot : SObject
         m_LabelOfTitle.Text = data.GetTitle() ?? "";
         m_LabelOfMessange.Text = Preview(data.GetMessage() ?? "");
         m_LabelOfExpireDate.Text = data.EDDT == 0 ? "" : UtilManager.Instance.TimeToMailExpire(data.EDDT);
+        m_RootOfText.Height = data.EDDT == 0 ? m_TextHeight - m_LabelOfExpireDate.Height : m_TextHeight;
         m_SpriteOfNew.Enabled = data.OPEN_DT == 0;
 
         var isTaken = data.OBTAIN_DT != 0;
