@@ -65,6 +65,24 @@ public class ChatFeedTests : StageTest
     }
 
     [Fact]
+    public void A_tap_on_a_message_reads_on_and_dragging_the_history_does_not()
+    {
+        OpenFeed();
+        Play([Say("Hi"), .. Enumerable.Range(1, 12).Select(n => Chat($"#{n}")), Say("Next")]);
+        After(15);
+        Assert.Equal(13, Line);
+
+        var grip = Slots[^3].Node.WorldPosition + new Vector2(40, -20);
+        Player.PressAt(grip).MoveTo(grip - new Vector2(0, 30)).MoveTo(grip - new Vector2(0, 60)).ReleaseAt(grip);
+        After(1);
+        Assert.Equal(13, Line);
+
+        var shown = Slots.First(slot => Math.Abs(slot.Node.WorldPosition.Y - View.Node.WorldPosition.Y) < 80);
+        Player.ClickAt(shown.Node.WorldPosition + new Vector2(40, -20));
+        Assert.Equal(14, Line);
+    }
+
+    [Fact]
     public void A_skip_shows_the_last_hundred_messages_at_once_without_celebrating()
     {
         OpenFeed();

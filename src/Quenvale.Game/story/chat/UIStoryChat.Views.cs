@@ -19,6 +19,13 @@ public sealed partial class UIStoryChat
     /// <summary>The line of the closed view.</summary>
     public UIStoryChatSlot? CurrrentInsertScript => m_CurrrentInsertScript;
 
+    /// <summary>
+    /// Whether the area is one of the messages, which take touches only so that the history can be dragged. A tap on
+    /// one reads on, as a tap beside it does; while the history is being dragged it does not.
+    /// </summary>
+    public bool IsMessage(HitArea area) =>
+        !m_IsTouchScrollView && (area.Node.IsWithin(m_ScrollView.Node) || area.Node.IsWithin(m_RootOfCloseGrid));
+
     public void OnTouchArrow()
     {
         kSFX.BUTTON.PlayFromBundle();

@@ -45,7 +45,11 @@ public sealed partial class UIStoryChat : UIBaseChatting
     {
         base.Initialization();
         PoolManager.Instance.Create<UIStoryChatSlot>(Constants.kPREFAB_UI_STORY_CHAT_SLOT, 1);
-        m_ScrollView.DragStarted += () => m_IsTouchScrollView = true;
+        m_ScrollView.DragStarted += () =>
+        {
+            m_IsTouchScrollView = true;
+            Story.ForgetPress();
+        };
         m_ScrollView.DragEnded += () => m_IsTouchScrollView = false;
         MeasureRoom();
         CloseChatting();

@@ -81,7 +81,9 @@ public sealed partial class StoryManager
     private bool IsTouchOnHitArea()
     {
         var input = World.Input;
-        return (input.PointerHeld || input.PointerReleased) && input.HitAreaAt(input.PointerPosition) != null;
+        return (input.PointerHeld || input.PointerReleased)
+            && input.HitAreaAt(input.PointerPosition) is { } area
+            && !(m_Chatting is UIStoryChat feed && feed.IsMessage(area));
     }
 
     /// <summary>Repeats the snapping pass until it changes nothing.</summary>

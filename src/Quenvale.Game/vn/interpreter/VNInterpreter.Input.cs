@@ -16,6 +16,9 @@ public abstract partial class VNInterpreter<T>
 
     private bool TakesTaps => IsTalking && m_Auto == kAUTO.None;
 
+    /// <summary>The press has become a drag of something else, so that its release is no tap.</summary>
+    public void ForgetPress() => m_IsTouch = false;
+
     /// <summary>While this is true, taps are dropped and the story does not move on by itself.</summary>
     public virtual bool OnTouchIgnore() => false;
 
