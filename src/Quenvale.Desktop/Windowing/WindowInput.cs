@@ -41,15 +41,26 @@ internal sealed class WindowInput(Window window, World world)
             SDL_Keycode.SDLK_ESCAPE when !press.repeat => Key.Back,
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER when !press.repeat => Key.Enter,
             SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE when IsShifted(press.mod) => Key.Cut,
             SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT when IsShifted(press.mod) => Key.SelectLeft,
             SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT when IsShifted(press.mod) => Key.SelectRight,
             SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_HOME when IsShifted(press.mod) => Key.SelectHome,
             SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END when IsShifted(press.mod) => Key.SelectEnd,
             SDL_Keycode.SDLK_END => Key.End,
-            SDL_Keycode.SDLK_INSERT when (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 => Key.Paste,
+            SDL_Keycode.SDLK_INSERT when IsShifted(press.mod) => Key.Paste,
+            SDL_Keycode.SDLK_INSERT when IsShortcut(press.mod) => Key.Copy,
             SDL_Keycode.SDLK_V when IsShortcut(press.mod) => Key.Paste,
+            SDL_Keycode.SDLK_A when IsShortcut(press.mod) => Key.SelectAll,
+            SDL_Keycode.SDLK_C when IsShortcut(press.mod) => Key.Copy,
+            SDL_Keycode.SDLK_X when IsShortcut(press.mod) => Key.Cut,
             _ => null,
         };
+
+    private static bool IsShifted(SDL_Keymod held) => (held & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
 
     // Ctrl with Alt is how Windows reports AltGr, which types a letter.
     private static bool IsShortcut(SDL_Keymod held) =>

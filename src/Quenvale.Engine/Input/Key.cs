@@ -12,4 +12,13 @@ public enum Key
     Home,
     End,
     Paste,
+
+    /// <summary>The caret moves and takes the selection with it, as Shift with an arrow, Home or End does.</summary>
+    SelectLeft,
+    SelectRight,
+    SelectHome,
+    SelectEnd,
+    SelectAll,
+    Copy,
+    Cut,
 }

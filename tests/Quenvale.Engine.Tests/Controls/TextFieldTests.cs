@@ -9,9 +9,9 @@ public sealed class TextFieldTests : IDisposable
     {
         _field = _stage.Build<TextField>(
             """
-            <TextField name="Field" size="400,80" characterLimit="8" label="#Text" prompt="#Prompt" caret="#Caret">
+            <TextField name="Field" size="400,80" characterLimit="8" label="#Text" prompt="#Prompt" caret="#Caret" selection="#Selected">
               <Label name="Prompt" text="Name" />
-              <Label name="Text" size="380,60" align="Left"><Box name="Caret" size="2,40" /></Label>
+              <Label name="Text" size="380,60" align="Left"><Box name="Selected" size="0,40" pivot="Left" /><Box name="Caret" size="2,40" /></Label>
             </TextField>
             """
         );
@@ -40,6 +40,50 @@ public sealed class TextFieldTests : IDisposable
         _stage.Press(Key.Paste);
 
         Assert.Equal("1234567", _field.Value);
+    }
+
+    [Theory]
+    [InlineData("abcd", new[] { Key.Home, Key.SelectRight, Key.SelectRight }, "X", "Xcd", "")]
+    [InlineData("abcd", new[] { Key.SelectAll, Key.Backspace }, "", "", "")]
+    [InlineData("abcd", new[] { Key.Left, Key.SelectHome, Key.Delete }, "", "d", "")]
+    [InlineData("ab\U0001F4A1c", new[] { Key.SelectLeft, Key.SelectLeft, Key.Cut }, "", "ab", "\U0001F4A1c")]
+    [InlineData("abcd", new[] { Key.SelectAll, Key.Copy, Key.Left }, "-", "-abcd", "abcd")]
+    [InlineData("abcd", new[] { Key.Home, Key.Right, Key.SelectEnd, Key.Paste }, "", "aclip", "clip")]
+    [InlineData("abcdefgh", new[] { Key.SelectLeft, Key.SelectLeft }, "xyz", "abcdefxy", "clip")]
+    public void Selected_letters_are_replaced_deleted_or_copied(
+        string typed,
+        Key[] keys,
+        string typedAfter,
+        string value,
+        string clipboard
+    )
+    {
+        _stage.ClipboardText = clipboard == "" ? "" : "clip";
+        _stage.Type(typed);
+        foreach (var key in keys)
+            _stage.Press(key);
+        _stage.Type(typedAfter);
+
+        Assert.Equal(value, _field.Value);
+        Assert.Equal(clipboard, _stage.ClipboardText);
+    }
+
+    [Fact]
+    public void A_drag_across_the_letters_selects_them_and_the_mark_covers_them_only_while_focused()
+    {
+        _stage.Type("abcdef").Press(Key.Home);
+        var start = _field.Caret!.Node.WorldPosition;
+        _stage.Press(Key.End);
+        var end = _field.Caret!.Node.WorldPosition;
+
+        _stage.Drag(end, start);
+        var mark = _field.Selection!;
+        Assert.Equal(("abcdef", true), (_field.SelectedText, mark.Enabled));
+        Assert.Equal(end.X - start.X, mark.Width, tolerance: 0.5);
+
+        _stage.ClickAt(new(0, 300));
+        Assert.False(mark.Enabled);
+        Assert.Equal("abcdef", _field.Value);
     }
 
     [Fact]

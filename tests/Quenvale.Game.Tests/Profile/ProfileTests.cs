@@ -91,7 +91,8 @@ public class ProfileTests
         player.Click("Rename").Sees<UIUserInfoRenamePopup>().Picture();
         Assert.Contains(Refusal, player.Click("Pay").Texts);
 
-        player.Wait(4).Click("Name").Press(Key.End).Type("2").Click("Pay").Picture("RenameQuestion");
+        player.Wait(4).Click("Name").Press(Key.SelectAll).Picture("RenameSelection");
+        player.Type("Robin2").Click("Pay").Picture("RenameQuestion");
         var question = TextManager.Instance.GetLocalText(10032).Split('\n', 2)[1];
         Assert.Contains($"Robin2\n\n{question}", player.Texts);
         player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(() => !player.Shows<UIUserInfoRenamePopup>());

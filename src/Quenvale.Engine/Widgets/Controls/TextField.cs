@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Quenvale.Engine;
 
-/// <summary>One line of text that the player types. A press gives it the keyboard, a press elsewhere takes it away.</summary>
+/// <summary>
+/// One line of text that the player types. A press gives it the keyboard, a press elsewhere takes it away. The letters
+/// between the caret and the anchor are selected: typing, pasting and deleting replace them.
+/// </summary>
 public sealed class TextField : Widget, ITextReceiver
 {
     private const double BlinkSeconds = 0.53;
@@ -11,6 +14,7 @@ public sealed class TextField : Widget, ITextReceiver
     private string _value = "";
     private string _composition = "";
     private int _caret;
+    private int _anchor;
     private double _caretMovedAt;
 
     /// <summary>Raised when the value really changed, by the player or by code. A handler may set it again.</summary>
@@ -44,6 +48,12 @@ public sealed class TextField : Widget, ITextReceiver
     /// <summary>A child of the label that blinks where the next letter goes.</summary>
     public Widget? Caret { get; set; }
 
+    /// <summary>A child of the label that is stretched over the selected letters.</summary>
+    public Widget? Selection { get; set; }
+
+    /// <summary>The selected letters; empty when the caret stands alone.</summary>
+    public string SelectedText => _value[SelectionStart..SelectionEnd];
+
     /// <summary>Active while the field has the keyboard.</summary>
     public Node? FocusMark { get; set; }
 
@@ -63,6 +73,8 @@ public sealed class TextField : Widget, ITextReceiver
 
     void ITextReceiver.ReceiveComposition(string text)
     {
+        if (text.Length > 0)
+            DeleteSelection();
         _composition = Admit(text, kept: _value.Length);
         Show();
     }
@@ -75,6 +87,7 @@ public sealed class TextField : Widget, ITextReceiver
 
         var before = CaretStops().LastOrDefault(stop => stop < _caret);
         var after = CaretStops().FirstOrDefault(stop => stop > _caret, _caret);
+        var hasSelection = SelectionStart != SelectionEnd;
         switch (key)
         {
             case Key.Enter:
@@ -83,17 +96,39 @@ public sealed class TextField : Widget, ITextReceiver
             case Key.Paste:
                 Insert(World.Host.ClipboardText);
                 break;
+            case Key.Copy when hasSelection:
+                World.Host.ClipboardText = SelectedText;
+                break;
+            case Key.Cut when hasSelection:
+                World.Host.ClipboardText = SelectedText;
+                DeleteSelection();
+                break;
+            case Key.Backspace or Key.Delete when hasSelection:
+                DeleteSelection();
+                break;
             case Key.Backspace:
                 Edit(_value.Remove(before, _caret - before), before);
                 break;
             case Key.Delete:
                 Edit(_value.Remove(_caret, after - _caret), _caret);
                 break;
+            case Key.Left or Key.Right when hasSelection:
+                Edit(_value, key == Key.Left ? SelectionStart : SelectionEnd);
+                break;
             case Key.Left or Key.Right:
                 Edit(_value, key == Key.Left ? before : after);
                 break;
             case Key.Home or Key.End:
                 Edit(_value, key == Key.Home ? 0 : _value.Length);
+                break;
+            case Key.SelectLeft or Key.SelectRight:
+                Select(_anchor, key == Key.SelectLeft ? before : after);
+                break;
+            case Key.SelectHome or Key.SelectEnd:
+                Select(_anchor, key == Key.SelectHome ? 0 : _value.Length);
+                break;
+            case Key.SelectAll:
+                Select(0, _value.Length);
                 break;
         }
     }
@@ -103,12 +138,17 @@ public sealed class TextField : Widget, ITextReceiver
         World.Host.SetTextInputArea(null);
 
         // The last syllable of a Korean name is still being composed when the player clicks the confirm button.
-        Insert(_composition);
+        if (_composition.Length > 0)
+            Insert(_composition);
+        else if (IsCreated && !IsDestroyed)
+            Show();
     }
 
     protected override void OnCreate()
     {
-        Node.GetOrAdd<HitArea>().Press += FocusAtPointer;
+        var area = Node.GetOrAdd<HitArea>();
+        area.Press += FocusAtPointer;
+        area.Drag += _ => SelectToPointer();
         Label?.ReadsTags = false;
         Label?.Wrap = false;
         Show();
@@ -141,29 +181,63 @@ public sealed class TextField : Widget, ITextReceiver
         return admitted.ToString();
     }
 
+    private int SelectionStart => Math.Min(_anchor, _caret);
+
+    private int SelectionEnd => Math.Max(_anchor, _caret);
+
     private IEnumerable<int> CaretStops() => StringInfo.ParseCombiningCharacters(_value).Append(_value.Length);
 
     private void FocusAtPointer()
     {
-        if (Label is { } label && _composition.Length == 0)
-        {
-            var x = label.Node.ToLocal(World.Input.PointerPosition).X;
-            _caret = CaretStops().MinBy(stop => Math.Abs(EndOf(label, _value[..stop]) - x));
-        }
+        if (CaretStopAtPointer() is { } stop)
+            _caret = _anchor = stop;
         Focus();
     }
 
+    /// <summary>A drag from the press selects the letters that it passes over.</summary>
+    private void SelectToPointer()
+    {
+        if (CaretStopAtPointer() is { } stop)
+            Select(_anchor, stop);
+    }
+
+    private int? CaretStopAtPointer()
+    {
+        if (Label is not { } label || _composition.Length > 0)
+            return null;
+        var x = label.Node.ToLocal(World.Input.PointerPosition).X;
+        return CaretStops().MinBy(stop => Math.Abs(EndOf(label, _value[..stop]) - x));
+    }
+
+    private void Select(int anchor, int caret)
+    {
+        (_anchor, _caret) = (anchor, caret);
+        if (IsCreated && !IsDestroyed)
+            Show();
+    }
+
+    private void DeleteSelection()
+    {
+        if (SelectionStart != SelectionEnd)
+            Edit(_value.Remove(SelectionStart, SelectionEnd - SelectionStart), SelectionStart);
+    }
+
+    /// <summary>Nothing at all, as from an empty clipboard, leaves a selection standing.</summary>
     private void Insert(string text)
     {
-        var admitted = Admit(text, kept: _value.Length);
+        if (text.Length == 0)
+            return;
+        var start = SelectionStart;
+        var rest = _value.Remove(start, SelectionEnd - start);
+        var admitted = Admit(text, kept: rest.Length);
         _composition = "";
-        Edit(_value.Insert(_caret, admitted), _caret + admitted.Length);
+        Edit(rest.Insert(start, admitted), start + admitted.Length);
     }
 
     private void Edit(string value, int caret)
     {
         var isChange = value != _value;
-        (_value, _caret) = (value, caret);
+        (_value, _caret, _anchor) = (value, caret, caret);
         if (!IsCreated || IsDestroyed)
             return;
         Show();
@@ -181,5 +255,10 @@ public sealed class TextField : Widget, ITextReceiver
             return;
         label.Text = _value.Insert(_caret, _composition);
         Caret?.Node.X = EndOf(label, _value[.._caret] + _composition);
+        if (Selection is not { } selection)
+            return;
+        selection.Enabled = IsFocused && SelectionStart != SelectionEnd;
+        selection.Node.X = EndOf(label, _value[..SelectionStart]);
+        selection.Width = EndOf(label, _value[..SelectionEnd]) - selection.Node.X;
     }
 }
