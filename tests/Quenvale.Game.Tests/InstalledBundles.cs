@@ -24,6 +24,8 @@ public sealed class InstalledBundles(ILog log, Screenplay? screenplay = null) : 
 
     public void Clear(string bundleName) { }
 
+    public void KeepOnly(BundleVersion version) { }
+
     public ITransfer<Bundle> Fetch(string address, BundleVersion version, uint crc)
     {
         var bundle =

@@ -54,6 +54,30 @@ public sealed partial class BundleCache(string folder)
             Try(name, () => Directory.Delete(Path.Combine(folder, name), recursive: true));
     }
 
+    /// <summary>
+    /// Deletes every other stored version of a bundle, so that superseded downloads do not pile up. Nothing goes unless
+    /// that version is stored; an open bundle of another version stays usable, as with <see cref="Clear"/>.
+    /// </summary>
+    public void KeepOnly(string name, ContentHash hash)
+    {
+        if (!Contains(name, hash))
+            return;
+
+        // Besides the versions, this finds what a write cut short by a crash left behind.
+        var kept = hash.ToString();
+        Try(
+            name,
+            () =>
+            {
+                foreach (var file in Directory.GetFiles(Path.Combine(folder, name)))
+                {
+                    if (Path.GetFileName(file) != kept)
+                        File.Delete(file);
+                }
+            }
+        );
+    }
+
     // Takes the stream over: unless it becomes the bundle, it is closed, even when reading it fails.
     private static Bundle? Verify(string name, ContentHash hash, Stream content)
     {

@@ -90,6 +90,7 @@ public sealed partial class BundleManager
             return;
         }
 
+        Store.KeepOnly(new(bundleName, hash));
         foreach (var version in versions)
             Sort(version);
         m_Result?.Invoke(Summarize(versions.Count));

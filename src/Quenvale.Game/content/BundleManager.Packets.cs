@@ -57,8 +57,14 @@ public sealed partial class BundleManager
     private double SizeOf(BundleDownloadPacket packet) =>
         m_BundleData.BUNDLE_SIZE.GetValueOrDefault(packet.GetBundleName());
 
-    private void AddLoadPacket(string bundleName, string address, ContentHash hash) =>
-        m_LoadPacket.Add(Prepare(new BundleLoadPacket(bundleName, ResBundleLoad), address, hash, isAutoRelease: false));
+    private void AddLoadPacket(string bundleName, string address, ContentHash hash)
+    {
+        var packet = new BundleLoadPacket(
+            bundleName,
+            (error, name, bundle) => ResBundleLoad(error, new(name, hash), bundle)
+        );
+        m_LoadPacket.Add(Prepare(packet, address, hash, isAutoRelease: false));
+    }
 
     private void ResBundleDownload(bool error, string bundleName, string url, ContentHash hash, Bundle? bundle)
     {
@@ -67,11 +73,16 @@ public sealed partial class BundleManager
         Proceed(error, bundleName);
     }
 
-    private void ResBundleLoad(bool error, string bundleName, Bundle? bundle)
+    private void ResBundleLoad(bool error, BundleVersion version, Bundle? bundle)
     {
         if (bundle != null)
+        {
             AddBundle(bundle);
-        Proceed(error, bundleName);
+            // Not before: a pass that fails on the way starts again from the server, which may name the earlier
+            // version again.
+            Store.KeepOnly(version);
+        }
+        Proceed(error, version.Name);
     }
 
     private void Proceed(bool error, string bundleName)

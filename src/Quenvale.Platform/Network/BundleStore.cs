@@ -28,6 +28,8 @@ public sealed class BundleStore : IBundleStore
 
     public void Clear(string bundleName) => _cache.Clear(bundleName);
 
+    public void KeepOnly(BundleVersion version) => _cache.KeepOnly(version.Name, version.Hash);
+
     public ITransfer<Bundle> Fetch(string address, BundleVersion version, uint crc) =>
         _downloader.Begin(
             address,

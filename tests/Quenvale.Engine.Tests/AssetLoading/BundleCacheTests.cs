@@ -36,6 +36,28 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void Keeping_only_one_version_drops_the_others_and_leftovers_but_never_without_that_version()
+    {
+        var newer = Zip(Table, "[2]");
+        _cache.Store(Name, Hash, _content);
+        _cache.Store("other", Hash, _content);
+        using var old = _cache.Open(Name, Hash)!;
+
+        _cache.KeepOnly(Name, ContentHash.Of(newer));
+        Assert.True(_cache.Contains(Name, Hash));
+
+        _cache.Store(Name, ContentHash.Of(newer), newer);
+        _folder.Write($"cache/{Name}/{Hash}.tmp", "a write cut short");
+        _cache.KeepOnly(Name, ContentHash.Of(newer));
+
+        Assert.Equal(
+            [_folder[$"cache/other/{Hash}"], _folder[$"cache/{Name}/{ContentHash.Of(newer)}"]],
+            _folder.Files.Order()
+        );
+        Assert.Equal("[1]", old.LoadText(Table));
+    }
+
+    [Fact]
     public void A_download_that_is_cut_short_altered_or_no_bundle_is_never_stored()
     {
         var page = "<html>Not found</html>"u8.ToArray();

@@ -81,6 +81,28 @@ public class BundleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_new_version_takes_the_place_of_the_old_on_disk_once_it_has_opened_and_not_before()
+    {
+        Launch().Click("Confirm");
+        AssertComplete();
+        var first = Stored("sfx");
+
+        // A pass that fails leaves the earlier version where it was.
+        _content.Publish("sfx", "second sfx");
+        _content.Publish("bg", "second bg");
+        _player.Wire.Refuse(sent => sent.Path.EndsWith("/bg"));
+        Launch().Click("Confirm").Until(() => _player.Wire.Count("onGetServerData") == 3, "a second pass");
+        Assert.Equal(2, Stored("sfx").Length);
+        Assert.Contains(first.Single(), Stored("sfx"));
+
+        _player.Click("Confirm");
+        AssertComplete();
+        Assert.Equal(("second bg", "second sfx"), (Note("bg"), Note("sfx")));
+        Assert.All(new[] { "AOS", "bg", "sfx", "etc" }, name => Assert.Single(Stored(name)));
+        Assert.DoesNotContain(first.Single(), Stored("sfx"));
+    }
+
+    [Fact]
     public void Refusing_the_download_quits()
     {
         Launch().Click("Cancel").Step(5);
@@ -233,6 +255,9 @@ public class BundleScreenTests : IDisposable
 
         string PageAfter(double seconds) => Assert.Single(_player.Wait(seconds).Texts);
     }
+
+    private string[] Stored(string bundle) =>
+        Directory.GetFiles(Path.Combine(_player.DataFolder, "bundles", bundle)).Select(Path.GetFileName).ToArray()!;
 
     private static string? Note(string bundle) => Bundles.LoadBundleObject<TextFile>(bundle, "note.txt")?.Text;
 

@@ -11,4 +11,7 @@ public interface IBundleStore
 
     /// <summary>Deletes every version of the bundle.</summary>
     void Clear(string bundleName);
+
+    /// <summary>Deletes every version of the bundle but that one, when that one is kept.</summary>
+    void KeepOnly(BundleVersion version);
 }
