@@ -85,6 +85,26 @@ public class ProfileTests
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
+    public void Experience_in_the_thousands_has_thousands_separators(string language)
+    {
+        const int level = 40;
+        using var player = InProfile(
+            user =>
+            {
+                user.Level = level;
+                user.Exp = 1111;
+            },
+            language
+        );
+        var needed = TableManager.Instance.GetLevelData(level)!.MAX;
+
+        player.Sees<UIUserInfoPopup>().Picture("Thousands");
+        Assert.Superset(new HashSet<string> { "1,111", needed.ParseToCashFormat() }, player.Texts.ToHashSet());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
     public void A_new_name_costs_gems_and_is_refused_without_them(string language)
     {
         using var player = InProfile(user => user.Items[Gems] = 60, language);

@@ -31,14 +31,16 @@ public class AdShopTests
     }
 
     [Theory]
-    [InlineData(100, 10, "110")]
-    [InlineData(10, 33, "14")]
-    public void The_struck_price_adds_the_discount_rounded_up(int price, int percent, string struck)
+    [InlineData(100, 10, "100", "110")]
+    [InlineData(10, 33, "10", "14")]
+    [InlineData(1000, 20, "1,000", "1,200")]
+    public void The_struck_price_adds_the_discount_rounded_up(int price, int percent, string shown, string struck)
     {
         using var player = InAdShop(0);
         (Offered(GemOffer).PAYMENT.QTY, Offered(GemOffer).BONUS.VALUE) = (price, percent);
         GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
         Assert.Contains(player.World.FindAll<Label>(), label => label.Text == $"[s]{struck}[/s]");
+        Assert.Contains(shown, player.Texts);
     }
 
     [Fact]

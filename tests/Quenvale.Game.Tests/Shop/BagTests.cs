@@ -68,6 +68,19 @@ public class BagTests
         Assert.Equal((2, 1000), (Offer.Count, Bag.GetMaxCount()));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Counts_and_prices_in_the_thousands_have_thousands_separators(string language)
+    {
+        using var player = Open(Player.InLobby(language: language, items: [(DonationCloverR, 9000), (Coin, 500_000)]));
+        player.Click(Cell(DonationCloverR)).Click("Max");
+        player.Sees<UIBagScene>().Picture("Thousands");
+
+        Assert.Equal((1000, 4000, 1000, 150_000), Offer);
+        Assert.Superset(new HashSet<string> { "1,000/1,000", "4,000", "1,000", "150,000" }, Bag.Texts().ToHashSet());
+    }
+
     [Fact]
     public void Nothing_is_sent_without_a_choice_a_result_or_enough_items()
     {

@@ -140,6 +140,21 @@ public class ShopTests
         Assert.DoesNotContain("No more ads", player.Click("Back").Click("DiaCell").Texts);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void Gem_prices_in_the_thousands_have_thousands_separators(string language)
+    {
+        using var player = Player.InLobby(language: language);
+        Row(CoinsFor40Gems).PAYMENT.QTY = 1200;
+        Row(StarterPack).PAYMENT = new ItemQtyData { ITEM_CODE = (int)kITEM.Dia, QTY = 2500 };
+        player.Click("DiaCell").Sees<UIShop>().Picture("ThousandsPackages");
+        Assert.Equal("2,500", Card(player, StarterPack).FindDescendant("Price")!.Get<Label>()!.Text);
+
+        player.Click("Items").Sees<UIShop>().Picture("Thousands");
+        Assert.Equal("1,200", Card(player, CoinsFor40Gems).FindDescendant("Amount")!.Get<Label>()!.Text);
+    }
+
     [Fact]
     public void Store_prices_are_empty_until_the_store_is_ready_and_then_filled_in()
     {

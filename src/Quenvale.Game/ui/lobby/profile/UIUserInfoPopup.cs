@@ -102,8 +102,8 @@ public partial class UIUserInfoPopup : SLayer
     private void ShowGauge(int exp, int needed)
     {
         var share = Share(exp, needed);
-        m_LabelOfExp.Text = $"{exp}";
-        m_LabelOfMaxExp.Text = $"{needed}";
+        m_LabelOfExp.Text = exp.ParseToCashFormat();
+        m_LabelOfMaxExp.Text = needed.ParseToCashFormat();
         m_LabelOfExpPercent.Text = FormattableString.Invariant($"{share * 100:0.00}");
         m_ProgressBar.FillAmount = share;
         m_RootOfSlash.SetActive(true);

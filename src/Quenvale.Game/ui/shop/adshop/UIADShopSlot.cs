@@ -43,7 +43,7 @@ public class UIADShopSlot : UIShopBaseSlot
         m_Data = data;
         Show();
         var markup = (int)MathF.Ceiling(data.BONUS.VALUE / 100f * data.PAYMENT.QTY);
-        m_LabelOfSalePrice.Text = string.Format(kTEXT_STRUCK_FORMAT, data.PAYMENT.QTY + markup);
+        m_LabelOfSalePrice.Text = string.Format(kTEXT_STRUCK_FORMAT, (data.PAYMENT.QTY + markup).ParseToCashFormat());
         m_LabelOfSale.Text = string.Format(kTEXT_SALE_FORMAT, data.BONUS.VALUE);
         UpdateButton();
     }
@@ -75,7 +75,7 @@ public class UIADShopSlot : UIShopBaseSlot
         if (m_Data == null || m_AdShopData?.TYPE == ADShopData.kTYPE.Ads)
             return;
 
-        m_LabelOfPrice.Text = $"{m_Data.PAYMENT.QTY}";
+        m_LabelOfPrice.Text = m_Data.PAYMENT.QTY.ParseToCashFormat();
         m_LabelOfPrice.Color = UIADShopPopup.GetPriceColor(CanPay);
     }
 

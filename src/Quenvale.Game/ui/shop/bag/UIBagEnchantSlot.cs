@@ -46,7 +46,7 @@ public class UIBagEnchantSlot : SObject
 
     public void UpdateQty(int qty, bool isEnough)
     {
-        m_LabelOfQty.Text = $"{qty}";
+        m_LabelOfQty.Text = qty.ParseToCashFormat();
         m_LabelOfQty.Color = isEnough ? EnoughColor : UIBagScene.LackColor;
     }
 

@@ -113,9 +113,9 @@ public partial class UIBagScene
         m_BeforeSlot.UpdateQty(GetSelectedQty(), isEnough);
         m_AfterSlot.UpdateQty(GetAfterQty(), isEnough);
 
-        m_LabelOfPay.Text = $"{GetGoldPay()}";
+        m_LabelOfPay.Text = GetGoldPay().ParseToCashFormat();
         m_LabelOfPay.Color = Data.GetItemQty(kITEM.Coin) < GetGoldPay() ? LackColor : Color.White;
-        m_LabelOfSlider.Text = $"{GetSelectedCount()}/{GetMaxCount()}";
+        m_LabelOfSlider.Text = $"{GetSelectedCount().ParseToCashFormat()}/{GetMaxCount().ParseToCashFormat()}";
         m_RootOfSliderLabel.SetActive(IsSliderUsable);
         UpdateDisableButton();
     }

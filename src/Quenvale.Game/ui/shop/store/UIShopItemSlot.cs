@@ -45,7 +45,7 @@ public class UIShopItemSlot : UIShopBaseSlot
         m_RootOfIAPPay.SetActive(!isCurrency);
         if (isCurrency)
         {
-            m_LabelOfPrismPrice.Text = $"{m_Data.PAYMENT.QTY}";
+            m_LabelOfPrismPrice.Text = m_Data.PAYMENT.QTY.ParseToCashFormat();
             SpriteManager.Instance.UpdateItem(m_SpriteOfPayIcon, m_Data.PAYMENT.ITEM_CODE);
         }
         else

@@ -24,7 +24,7 @@ public class UIShopPackageSlot : UIShopBaseSlot
     public override void UpdatePrice()
     {
         if (m_Data is { PAYMENT.ITEM_CODE: not 0 })
-            m_LabelOfPrice.Text = $"{m_Data.PAYMENT.QTY}";
+            m_LabelOfPrice.Text = m_Data.PAYMENT.QTY.ParseToCashFormat();
         else
             base.UpdatePrice();
     }
