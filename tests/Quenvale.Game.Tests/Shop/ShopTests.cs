@@ -80,6 +80,22 @@ public class ShopTests
 
     [Theory]
     [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void The_message_of_a_mailed_purchase_keeps_clear_of_the_mail_that_it_opens(string language, int height)
+    {
+        using var player = Player.InLobby(language: language, height: height, mails: []);
+        player.Click("DiaCell").Click(Card(player, MailedPack));
+        player.PayInStore().AwaitReplies().AwaitReplies();
+
+        var message = player.Sees<UIToast>().Screen;
+        player.Wait(0.5);
+        var mail = player.Sees<UIMailSelectPopup>().Picture("AfterPurchase").Screen;
+
+        var (above, below) = (Bounds(message, "Toast"), Bounds(mail, "Sheet"));
+        Assert.True(below.Top < above.Bottom, $"The message reaches {above.Bottom}, the mail {below.Top}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
     public void Gems_are_spent_only_once_confirmed_and_only_when_there_are_enough(string language, int height)
     {
         using var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, 69), (kITEM.Coin, 0)]);
@@ -232,4 +248,7 @@ public class ShopTests
 
     private static Color PriceColor(Player player, int index) =>
         Card(player, index).FindDescendant("Amount")!.Get<Label>()!.Color;
+
+    private static Rect Bounds(Component screen, string part) =>
+        screen.Node.FindDescendant(part)!.Get<Widget>()!.WorldBounds;
 }

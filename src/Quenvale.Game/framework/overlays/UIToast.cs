@@ -15,11 +15,17 @@ public class UIToast : SLayer
     private Label m_LabelText = null!;
     private Panel m_RootOfPanel = null!;
     private Node m_RootOfBelowStoryToast = null!;
+    private Widget m_WidgetOfCard = null!;
     private Vector2? m_HomeOfPanel;
+    private bool m_IsBelowStoryToast;
     private Animator m_Aniamtion = null!;
     private float kDEFAULT_SPEED = 1;
     private float kFAST_SPEED = 3;
     private string kNAME_TOAST_ANIMATION_NAME = "Toast";
+
+    private const string kNAME_POPUP_SHEET = "Sheet";
+    private const float kGAP_ABOVE_SHEET = 16;
+    private const float kMARGIN_OF_SCREEN = 16;
 
     /// <summary>Takes a toast from the pool and shows the text on it, unless a toast shows that text already.</summary>
     public static void ShowMessage(string text)
@@ -90,12 +96,51 @@ public class UIToast : SLayer
     }
 
     // Both kinds of toast come in at the top of the screen, but a message is seldom shown with a story toast: it keeps
-    // its place near the top, clear of a popup's title, unless a story toast is there already.
+    // its place near the top, clear of a popup's title, unless a story toast is there already. A tall popup's sheet
+    // can still reach that place, and then the message rises above the sheet.
     private void KeepClearOfStoryToasts()
     {
         var root = m_RootOfPanel.Node;
         m_HomeOfPanel ??= root.Position;
-        root.Position = World.Find<UIStoryToast>() is null ? m_HomeOfPanel.Value : m_RootOfBelowStoryToast.Position;
+        m_IsBelowStoryToast = World.Find<UIStoryToast>() is not null;
+        root.Position = m_IsBelowStoryToast ? m_RootOfBelowStoryToast.Position : m_HomeOfPanel.Value;
+        OnLateUpdate();
+    }
+
+    // A popup may open after the message that announces it, as a purchase's mail does, so this is checked every frame.
+    protected override void OnLateUpdate()
+    {
+        if (m_HomeOfPanel is { } home && !m_IsBelowStoryToast)
+            m_RootOfPanel.Node.Position = home + new Vector2(0, LiftAboveSheet(home));
+    }
+
+    /// <summary>
+    /// How far the message rises to clear the sheet of the popup on top, when that sheet reaches up to it. Nothing
+    /// when there is no such sheet, or no room above it.
+    /// </summary>
+    private float LiftAboveSheet(Vector2 home)
+    {
+        if (
+            GameManager.Instance.GetTopLayer() is not { } top
+            || top.Node.FindDescendant(kNAME_POPUP_SHEET)?.Get<Widget>() is not { Node.IsActiveInHierarchy: true } sheet
+            || sheet.Node.Parent is not { } parent
+        )
+            return 0;
+
+        // Where the card rests at home, leaving out its entrance, which moves the node above it, and the last lift.
+        var root = m_RootOfPanel.Node;
+        var offset = (m_WidgetOfCard.Node.Parent?.Position ?? default) + root.Position - home;
+        var card = m_WidgetOfCard.WorldBounds.Moved(-offset);
+
+        // The sheet as it stands once it has eased in, whatever its scale now.
+        float SheetEdge(float y) => Vector2.Transform(sheet.Node.Position + new Vector2(0, y), parent.WorldMatrix).Y;
+        var (sheetTop, sheetBottom) = (SheetEdge(sheet.Bounds.Top), SheetEdge(sheet.Bounds.Bottom));
+        if (sheetTop <= card.Bottom || sheetBottom >= card.Top)
+            return 0;
+
+        var lift = sheetTop + kGAP_ABOVE_SHEET - card.Bottom;
+        var room = World.ScreenSize.Y / 2 - kMARGIN_OF_SCREEN - card.Top;
+        return lift <= room ? lift : 0;
     }
 
     private IEnumerator RevealAfter(float delay, Action? callback)
