@@ -18,6 +18,10 @@ public class UIToast : SLayer
     private Widget m_WidgetOfCard = null!;
     private Vector2? m_HomeOfPanel;
     private bool m_IsBelowStoryToast;
+
+    // The top layer when last looked at, and its sheet, so that the search is made only when the top changes.
+    private SLayer? m_LayerOfSheet;
+    private Widget? m_SheetOfLayer;
     private Animator m_Aniamtion = null!;
     private float kDEFAULT_SPEED = 1;
     private float kFAST_SPEED = 3;
@@ -75,6 +79,7 @@ public class UIToast : SLayer
         if (++m_DisposeCount == m_Count)
             m_Count = m_DisposeCount = 0;
         m_ListOfShowing.Remove(this);
+        (m_LayerOfSheet, m_SheetOfLayer) = (null, null);
         SetAnimationSpeed(kDEFAULT_SPEED);
         PoolManager.Instance.Push<UIToast>(this);
     }
@@ -120,11 +125,10 @@ public class UIToast : SLayer
     /// </summary>
     private float LiftAboveSheet(Vector2 home)
     {
-        if (
-            GameManager.Instance.GetTopLayer() is not { } top
-            || top.Node.FindDescendant(kNAME_POPUP_SHEET)?.Get<Widget>() is not { Node.IsActiveInHierarchy: true } sheet
-            || sheet.Node.Parent is not { } parent
-        )
+        var top = GameManager.Instance.GetTopLayer();
+        if (top != m_LayerOfSheet)
+            (m_LayerOfSheet, m_SheetOfLayer) = (top, top?.Node.FindDescendant(kNAME_POPUP_SHEET)?.Get<Widget>());
+        if (m_SheetOfLayer is not { Node.IsActiveInHierarchy: true } sheet || sheet.Node.Parent is not { } parent)
             return 0;
 
         // Where the card rests at home, leaving out its entrance, which moves the node above it, and the last lift.
