@@ -14,6 +14,9 @@ public sealed record ServerLink(string Name, Func<Task<Uri>> Locate)
     /// <summary>How long the server may stay silent before a call or a download fails.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>Tells how fast an answer comes in.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
     /// <summary>Stands between the client and the network.</summary>
     public DelegatingHandler? Interceptor { get; init; }
 

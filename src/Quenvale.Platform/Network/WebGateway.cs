@@ -7,6 +7,9 @@ public sealed class WebGateway : IDisposable
     private const int MaxReservedBytes = 64 * 1024 * 1024;
     private const int MaxBodyBytes = 512 * 1024 * 1024;
 
+    // A server that sends a few bytes now and then is never silent for long, yet would hold a download for ever.
+    private const int LeastBytesInPatience = ChunkBytes;
+
     private readonly HttpClient _http;
     private readonly ServerLink _link;
     private readonly ILog _log;
@@ -24,7 +27,10 @@ public sealed class WebGateway : IDisposable
 
     internal ILog Log => _log;
 
-    /// <summary>The whole body of a successful answer. Anything else, silence included, is an exception.</summary>
+    /// <summary>
+    /// The whole body of a successful answer. Anything else is an exception, silence included, and so is an answer that
+    /// comes slower than <see cref="LeastBytesInPatience"/> in each <see cref="ServerLink.Patience"/>.
+    /// </summary>
     /// <exception cref="HttpRequestException">With the status, when the server answered with a failure.</exception>
     public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
     {
@@ -36,12 +42,18 @@ public sealed class WebGateway : IDisposable
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
         var length = response.Content.Headers.ContentLength ?? 0;
         var (body, chunk) = (new MemoryStream((int)Math.Min(length, MaxReservedBytes)), new byte[ChunkBytes]);
+        var (stretch, stretchBegan) = (0L, _link.Time.GetTimestamp());
         while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
         {
             if (body.Length + read > MaxBodyBytes)
                 throw new InvalidDataException("The answer is too large.");
             body.Write(chunk, 0, read);
             silence.CancelAfter(_link.Patience);
+            stretch += read;
+            if (stretch >= LeastBytesInPatience)
+                (stretch, stretchBegan) = (0, _link.Time.GetTimestamp());
+            else if (_link.Time.GetElapsedTime(stretchBegan) > _link.Patience)
+                throw new TimeoutException("The server sends too slowly.");
             if (length > 0)
                 progress?.Invoke((float)body.Length / length);
         }

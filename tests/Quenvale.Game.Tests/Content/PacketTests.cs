@@ -104,6 +104,66 @@ public class PacketTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2048, false)]
+    public async Task A_server_that_sends_a_few_bytes_now_and_then_is_given_up_on(int bytesASecond, bool isGivenUp)
+    {
+        const int Total = 20 * 1024;
+        var time = new SteppedTime(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc);
+        var link = ServerLink.To(new("http://trickle.test")) with
+        {
+            Time = time,
+            Interceptor = new Answering(() => new Trickle(time, bytesASecond, Total)),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        var download = web.SendAsync(new(HttpMethod.Get, "http://trickle.test/bundle"), progress: null, default);
+
+        if (isGivenUp)
+            await Assert.ThrowsAsync<TimeoutException>(() => download);
+        else
+            Assert.Equal(Total, (await download).Length);
+    }
+
+    private sealed class Answering(Func<Stream> body) : DelegatingHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            Task.FromResult(new HttpResponseMessage { Content = new StreamContent(body()) });
+    }
+
+    /// <summary>Each read takes a second of the clock and brings that second's bytes.</summary>
+    private sealed class Trickle(SteppedTime time, int bytesASecond, int total) : Stream
+    {
+        private int _sent;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => _sent;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            time.Advance(TimeSpan.FromSeconds(1));
+            var read = Math.Min(Math.Min(count, bytesASecond), total - _sent);
+            _sent += read;
+            return read;
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
     private TextPacket AddText(string address)
     {
         var packet = new TextPacket((error, text) => _events.Add(error == "" ? text : "failed"));
