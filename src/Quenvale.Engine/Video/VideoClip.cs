@@ -5,6 +5,9 @@ namespace Quenvale.Engine;
 /// <summary>A silent film, kept as the animated WebP it came in.</summary>
 public sealed class VideoClip : IAsset<VideoClip>
 {
+    // A frame may ask to be held for hours, and whoever waits for the clip's end would wait as long.
+    private const int LongestFrameMilliseconds = 10_000;
+
     // The clip's bytes are read again each time it starts to play, so that a clip played once is not held.
     private readonly Func<SKData> _read;
     private readonly float[] _frameEnds;
@@ -13,13 +16,18 @@ public sealed class VideoClip : IAsset<VideoClip>
     {
         _read = read;
         Size = new(codec.Info.Width, codec.Info.Height);
-        var milliseconds = 0;
-        _frameEnds = [.. codec.FrameInfo.Select(frame => (milliseconds += frame.Duration) / 1000f)];
+        var milliseconds = 0L;
+        _frameEnds =
+        [
+            .. codec.FrameInfo.Select(frame =>
+                (milliseconds += Math.Clamp(frame.Duration, 0, LongestFrameMilliseconds)) / 1000f
+            ),
+        ];
     }
 
     public Vector2 Size { get; }
 
-    /// <summary>In seconds.</summary>
+    /// <summary>In seconds. No frame counts for more than ten.</summary>
     public float Length => _frameEnds[^1];
 
     public static VideoClip? Read(AssetFile file)

@@ -92,6 +92,26 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(["prepared", "ended"], _events);
     }
 
+    [Fact]
+    public void A_frame_that_asks_to_be_held_for_hours_is_held_ten_seconds_and_the_clip_ends()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(HeadlessHost.ContentFolder, "builtin/Media/Squares.mp4"));
+        // The second frame's duration, of three bytes, lies 12 into the content of its chunk, after a tag and a size.
+        var first = bytes.AsSpan().IndexOf("ANMF"u8);
+        var second = first + 4 + bytes.AsSpan(first + 4).IndexOf("ANMF"u8);
+        bytes.AsSpan(second + 8 + 12, 3).Fill(0xFF);
+        var player = Watch("""<VideoPlayer clip="Media/Squares" />""");
+        player.Clip = VideoClip.Decode(bytes);
+        Assert.Equal(10.3f, player.Clip!.Length, 0.001f);
+
+        _host.Step(2);
+        _host.Pass(10);
+        Assert.Equal(["prepared"], _events);
+        _host.Pass(0.5);
+
+        Assert.Equal(["prepared", "ended"], _events);
+    }
+
     /// <summary>The first frame, a skip into the third, and on round the loop into the second.</summary>
     private void SkipAndLoop(Func<SKColor[]> quarters)
     {
