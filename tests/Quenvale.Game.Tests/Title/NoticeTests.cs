@@ -45,6 +45,36 @@ public class NoticeTests
         Assert.Equal(5, Downloads(player));
     }
 
+    [Fact]
+    public void A_notice_named_as_the_picture_of_another_keeps_a_cache_of_its_own()
+    {
+        using var player = Player.SignedIn();
+        var picture = File.ReadAllBytes(Path.Combine(HeadlessHost.ContentFolder, "server", "notices", "on_air_en.png"));
+        player.Wire.Intercept(
+            IsBanner,
+            times: 10,
+            _ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(picture) })
+        );
+        var folder = Notices[0].IMAGE_PATH[..(Notices[0].IMAGE_PATH.LastIndexOf('/') + 1)];
+        NoticeData first = new() { IMAGE_PATH = $"{folder}x.png" };
+        NoticeData second = new() { IMAGE_PATH = $"{folder}x_IMAGE.png", ORDER_BY_ASC = 1 };
+        Notices.Clear();
+        Notices.Add(first);
+
+        Open(player);
+        player.Back();
+        Assert.True(UIBaseNotice.IsNewNotice([second], 0));
+
+        Notices.Add(second);
+        Open(player);
+        player.Back();
+        Open(player);
+
+        Assert.Equal([0, -296], ShownBanners(player));
+        Assert.Equal(2, Downloads(player));
+        Assert.False(UIBaseNotice.IsNewNotice(Notices, 0));
+    }
+
     [Theory]
     [InlineData("https://host/a/news.v2.png?size=2", "news.v2")]
     [InlineData("https://host/banner", "banner")]

@@ -10,13 +10,21 @@ public static partial class NoticeCache
     private const string kEXTENSION = ".png";
     private const string kPICTURE_SUFFIX = "_IMAGE";
 
+    // The picture of notice "x" is "x_IMAGE", so a notice named "x_IMAGE" keeps its record under a name that no plain
+    // name can have, where neither overwrites the other.
+    private const string kRECORD_ESCAPE = "~";
+
     /// <summary>Null when the address, which comes from the server, does not end in a plain file name.</summary>
     public static string? GetRecordPath(string address)
     {
         var end = address.LastIndexOf(kEXTENSION, StringComparison.Ordinal);
         var stem = end < 0 ? address : address[..end];
         var name = stem[(stem.LastIndexOf('/') + 1)..];
-        return PlainName().IsMatch(name) ? Path.Combine(World.Current.DataFolder, kFOLDER, name) : null;
+        if (!PlainName().IsMatch(name))
+            return null;
+
+        var record = name.EndsWith(kPICTURE_SUFFIX, StringComparison.OrdinalIgnoreCase) ? name + kRECORD_ESCAPE : name;
+        return Path.Combine(World.Current.DataFolder, kFOLDER, record);
     }
 
     /// <summary>Null when the picture is not cached or cannot be read.</summary>
