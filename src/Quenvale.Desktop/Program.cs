@@ -14,13 +14,16 @@ static void Play(LaunchOptions options)
     {
         var ownServer = options.Server is null ? new OwnServer(world, options, breakdown) : null;
         DesktopServices.Install(world, ownServer?.Link ?? ServerLink.To(options.Server!));
-        ((BundleStore)world.Service<IBundleStore>()).DiskRefused += error =>
-            breakdown.Report(world, LaunchException.CannotWrite(options.DataFolder, error));
+        ((BundleStore)world.Service<IBundleStore>()).DiskRefused += CannotWrite;
+        world.Service<BackendClient>().DiskRefused += CannotWrite;
 
         // The world stops its services in the order it got them, and the server must outlast its client.
         if (ownServer is not null)
             world.Provide(ownServer);
         GameApp.Start(world);
         GameApp.CompileTemplatesAhead(world);
+
+        void CannotWrite(Exception error) =>
+            breakdown.Report(world, LaunchException.CannotWrite(options.DataFolder, error));
     }
 }

@@ -62,10 +62,23 @@ internal sealed class BackendAuth(BackendClient client, SecretFile file) : IBack
         lock (_lock)
         {
             if (!JsonNode.DeepEquals(signIn.ToJson(), _signIn?.ToJson()))
-                file.Write(signIn.ToJson());
+                Store(signIn);
             _signIn = signIn;
         }
         return true;
+    }
+
+    private void Store(SignIn signIn)
+    {
+        try
+        {
+            file.Write(signIn.ToJson());
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            client.ReportDiskRefused(error);
+            throw;
+        }
     }
 
     /// <returns>False: there is no user any more.</returns>

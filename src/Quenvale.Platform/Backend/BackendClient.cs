@@ -23,6 +23,12 @@ public sealed class BackendClient : IBackend, IBackendFunctions
         _auth = new(this, new(Path.Combine(accountsFolder, $"sign-in-{link.Name}.json"), web.Log));
     }
 
+    /// <summary>
+    /// The disk would not keep a sign-in, which no retry mends: the account would be lost with the process. Raised on a
+    /// background thread; the call that brought the sign-in fails as well.
+    /// </summary>
+    public event Action<Exception>? DiskRefused;
+
     public IBackendAuth Auth => _auth;
     public IBackendFunctions Functions => this;
     public string ContentAddress => _address?.AbsoluteUri ?? "";
@@ -81,6 +87,8 @@ public sealed class BackendClient : IBackend, IBackendFunctions
             }
         }
     }
+
+    internal void ReportDiskRefused(Exception error) => DiskRefused?.Invoke(error);
 
     private async Task<string> SendAsync(string path, string body, string? token, CancellationToken cancel)
     {

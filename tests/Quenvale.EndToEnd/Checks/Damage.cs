@@ -14,6 +14,7 @@ internal sealed class Damage(string program, string data)
         damage.Heals("preferences.json", "accounts/sign-in-local.json", "bundles");
         damage.RefusesASecondCopy();
         damage.RefusesAnUnwritableCache();
+        damage.RefusesASignInItCannotKeep();
         damage.RefusesADamagedDatabase();
     }
 
@@ -74,6 +75,18 @@ internal sealed class Damage(string program, string data)
         File.WriteAllText(bundles, "");
         Refuses("Cannot write to the data folder", "unwritable");
         File.Delete(bundles);
+    }
+
+    private void RefusesASignInItCannotKeep()
+    {
+        // Without a stored sign-in the game makes a new guest. A folder where its file is first written refuses even
+        // the superuser, as a full disk refuses everyone.
+        var signIn = Path.Combine(data, "accounts", "sign-in-local.json");
+        File.Delete(signIn);
+        File.Delete(signIn + ".spare");
+        Directory.CreateDirectory(signIn + ".tmp");
+        Refuses("Cannot write to the data folder", "unkept-sign-in");
+        Directory.Delete(signIn + ".tmp");
     }
 
     private void RefusesADamagedDatabase()

@@ -193,6 +193,28 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_sign_in_that_the_disk_will_not_keep_fails_and_is_reported_as_the_disk_refusing()
+    {
+        using var player = Player.OnEmptyScreen();
+        var backend = player.World.Service<BackendClient>();
+        var refused = new List<Exception>();
+        backend.DiskRefused += error =>
+        {
+            lock (refused)
+                refused.Add(error);
+        };
+        // A folder where the new file is first written refuses even the superuser, as a full disk refuses everyone.
+        var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
+        Directory.CreateDirectory(file + ".tmp");
+
+        SignIn(player, Guest, Failure);
+
+        Assert.True(AtomicFile.IsFileError(Assert.Single(refused)));
+        Assert.Null(backend.Auth.CurrentUser);
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
     public void The_first_push_setting_always_acts_and_analytics_values_keep_their_kind()
     {
         using var player = Player.OnEmptyScreen("Korean");
