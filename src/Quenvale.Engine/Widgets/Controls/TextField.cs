@@ -115,17 +115,11 @@ public sealed class TextField : Widget, ITextReceiver
             case Key.Left or Key.Right when hasSelection:
                 Edit(_value, key == Key.Left ? SelectionStart : SelectionEnd);
                 break;
-            case Key.Left or Key.Right:
-                Edit(_value, key == Key.Left ? before : after);
+            case Key.Left or Key.Right or Key.Home or Key.End:
+                Edit(_value, CaretTarget(key, before, after));
                 break;
-            case Key.Home or Key.End:
-                Edit(_value, key == Key.Home ? 0 : _value.Length);
-                break;
-            case Key.SelectLeft or Key.SelectRight:
-                Select(_anchor, key == Key.SelectLeft ? before : after);
-                break;
-            case Key.SelectHome or Key.SelectEnd:
-                Select(_anchor, key == Key.SelectHome ? 0 : _value.Length);
+            case Key.SelectLeft or Key.SelectRight or Key.SelectHome or Key.SelectEnd:
+                Select(_anchor, CaretTarget(key, before, after));
                 break;
             case Key.SelectAll:
                 Select(0, _value.Length);
@@ -180,6 +174,16 @@ public sealed class TextField : Widget, ITextReceiver
         }
         return admitted.ToString();
     }
+
+    /// <summary>Where a key that moves the caret takes it, whether or not the selection goes along.</summary>
+    private int CaretTarget(Key key, int before, int after) =>
+        key switch
+        {
+            Key.Left or Key.SelectLeft => before,
+            Key.Right or Key.SelectRight => after,
+            Key.Home or Key.SelectHome => 0,
+            _ => _value.Length,
+        };
 
     private int SelectionStart => Math.Min(_anchor, _caret);
 
