@@ -21,11 +21,32 @@ public sealed partial class BundleCache(string folder)
     /// <summary>Whether that version is stored. Its content is checked only when it is opened.</summary>
     public bool Contains(string name, ContentHash hash) => IsValidName(name) && File.Exists(PathOf(name, hash));
 
-    /// <summary>Keeps a download. False when it is not the bundle that the hash names, or could not be written.</summary>
+    /// <summary>Keeps a download held in memory. False when it is not the bundle that the hash names, or could not be written.</summary>
     public bool Store(string name, ContentHash hash, byte[] content)
     {
-        using var bundle = IsValidName(name) ? Verify(name, hash, new MemoryStream(content)) : null;
-        return bundle is not null && Try(name, () => AtomicFile.Write(PathOf(name, hash), content, durable: false));
+        using var download = BeginStore(name, hash);
+        if (download is null)
+            return false;
+
+        try
+        {
+            download.Write(content);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return false;
+        }
+        return download.Keep();
+    }
+
+    /// <summary>
+    /// Begins keeping a download as it arrives, so that a bundle of any size never has to be held in memory. Null for a
+    /// bad name, or when the disk refuses, which is reported.
+    /// </summary>
+    public Download? BeginStore(string name, ContentHash hash)
+    {
+        Download? download = null;
+        return IsValidName(name) && Try(name, () => download = new(this, name, hash)) ? download : null;
     }
 
     /// <summary>Opens a stored version; null when it is absent or damaged.</summary>

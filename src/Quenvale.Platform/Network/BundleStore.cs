@@ -36,32 +36,67 @@ public sealed class BundleStore : IBundleStore
             async (progress, cancel) =>
             {
                 if (!Contains(version))
-                    Keep(version, crc, await _downloader.ReadAsync(new(address), progress, cancel));
+                    await DownloadAsync(address, version, crc, progress, cancel);
                 return _cache.Open(version.Name, version.Hash)
                     ?? throw new InvalidDataException("The stored copy is damaged.");
             }
         );
 
-    private static uint Crc32(byte[] content)
+    // Bundles are written to the disk as they arrive: held whole in memory, the largest would leave arrays of many
+    // megabytes for the collector to compact.
+    private async Task DownloadAsync(
+        string address,
+        BundleVersion version,
+        uint crc,
+        Action<float> progress,
+        CancellationToken cancel
+    )
     {
-        var crc = uint.MaxValue;
-        foreach (var value in content)
+        _lastError = null;
+        await using (var download = _cache.BeginStore(version.Name, version.Hash))
         {
-            crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
-                crc = (crc >> 1) ^ (CrcPolynomial * (crc & 1));
+            try
+            {
+                if (download is not null)
+                {
+                    await _downloader.CopyAsync(new(address), download, progress, cancel);
+                    if (download.Keep(content => crc == 0 || Crc32(content) == crc))
+                        return;
+                }
+            }
+            catch (Exception) when (_lastError is not null)
+            {
+                // The disk refused a write, which is reported below; the network's failures pass as they are.
+            }
+        }
+
+        if (_lastError is { } error && AtomicFile.IsFileError(error))
+        {
+            DiskRefused?.Invoke(error);
+            throw new IOException("The download could not be stored.", error);
+        }
+        throw new InvalidDataException("It is not the bundle that was asked for.");
+    }
+
+    private static uint Crc32(Stream content)
+    {
+        var (crc, chunk) = (uint.MaxValue, new byte[64 * 1024]);
+        while (content.Read(chunk) is var read and > 0)
+        {
+            foreach (var value in chunk.AsSpan(0, read))
+                crc = (crc >> 8) ^ CrcTable[(byte)(crc ^ value)];
         }
         return ~crc;
     }
 
-    private void Keep(BundleVersion version, uint crc, byte[] content)
-    {
-        _lastError = null;
-        if ((crc == 0 || Crc32(content) == crc) && _cache.Store(version.Name, version.Hash, content))
-            return;
-
-        if (_lastError is { } error && AtomicFile.IsFileError(error))
-            DiskRefused?.Invoke(error);
-        throw new InvalidDataException("It is not the bundle that was asked for, or could not be stored.");
-    }
+    private static readonly uint[] CrcTable = Enumerable
+        .Range(0, 256)
+        .Select(index =>
+        {
+            var entry = (uint)index;
+            for (var bit = 0; bit < 8; bit++)
+                entry = (entry >> 1) ^ (CrcPolynomial * (entry & 1));
+            return entry;
+        })
+        .ToArray();
 }

@@ -26,12 +26,38 @@ public sealed class Downloader(WebGateway web, BackgroundWork work, string shipp
         if (address.IsFile)
             return await File.ReadAllBytesAsync(ShippedPath(address), cancel);
 
-        using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        using var message = MessageOf(request, address);
+        return await web.SendAsync(message, progress, cancel);
+    }
+
+    /// <summary>As <see cref="ReadAsync"/>, with the content written to <paramref name="destination"/> as it arrives.</summary>
+    internal async Task CopyAsync(
+        DownloadRequest request,
+        Stream destination,
+        Action<float> progress,
+        CancellationToken cancel
+    )
+    {
+        var address = new Uri(request.Address, UriKind.Absolute);
+        if (address.IsFile)
+        {
+            await using var file = File.OpenRead(ShippedPath(address));
+            await file.CopyToAsync(destination, cancel);
+            return;
+        }
+
+        using var message = MessageOf(request, address);
+        await web.ReceiveAsync(message, destination, progress, cancel);
+    }
+
+    private static HttpRequestMessage MessageOf(DownloadRequest request, Uri address)
+    {
+        var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, address);
         if (request.Body is not null)
             message.Content = new StringContent(request.Body, Encoding.UTF8, request.ContentType);
         foreach (var (name, value) in request.Headers)
             message.Headers.Add(name, value);
-        return await web.SendAsync(message, progress, cancel);
+        return message;
     }
 
     // Addresses also come from the server, which has no business naming other files of this machine.

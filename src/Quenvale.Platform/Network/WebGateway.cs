@@ -34,6 +34,30 @@ public sealed class WebGateway : IDisposable
     /// <exception cref="HttpRequestException">With the status, when the server answered with a failure.</exception>
     public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
     {
+        MemoryStream? body = null;
+        await ReceiveAsync(request, length => body = new((int)Math.Min(length, MaxReservedBytes)), progress, cancel);
+        return body!.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+    }
+
+    /// <summary>
+    /// Writes the body of a successful answer to <paramref name="destination"/> as it arrives, and fails as
+    /// <see cref="SendAsync"/> does. What the destination throws comes out as it is.
+    /// </summary>
+    public Task ReceiveAsync(
+        HttpRequestMessage request,
+        Stream destination,
+        Action<float>? progress,
+        CancellationToken cancel
+    ) => ReceiveAsync(request, _ => destination, progress, cancel);
+
+    // The destination is asked for once the answer says how long it is, 0 when it does not.
+    private async Task ReceiveAsync(
+        HttpRequestMessage request,
+        Func<long, Stream> destinationFor,
+        Action<float>? progress,
+        CancellationToken cancel
+    )
+    {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         silence.CancelAfter(_link.Patience);
         using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
@@ -41,13 +65,14 @@ public sealed class WebGateway : IDisposable
 
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
         var length = response.Content.Headers.ContentLength ?? 0;
-        var (body, chunk) = (new MemoryStream((int)Math.Min(length, MaxReservedBytes)), new byte[ChunkBytes]);
-        var (stretch, stretchBegan) = (0L, _link.Time.GetTimestamp());
+        var (destination, chunk) = (destinationFor(length), new byte[ChunkBytes]);
+        var (received, stretch, stretchBegan) = (0L, 0L, _link.Time.GetTimestamp());
         while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
         {
-            if (body.Length + read > MaxBodyBytes)
+            if (received + read > MaxBodyBytes)
                 throw new InvalidDataException("The answer is too large.");
-            body.Write(chunk, 0, read);
+            await destination.WriteAsync(chunk.AsMemory(0, read), cancel);
+            received += read;
             silence.CancelAfter(_link.Patience);
             stretch += read;
             if (stretch >= LeastBytesInPatience)
@@ -55,9 +80,8 @@ public sealed class WebGateway : IDisposable
             else if (_link.Time.GetElapsedTime(stretchBegan) > _link.Patience)
                 throw new TimeoutException("The server sends too slowly.");
             if (length > 0)
-                progress?.Invoke((float)body.Length / length);
+                progress?.Invoke((float)received / length);
         }
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     /// <summary>Logs the first failure of the work, and holds back each one that follows it until it succeeds.</summary>

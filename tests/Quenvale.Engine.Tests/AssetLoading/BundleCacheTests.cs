@@ -69,6 +69,39 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_download_is_in_place_only_once_kept_and_leaves_nothing_when_it_is_not()
+    {
+        using (var cut = _cache.BeginStore(Name, Hash)!)
+            cut.Write(_content.AsSpan(0, 10));
+        using (var refused = _cache.BeginStore(Name, Hash)!)
+        {
+            refused.Write(_content);
+            Assert.False(refused.Keep(_ => false));
+        }
+        Assert.Empty(_folder.Files);
+
+        // A restart can leave a download of the same version running beside the new one.
+        List<string> reported = [];
+        _cache.Unreadable += (name, _) => reported.Add(name);
+        using var left = _cache.BeginStore(Name, Hash)!;
+        using var first = _cache.BeginStore(Name, Hash)!;
+        using var second = _cache.BeginStore(Name, Hash)!;
+        first.Write(_content);
+        second.Write(_content);
+        Assert.False(_cache.Contains(Name, Hash));
+
+        Assert.True(first.Keep(content => ContentHash.Of(content) == Hash));
+        Assert.True(second.Keep());
+        _cache.KeepOnly(Name, Hash);
+        left.Write(_content);
+
+        Assert.False(left.Keep());
+        Assert.Empty(reported);
+        Assert.Equal([_folder[$"cache/{Name}/{Hash}"]], _folder.Files);
+        Assert.Equal("[1]", _cache.Open(Name, Hash)!.LoadText(Table));
+    }
+
+    [Fact]
     public void An_entry_damaged_on_disk_is_dropped_with_all_like_it_so_that_they_are_fetched_again()
     {
         _cache.Store(Name, Hash, _content);
