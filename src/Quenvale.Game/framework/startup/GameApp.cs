@@ -20,9 +20,20 @@ public static class GameApp
     /// it out: each compiles only what it opens.
     /// </summary>
     public static void CompileTemplatesAhead(World world) =>
-        _ = world.Templates.CompileAhead(
-            world.Resources.Names.Where(name =>
-                kTEMPLATE_FOLDERS.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))
+        _ = world
+            .Templates.CompileAhead(
+                world.Resources.Names.Where(name =>
+                    kTEMPLATE_FOLDERS.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))
+                )
             )
-        );
+            .ContinueWith(
+                _ =>
+                {
+                    // The compiled templates, some 15 MB, live as long as the process. Left young, they were carried
+                    // to the old generation by the collection that the title makes before the lobby opens, which then
+                    // took 107 to 143 ms. Carried now, while the content warning shows, they take some 60 to 70 ms.
+                    GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                },
+                TaskScheduler.Default
+            );
 }
