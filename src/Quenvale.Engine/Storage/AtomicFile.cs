@@ -5,7 +5,8 @@ namespace Quenvale.Engine;
 /// <summary>Writes files so that a crash leaves either the old content or the new, never a part.</summary>
 public static partial class AtomicFile
 {
-    private const string TemporarySuffix = ".tmp";
+    /// <summary>Ends the name of a file being written, beside the file it becomes.</summary>
+    public const string TemporarySuffix = ".tmp";
 
     /// <summary>Creates the folder when it is missing. One file must have one writer at a time.</summary>
     /// <param name="durable">Waits for the disk too, for data that cannot be made again after a power cut.</param>

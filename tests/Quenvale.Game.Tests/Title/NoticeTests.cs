@@ -45,8 +45,10 @@ public class NoticeTests
         Assert.Equal(5, Downloads(player));
     }
 
-    [Fact]
-    public void A_notice_named_as_the_picture_of_another_keeps_a_cache_of_its_own()
+    [Theory]
+    [InlineData("x", "x_IMAGE")] // the picture of the first
+    [InlineData("x.tmp", "x")] // the file that the second's record is written to first
+    public void A_notice_named_as_a_file_of_another_keeps_a_cache_of_its_own(string firstName, string secondName)
     {
         using var player = Player.SignedIn();
         var picture = File.ReadAllBytes(Path.Combine(HeadlessHost.ContentFolder, "server", "notices", "on_air_en.png"));
@@ -56,8 +58,8 @@ public class NoticeTests
             _ => Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(picture) })
         );
         var folder = Notices[0].IMAGE_PATH[..(Notices[0].IMAGE_PATH.LastIndexOf('/') + 1)];
-        NoticeData first = new() { IMAGE_PATH = $"{folder}x.png" };
-        NoticeData second = new() { IMAGE_PATH = $"{folder}x_IMAGE.png", ORDER_BY_ASC = 1 };
+        NoticeData first = new() { IMAGE_PATH = $"{folder}{firstName}.png" };
+        NoticeData second = new() { IMAGE_PATH = $"{folder}{secondName}.png", ORDER_BY_ASC = 1 };
         Notices.Clear();
         Notices.Add(first);
 

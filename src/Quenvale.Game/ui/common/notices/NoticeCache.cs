@@ -10,8 +10,8 @@ public static partial class NoticeCache
     private const string kEXTENSION = ".png";
     private const string kPICTURE_SUFFIX = "_IMAGE";
 
-    // The picture of notice "x" is "x_IMAGE", so a notice named "x_IMAGE" keeps its record under a name that no plain
-    // name can have, where neither overwrites the other.
+    // The picture of notice "x" is "x_IMAGE", and its record is written as "x.tmp" first. A notice named "x_IMAGE" or
+    // "x.tmp" therefore keeps its record under a name that no plain name can have, where neither overwrites the other.
     private const string kRECORD_ESCAPE = "~";
 
     /// <summary>Null when the address, which comes from the server, does not end in a plain file name.</summary>
@@ -23,7 +23,10 @@ public static partial class NoticeCache
         if (!PlainName().IsMatch(name))
             return null;
 
-        var record = name.EndsWith(kPICTURE_SUFFIX, StringComparison.OrdinalIgnoreCase) ? name + kRECORD_ESCAPE : name;
+        var isTaken =
+            name.EndsWith(kPICTURE_SUFFIX, StringComparison.OrdinalIgnoreCase)
+            || name.EndsWith(AtomicFile.TemporarySuffix, StringComparison.OrdinalIgnoreCase);
+        var record = isTaken ? name + kRECORD_ESCAPE : name;
         return Path.Combine(World.Current.DataFolder, kFOLDER, record);
     }
 
