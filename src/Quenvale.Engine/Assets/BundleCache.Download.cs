@@ -3,9 +3,9 @@ namespace Quenvale.Engine;
 public sealed partial class BundleCache
 {
     /// <summary>
-    /// A bundle written to the cache as it downloads, in a file of its own beside its place, so that a crash or a failed
-    /// download leaves the stored versions as they were. Only <see cref="Keep"/> puts it in place; disposed without
-    /// that, it is deleted. The disk's refusals are reported through <see cref="Unreadable"/>, then thrown.
+    /// A bundle written to the cache as it downloads, in a file of its own beside its place, so that a crash or a
+    /// failed download leaves the stored versions as they were. Only <see cref="Keep"/> puts it in place; disposed
+    /// without that, it is deleted. The disk's refusals are reported through <see cref="Unreadable"/>, then thrown.
     /// </summary>
     public sealed class Download : Stream
     {

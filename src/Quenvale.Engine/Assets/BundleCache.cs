@@ -21,7 +21,9 @@ public sealed partial class BundleCache(string folder)
     /// <summary>Whether that version is stored. Its content is checked only when it is opened.</summary>
     public bool Contains(string name, ContentHash hash) => IsValidName(name) && File.Exists(PathOf(name, hash));
 
-    /// <summary>Keeps a download held in memory. False when it is not the bundle that the hash names, or could not be written.</summary>
+    /// <summary>
+    /// Keeps a download held in memory. False when it is not the bundle that the hash names, or could not be written.
+    /// </summary>
     public bool Store(string name, ContentHash hash, byte[] content)
     {
         using var download = BeginStore(name, hash);

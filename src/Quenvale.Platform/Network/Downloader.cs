@@ -30,7 +30,7 @@ public sealed class Downloader(WebGateway web, BackgroundWork work, string shipp
         return await web.SendAsync(message, progress, cancel);
     }
 
-    /// <summary>As <see cref="ReadAsync"/>, with the content written to <paramref name="destination"/> as it arrives.</summary>
+    /// <summary>As <see cref="ReadAsync"/>, but writes to <paramref name="destination"/> as it comes.</summary>
     internal async Task CopyAsync(
         DownloadRequest request,
         Stream destination,
