@@ -82,9 +82,8 @@ public sealed partial class BundleCache
             {
                 _file.Write(buffer);
             }
-            catch (Exception error) when (AtomicFile.IsFileError(error))
+            catch (Exception error) when (IsReported(error))
             {
-                _cache.Unreadable?.Invoke(_name, error);
                 throw;
             }
         }
@@ -98,9 +97,8 @@ public sealed partial class BundleCache
             {
                 await _file.WriteAsync(buffer, cancel);
             }
-            catch (Exception error) when (AtomicFile.IsFileError(error))
+            catch (Exception error) when (IsReported(error))
             {
-                _cache.Unreadable?.Invoke(_name, error);
                 throw;
             }
         }
@@ -112,6 +110,15 @@ public sealed partial class BundleCache
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
 
         public override void SetLength(long value) => throw new NotSupportedException();
+
+        // Only the disk's refusals are reported; the caller learns of every failure from the exception.
+        private bool IsReported(Exception error)
+        {
+            if (!AtomicFile.IsFileError(error))
+                return false;
+            _cache.Unreadable?.Invoke(_name, error);
+            return true;
+        }
 
         protected override void Dispose(bool disposing)
         {
