@@ -55,9 +55,9 @@ public abstract class ImageWidget : Widget
             (_corners ??= new SKRoundRect()).SetRect(area, Radius, Radius);
             canvas.ClipRoundRect(_corners, antialias: true);
         }
-        if (Gradient is { } gradient)
+        if (ShadingOf(area) is { } shading)
         {
-            painter.Shading = (_shading ??= new ImageShading()).Begin(_gradient.Get(gradient, area, Color.White));
+            painter.Shading = (_shading ??= new ImageShading()).Begin(shading);
             PaintImage(painter, area);
             painter.Shading = null;
             _shading.End();
@@ -68,6 +68,10 @@ public abstract class ImageWidget : Widget
     }
 
     protected abstract void PaintImage(Painter painter, SKRect area);
+
+    /// <summary>What the image is multiplied by as it is drawn, if anything: by default the gradient.</summary>
+    private protected virtual SKShader? ShadingOf(SKRect area) =>
+        Gradient is { } gradient ? _gradient.Get(gradient, area, Color.White) : null;
 
     protected void PaintFitted(Painter painter, Texture texture, SKRect source, SKRect area)
     {

@@ -16,6 +16,7 @@ public sealed class Sprite : ImageWidget
 {
     private AtlasSprite? _sprite;
     private bool _isResolved;
+    private SweepShader _sweep;
 
     public Atlas? Atlas
     {
@@ -69,7 +70,7 @@ public sealed class Sprite : ImageWidget
         // A sliced bar is shortened rather than cut, so that it keeps its rounded end.
         if (sprite.Border != default && FillDirection == FillDirection.Right)
             area.Right = area.Left + area.Width * FillAmount;
-        else if (FillAmount < 1)
+        else if (FillAmount < 1 && FillDirection != FillDirection.Clockwise)
             ClipToFill(painter.Canvas, area);
         if (sprite.Border == default)
             PaintFitted(painter, sprite.Texture, sprite.Source, area);
@@ -102,18 +103,18 @@ public sealed class Sprite : ImageWidget
         }
     }
 
+    // A clockwise fill masks the image rather than clip it: a clip of that shape makes a software driver draw it in
+    // a pass of its own, which costs some 80 ms the first time in a process.
+    private protected override SKShader? ShadingOf(SKRect area)
+    {
+        var shading = base.ShadingOf(area);
+        return FillDirection == FillDirection.Clockwise && FillAmount < 1
+            ? _sweep.Get(area, FillAmount, shading)
+            : shading;
+    }
+
     private void ClipToFill(SKCanvas canvas, SKRect area)
     {
-        if (FillDirection == FillDirection.Clockwise)
-        {
-            using var wedge = new SKPathBuilder();
-            wedge.MoveTo(area.MidX, area.MidY);
-            wedge.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * FillAmount, false);
-            using var path = wedge.Detach();
-            canvas.ClipPath(path, antialias: true);
-            return;
-        }
-
         var (width, height) = (area.Width * FillAmount, area.Height * FillAmount);
         canvas.ClipRect(
             FillDirection switch

@@ -235,6 +235,33 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_clockwise_fill_masks_the_gradient_of_its_sprite()
+    {
+        var white = new AtlasSprite(
+            "white",
+            Texture.FromPixels(12, 12, Enumerable.Repeat((byte)255, 12 * 12 * 4).ToArray()),
+            new SKRect(0, 0, 12, 12),
+            default
+        );
+        var sprite = _stage
+            .Build(
+                """<Sprite size="60" gradient="#FF0000,#0000FF,across" fillAmount="0.25" fillDirection="Clockwise" />"""
+            )
+            .Get<Sprite>()!;
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("whites", [white]), "white");
+
+        // A quarter from the top, clockwise: the upper right, on the blue side of the gradient.
+        var shown = _stage.ColorAt(new Vector2(20, 20));
+        Assert.True(shown.Blue > 150 && shown.Red < shown.Blue, $"{shown}");
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(-20, 20)));
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(20, -20)));
+
+        sprite.FillAmount = 0.75f;
+        Assert.NotEqual(SKColors.Black, _stage.ColorAt(new Vector2(-20, -20)));
+        Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(-20, 20)));
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_corners_and_stretches_its_middle()
     {
         // Twelve pixels: red corners of four, green edges and a blue middle.
