@@ -24,9 +24,10 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
 
         void Boot(World world)
         {
+            var compiling = GameApp.CompileTemplatesAhead(world);
             DesktopServices.Install(world, new(ServerLink.OwnServer, () => Task.FromResult(server.Address)));
             GameApp.Start(world);
-            GameApp.CompileTemplatesAhead(world);
+            compiling.Wait();
         }
 
         void Drive(WindowLoop loop)

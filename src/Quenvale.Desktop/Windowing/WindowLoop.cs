@@ -50,8 +50,8 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
         world.Step();
 
         // A process's first collection stops every thread while it goes through the whole heap. Left to come by itself,
-        // it fell in the content warning's first frame, for 55 to 66 ms; made now, while the heap is small, it takes some
-        // 25 ms before the first picture.
+        // it fell in the content warning's first frame, for 55 to 66 ms. Made now, it takes some 30 to 75 ms before the
+        // first picture, and carries what the boot made to the old generation, the compiled templates among them.
         GC.Collect(2, GCCollectionMode.Forced, blocking: true);
         window.Show(world.Resources.Load<Texture>(IconPath)?.Image);
         window.Draw(_renderer);

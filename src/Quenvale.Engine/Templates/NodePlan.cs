@@ -1,11 +1,11 @@
 namespace Quenvale.Engine;
 
 /// <summary>One node of a compiled template and the types of its components.</summary>
-internal sealed class NodePlan(int index, NodePlan? parent, Markup markup)
+internal sealed class NodePlan(int index, NodePlan? parent, string elementName)
 {
     public int Index => index;
     public NodePlan? Parent => parent;
-    public Markup Markup => markup;
+    public string ElementName => elementName;
     public required string Name { get; init; }
     public List<NodePlan> Children { get; } = [];
     public List<ComponentPlan> Components { get; } = [];

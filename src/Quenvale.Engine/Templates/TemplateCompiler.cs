@@ -36,7 +36,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     private void PlanNode(Markup element, NodePlan? parent)
     {
         var name = element["name"]?.Value ?? (parent is null ? Path.GetFileName(path) : element["script"]?.Value);
-        var node = new NodePlan(_nodes.Count, parent, element) { Name = name ?? element.Name };
+        var node = new NodePlan(_nodes.Count, parent, element.Name) { Name = name ?? element.Name };
         _nodes.Add(node);
         parent?.Children.Add(node);
 
@@ -104,7 +104,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     {
         var type =
             ImplicitComponents.FirstOrDefault(each => Member.Find(each, setting.Name) is not null)
-            ?? throw setting.Origin.Error($"Unknown attribute '{setting.Name}' on <{node.Markup.Name}>.");
+            ?? throw setting.Origin.Error($"Unknown attribute '{setting.Name}' on <{node.ElementName}>.");
         return PlanComponent(node, type);
     }
 

@@ -6,7 +6,10 @@ namespace Quenvale.Engine;
 /// <summary>Compiles the XML templates of the built-in resources on first use. See docs/templates.md.</summary>
 public sealed class TemplateLibrary
 {
-    // Shared with the worker that compiles ahead; whichever thread finishes a template first has it kept.
+    // Enough to compile every screen while a game boots, and few enough to leave it the processor it needs.
+    private static readonly int AheadWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+
+    // Shared with the workers that compile ahead; whichever thread finishes a template first has it kept.
     private readonly ConcurrentDictionary<string, Template> _compiled = new();
     private readonly Dictionary<string, Type> _componentTypes = [];
 
@@ -44,22 +47,25 @@ public sealed class TemplateLibrary
     }
 
     /// <summary>
-    /// Compiles those templates on a worker thread, so that a screen need not wait for its own the first time it opens.
+    /// Compiles those templates on worker threads, so that a screen need not wait for its own the first time it opens.
     /// The schemes must be in place and stay as they are, since compiling checks them. A template with a mistake is
     /// left for <see cref="Find"/> to report.
     /// </summary>
     public Task CompileAhead(IEnumerable<string> paths) =>
         Task.Run(() =>
-        {
-            foreach (var path in paths)
-            {
-                try
+            Parallel.ForEach(
+                paths,
+                new ParallelOptions { MaxDegreeOfParallelism = AheadWorkers },
+                path =>
                 {
-                    Find(path);
+                    try
+                    {
+                        Find(path);
+                    }
+                    catch (TemplateException) { }
                 }
-                catch (TemplateException) { }
-            }
-        });
+            )
+        );
 
     /// <summary>Compiles a template that is not a file; the path only names it in errors.</summary>
     public Template Parse(string path, string xml) => Compile(path, Markup.Parse(path, xml));

@@ -9,31 +9,30 @@ public static class GameApp
     /// <summary>Builds the one scene, whose boot component does the rest.</summary>
     public static void Start(World world)
     {
-        world.Templates.TextSchemes["text"] = id => TextManager.Instance.GetBundleText(id);
-        world.Templates.TextSchemes["local"] = id => TextManager.Instance.GetLocalText(id);
-        world.Templates.AssetSchemes["bundle"] = address => ResourceManager.Instance.FindInBundle(address);
+        UseSchemes(world.Templates);
         world.Instantiate(kSCENE_PATH);
     }
 
     /// <summary>
-    /// Has every screen compiled behind the title, for a window whose first openings should not stall. Tests leave
-    /// it out: each compiles only what it opens.
+    /// Has every screen compiled on worker threads, for a window whose first openings should not stall; called before
+    /// <see cref="Start"/>, they compile while the game boots. Tests leave it out: each compiles only what it opens.
     /// </summary>
-    public static void CompileTemplatesAhead(World world) =>
-        _ = world
-            .Templates.CompileAhead(
-                world.Resources.Names.Where(name =>
-                    kTEMPLATE_FOLDERS.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))
-                )
+    /// <returns>Done once all are compiled. One with a mistake is left for its first use to report.</returns>
+    public static Task CompileTemplatesAhead(World world)
+    {
+        UseSchemes(world.Templates);
+        return world.Templates.CompileAhead(
+            world.Resources.Names.Where(name =>
+                kTEMPLATE_FOLDERS.Any(folder => name.StartsWith(folder, StringComparison.Ordinal))
             )
-            .ContinueWith(
-                _ =>
-                {
-                    // The compiled templates, some 15 MB, live as long as the process. Left young, they were carried
-                    // to the old generation by the collection that the title makes before the lobby opens, which then
-                    // took 107 to 143 ms. Carried now, while the content warning shows, they take some 60 to 70 ms.
-                    GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-                },
-                TaskScheduler.Default
-            );
+        );
+    }
+
+    // Compiling reads the schemes on its own thread, so once they are in place they are left as they are.
+    private static void UseSchemes(TemplateLibrary templates)
+    {
+        templates.TextSchemes.TryAdd("text", id => TextManager.Instance.GetBundleText(id));
+        templates.TextSchemes.TryAdd("local", id => TextManager.Instance.GetLocalText(id));
+        templates.AssetSchemes.TryAdd("bundle", address => ResourceManager.Instance.FindInBundle(address));
+    }
 }
