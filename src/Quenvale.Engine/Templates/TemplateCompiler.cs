@@ -58,15 +58,9 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
         if (setting.Name == "ref")
             _secondPass.Add(() => BindReferences(node, setting, node.As));
         else if (setting.Name == "active")
-        {
-            var isActive = _values.Compile(typeof(bool), setting, node);
-            _steps.Add(build => build.Nodes[node.Index].SetActive((bool)isActive(build)!));
-        }
+            _steps.Add(SetActive(node.Index, _values.Compile(typeof(bool), setting, node)));
         else if (NodeMembers.TryGetValue(setting.Name, out var member))
-        {
-            var value = _values.Compile(member.Type, setting, node);
-            _steps.Add(build => member.Set(build.Nodes[node.Index], value(build)));
-        }
+            _steps.Add(SetNodeMember(node.Index, member, _values.Compile(member.Type, setting, node)));
         else
         {
             var target =
@@ -131,12 +125,18 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     private void Fill(ComponentPlan target, string memberName, Func<Filler> compile)
     {
         target.Filled.Add(memberName);
-        _secondPass.Add(() =>
-        {
-            var fill = compile();
-            _steps.Add(build => fill(target.Resolve(build), build));
-        });
+        _secondPass.Add(() => _steps.Add(FillComponent(target, compile())));
     }
+
+    // Steps are made apart from the compiler's own closures, which would keep all that it made on the way alive.
+    private static Action<TemplateBuild> SetActive(int node, Supplier isActive) =>
+        build => build.Nodes[node].SetActive((bool)isActive(build)!);
+
+    private static Action<TemplateBuild> SetNodeMember(int node, Member member, Supplier value) =>
+        build => member.Set(build.Nodes[node], value(build));
+
+    private static Action<TemplateBuild> FillComponent(ComponentPlan target, Filler fill) =>
+        build => fill(target.Resolve(build), build);
 
     /// <summary>Puts the element into each named field of the nearest script that has it; a list gets one more item.</summary>
     private void BindReferences(NodePlan node, Setting references, Func<Type, Supplier?> supply)

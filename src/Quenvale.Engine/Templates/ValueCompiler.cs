@@ -30,8 +30,7 @@ internal sealed class ValueCompiler(TemplateLibrary library)
             return FillList(member, [.. texts.Select(text => Compile(itemType, setting with { Value = text }, node))]);
         }
 
-        var value = Compile(member.Type, setting, node);
-        return (target, build) => member.Set(target, value(build));
+        return Set(member, Compile(member.Type, setting, node));
     }
 
     public Filler CompileNested(Type owner, Markup child, NodePlan node)
@@ -41,14 +40,12 @@ internal sealed class ValueCompiler(TemplateLibrary library)
             ?? throw child.Origin.Error($"{owner.Name} has no member for <{child.Name}> {child["name"]?.Value}.");
         if (child.Name != "Field")
         {
-            var item = CompileRecord(member.ItemType!, child, node);
-            return (target, build) => member.Append(target, item(build));
+            return Append(member, CompileRecord(member.ItemType!, child, node));
         }
         if (member.ItemType is { } itemType)
             return FillList(member, [.. child.Children.Select(item => CompileRecord(itemType, item, node))]);
 
-        var record = CompileRecord(member.Type, child.Without("name"), node);
-        return (target, build) => member.Set(target, record(build));
+        return Set(member, CompileRecord(member.Type, child.Without("name"), node));
     }
 
     public Supplier Compile(Type type, Setting setting, NodePlan node)
@@ -70,9 +67,15 @@ internal sealed class ValueCompiler(TemplateLibrary library)
         if (type.GetInterfaces().Any(each => each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IAsset<>)))
             return CompileAsset(type, setting);
 
-        var literal = Literal.Parse(type, setting);
-        return _ => literal;
+        return Constant(Literal.Parse(type, setting));
     }
+
+    // Suppliers and fillers are made apart from the compiling methods' closures, which would keep the markup alive.
+    private static Supplier Constant(object? value) => _ => value;
+
+    private static Filler Set(Member member, Supplier value) => (target, build) => member.Set(target, value(build));
+
+    private static Filler Append(Member member, Supplier item) => (target, build) => member.Append(target, item(build));
 
     private static Filler FillList(Member member, Supplier[] items) =>
         (target, build) => member.SetItems(target, [.. items.Select(item => item(build))]);
@@ -96,24 +99,28 @@ internal sealed class ValueCompiler(TemplateLibrary library)
         if (element["value"] is { } plain && Member.Find(type, "value") is null)
             return Compile(type, plain, node);
 
-        Filler[] fillers =
-        [
-            .. element.Settings.Select(setting => CompileSetting(type, setting, node)),
-            .. element.Children.Select(child => CompileNested(type, child, node)),
-        ];
-        return build =>
+        return Record(
+            type,
+            [
+                .. element.Settings.Select(setting => CompileSetting(type, setting, node)),
+                .. element.Children.Select(child => CompileNested(type, child, node)),
+            ]
+        );
+    }
+
+    private static Supplier Record(Type type, Filler[] fillers) =>
+        build =>
         {
             var record = Activator.CreateInstance(type, nonPublic: true)!;
             foreach (var fill in fillers)
                 fill(record, build);
             return record;
         };
-    }
 
     private Supplier CompileText(Setting setting)
     {
         if (SplitScheme(setting.Value) is not var (scheme, rest) || !int.TryParse(rest, out var id))
-            return _ => setting.Value;
+            return Constant(setting.Value);
         return library.TextSchemes.ContainsKey(scheme)
             ? _ => library.TextSchemes[scheme](id)
             : throw setting.Origin.Error($"Unknown text table '{scheme}'.");
@@ -122,8 +129,10 @@ internal sealed class ValueCompiler(TemplateLibrary library)
     // Compiled on first use, so that templates may refer to each other.
     private Supplier CompileTemplate(Setting setting) =>
         library.Resources.Contains(setting.Value)
-            ? _ => library.Find(setting.Value)
+            ? FindTemplate(library, setting.Value)
             : throw setting.Origin.Error($"Unknown template '{setting.Value}'.");
+
+    private static Supplier FindTemplate(TemplateLibrary library, string path) => _ => library.Find(path);
 
     private Supplier CompileAsset(Type type, Setting setting)
     {
@@ -133,7 +142,7 @@ internal sealed class ValueCompiler(TemplateLibrary library)
             var asset =
                 load.Invoke(library.Resources, [setting.Value])
                 ?? throw setting.Origin.Error($"No built-in {type.Name} '{setting.Value}'.");
-            return _ => asset;
+            return Constant(asset);
         }
 
         if (!library.AssetSchemes.ContainsKey(scheme))
