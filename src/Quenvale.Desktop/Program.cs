@@ -13,7 +13,7 @@ static void Play(LaunchOptions options)
     void Boot(World world)
     {
         // Every screen is compiled while the game boots, and the first picture waits for it. The compiled templates,
-        // some 17 MB, live as long as the process: compiled behind the first screens, they were carried to the old
+        // some 11 MB, live as long as the process: compiled behind the first screens, they were carried to the old
         // generation by collections that stopped the content warning for 110 to 150 ms. The collection that comes
         // before the first picture carries them now.
         var compiling = GameApp.CompileTemplatesAhead(world);
