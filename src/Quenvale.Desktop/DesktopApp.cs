@@ -8,13 +8,16 @@ public static class DesktopApp
 {
     /// <summary>Returns when the window closes. Call it on the process's main thread.</summary>
     /// <param name="scripts">Where templates find their scripts.</param>
-    /// <param name="boot">Provides the services and builds the first scene.</param>
+    /// <param name="boot">
+    /// Provides the services and builds the first scene. It returns what it left running that the first picture waits
+    /// for.
+    /// </param>
     /// <param name="drive">Runs the frames, in place of <see cref="WindowLoop.Run"/>.</param>
     /// <exception cref="LaunchException">It could not start, or could not go on.</exception>
     public static void Run(
         LaunchOptions options,
         IReadOnlyList<Assembly> scripts,
-        Action<World> boot,
+        Func<World, Task> boot,
         Action<WindowLoop>? drive = null
     )
     {
@@ -42,7 +45,7 @@ public static class DesktopApp
     private static void Play(
         LaunchOptions options,
         IReadOnlyList<Assembly> scripts,
-        Action<World> boot,
+        Func<World, Task> boot,
         Action<WindowLoop> drive,
         ILog log
     )
@@ -63,8 +66,7 @@ public static class DesktopApp
             }
         );
         world.AssetsReleased += NativeHeap.TrimSoon;
-        boot(world);
-        using var loop = new WindowLoop(window, world);
+        using var loop = new WindowLoop(window, world) { Booting = boot(world) };
         drive(loop);
     }
 }

@@ -10,12 +10,13 @@ static void Play(LaunchOptions options)
     DesktopApp.Run(options, DesktopServices.ScriptAssemblies, Boot);
     breakdown.ThrowIfReported();
 
-    void Boot(World world)
+    Task Boot(World world)
     {
         // Every screen is compiled while the game boots, and the first picture waits for it. The compiled templates,
         // some 11 MB, live as long as the process: compiled behind the first screens, they were carried to the old
         // generation by collections that stopped the content warning for 110 to 150 ms. The collection that comes
-        // before the first picture carries them now.
+        // before the first picture carries them now. One that fails for another reason than a mistake in it fails
+        // again as its screen opens, and says so there.
         var compiling = GameApp.CompileTemplatesAhead(world);
         var ownServer = options.Server is null ? new OwnServer(world, options, breakdown) : null;
         DesktopServices.Install(world, ownServer?.Link ?? ServerLink.To(options.Server!));
@@ -26,16 +27,7 @@ static void Play(LaunchOptions options)
         if (ownServer is not null)
             world.Provide(ownServer);
         GameApp.Start(world);
-
-        // One that fails for another reason than a mistake in it fails again as its screen opens, and says so there.
-        try
-        {
-            compiling.Wait();
-        }
-        catch (AggregateException fault)
-        {
-            world.Log.Error(fault.InnerException!);
-        }
+        return compiling;
 
         void CannotWrite(Exception error) =>
             breakdown.Report(world, LaunchException.CannotWrite(options.DataFolder, error));

@@ -22,12 +22,12 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
         DesktopApp.Run(new() { DataFolder = data["game"] }, DesktopServices.ScriptAssemblies, Boot, Drive);
         return readings;
 
-        void Boot(World world)
+        Task Boot(World world)
         {
             var compiling = GameApp.CompileTemplatesAhead(world);
             DesktopServices.Install(world, new(ServerLink.OwnServer, () => Task.FromResult(server.Address)));
             GameApp.Start(world);
-            compiling.Wait();
+            return compiling;
         }
 
         void Drive(WindowLoop loop)

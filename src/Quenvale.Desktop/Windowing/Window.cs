@@ -100,15 +100,8 @@ public sealed unsafe class Window : IHost, IDisposable
 
     internal void Draw(Renderer renderer)
     {
-        int width;
-        int height;
-        if (!SDL_GetWindowSizeInPixels(_handle, &width, &height) || width <= 0 || height <= 0)
+        if (Begin() is not (var canvas, var viewport))
             return;
-
-        var canvas = _screen.Begin(width, height);
-        var viewport = new Letterbox(_design, new Vector2(width, height)).Viewport;
-        if (viewport.Width < width || viewport.Height < height)
-            canvas.Clear(SKColors.Black);
         renderer.Draw(canvas, viewport);
 
         // One that left out a picture still decoding is drawn again next frame; the window keeps the last meanwhile.
@@ -118,8 +111,33 @@ public sealed unsafe class Window : IHost, IDisposable
             _screen.Drop();
     }
 
+    /// <summary>Draws what the scene holds, hidden parts too, in a picture that is not shown.</summary>
+    /// <seealso cref="Renderer.DrawAhead"/>
+    internal void DrawAhead(Renderer renderer)
+    {
+        if (Begin() is not (var canvas, var viewport))
+            return;
+        renderer.DrawAhead(canvas, viewport);
+        _screen.Drop();
+    }
+
     /// <summary>Puts the picture last drawn in the window, if it is not there yet: it may wait for the next frame.</summary>
     internal void ShowLastPicture() => _screen.ShowPresented();
+
+    /// <returns>The next picture's canvas and where the design goes on it; null while the window has no size.</returns>
+    private (SKCanvas Canvas, SKRect Viewport)? Begin()
+    {
+        int width;
+        int height;
+        if (!SDL_GetWindowSizeInPixels(_handle, &width, &height) || width <= 0 || height <= 0)
+            return null;
+
+        var canvas = _screen.Begin(width, height);
+        var viewport = new Letterbox(_design, new Vector2(width, height)).Viewport;
+        if (viewport.Width < width || viewport.Height < height)
+            canvas.Clear(SKColors.Black);
+        return (canvas, viewport);
+    }
 
     private static void StartVideo()
     {

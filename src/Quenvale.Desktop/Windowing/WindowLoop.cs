@@ -31,6 +31,12 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     private bool _hasPutOffDrawing;
     private ulong _nextFrameAt;
 
+    /// <summary>
+    /// What the boot left running, which the first picture waits for. Should it fail, the failure is logged and the
+    /// game goes on.
+    /// </summary>
+    public Task Booting { get; init; } = Task.CompletedTask;
+
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
     {
@@ -48,6 +54,19 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     public void ShowFirstPicture()
     {
         world.Step();
+
+        // While the boot finishes, the graphics driver prepares what drawing the first screen takes, and its pictures
+        // decode. The driver's first drawing in a process of each kind of thing took 60 ms of the content warning's
+        // first frame.
+        window.DrawAhead(_renderer);
+        try
+        {
+            Booting.Wait();
+        }
+        catch (AggregateException fault)
+        {
+            world.Log.Error(fault.InnerException!);
+        }
 
         // A process's first collection stops every thread while it goes through the whole heap. Left to come by itself,
         // it fell in the content warning's first frame, for 55 to 66 ms. Made now, it takes some 30 to 75 ms before the

@@ -78,6 +78,9 @@ public sealed class Texture : IAsset<Texture>
     /// <summary>Whether its pixels are being decoded on a worker thread and are not ready yet.</summary>
     internal bool IsDecodingAhead => _image is null && _decoding is { IsCompleted: false };
 
+    /// <summary>Whether it needs decoding and none has begun on a worker thread.</summary>
+    internal bool AwaitsDecoding => NeedsDecoding && _decoding is null;
+
     /// <summary>Of the decoded pixels.</summary>
     internal long ByteCount => _image is { } image ? (long)image.Width * image.Height * sizeof(uint) : 0;
 
@@ -130,6 +133,13 @@ public sealed class Texture : IAsset<Texture>
     /// last.
     /// </summary>
     public void DecodeAhead() => DecodeAhead(_ahead ??= new(), MaxAhead);
+
+    /// <summary>As <see cref="DecodeAhead()"/>, but only while there is room, so that none older is dropped.</summary>
+    internal void DecodeAheadIfRoom()
+    {
+        if ((_ahead?.Count ?? 0) < MaxAhead)
+            DecodeAhead();
+    }
 
     /// <summary>
     /// Starts decoding its pixels on worker threads for <see cref="ReadPixels"/>, which would otherwise decode them on
@@ -306,28 +316,38 @@ public sealed class Texture : IAsset<Texture>
                 Math.Max(1, (int)MathF.Round(PixelSize.Height * density / Density))
             );
 
-    // Runs on worker threads too. Should the smaller pixels not be made, the picture keeps them all.
+    // Runs on worker threads too. Should the smaller pixels not be made, the picture keeps those it has.
     private SKImage? Reduced(SKImage? decoded, float density)
     {
         var size = HeldSize(density);
-        if (decoded is null || size == new SKSizeI(decoded.Width, decoded.Height))
-            return decoded;
+        var image = decoded;
+        while (image is not null && (image.Width > size.Width || image.Height > size.Height))
+        {
+            var step = new SKSizeI(
+                Math.Max(size.Width, (image.Width + 1) / 2),
+                Math.Max(size.Height, (image.Height + 1) / 2)
+            );
+            if (Resized(image, step) is not { } smaller)
+                break;
+            image.Dispose();
+            image = smaller;
+        }
+        return image;
+    }
 
-        var info = new SKImageInfo(size.Width, size.Height, decoded.ColorType, decoded.AlphaType);
+    // A linear sample at half the size is the average of the four pixels under it. Sampling from the picture's
+    // smaller copies instead, which averages as well, took ten times as long: 55 ms for a million pixels.
+    private static SKImage? Resized(SKImage image, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, image.ColorType, image.AlphaType);
         var bitmap = new SKBitmap();
         using var pixels = bitmap.TryAllocPixels(info) ? bitmap.PeekPixels() : null;
-
-        // From the nearest half size down, which averages every pixel rather than sampling some.
-        if (
-            pixels is null
-            || !decoded.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear))
-        )
+        if (pixels is null || !image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear)))
         {
             bitmap.Dispose();
-            return decoded;
+            return null;
         }
 
-        decoded.Dispose();
         bitmap.SetImmutable();
         using (bitmap)
             return SKImage.FromBitmap(bitmap);

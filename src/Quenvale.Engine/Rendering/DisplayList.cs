@@ -6,7 +6,11 @@ namespace Quenvale.Engine;
 /// Everything live in the scene, flattened back to front: by panel depth, then by the panels' order in the hierarchy,
 /// then by widget depth, then by the widgets' order. Drawing and hit testing share it, so they cannot disagree.
 /// </summary>
-internal sealed class DisplayList(World world)
+/// <param name="withHidden">
+/// Whether it also holds the enabled widgets of inactive nodes, as if they were shown, and no hit areas: for drawing
+/// ahead what the scene will show.
+/// </param>
+internal sealed class DisplayList(World world, bool withHidden = false)
 {
     private readonly List<Item> _items = [];
     private readonly List<Sheet> _sheets = [];
@@ -115,7 +119,7 @@ internal sealed class DisplayList(World world)
 
     private void Collect(Node node, Matrix3x2 parentMatrix, int sheet, int depth, float alpha, StillPicture? still)
     {
-        if (!node.IsActiveInHierarchy)
+        if (!node.IsActiveInHierarchy && !withHidden)
             return;
         if (still is null && node.Get<StillPicture>() is { IsLive: true } own)
             still = own;
@@ -133,7 +137,11 @@ internal sealed class DisplayList(World world)
         for (var i = 0; i < node.Components.Count; i++)
         {
             var component = node.Components[i];
-            if (component is Widget or HitArea && component.IsLive)
+            if (
+                withHidden
+                    ? component is Widget { Enabled: true, IsDestroyed: false }
+                    : component is Widget or HitArea && component.IsLive
+            )
                 _items.Add(
                     new Item(component, matrix, alpha, sheet, (_sheets[sheet].Depth, sheet, depth, _items.Count), still)
                 );

@@ -22,9 +22,13 @@ public sealed class Renderer : IDisposable
     private long? _leftOutSince;
     private SKRectI _shown;
 
+    // What is being drawn: the world's own list, or one with hidden parts too while drawing ahead.
+    private DisplayList _list;
+
     public Renderer(World world)
     {
         _world = world;
+        _list = world.DisplayList;
         _stills = new StillPictures(_painter.Textures, DrawWidget);
         _painter.Textures.Decoding += DecodeVisibleTextures;
     }
@@ -47,8 +51,10 @@ public sealed class Renderer : IDisposable
     /// <summary>False when the last drawing left out a picture that is still decoding: it is not for showing.</summary>
     public bool IsComplete { get; private set; } = true;
 
-    private DisplayList List => _world.DisplayList;
-    private ReadOnlySpan<DisplayList.Item> VisibleItems => List.Items[List.CountHidden()..];
+    private DisplayList List => _list;
+    private bool IsDrawingAhead => _list != _world.DisplayList;
+    private ReadOnlySpan<DisplayList.Item> VisibleItems =>
+        IsDrawingAhead ? List.Items : List.Items[List.CountHidden()..];
     private SKRect Screen => Rect.Around(default, _world.ScreenSize).ToCanvas();
 
     /// <summary>Draws the whole screen, stretched over <paramref name="viewport"/>.</summary>
@@ -61,6 +67,46 @@ public sealed class Renderer : IDisposable
         _painter.Textures.MayLeaveOut =
             DecodingPatience > TimeSpan.Zero
             && (_leftOutSince is not { } since || Stopwatch.GetElapsedTime(since) < DecodingPatience);
+        DrawList(canvas, viewport);
+        IsComplete = !_painter.Textures.HasLeftOut;
+        _leftOutSince = IsComplete ? null : _leftOutSince ?? Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// Draws the whole scene, hidden parts and what lies behind a cover too, in a picture that is not for showing: the
+    /// graphics driver prepares what drawing them takes, and their pictures are decoded and taken in, so that the
+    /// frames which first show them do not have to. The picture that is due stays due.
+    /// </summary>
+    public void DrawAhead(SKCanvas canvas, SKRect viewport)
+    {
+        _list = new DisplayList(_world, withHidden: true);
+        try
+        {
+            // First with the pictures still to decode left out, so that they decode on worker threads meanwhile.
+            foreach (var mayLeaveOut in (ReadOnlySpan<bool>)[true, false])
+            {
+                _isCollected = false;
+                _painter.Textures.MayLeaveOut = mayLeaveOut;
+                DrawList(canvas, viewport);
+            }
+        }
+        finally
+        {
+            _list = _world.DisplayList;
+            _isCollected = false;
+        }
+    }
+
+    /// <summary>Frees what it holds on the graphics device, which must still be there.</summary>
+    public void Dispose()
+    {
+        _painter.Textures.Dispose();
+        _painter.Shadows.Dispose();
+        _stills.Dispose();
+    }
+
+    private void DrawList(SKCanvas canvas, SKRect viewport)
+    {
         _painter.Textures.Device = canvas.Context as GRContext;
         if (DrawsTheScreen)
             Texture.SetScreenDensity(viewport.Width / _world.ScreenSize.X);
@@ -88,17 +134,10 @@ public sealed class Renderer : IDisposable
             _painter.Textures.UploadAhead();
         _painter.Textures.EndPicture();
         _painter.Shadows.EndPicture();
-        _stills.EndPicture();
-        IsComplete = !_painter.Textures.HasLeftOut;
-        _leftOutSince = IsComplete ? null : _leftOutSince ?? Stopwatch.GetTimestamp();
-    }
 
-    /// <summary>Frees what it holds on the graphics device, which must still be there.</summary>
-    public void Dispose()
-    {
-        _painter.Textures.Dispose();
-        _painter.Shadows.Dispose();
-        _stills.Dispose();
+        // Drawing ahead keeps no still pictures, and the ones on show stay for the next.
+        if (!IsDrawingAhead)
+            _stills.EndPicture();
     }
 
     // Once a picture: a texture still decoding ahead asks again each time it is drawn.
@@ -136,7 +175,7 @@ public sealed class Renderer : IDisposable
     {
         if (List.CameraOf(role)?.Material is not { } material)
         {
-            DrawSheets(canvas, items, List.ViewOf(role), mayKeep: true);
+            DrawSheets(canvas, items, List.ViewOf(role), mayKeep: !IsDrawingAhead);
             return;
         }
 

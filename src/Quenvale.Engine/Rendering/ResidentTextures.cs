@@ -36,6 +36,15 @@ internal sealed class ResidentTextures : IDisposable
         if (texture.NeedsDecoding)
             Decoding?.Invoke();
         Add(texture);
+
+        // One that is not among those on show lies out of sight, as a carousel's next page does: decoded on the spot,
+        // such a page took 20 ms of a frame. It is left out without holding the picture back, and decodes for when it
+        // comes into view if there is room among those decoding ahead.
+        if (MayLeaveOut && texture.AwaitsDecoding)
+        {
+            texture.DecodeAheadIfRoom();
+            return null;
+        }
         if (MayLeaveOut && (texture.IsDecodingAhead || MustWaitForUpload(texture)))
         {
             HasLeftOut = true;

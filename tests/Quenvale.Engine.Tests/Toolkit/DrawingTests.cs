@@ -142,22 +142,40 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_held_at_a_quarter_averages_all_sixteen_pixels_under_each_of_its_own()
+    {
+        // Columns of red, blue, blue, blue: a sample from the middle of each four would read blue alone.
+        byte[] red = [255, 0, 0, 255],
+            blue = [0, 0, 255, 255];
+        var columns = Enumerable.Range(0, 64).SelectMany(i => i % 4 == 0 ? red : blue).ToArray();
+        using var folder = new Quenvale.Testing.ScratchFolder();
+        folder.Write("Columns.png", new TextureData(Texture.FromPixels(8, 8, columns).EncodePng(), 4).ToBytes());
+        var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
+        picture.Texture = new BuiltInResources(folder.Root).Load<Texture>("Columns")!;
+        using var screen = new Renderer(_stage.World) { DrawsTheScreen = true };
+        using var bitmap = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(bitmap);
+
+        screen.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+
+        Assert.Equal(2, picture.Texture.Image!.Width);
+        var held = picture.Texture.ReadPixels()!;
+        for (var pixel = 0; pixel < held.Length; pixel += 4)
+        {
+            Assert.InRange(held[pixel], 60, 68);
+            Assert.InRange(held[pixel + 2], 187, 195);
+        }
+    }
+
+    [Fact]
     public void A_picture_still_decoding_is_left_out_until_it_is_ready_or_patience_runs_out()
     {
-        // Noise, so that decoding takes a while.
-        var noise = new byte[1024 * 1024 * 4];
-        new Random(7).NextBytes(noise);
-        var png = Texture.FromPixels(1024, 1024, noise).EncodePng();
-        using var folder = new Quenvale.Testing.ScratchFolder();
-        folder.Write("First.png", png);
-        folder.Write("Second.png", png);
-        var resources = new BuiltInResources(folder.Root);
         var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
         using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
         using var surface = SKSurface.Create(new SKImageInfo(72, 128));
         void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 128));
 
-        picture.Texture = resources.Load<Texture>("First")!;
+        picture.Texture = Noise();
         Draw();
         Assert.Equal((false, true), (renderer.IsComplete, renderer.IsStale));
         for (var tries = 0; tries < 200 && !renderer.IsComplete; tries++)
@@ -168,12 +186,54 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((true, false, true), (renderer.IsComplete, renderer.IsStale, picture.Texture.IsDecoded));
 
         renderer.DecodingPatience = TimeSpan.FromMilliseconds(1);
-        picture.Texture = resources.Load<Texture>("Second")!;
+        picture.Texture = Noise();
         Draw();
         Assert.False(renderer.IsComplete);
         Thread.Sleep(10);
         Draw();
         Assert.Equal((true, true), (renderer.IsComplete, picture.Texture.IsDecoded));
+    }
+
+    [Fact]
+    public void A_picture_out_of_sight_is_left_out_without_holding_the_picture_back_and_decodes_for_later()
+    {
+        // Beside the screen, as a carousel's next page.
+        var picture = _stage.Build<Picture>("""<Picture size="720,1280" at="720,0" />""");
+        picture.Texture = Noise();
+        using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
+        using var surface = SKSurface.Create(new SKImageInfo(72, 128));
+        void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 128));
+
+        Draw();
+        Assert.Equal((true, false), (renderer.IsComplete, picture.Texture.IsDecoded));
+        for (var tries = 0; tries < 200 && !picture.Texture.IsDecoded; tries++)
+        {
+            Thread.Sleep(50);
+            Draw();
+        }
+        Assert.True(picture.Texture.IsDecoded);
+    }
+
+    [Fact]
+    public void Drawing_ahead_takes_in_the_pictures_of_hidden_and_covered_parts_and_leaves_the_next_picture_due()
+    {
+        _stage.Build(
+            """
+            <Node>
+              <Picture name="Covered" size="100" />
+              <Box size="720,1280" fill="#000000" />
+              <Node active="false"><Picture name="Hidden" size="100" /></Node>
+            </Node>
+            """
+        );
+        var (covered, hidden) = (_stage["Covered"].Get<Picture>()!, _stage["Hidden"].Get<Picture>()!);
+        (covered.Texture, hidden.Texture) = (Unshown(2), Unshown(2));
+        using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
+        using var surface = SKSurface.Create(new SKImageInfo(72, 128));
+
+        renderer.DrawAhead(surface.Canvas, SKRect.Create(72, 128));
+
+        Assert.Equal((true, true, true), (covered.Texture.IsDecoded, hidden.Texture.IsDecoded, renderer.IsStale));
     }
 
     [Fact]
@@ -459,6 +519,16 @@ public sealed class DrawingTests : IDisposable
         using var waited = _stage.Draw();
         var (heldBytes, waitedBytes) = (held.Bytes, waited.Bytes);
         Assert.InRange(heldBytes.Zip(waitedBytes, (a, b) => Math.Abs(a - b)).Max(), 0, 6);
+    }
+
+    /// <summary>A picture of noise, whose pixels take a while to decode, yet to be decoded.</summary>
+    private static Texture Noise()
+    {
+        var noise = new byte[1024 * 1024 * 4];
+        new Random(7).NextBytes(noise);
+        var texture = Texture.FromPng(Texture.FromPixels(1024, 1024, noise).EncodePng())!;
+        Texture.ReleaseUnused(new HashSet<Texture>());
+        return texture;
     }
 
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
