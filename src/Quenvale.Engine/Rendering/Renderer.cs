@@ -22,13 +22,10 @@ public sealed class Renderer : IDisposable
     private long? _leftOutSince;
     private SKRectI _shown;
 
-    // What is being drawn: the world's own list, or one with hidden parts too while drawing ahead.
-    private DisplayList _list;
-
     public Renderer(World world)
     {
         _world = world;
-        _list = world.DisplayList;
+        List = world.DisplayList;
         _stills = new StillPictures(_painter.Textures, DrawWidget);
         _painter.Textures.Decoding += DecodeVisibleTextures;
     }
@@ -51,8 +48,9 @@ public sealed class Renderer : IDisposable
     /// <summary>False when the last drawing left out a picture that is still decoding: it is not for showing.</summary>
     public bool IsComplete { get; private set; } = true;
 
-    private DisplayList List => _list;
-    private bool IsDrawingAhead => _list != _world.DisplayList;
+    // What is being drawn: the world's own list, or one with hidden parts too while drawing ahead.
+    private DisplayList List { get; set; }
+    private bool IsDrawingAhead => List != _world.DisplayList;
     private ReadOnlySpan<DisplayList.Item> VisibleItems =>
         IsDrawingAhead ? List.Items : List.Items[List.CountHidden()..];
     private SKRect Screen => Rect.Around(default, _world.ScreenSize).ToCanvas();
@@ -79,7 +77,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void DrawAhead(SKCanvas canvas, SKRect viewport)
     {
-        _list = new DisplayList(_world, withHidden: true);
+        List = new DisplayList(_world, withHidden: true);
         try
         {
             // First with the pictures still to decode left out, so that they decode on worker threads meanwhile.
@@ -92,7 +90,7 @@ public sealed class Renderer : IDisposable
         }
         finally
         {
-            _list = _world.DisplayList;
+            List = _world.DisplayList;
             _isCollected = false;
         }
     }
