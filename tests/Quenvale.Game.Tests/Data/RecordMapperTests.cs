@@ -62,6 +62,13 @@ public class RecordMapperTests
         Assert.All(ReadBothWays(json), sample => Assert.Equal(Text(new Sample()), Text(sample)));
 
     [Theory]
+    [InlineData("""{"COUNT":3}""")]
+    [InlineData("""{"\u0043OUNT":3}""")]
+    [InlineData("""{"C\u004fUNT":3,"COUNTS":4,"COUNT\u00e9":5}""")]
+    public void A_name_is_read_as_it_is_spelled_however_it_is_escaped(string json) =>
+        Assert.All(ReadBothWays(json), sample => Assert.Equal(3, sample.COUNT));
+
+    [Theory]
     [InlineData("9007199254740993")]
     [InlineData("\"9007199254740993\"")]
     public void A_64_bit_value_is_exact_as_a_number_and_as_text(string value) =>

@@ -14,8 +14,12 @@ public static partial class RecordMapper
         bool IsObject { get; }
         bool IsArray { get; }
 
-        /// <summary>The members of an object, in the order they were written; none for anything else.</summary>
-        IEnumerable<(string Key, TSelf Value)> Members { get; }
+        /// <summary>
+        /// Hands the reader each member of an object that names one of the shape's fields, in the order they were
+        /// written; none for anything else.
+        /// </summary>
+        void ReadMembers<TReader>(Shape shape, TReader reader)
+            where TReader : struct, IMemberReader<TSelf>;
 
         /// <summary>
         /// The elements of an array or the member values of an object: the backend sends lists both ways.
@@ -29,13 +33,26 @@ public static partial class RecordMapper
         string? AsText();
     }
 
+    private interface IMemberReader<TSource>
+        where TSource : struct, IJsonSource<TSource>
+    {
+        void Read(Field field, TSource value);
+    }
+
     private readonly record struct NodeSource(JsonNode? Node) : IJsonSource<NodeSource>
     {
         public bool IsObject => Node is JsonObject;
         public bool IsArray => Node is JsonArray;
 
-        public IEnumerable<(string Key, NodeSource Value)> Members =>
-            Node.Members().Select(member => (member.Key, new NodeSource(member.Value)));
+        public void ReadMembers<TReader>(Shape shape, TReader reader)
+            where TReader : struct, IMemberReader<NodeSource>
+        {
+            foreach (var (key, value) in Node.Members())
+            {
+                if (shape.FieldsByName.TryGetValue(key, out var field))
+                    reader.Read(field, new(value));
+            }
+        }
 
         public IEnumerable<NodeSource> Elements => Node.Elements().Select(element => new NodeSource(element));
 
@@ -56,8 +73,18 @@ public static partial class RecordMapper
         public bool IsObject => Element.ValueKind == JsonValueKind.Object;
         public bool IsArray => Element.ValueKind == JsonValueKind.Array;
 
-        public IEnumerable<(string Key, ElementSource Value)> Members =>
-            IsObject ? Element.EnumerateObject().Select(member => (member.Name, new ElementSource(member.Value))) : [];
+        /// <remarks>A long text has many members, so their names are looked up without being made strings.</remarks>
+        public void ReadMembers<TReader>(Shape shape, TReader reader)
+            where TReader : struct, IMemberReader<ElementSource>
+        {
+            if (!IsObject)
+                return;
+            foreach (var member in Element.EnumerateObject())
+            {
+                if (shape.FindField(member) is { } field)
+                    reader.Read(field, new(member.Value));
+            }
+        }
 
         public IEnumerable<ElementSource> Elements => Element.Elements().Select(element => new ElementSource(element));
 

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -72,13 +74,13 @@ public static partial class RecordMapper
     /// holds while no record's constructor sets up a record nested in it otherwise than at that one's own defaults.
     /// </param>
     private static void Overlay<TSource>(object record, Shape shape, TSource source, bool isFresh)
+        where TSource : struct, IJsonSource<TSource> =>
+        source.ReadMembers(shape, new FieldReader<TSource>(record, isFresh));
+
+    private readonly struct FieldReader<TSource>(object record, bool isFresh) : IMemberReader<TSource>
         where TSource : struct, IJsonSource<TSource>
     {
-        foreach (var (key, value) in source.Members)
-        {
-            if (shape.FieldsByName.TryGetValue(key, out var field))
-                ReadField(record, field, value, isFresh);
-        }
+        public void Read(Field field, TSource value) => ReadField(record, field, value, isFresh);
     }
 
     private static void Replace<TSource>(object record, Shape shape, TSource source)
@@ -177,6 +179,9 @@ public static partial class RecordMapper
     /// </summary>
     private sealed class Shape
     {
+        /// <summary>Longer names are made strings to look up; no field's is near it.</summary>
+        private const int kLONGEST_SPELLED_NAME = 128;
+
         private Field[]? m_Fields;
         private FrozenDictionary<string, Field>? m_FieldsByName;
 
@@ -206,7 +211,24 @@ public static partial class RecordMapper
             ];
 
         public FrozenDictionary<string, Field> FieldsByName =>
-            m_FieldsByName ??= Fields.ToFrozenDictionary(mapped => mapped.Info.Name);
+            m_FieldsByName ??= Fields.ToFrozenDictionary(mapped => mapped.Info.Name, StringComparer.Ordinal);
+
+        /// <summary>
+        /// The field that a member names. A name as written that is plain ASCII without escapes is looked up as it
+        /// stands; the others are made strings first.
+        /// </summary>
+        public Field? FindField(JsonProperty member)
+        {
+            var written = JsonMarshal.GetRawUtf8PropertyName(member);
+            if (written.Length > kLONGEST_SPELLED_NAME || written.Contains((byte)'\\') || !Ascii.IsValid(written))
+                return FieldsByName.GetValueOrDefault(member.Name);
+
+            Span<char> name = stackalloc char[written.Length];
+            Ascii.ToUtf16(written, name, out _);
+            return FieldsByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var field)
+                ? field
+                : null;
+        }
 
         public object Create() => Activator.CreateInstance(Type)!;
 
