@@ -48,7 +48,7 @@ public partial class Player
         new()
         {
             Reward = [new((int)item, qty)],
-            Localization = [new("ENGLISH", "A gift", "Enjoy!"), new("KOREAN", "선물", "받아 주세요!")],
+            Localization = [new("English", "A gift", "Enjoy!"), new("Korean", "선물", "받아 주세요!")],
         };
 
     /// <summary>Gives the user a name and a character, and ticks off the tutorials.</summary>

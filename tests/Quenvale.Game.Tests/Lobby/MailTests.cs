@@ -68,7 +68,7 @@ public class MailTests
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
-    public void A_mail_without_an_expiry_leaves_no_empty_band_in_its_row_or_above_its_rewards(string language)
+    public void A_mail_reads_in_the_language_in_force_and_without_an_expiry_leaves_no_empty_band(string language)
     {
         var expiring = Player.MailOf(kITEM.Dia, 5) with
         {
@@ -76,6 +76,7 @@ public class MailTests
         };
         using var player = Player.InLobby(language: language, mails: [Player.MailOf(kITEM.Dia, 5), expiring]);
         OpenMailbox(player).Picture("expiry");
+        Assert.Contains(language == "Korean" ? "선물" : "A gift", player.Texts);
 
         var row = Rows(player)[0];
         var (whole, title, message) = (Bounds(row, "Face"), Bounds(row, "Title"), Bounds(row, "Message"));
