@@ -93,6 +93,7 @@ public sealed class Renderer : IDisposable
             List = _world.DisplayList;
             _isCollected = false;
         }
+        PrepareShrinking(canvas);
     }
 
     /// <summary>Frees what it holds on the graphics device, which must still be there.</summary>
@@ -101,6 +102,30 @@ public sealed class Renderer : IDisposable
         _painter.Textures.Dispose();
         _painter.Shadows.Dispose();
         _stills.Dispose();
+    }
+
+    /// <summary>
+    /// A picture drawn shrunk has its smaller copies made on the graphics device, and a software driver builds what
+    /// makes them the first time in a process, keeping none of it on disk: 70 to 95 ms of the frame that showed the
+    /// first choice of the first broadcast, and 40 to 90 ms of others. Before the first picture, it is built once.
+    /// </summary>
+    private static void PrepareShrinking(SKCanvas canvas)
+    {
+        if (canvas.Context is not GRContext device)
+            return;
+
+        // Made from a picture already on the device: one sent with its smaller copies at once spared no frame, nor did
+        // squares. These two shapes did, in the shipped game.
+        foreach (var (across, down) in (ReadOnlySpan<(int, int)>)[(16, 12), (12, 16)])
+        {
+            using var pixels = new SKBitmap(new SKImageInfo(across, down, SKColorType.Rgba8888, SKAlphaType.Premul));
+            pixels.Erase(SKColors.Transparent);
+            using var raster = SKImage.FromBitmap(pixels);
+            using var whole = raster.ToTextureImage(device, mipmapped: false, budgeted: false);
+            using var image = whole?.ToTextureImage(device, mipmapped: true, budgeted: false);
+            if (image is not null)
+                canvas.DrawImage(image, SKRect.Create(across / 4f, down / 4f), Painter.ShrinkSampling);
+        }
     }
 
     private void DrawList(SKCanvas canvas, SKRect viewport)
