@@ -36,6 +36,9 @@ internal sealed partial class GameWindow(string id, int width, int height)
 
     public void Paste(string text)
     {
+        // Starting it on its own throws where it is missing, rather than leaving a paste that never arrives.
+        Tool.Run("xclip", "-version");
+
         // xclip stays behind to serve the clipboard, and must not hold on to our pipe.
         Tool.Run("sh", "-c", """printf %s "$0" | xclip -selection clipboard >/dev/null 2>&1""", text);
         Press("ctrl+v");
