@@ -17,6 +17,12 @@ public sealed class AssetCompiler(BuildCache cache)
             return [new BuiltFile($"{name[..^ClipSuffix.Length]}.mp4", CheckedPicture(source), source)];
 
         var extension = Path.GetExtension(source);
+        if (
+            extension is SourceTree.AtlasFolder or SourceTree.SkeletonFolder or SourceTree.TableFolder
+            && File.Exists(source)
+        )
+            throw new SourceException(source, $"A {extension} asset is a folder, and this is a file.");
+
         return extension switch
         {
             SourceTree.AtlasFolder => [As(".asset", PackAtlas(source, trim: false))],
