@@ -109,6 +109,17 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Throws<FileNotFoundException>(() => _bench.Delivered("sfx"));
     }
 
+    [Fact]
+    public void A_file_can_take_the_name_of_a_removed_folder()
+    {
+        _bench.With("builtin/Sounds/Voice/Hello.wav", "hello").Build();
+
+        Directory.Delete(Path.Combine(_bench.Assets, "builtin/Sounds/Voice"), recursive: true);
+        _bench.With("builtin/Sounds/Voice", "hush").Build();
+
+        Assert.Equal("hush", _bench.BuiltIn.LoadText("Sounds/Voice"));
+    }
+
     [Theory]
     [InlineData("builtin/A.json", "[\n1,\n]", "A.json(3): error")]
     [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]

@@ -17,6 +17,14 @@ public static class OutputFolder
                 File.Delete(path);
         }
 
+        // A folder left empty would keep a file of its name from being written. The deepest go first.
+        var folders = Directory.GetDirectories(folder, "*", SearchOption.AllDirectories);
+        foreach (var path in folders.OrderByDescending(path => path.Length))
+        {
+            if (!Directory.EnumerateFileSystemEntries(path).Any())
+                Directory.Delete(path);
+        }
+
         var changed = files.Where(file => !Holds(Path.Combine(folder, file.Name), file.Content)).ToList();
         foreach (var file in changed)
             AtomicFile.Write(Path.Combine(folder, file.Name), file.Content, durable: false);
