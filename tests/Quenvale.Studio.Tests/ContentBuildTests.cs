@@ -123,6 +123,8 @@ public sealed class ContentBuildTests : IDisposable
     [Theory]
     [InlineData("builtin/A.json", "[\n1,\n]", "A.json(3): error")]
     [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]
+    [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
+    [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
     [InlineData("builtin/A.png", "no picture", "A.png : error")]
     [InlineData("builtin/A.clip.webp", "no clip", "A.clip.webp : error")]

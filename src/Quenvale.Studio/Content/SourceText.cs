@@ -18,11 +18,34 @@ public static class SourceText
         try
         {
             var json = content.StartsWith(mark) ? content[mark.Length..] : content;
-            return JsonElement.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            var parsed = JsonElement.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            RefuseHalfPairs(path, json);
+            return parsed;
         }
         catch (JsonException error)
         {
             throw new SourceException(path, error.Message, (int)(error.LineNumber + 1 ?? 0));
+        }
+    }
+
+    // The parser lets an escape such as \ud83d stand alone, but no reader can then turn it into text.
+    private static void RefuseHalfPairs(string path, ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        while (reader.Read())
+        {
+            if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName) || !reader.ValueIsEscaped)
+                continue;
+
+            try
+            {
+                reader.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                var line = json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+                throw new SourceException(path, "A text holds half of a UTF-16 surrogate pair.", line);
+            }
         }
     }
 
