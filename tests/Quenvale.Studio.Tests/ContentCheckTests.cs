@@ -101,6 +101,25 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains("the text 501", _bench.Errors());
     }
 
+    [Fact]
+    public void A_skeleton_may_hold_comments_and_trailing_commas()
+    {
+        const string skeleton = "Spine/SpineCharacter/Cha_2/char_2_Orlimbra_SkeletonData";
+        _bench.With(
+            $"bundles/spine/{skeleton}.skeleton/skeleton.json",
+            """
+            {
+              // The setup pose alone, with the animations that the stage asks for.
+              "animations": {"Idle": {}, "Pose/0": {}, "Face/Smile": {}, "Mouth/Mouth_01": {},},
+            }
+            """
+        );
+
+        _bench.Build(isPartial: false);
+
+        Assert.NotNull(_bench.Open("spine").Load<SkeletonData>($"{skeleton}.asset"));
+    }
+
     private void Replace(string file, string sound, string broken)
     {
         var path = Directory.GetFiles(_bench.Assets, file, SearchOption.AllDirectories).Single();

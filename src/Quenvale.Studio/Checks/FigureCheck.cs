@@ -19,7 +19,7 @@ public static class FigureCheck
         var skeleton = $"spine/{string.Format(UISpineCharacterSlot.kDEFAULT_DATA_PATH, code)}";
         if (production.Bundled.TryGetValue($"{skeleton}.asset", out var file))
         {
-            var data = new Entry(SourceText.ParseJson(file.Source, file.Content), file.Source);
+            var data = new Entry(SourceText.ParseJson(file.Source, file.Content, allowsComments: true), file.Source);
             return figure => MissingFromSkeleton(figure, data);
         }
 

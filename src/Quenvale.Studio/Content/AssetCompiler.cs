@@ -29,7 +29,7 @@ public sealed class AssetCompiler(BuildCache cache)
             SourceTree.TableFolder => [As(".json", TableJoiner.Join(source))],
             SourceTree.SkeletonFolder =>
             [
-                As(".asset", CheckedJson(Path.Combine(source, SkeletonFile))),
+                As(".asset", CheckedSkeleton(Path.Combine(source, SkeletonFile))),
                 As(Atlas.SiblingExtension, PackAtlas(source, trim: true)),
             ],
             ".svg" => [As(".png", DrawPicture(source, plainPictures))],
@@ -51,6 +51,13 @@ public sealed class AssetCompiler(BuildCache cache)
         var content = Read(path);
         SourceText.ParseJson(path, content);
         TableJoiner.CheckSingleFile(path);
+        return content;
+    }
+
+    private static byte[] CheckedSkeleton(string path)
+    {
+        var content = Read(path);
+        SourceText.ParseJson(path, content, allowsComments: true);
         return content;
     }
 

@@ -9,7 +9,16 @@ namespace Quenvale.Studio;
 /// <summary>Parses text sources, blaming the file and line of what is malformed.</summary>
 public static class SourceText
 {
-    public static JsonElement ParseJson(string path, ReadOnlySpan<byte> content)
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    private static readonly JsonDocumentOptions Lenient = Strict with
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <param name="allowsComments">For a skeleton, which the engine reads with comments and trailing commas.</param>
+    public static JsonElement ParseJson(string path, ReadOnlySpan<byte> content, bool allowsComments = false)
     {
         if (!Utf8.IsValid(content))
             throw new SourceException(path, "The file is not UTF-8 text.");
@@ -18,8 +27,9 @@ public static class SourceText
         try
         {
             var json = content.StartsWith(mark) ? content[mark.Length..] : content;
-            var parsed = JsonElement.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
-            RefuseHalfPairs(path, json);
+            var options = allowsComments ? Lenient : Strict;
+            var parsed = JsonElement.Parse(json, options);
+            RefuseHalfPairs(path, json, options);
             return parsed;
         }
         catch (JsonException error)
@@ -29,9 +39,16 @@ public static class SourceText
     }
 
     // The parser lets an escape such as \ud83d stand alone, but no reader can then turn it into text.
-    private static void RefuseHalfPairs(string path, ReadOnlySpan<byte> json)
+    private static void RefuseHalfPairs(string path, ReadOnlySpan<byte> json, JsonDocumentOptions options)
     {
-        var reader = new Utf8JsonReader(json);
+        var reader = new Utf8JsonReader(
+            json,
+            new JsonReaderOptions
+            {
+                CommentHandling = options.CommentHandling,
+                AllowTrailingCommas = options.AllowTrailingCommas,
+            }
+        );
         while (reader.Read())
         {
             if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName) || !reader.ValueIsEscaped)
