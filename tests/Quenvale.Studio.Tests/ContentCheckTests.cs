@@ -120,6 +120,25 @@ public sealed class ContentCheckTests : IDisposable
         Assert.NotNull(_bench.Open("spine").Load<SkeletonData>($"{skeleton}.asset"));
     }
 
+    [Fact]
+    public void A_skeletons_animations_may_come_from_the_rig_that_it_includes()
+    {
+        const string skeleton = "Spine/SpineCharacter/Cha_2/char_2_Orlimbra_SkeletonData";
+        _bench
+            .With($"bundles/spine/{skeleton}.skeleton/skeleton.json", """{"include": "../rig.json"}""")
+            .With("bundles/spine/Spine/SpineCharacter/Cha_2/rig.json", """{"include": "../base.json"}""")
+            .With(
+                "bundles/spine/Spine/SpineCharacter/base.json",
+                """{"animations": {"Idle": {}, "Pose/0": {}, "Face/Smile": {}, "Mouth/Mouth_01": {}}}"""
+            );
+
+        _bench.Build(isPartial: false);
+
+        Assert.NotNull(_bench.Open("spine").Load<SkeletonData>($"{skeleton}.asset")!.FindAnimation("Face/Smile"));
+        _bench.With("bundles/spine/Spine/SpineCharacter/base.json", """{"animations": {"Idle": {}}}""");
+        Assert.Contains("needs the animation Face/Smile in its skeleton", _bench.Errors());
+    }
+
     private void Replace(string file, string sound, string broken)
     {
         var path = Directory.GetFiles(_bench.Assets, file, SearchOption.AllDirectories).Single();

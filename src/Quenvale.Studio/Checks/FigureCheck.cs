@@ -3,6 +3,11 @@ namespace Quenvale.Studio;
 /// <summary>Everyone on a stage has a skeleton with the skin and animations asked for, or else the pictures.</summary>
 public static class FigureCheck
 {
+    private const string Bundle = "spine";
+
+    /// <summary>The engine refuses a deeper chain of includes.</summary>
+    private const int MaxIncludes = 9;
+
     public static IEnumerable<SourceException> Faults(Production production)
     {
         var figures = References.Staged.SelectMany(production.Rows).SelectMany(row => row.Parts("CHARACTER"));
@@ -16,11 +21,12 @@ public static class FigureCheck
     /// <returns>What names the parts that one appearance of that character lacks.</returns>
     private static Func<Entry, IEnumerable<string>> PartsOf(Production production, int code)
     {
-        var skeleton = $"spine/{string.Format(UISpineCharacterSlot.kDEFAULT_DATA_PATH, code)}";
-        if (production.Bundled.TryGetValue($"{skeleton}.asset", out var file))
+        var name = string.Format(UISpineCharacterSlot.kDEFAULT_DATA_PATH, code);
+        var skeleton = $"{Bundle}/{name}";
+        if (production.Bundled.ContainsKey($"{skeleton}.asset"))
         {
-            var data = new Entry(SourceText.ParseJson(file.Source, file.Content, allowsComments: true), file.Source);
-            return figure => MissingFromSkeleton(figure, data);
+            var layers = Layers(production, $"{name}.asset");
+            return figure => MissingFromSkeleton(figure, layers);
         }
 
         var folder = $"character/Textures/Character/Char_{code}/";
@@ -35,7 +41,39 @@ public static class FigureCheck
         bool HasPicture(string name) => production.Bundled.ContainsKey($"{name}.png");
     }
 
-    private static IEnumerable<string> MissingFromSkeleton(Entry figure, Entry skeleton)
+    /// <summary>A skeleton's file and the rigs that it includes, which the engine lays it over.</summary>
+    /// <param name="name">The skeleton's name in its bundle, which stands for its folder in an include.</param>
+    private static List<Entry> Layers(Production production, string name)
+    {
+        List<Entry> layers = [];
+        var folder = name;
+        while (layers.Count < MaxIncludes && production.Bundled.TryGetValue($"{Bundle}/{name}", out var file))
+        {
+            var layer = new Entry(SourceText.ParseJson(file.Source, file.Content, allowsComments: true), file.Source);
+            layers.Add(layer);
+            if (layer.Text("include") is not { Length: > 0 } include)
+                break;
+            name = Resolve(folder, include);
+            folder = Resolve(name, "..");
+        }
+        return layers;
+    }
+
+    // As the engine resolves an include.
+    private static string Resolve(string folder, string relative)
+    {
+        List<string> steps = [];
+        foreach (var step in $"{folder}/{relative}".Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == ".." && steps.Count > 0)
+                steps.RemoveAt(steps.Count - 1);
+            else if (step != ".")
+                steps.Add(step);
+        }
+        return string.Join('/', steps);
+    }
+
+    private static IEnumerable<string> MissingFromSkeleton(Entry figure, List<Entry> skeleton)
     {
         var (face, body) = (figure.Number("FACE"), figure.Number("BODY"));
         string[] animations =
@@ -45,9 +83,9 @@ public static class FigureCheck
             $"Face/{(VNCharacterData.kFACE)face}",
             $"Mouth/{(VNCharacterData.kMOUTH)figure.Number("SPINE_MOUTH")}",
         ];
-        foreach (var animation in animations.Where(name => !skeleton.Has($"animations.{name}")))
+        foreach (var animation in animations.Where(name => !skeleton.Any(layer => layer.Has($"animations.{name}"))))
             yield return $"the animation {animation} in its skeleton";
-        if (body != 0 && !skeleton.Has($"skins.{body}"))
+        if (body != 0 && !skeleton.Any(layer => layer.Has($"skins.{body}")))
             yield return $"the skin {body} in its skeleton";
     }
 }
