@@ -20,6 +20,7 @@ public class DialogueTests : StageTest
 
     [Theory]
     [InlineData(0, 39)]
+    [InlineData(-1, 39)]
     [InlineData(0.5, 19)]
     [InlineData(9, 59)]
     public void Typing_follows_the_speed_but_never_passes_one_letter_a_frame(float speed, int letters)

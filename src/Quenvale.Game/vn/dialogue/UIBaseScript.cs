@@ -39,7 +39,8 @@ public class UIBaseScript : UIBaseVNLayer
         UpdateName();
         UpdateTalkBox();
         UpdateTorso(data.FACE_CHIP);
-        m_Coroutine = StartRoutine(TypeText(data.SPEED == 0 ? 1 : data.SPEED));
+        // A speed below 0 would never type a letter, and hold the line for ever.
+        m_Coroutine = StartRoutine(TypeText(data.SPEED > 0 ? data.SPEED : 1));
     }
 
     /// <summary>Shows the rest of the line at once, unless the line forbids it.</summary>

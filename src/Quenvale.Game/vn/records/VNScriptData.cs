@@ -32,7 +32,9 @@ public class VNScriptData
 
     private const float kMIN_HOLD_TIME = 0.001f;
 
-    /// <summary>A factor on the typing speed, 0 meaning 1. For a chat message, how long the feed holds it.</summary>
+    /// <summary>
+    /// A factor on the typing speed, 0 or less meaning 1. For a chat message, how long the feed holds it.
+    /// </summary>
     public float SPEED;
 
     /// <summary>The branch that the line belongs to; 0 for a line that every branch plays.</summary>
