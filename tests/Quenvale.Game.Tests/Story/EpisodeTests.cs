@@ -140,6 +140,10 @@ public class EpisodeTests
         Story.SaveIndexPoint(110, 7);
         player.Enter().ReadTo("Two");
         Assert.Equal(7, PreferenceManager.Instance.Load<BookMarkData>().INDEX);
+
+        player.ReadToEnd().Sees<UILobby>();
+        var bookMark = PreferenceManager.Instance.Load<BookMarkData>();
+        Assert.Equal((110, 7), (bookMark.DIRECTION_INDEX, bookMark.INDEX));
     }
 
     [Fact]

@@ -121,7 +121,10 @@ public sealed partial class StoryManager
     private void LeaveCleared(DirectionSeqData episode, bool hasGallery)
     {
         EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.EPISODE_CLEAR);
-        DeleteIndexPoint();
+
+        // The bookmark is a main episode's, which an interview or a side story watched meanwhile must not take away.
+        if (!IsAside(episode))
+            DeleteIndexPoint();
 
         if (episode.TYPE is DirectionSeqData.kTYPE.NormalEnding or DirectionSeqData.kTYPE.DeadEnding)
             EscapeStory(isShowLobby: false, isGiveup: false, () => ShowEnding(episode));
