@@ -188,10 +188,11 @@ public sealed class Renderer : IDisposable
         wanted.ForEach(_painter.Textures.Add);
     }
 
+    // Framed as it is drawn, so that what lies in the footer below the screen counts as shown.
     private bool IsOnScreen(Rect area, DisplayList.Item item) =>
         !area.IsEmpty
         && Screen.IntersectsWith(
-            area.Transformed(item.Matrix * List.ViewOf(List.SheetAt(item.Sheet).Camera)).ToCanvas()
+            area.Transformed(item.Matrix * List.ViewOf(List.SheetAt(item.Sheet).Camera) * _world.Framing).ToCanvas()
         );
 
     private void DrawThroughCamera(SKCanvas canvas, ReadOnlySpan<DisplayList.Item> items, CameraRole role)

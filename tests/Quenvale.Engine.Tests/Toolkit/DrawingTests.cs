@@ -195,6 +195,26 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_in_the_footer_below_the_screen_is_in_sight_and_waited_for_like_one_on_it()
+    {
+        _stage.World.FooterHeight = 64;
+        var picture = _stage.Build<Picture>("""<Picture size="200,56" at="0,-672" />""");
+        picture.Texture = Noise();
+        using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
+        using var surface = SKSurface.Create(new SKImageInfo(72, 134));
+        void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 134));
+
+        Draw();
+        Assert.Equal((false, true), (renderer.IsComplete, renderer.IsStale));
+        for (var tries = 0; tries < 200 && !renderer.IsComplete; tries++)
+        {
+            Thread.Sleep(50);
+            Draw();
+        }
+        Assert.Equal((true, true), (renderer.IsComplete, picture.Texture.IsDecoded));
+    }
+
+    [Fact]
     public void A_picture_out_of_sight_is_left_out_without_holding_the_picture_back_and_decodes_for_later()
     {
         // Beside the screen, as a carousel's next page.
