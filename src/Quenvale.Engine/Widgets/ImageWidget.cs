@@ -67,6 +67,9 @@ public abstract class ImageWidget : Widget
         canvas.RestoreToCount(outside);
     }
 
+    // The pieces' shaders hold pictures that may be on the graphics device, which a finalizer must never free.
+    protected override void OnDestroy() => _shading?.Dispose();
+
     protected abstract void PaintImage(Painter painter, SKRect area);
 
     /// <summary>What the image is multiplied by as it is drawn, if anything: by default the gradient.</summary>
