@@ -43,6 +43,24 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("Level {0}", "Level 7")]
+    [InlineData("Level {0} of {1}", null)]
+    [InlineData("{0} {", null)]
+    [InlineData("Level {level}", null)]
+    public void A_text_whose_places_do_not_fit_its_values_shows_as_written(string text, string? formatted)
+    {
+        using var player = Player.OnEmptyScreen();
+        var texts = TextManager.Instance;
+        texts.LoadBundleTextFile($$$"""[{"INDEX": 5, "SCRIPT": {"ENGLISH": "{{{text}}}"}}]""");
+
+        Assert.Equal(formatted ?? text, texts.FormatBundleText(5, 7));
+        Assert.Equal(
+            formatted == null ? [$"The text text:5 does not fit its values: {text}"] : [],
+            player.Log.Warnings
+        );
+    }
+
+    [Theory]
     [InlineData("Korean", new[] { -1, 999, 10000, 12345, 19999 }, "0|999|1만|1.2만|2.0만")]
     [InlineData("English", new[] { 999, 1000, 1500, 2099 }, "999|1K|1.5K|2K")]
     public void Large_counts_are_cut_short_in_the_unit_of_the_language(string language, int[] counts, string expected)

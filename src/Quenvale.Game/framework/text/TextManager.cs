@@ -21,9 +21,13 @@ public class TextManager : SingletonGameObject<TextManager>
     /// <summary>For an id that may rightly be absent: null then, and nothing is reported.</summary>
     public string? FindBundleText(int index) => m_DicBundleText.GetValueOrDefault(index);
 
-    public string FormatLocalText(int index, params ReadOnlySpan<object?> args) => Format(GetLocalText(index), args);
+    /// <summary>The text with the values put in; as written, and reported, when its places do not fit them.</summary>
+    public string FormatLocalText(int index, params ReadOnlySpan<object?> args) =>
+        Format($"local:{index}", GetLocalText(index), args);
 
-    public string FormatBundleText(int index, params ReadOnlySpan<object?> args) => Format(GetBundleText(index), args);
+    /// <inheritdoc cref="FormatLocalText"/>
+    public string FormatBundleText(int index, params ReadOnlySpan<object?> args) =>
+        Format($"text:{index}", GetBundleText(index), args);
 
     /// <summary>The text of an id from min to max, both included.</summary>
     public string GetRandomLocalText(int min, int max) => GetLocalText(World.Random.Next(min, max + 1));
@@ -90,8 +94,19 @@ public class TextManager : SingletonGameObject<TextManager>
         return table;
     }
 
-    private static string Format(string text, ReadOnlySpan<object?> args) =>
-        string.Format(CultureInfo.InvariantCulture, text, args);
+    // A translation may name a place that the code gives no value for, or carry a brace of its own.
+    private static string Format(string what, string text, ReadOnlySpan<object?> args)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException)
+        {
+            SDebug.LogWarning($"The text {what} does not fit its values: {text}");
+            return text;
+        }
+    }
 
     private string Missing(string what)
     {
