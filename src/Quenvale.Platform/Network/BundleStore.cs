@@ -37,10 +37,22 @@ public sealed class BundleStore : IBundleStore
             {
                 if (!Contains(version))
                     await DownloadAsync(address, version, crc, progress, cancel);
-                return _cache.Open(version.Name, version.Hash)
-                    ?? throw new InvalidDataException("The stored copy is damaged.");
+                return _cache.Open(version.Name, version.Hash) ?? throw Unopened(version);
             }
         );
+
+    // A stored copy that cannot be opened is dropped, to be downloaded again. One that the disk will not let go of
+    // would be found damaged again at every try, for ever.
+    private Exception Unopened(BundleVersion version)
+    {
+        _lastError = null;
+        _cache.Clear(version.Name);
+        if (!Contains(version) || _lastError is not { } error || !AtomicFile.IsFileError(error))
+            return new InvalidDataException("The stored copy is damaged.");
+
+        DiskRefused?.Invoke(error);
+        return new IOException("The damaged copy could not be removed.", error);
+    }
 
     // Bundles are written to the disk as they arrive: held whole in memory, the largest would leave arrays of many
     // megabytes for the collector to compact.

@@ -167,6 +167,26 @@ public class BundleScreenTests : IDisposable
         Assert.IsAssignableFrom<IOException>(refusal);
     }
 
+    [WriteProtectionFact(ofFolders: true)]
+    public void A_damaged_bundle_that_the_disk_will_not_let_go_of_is_reported_to_the_host()
+    {
+        Launch().Click("Confirm");
+        AssertComplete();
+        var folder = Path.Combine(_player.DataFolder, "bundles", "etc");
+        File.WriteAllText(Directory.GetFiles(folder).Single(), "rot");
+
+        using (WriteProtection.OfFolder(folder))
+        {
+            Launch();
+            Exception? refusal = null;
+            ((Platform.BundleStore)_player.World.Service<IBundleStore>()).DiskRefused += error => refusal = error;
+
+            _player.Until(() => refusal is not null, "the report", seconds: 10);
+
+            Assert.True(AtomicFile.IsFileError(refusal!));
+        }
+    }
+
     [Theory]
     [InlineData("call/onGetServerData", """{"ERROR":{"CODE":409}}""")]
     [InlineData("call/onGetServerData", """{"AOS":{"VERSION":{"x":{"VERSION_CODE":4,"BUNDLE_VERSION":9}}}}""")]

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Quenvale.Server.Tests;
+namespace Quenvale.Testing;
 
 /// <summary>
 /// Makes files and folders read-only for a while. Modes do not stop the superuser, who therefore gets an immutable file
