@@ -79,8 +79,9 @@ public sealed class WebGateway : IDisposable
                 (stretch, stretchBegan) = (0, _link.Time.GetTimestamp());
             else if (_link.Time.GetElapsedTime(stretchBegan) > _link.Patience)
                 throw new TimeoutException("The server sends too slowly.");
+            // A chunked body takes precedence over a length declared beside it, which may then be short of it.
             if (length > 0)
-                progress?.Invoke((float)received / length);
+                progress?.Invoke(Math.Min(1, (float)received / length));
         }
     }
 

@@ -126,10 +126,32 @@ public class PacketTests : IDisposable
             Assert.Equal(Total, (await download).Length);
     }
 
-    private sealed class Answering(Func<Stream> body) : DelegatingHandler
+    [Fact]
+    public async Task Progress_stays_within_the_whole_when_the_body_outgrows_its_declared_length()
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
-            Task.FromResult(new HttpResponseMessage { Content = new StreamContent(body()) });
+        // A chunked body takes precedence over a length declared beside it, which the client still reports.
+        var content = new byte[40 * 1024];
+        var link = ServerLink.To(new("http://declared.test")) with
+        {
+            Interceptor = new Answering(() => new MemoryStream(content), declaredLength: content.Length / 4),
+        };
+        using var web = new WebGateway(link, _player.Log);
+        List<float> reported = [];
+
+        var body = await web.SendAsync(new(HttpMethod.Get, "http://declared.test/bundle"), reported.Add, default);
+
+        Assert.Equal(content.Length, body.Length);
+        Assert.All(reported, progress => Assert.InRange(progress, 0, 1));
+    }
+
+    private sealed class Answering(Func<Stream> body, long? declaredLength = null) : DelegatingHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var content = new StreamContent(body());
+            content.Headers.ContentLength = declaredLength;
+            return Task.FromResult(new HttpResponseMessage { Content = content });
+        }
     }
 
     /// <summary>Each read takes a second of the clock and brings that second's bytes.</summary>
