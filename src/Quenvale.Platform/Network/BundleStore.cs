@@ -37,16 +37,15 @@ public sealed class BundleStore : IBundleStore
             {
                 if (!Contains(version))
                     await DownloadAsync(address, version, crc, progress, cancel);
+                _lastError = null;
                 return _cache.Open(version.Name, version.Hash) ?? throw Unopened(version);
             }
         );
 
-    // A stored copy that cannot be opened is dropped, to be downloaded again. One that the disk will not let go of
-    // would be found damaged again at every try, for ever.
+    // The cache deletes a copy that it cannot open, to be downloaded again. One that the disk will not let go of, or
+    // will not let be read, would be found damaged again at every try, for ever: that is the disk refusing.
     private Exception Unopened(BundleVersion version)
     {
-        _lastError = null;
-        _cache.Clear(version.Name);
         if (!Contains(version) || _lastError is not { } error || !AtomicFile.IsFileError(error))
             return new InvalidDataException("The stored copy is damaged.");
 
