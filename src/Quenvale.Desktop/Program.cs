@@ -22,6 +22,7 @@ static void Play(LaunchOptions options)
         DesktopServices.Install(world, ownServer?.Link ?? ServerLink.To(options.Server!));
         ((BundleStore)world.Service<IBundleStore>()).DiskRefused += CannotWrite;
         world.Service<BackendClient>().DiskRefused += CannotWrite;
+        world.Service<TestAccounts>().DiskRefused += CannotWrite;
 
         // The world stops its services in the order it got them, and the server must outlast its client.
         if (ownServer is not null)

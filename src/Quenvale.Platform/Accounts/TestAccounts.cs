@@ -10,6 +10,12 @@ public sealed class TestAccounts(World world, string folder, BackgroundWork work
     private readonly Lock _writing = new();
     private readonly SecretFile _secrets = new(Path.Combine(folder, "test-accounts.json"), world.Log);
 
+    /// <summary>
+    /// The disk would not keep or give up the accounts' secrets, so no account can be used. Raised on a background
+    /// thread; the choice then comes to nothing, as a cancelled one does.
+    /// </summary>
+    public event Action<Exception>? DiskRefused;
+
     /// <summary>Lets the player pick an account, and hands over its token on a later frame; an empty one on cancelling.</summary>
     public void Choose(string providerId, Action<string> callback) =>
         AccountChooser.Open(
@@ -53,6 +59,7 @@ public sealed class TestAccounts(World world, string folder, BackgroundWork work
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             world.Log.Warning($"The test accounts are out of reach: {error.Message}");
+            DiskRefused?.Invoke(error);
             return "";
         }
     }

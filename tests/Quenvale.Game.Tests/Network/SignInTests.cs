@@ -215,6 +215,31 @@ public class SignInTests
     }
 
     [Fact]
+    public void An_account_whose_secret_the_disk_will_not_keep_is_not_handed_over_and_is_reported_as_the_disk_refusing()
+    {
+        using var player = Player.OnEmptyScreen();
+        var accounts = player.World.Service<TestAccounts>();
+        var refused = new List<Exception>();
+        accounts.DiskRefused += error =>
+        {
+            lock (refused)
+                refused.Add(error);
+        };
+        var file = Path.Combine(player.DataFolder, "accounts", "test-accounts.json");
+        Directory.CreateDirectory(file + ".tmp");
+
+        var token = player.Await<string>(done =>
+        {
+            accounts.Choose(Credential.kPROVIDER_GOOGLE, done);
+            player.Click("Account1");
+        });
+
+        Assert.Equal("", token);
+        Assert.True(AtomicFile.IsFileError(Assert.Single(refused)));
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
     public void The_first_push_setting_always_acts_and_analytics_values_keep_their_kind()
     {
         using var player = Player.OnEmptyScreen("Korean");
