@@ -160,6 +160,9 @@ public sealed partial class World : IDisposable
         foreach (var service in _services.Values.Distinct().OfType<IDisposable>())
             service.Dispose();
         _services.Clear();
+
+        // A change whose write failed waits for the next change to carry it, and none comes after this.
+        Preferences.Flush();
         if (_current == this)
             _current = null;
     }

@@ -4,8 +4,9 @@ namespace Quenvale.Engine;
 
 /// <summary>
 /// Strings and integers under string keys, kept in one file that is rewritten at each change. It never throws for
-/// the file's sake: a damaged file is set aside, and values that could not be written go out with the next change.
-/// A file that the system refuses to read is left as it is, and not rewritten until it has been read.
+/// the file's sake: a damaged file is set aside, and values that could not be written go out with the next change, or
+/// with the flush as the world closes. A file that the system refuses to read is left as it is, and not rewritten
+/// until it has been read.
 /// </summary>
 public sealed class Preferences(string file)
 {
@@ -46,6 +47,18 @@ public sealed class Preferences(string file)
             return;
 
         Values[key] = value;
+        Save();
+    }
+
+    /// <summary>Tries once more to write what the last change could not, since no later change may come to carry it.</summary>
+    public void Flush()
+    {
+        if (_unsaved)
+            Save();
+    }
+
+    private void Save()
+    {
         if (_unread && !CatchUp())
         {
             _unsaved = true;

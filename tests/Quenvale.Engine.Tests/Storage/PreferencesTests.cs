@@ -68,6 +68,19 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void The_last_change_that_could_not_be_written_is_written_as_the_world_closes()
+    {
+        using var stage = new Stage();
+        var obstacle = Directory.CreateDirectory(Path.Combine(stage.DataFolder, "preferences.json.tmp"));
+        stage.World.Preferences.SetInt("order", 2);
+        obstacle.Delete();
+
+        stage.Relaunch();
+
+        Assert.Equal(2, stage.World.Preferences.GetInt("order"));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_for_now_is_neither_set_aside_nor_replaced()
     {
         var before = Launch();
