@@ -18,6 +18,13 @@ internal static partial class HandlerCompiler
 
     public static Supplier Compile(ValueCompiler values, Type delegateType, Setting setting, NodePlan node)
     {
+        // The calls are wrapped in an Action or an Action<T>, so no other kind of delegate can take them.
+        var isAction =
+            delegateType == typeof(Action)
+            || delegateType.IsGenericType && delegateType.GetGenericTypeDefinition() == typeof(Action<>);
+        if (!isAction)
+            throw setting.Origin.Error($"'{setting.Name}' is a {delegateType.Name}, which no handler can fill.");
+
         var eventType = delegateType.GetGenericArguments().SingleOrDefault();
         var calls = setting
             .Value.Split(';', StringSplitOptions.TrimEntries)

@@ -60,6 +60,19 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(["touch", "First"], _stage["Inner"].Get<Handlers>()!.Heard);
     }
 
+    [Theory]
+    [InlineData("<Grid order='OnTouched' />", "order")]
+    [InlineData("<Node script='Handlers' m_Pair='OnTouch' />", "m_Pair")]
+    public void A_handler_for_a_kind_of_delegate_it_cannot_fill_is_refused_when_loaded(string line, string culprit)
+    {
+        var xml = $"<Node script='Handlers'>\n  {line}\n</Node>";
+
+        var error = Assert.Throws<TemplateException>(() => _stage.World.Templates.Parse("Prefabs/Broken", xml));
+
+        Assert.StartsWith("Prefabs/Broken.xml(2): ", error.Message);
+        Assert.Contains(culprit, error.Message);
+    }
+
     [Fact]
     public void Instances_share_nothing()
     {
@@ -144,6 +157,8 @@ public sealed class TemplateTests : IDisposable
     private sealed class Handlers : Component
     {
         public List<string> Heard { get; } = [];
+
+        public Action<int, int>? m_Pair = null;
 
         private void OnTouch() => Heard.Add("touch");
 
