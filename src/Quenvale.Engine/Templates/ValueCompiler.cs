@@ -98,6 +98,8 @@ internal sealed class ValueCompiler(TemplateLibrary library)
             return TrackCompiler.Compile(element, node);
         if (element["value"] is { } plain && Member.Find(type, "value") is null)
             return Compile(type, plain, node);
+        if (!CanBeMadeEmpty(type))
+            throw element.Origin.Error($"<{element.Name}> needs 'value': a {type.Name} is not made of fields.");
 
         return Record(
             type,
@@ -107,6 +109,15 @@ internal sealed class ValueCompiler(TemplateLibrary library)
             ]
         );
     }
+
+    private static bool CanBeMadeEmpty(Type type) =>
+        type.IsValueType
+        || !type.IsAbstract
+            && type.GetConstructor(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+                Type.EmptyTypes
+            )
+                is not null;
 
     private static Supplier Record(Type type, Filler[] fillers) =>
         build =>

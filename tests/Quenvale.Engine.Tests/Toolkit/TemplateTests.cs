@@ -110,6 +110,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Use template='Prefabs/Nonesuch' />", "Nonesuch")]
     [InlineData("<Picture texture='Textures/Nonesuch' />", "Nonesuch")]
     [InlineData("<Label text='a' text='b' />", "text")]
+    [InlineData("<Field name='m_Names'><Item value='a' /><Item /></Field>", "value")]
     public void A_mistake_is_reported_with_its_file_and_line(string line, string culprit)
     {
         var xml = $"<Node script='Form'>\n  <Node />\n  {line}\n</Node>";
@@ -132,6 +133,7 @@ public sealed class TemplateTests : IDisposable
     {
         public List<Box> m_Boxes = [];
         public List<Place> m_Places = [];
+        public List<string> m_Names = [];
         public Sprite? m_Optional = null;
         private readonly Label m_Title = null!;
         private readonly Node m_Root = null!;
