@@ -76,6 +76,9 @@ internal sealed class Member
 
     private static Member? Inspect(Type owner, string name)
     {
+        if (name.Length == 0)
+            return null;
+
         var pascal = char.ToUpperInvariant(name[0]) + name[1..];
         var property = Ancestry(owner)
             .SelectMany(each => each.GetProperties(Declared))

@@ -100,6 +100,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Box ref='m_Title' />", "Label")]
     [InlineData("<Label ref='m_Title m_Title' />", "twice")]
     [InlineData("<Field name='m_Plazes' />", "m_Plazes")]
+    [InlineData("<Field name='' />", "field ''")]
     [InlineData("<Node script='Nonesuch' />", "Nonesuch")]
     [InlineData("<Add component='Form' kSPEEED='1' />", "kSPEEED")]
     [InlineData("<Button onClick='OnNothing' />", "OnNothing")]
