@@ -66,10 +66,21 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(0, _pages[page].WorldPosition.X);
     }
 
-    private void BuildCarousel(int pages, bool wraps)
+    [Fact]
+    public void Pages_of_no_width_hold_still_when_dragged_rather_than_lose_their_place()
+    {
+        BuildCarousel(pages: 3, wraps: true, cell: "0,400");
+
+        _stage.Step().Drag(new(100, 0), new(-200, 0), frames: 4).Wait(1);
+
+        Assert.Equal(Vector2.Zero, _carousel.Node.ContentOffset);
+        Assert.Equal([0], _reports);
+    }
+
+    private void BuildCarousel(int pages, bool wraps, string cell = "300,400")
     {
         _carousel = _stage.Build<Carousel>(
-            $"<Carousel size='600,400' wraps='{wraps}'><Grid columns='0' cell='300,400' pivot='Center'/></Carousel>"
+            $"<Carousel size='600,400' wraps='{wraps}'><Grid columns='0' cell='{cell}' pivot='Center'/></Carousel>"
         );
         var grid = _carousel.Node.GetInChildren<Grid>().Single();
         _pages = [.. Enumerable.Range(0, pages).Select(i => grid.Node.CreateChild($"Page{i}"))];

@@ -28,7 +28,9 @@ public sealed class Carousel : ScrollView
 
     private Grid? Grid => field ??= Node.GetInChildren<Grid>().FirstOrDefault();
     private IReadOnlyList<Node> Pages => Grid?.Items ?? [];
-    private bool IsEndless => Wraps && Pages.Count > 1;
+
+    // Pages with no length make no ring to go round: the view would be sent to no position at all.
+    private bool IsEndless => Wraps && Pages.Count > 1 && PageLength > 0;
     private float PageLength => Math.Abs(Axis.Along(Grid!.Cell));
 
     /// <summary>Brings the page to the middle by the shortest way; before the first frame it is there at once.</summary>
