@@ -127,6 +127,28 @@ public class InterpreterTests : StageTest
         Assert.Equal(StoryManager.kSTATE.Talk, Story.State);
     }
 
+    [Theory]
+    [InlineData(2, 5, "Both")]
+    [InlineData(3, 4, "b")]
+    public void An_option_whose_label_is_its_whole_branch_passes_over_the_next_options_branch(
+        int labelLine,
+        int line,
+        string text
+    )
+    {
+        Play(
+            [Option(11, 2), Option(12, 3)],
+            Ask("Which?", 1),
+            Say("Say nothing", 1),
+            Say("B", 2),
+            Say("b", 2),
+            Say("Both")
+        );
+        Choose(labelLine);
+
+        Assert.Equal((line, text), (Line, After(2).Dialogue));
+    }
+
     [Fact]
     public void Switching_to_an_auto_mode_ends_an_effect_that_waits_for_a_tap()
     {

@@ -39,13 +39,17 @@ public abstract partial class VNInterpreter<T>
         return true;
     }
 
-    /// <summary>Leaves the choice on screen for the branch that begins at that line.</summary>
+    /// <summary>Leaves the choice on screen for the branch that begins at that line, after the option's label line.</summary>
     public virtual bool MoveToSelect(int currentIndex, int nextIndex)
     {
         m_State = kSTATE.SelectTalk;
         if (!TryGetStoryData(currentIndex, out var current) || !TryGetStoryData(nextIndex, out var next))
             return false;
-        if (!IsSameBranch(current.SCRIPT.SELECT_TYPE, next) && !TryRejoin(ref nextIndex, out _))
+
+        // A choice line is common to every branch, so the label line tells whose branch this is. A label that is the
+        // whole of its branch is followed by the next option's, which must be passed over, not played.
+        var branch = current.SCRIPT.SELECT_TYPE != 0 ? current.SCRIPT.SELECT_TYPE : GetSelectGroup(nextIndex - 1);
+        if (!IsSameBranch(branch, next) && !TryRejoin(ref nextIndex, out _))
             return false;
 
         return MoveToNext(nextIndex, false);
