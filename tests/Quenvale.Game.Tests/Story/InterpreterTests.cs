@@ -347,4 +347,13 @@ public class InterpreterTests : StageTest
         Assert.False(chat.EnableDirection);
         Player.Until(() => chat.EnableDirection, "the nudge", seconds: 6);
     }
+
+    [Fact]
+    public void A_nudge_waits_for_the_message_that_the_feed_holds_and_leaves_its_line_whole()
+    {
+        Play(Chat("Anyone there?").With(line => (line.CHAT.SPEED, line.IS_REVIEW) = (70, true)), Say("Next"));
+
+        Player.Wait(71);
+        Assert.True(Player.Shows<UIReviewPopup>());
+    }
 }

@@ -106,7 +106,8 @@ public sealed partial class StoryManager
         m_Tick += World.Clock.DeltaTime;
         if (World.Input.PointerPressed)
             (m_Tick, m_MaxTick) = (0, kTIME_SURPRISE_FIRST_DIRECTION);
-        else if (m_Tick >= m_MaxTick)
+        // A message that the feed still holds would lose what its line does once it has been read.
+        else if (m_Tick >= m_MaxTick && m_Chatting is not { EnableDirection: true })
         {
             (m_Tick, m_MaxTick) = (0, kTIME_SURPRISE_SECOND_DIRECTION);
             var text = TextManager.Instance.GetBundleText(
