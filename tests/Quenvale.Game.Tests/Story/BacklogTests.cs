@@ -79,6 +79,26 @@ public class BacklogTests
         Assert.Matches(@"\b(5|10|15|20)\b", string.Join(' ', donation.Texts()));
     }
 
+    [Fact]
+    public void Skipped_donations_give_here_what_the_feed_says_they_gave()
+    {
+        var gifts = Enumerable.Range(1, 4).Select(n => Donate($"Gift {n}", kCHARACTER.Player));
+        using var player = Player.InEpisode(
+            new Screenplay().Episode([Say("Start"), .. gifts, Say("End")]),
+            user => user.Level = 2
+        );
+
+        player.Click("Skip");
+        var feed = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>().Where(slot => slot.IsDonation);
+        var said = feed.Select(slot => string.Join(' ', slot.Texts().Select(RichText.Strip))).ToList();
+
+        Assert.Equal(4, said.Count);
+        Assert.All(
+            Open(player).Where(slot => slot.IsDonation).Zip(said),
+            pair => Assert.All(pair.First.Texts(), text => Assert.Contains(RichText.Strip(text), pair.Second))
+        );
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

@@ -34,11 +34,12 @@ public sealed partial class UIStoryChat : UIBaseChatting
     private static StoryManager Story => StoryManager.Instance;
 
     /// <summary>Keeps a message that a skip passed over, to be shown with the others.</summary>
-    public static void AddChatting(VNScriptData data)
+    /// <param name="gift">What a donation gave, as the backlog has it; null for any other message.</param>
+    public static void AddChatting(VNScriptData data, VNSelectPayData? gift)
     {
         if (m_ListOfPreData.Count >= kMAX_CHAT_COUNT)
             m_ListOfPreData.RemoveAt(0);
-        m_ListOfPreData.Add(new StoryLogData { SCRIPT = data, SELECT = GetDonation(data) });
+        m_ListOfPreData.Add(new StoryLogData { SCRIPT = data, SELECT = gift });
     }
 
     public override void Initialization()

@@ -135,12 +135,14 @@ public sealed partial class StoryManager : VNScriptManagerV2<StoryManager>
 
     private static bool HasViewerRange(VNStoryData line) => line.VIEWER_MIN != 0 || line.VIEWER_MAX != 0;
 
+    /// <summary>A donation's gift may be drawn at random, so it is drawn once for the feed and the backlog alike.</summary>
     private void RecordChat(VNStoryData line, bool isSkip)
     {
+        var gift = line.CHAT.CHAT_TYPE == VNScriptData.kTYPE_CHAT.Donation ? GetDonation(line.CHAT) : null;
         if (isSkip)
-            UIStoryChat.AddChatting(line.CHAT);
-        if (line.CHAT is { NAME_CODE: (int)kCHARACTER.Player, CHAT_TYPE: VNScriptData.kTYPE_CHAT.Donation })
-            UILog.AddLog(line.INDEX, line.CHAT, GetDonation(line.CHAT));
+            UIStoryChat.AddChatting(line.CHAT, gift);
+        if (line.CHAT.NAME_CODE == (int)kCHARACTER.Player && gift != null)
+            UILog.AddLog(line.INDEX, line.CHAT, gift);
     }
 
     private void AskForReview(UIReviewPopup popup)
