@@ -142,6 +142,18 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void A_group_of_only_hidden_choices_without_a_timer_takes_its_hidden_choice_at_once()
+    {
+        var screenplay = new Screenplay()
+            .Episode(Ask("Did someone knock?", 9001), Say("Nobody", 1), Say("Only the wind", 1))
+            .Options(Option(90011, 2).With(row => row.IS_INVISIBLE = true));
+        using var player = Player.InEpisode(screenplay);
+
+        player.Until(() => player.Dialogue == "Only the wind");
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
+    }
+
+    [Fact]
     public void The_timer_and_the_buttons_do_nothing_once_the_player_is_leaving()
     {
         using var player = Player.InEpisode(Crossroads(timeLimit: 1));

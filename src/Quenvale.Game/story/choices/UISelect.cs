@@ -38,6 +38,11 @@ public sealed class UISelect : UIBaseSelect
         m_GridOfSelect.Reposition();
         ShowTimeLimit(timeLimit);
         Show();
+
+        // A hidden option is the one taken when the time runs out. With nothing else to take and no time to run out,
+        // the story would wait for ever, so the time is over at once.
+        if (timeLimit == 0 && list.TrueForAll(row => row.IS_INVISIBLE))
+            Notify(kNOTIFY.TimeOut);
     }
 
     public override void ShowTimeLimit(float timeLimit)
