@@ -149,6 +149,26 @@ public class InterpreterTests : StageTest
         Assert.Equal((line, text), (Line, After(2).Dialogue));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void An_option_whose_branch_runs_to_the_end_of_the_file_ends_the_episode_there(int labelLine)
+    {
+        Play(
+            [Option(11, 2), Option(12, 4), Option(13, 5)],
+            Ask("Which?", 1),
+            Say("Stay", 1),
+            Say("still", 1),
+            Say("Go", 2),
+            Say("Run", 3)
+        );
+        Choose(labelLine);
+
+        Player.Tap();
+        Assert.Equal("Which?", After(1).Dialogue);
+        Assert.False(Story.MoveToNext(false));
+    }
+
     [Fact]
     public void Switching_to_an_auto_mode_ends_an_effect_that_waits_for_a_tap()
     {

@@ -43,14 +43,22 @@ public abstract partial class VNInterpreter<T>
     public virtual bool MoveToSelect(int currentIndex, int nextIndex)
     {
         m_State = kSTATE.SelectTalk;
-        if (!TryGetStoryData(currentIndex, out var current) || !TryGetStoryData(nextIndex, out var next))
+        if (!TryGetStoryData(currentIndex, out var current))
             return false;
 
         // A choice line is common to every branch, so the label line tells whose branch this is. A label that is the
         // whole of its branch is followed by the next option's, which must be passed over, not played.
         var branch = current.SCRIPT.SELECT_TYPE != 0 ? current.SCRIPT.SELECT_TYPE : GetSelectGroup(nextIndex - 1);
-        if (!IsSameBranch(branch, next) && !TryRejoin(ref nextIndex, out _))
+        if (
+            !TryGetStoryData(nextIndex, out var next)
+            || (!IsSameBranch(branch, next) && !TryRejoin(ref nextIndex, out _))
+        )
+        {
+            // The option's branch runs to the end of the file. Left on the choice line, the next tap would play the
+            // first option's branch instead of ending the episode.
+            m_Index = nextIndex;
             return false;
+        }
 
         return MoveToNext(nextIndex, false);
     }
