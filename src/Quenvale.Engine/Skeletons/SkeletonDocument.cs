@@ -6,7 +6,8 @@ namespace Quenvale.Engine;
 /// <summary>Lays a skeleton file over the rigs it includes, giving one document.</summary>
 internal static class SkeletonDocument
 {
-    private const int MaxIncludeDepth = 8;
+    /// <summary>How many rigs a skeleton may include, one through another.</summary>
+    internal const int MaxIncludeDepth = 8;
 
     private static readonly JsonDocumentOptions Options = new()
     {
@@ -57,7 +58,8 @@ internal static class SkeletonDocument
         return Load(json, Resolve(name, ".."), source, depth + 1);
     }
 
-    private static string Resolve(string folder, string relative)
+    /// <summary>The asset path of an include, relative to a folder; ".." goes up and "." stays.</summary>
+    internal static string Resolve(string folder, string relative)
     {
         var steps = new List<string>();
         foreach (var step in $"{folder}/{relative}".Split('/', StringSplitOptions.RemoveEmptyEntries))

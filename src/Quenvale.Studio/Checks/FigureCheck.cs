@@ -5,8 +5,8 @@ public static class FigureCheck
 {
     private const string Bundle = "spine";
 
-    /// <summary>The engine refuses a deeper chain of includes.</summary>
-    private const int MaxIncludes = 9;
+    /// <summary>The skeleton and its rigs: the engine refuses a deeper chain of includes.</summary>
+    private const int MaxIncludes = SkeletonDocument.MaxIncludeDepth + 1;
 
     public static IEnumerable<SourceException> Faults(Production production)
     {
@@ -53,24 +53,10 @@ public static class FigureCheck
             layers.Add(layer);
             if (layer.Text("include") is not { Length: > 0 } include)
                 break;
-            name = Resolve(folder, include);
-            folder = Resolve(name, "..");
+            name = SkeletonDocument.Resolve(folder, include);
+            folder = SkeletonDocument.Resolve(name, "..");
         }
         return layers;
-    }
-
-    // As the engine resolves an include.
-    private static string Resolve(string folder, string relative)
-    {
-        List<string> steps = [];
-        foreach (var step in $"{folder}/{relative}".Split('/', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (step == ".." && steps.Count > 0)
-                steps.RemoveAt(steps.Count - 1);
-            else if (step != ".")
-                steps.Add(step);
-        }
-        return string.Join('/', steps);
     }
 
     private static IEnumerable<string> MissingFromSkeleton(Entry figure, List<Entry> skeleton)
