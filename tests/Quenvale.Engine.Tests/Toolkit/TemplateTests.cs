@@ -60,19 +60,6 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(["touch", "First"], _stage["Inner"].Get<Handlers>()!.Heard);
     }
 
-    [Theory]
-    [InlineData("<Grid order='OnTouched' />", "order")]
-    [InlineData("<Node script='Handlers' m_Pair='OnTouch' />", "m_Pair")]
-    public void A_handler_for_a_kind_of_delegate_it_cannot_fill_is_refused_when_loaded(string line, string culprit)
-    {
-        var xml = $"<Node script='Handlers'>\n  {line}\n</Node>";
-
-        var error = Assert.Throws<TemplateException>(() => _stage.World.Templates.Parse("Prefabs/Broken", xml));
-
-        Assert.StartsWith("Prefabs/Broken.xml(2): ", error.Message);
-        Assert.Contains(culprit, error.Message);
-    }
-
     [Fact]
     public void Instances_share_nothing()
     {
@@ -112,6 +99,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Picture texture='Textures/Nonesuch' />", "Nonesuch")]
     [InlineData("<Label text='a' text='b' />", "text")]
     [InlineData("<Field name='m_Names'><Item value='a' /><Item /></Field>", "value")]
+    [InlineData("<Node script='Handlers'><Grid order='OnTouched' /></Node>", "order")]
+    [InlineData("<Node script='Handlers' m_Pair='OnTouch' />", "m_Pair")]
     public void A_mistake_is_reported_with_its_file_and_line(string line, string culprit)
     {
         var xml = $"<Node script='Form'>\n  <Node />\n  {line}\n</Node>";

@@ -197,12 +197,7 @@ public class SignInTests
     {
         using var player = Player.OnEmptyScreen();
         var backend = player.World.Service<BackendClient>();
-        var refused = new List<Exception>();
-        backend.DiskRefused += error =>
-        {
-            lock (refused)
-                refused.Add(error);
-        };
+        var refused = Gathered(report => backend.DiskRefused += report);
         // A folder where the new file is first written refuses even the superuser, as a full disk refuses everyone.
         var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
         Directory.CreateDirectory(file + ".tmp");
@@ -219,12 +214,7 @@ public class SignInTests
     {
         using var player = Player.OnEmptyScreen();
         var accounts = player.World.Service<TestAccounts>();
-        var refused = new List<Exception>();
-        accounts.DiskRefused += error =>
-        {
-            lock (refused)
-                refused.Add(error);
-        };
+        var refused = Gathered(report => accounts.DiskRefused += report);
         var file = Path.Combine(player.DataFolder, "accounts", "test-accounts.json");
         Directory.CreateDirectory(file + ".tmp");
 
@@ -298,5 +288,17 @@ public class SignInTests
         });
         Assert.False(player.Shows<UINetworkProgress>());
         return isLinked;
+    }
+
+    /// <summary>The errors that a service reports from its background threads.</summary>
+    private static List<Exception> Gathered(Action<Action<Exception>> subscribe)
+    {
+        var gathered = new List<Exception>();
+        subscribe(error =>
+        {
+            lock (gathered)
+                gathered.Add(error);
+        });
+        return gathered;
     }
 }
