@@ -114,6 +114,58 @@ public class AttendanceTests
         Assert.True(GameManager.Instance.IsTop<UILobby>());
     }
 
+    [Fact]
+    public void Of_two_event_calendars_the_board_shows_the_one_that_the_server_pays()
+    {
+        const int Shipped = 2;
+        const int Later = 4;
+
+        // A second event calendar. The shipped one began after it, and so comes last in the user's record of calendars.
+        var later = new AttendanceData
+        {
+            INDEX = Later,
+            TYPE = AttendanceData.kTYPE.Event,
+            TITLE_NAME = 27060,
+            DESC_STRING = 27041,
+            BG_NAME = "attendance_event",
+            REWARD =
+            [
+                new()
+                {
+                    DAY = 1,
+                    ITEM_CODE = (int)kITEM.Coin,
+                    QTY = 7,
+                },
+            ],
+            SCRIPT = [new() { INDEX = 27042 }],
+        };
+        var screenplay = new Screenplay().Episode(Lines.Say("On air.")).Rows("ATTENDANCE", later);
+        using var player = Player.BeforeEpisode(
+            screenplay,
+            user =>
+            {
+                var records = user.Attendance.OrderBy(record => record.Key == Shipped).ToList();
+                user.Attendance.Clear();
+                foreach (var (index, record) in records)
+                    user.Attendance[index] = record;
+                user.Attendance[Shipped].CanClaim = user.Attendance[Later].CanClaim = true;
+            }
+        );
+        player.OpenLobby();
+
+        foreach (var calendar in ((int[])[Shipped, Later]).Select(TableManager.Instance.GetAttendance))
+        {
+            var reward = calendar!.REWARD[0];
+            var before = player.Owns((kITEM)reward.ITEM_CODE);
+            player.Sees<UIAttendance>();
+            Assert.Contains(TitleOf(calendar), player.Texts);
+
+            TakeReward(player);
+            Assert.Equal(before + reward.QTY, player.Owns((kITEM)reward.ITEM_CODE));
+        }
+        Assert.False(player.Shows<UIAttendance>());
+    }
+
     private static List<AttendanceData> Calendars =>
         [.. TableManager.Instance.GetAttendanceList().OrderBy(calendar => calendar.TYPE)];
 

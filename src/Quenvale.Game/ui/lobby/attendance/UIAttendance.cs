@@ -38,9 +38,21 @@ public class UIAttendance : SLayer
 
     private static List<UserAttendanceData> Entries => DataManager.Instance.UserData.ATTENDANCE;
 
-    /// <summary>The calendar to claim next: of those with a day waiting, the one of the lowest type.</summary>
-    public static AttendanceData? FindClaimable() =>
-        GetCalendar(Entries.Where(entry => entry.IS_CAN_OBTAIN).MinBy(entry => entry.TYPE));
+    /// <summary>
+    /// The calendar to claim next: of those with a day waiting, one of the lowest type. A claim names only the type, and
+    /// the server pays the first calendar of it in table order, so that is the one shown.
+    /// </summary>
+    public static AttendanceData? FindClaimable()
+    {
+        var waiting = Entries.FindAll(entry => entry.IS_CAN_OBTAIN);
+        if (waiting.Count == 0)
+            return null;
+
+        var type = waiting.Min(entry => entry.TYPE);
+        return TableManager
+            .Instance.GetAttendanceList()
+            .Find(calendar => calendar.TYPE == type && waiting.Exists(entry => entry.INDEX == calendar.INDEX));
+    }
 
     public override void Initialization()
     {
