@@ -100,6 +100,30 @@ public class EconomyRuleTests : DataTest
         Assert.True(Data.GetIsCanGetFreeRandomBox());
     }
 
+    [Fact]
+    public void A_box_that_follows_a_closed_one_of_its_type_keeps_one_record_that_every_reply_updates()
+    {
+        Load(
+            (
+                "RANDOM_BOX_INFO",
+                $$"""
+                [{ "INDEX": 3, "TYPE": 3, "DATE": { "STDT": 1, "EDDT": {{Now - Day}} } },
+                 { "INDEX": 4, "TYPE": 3, "DATE": { "STDT": {{Now - Day + 1}} } }]
+                """
+            )
+        );
+        static string Box(int used) =>
+            $$"""{ "3": { "INDEX": 4, "DAILY_FREE_COUNT": {{used}}, "DAILY_MAX_FREE_COUNT": 1, "DT": {{Now}} } }""";
+        SignIn($$"""{ "RANDOM_BOX": {{Box(0)}} }""");
+        Assert.True(Data.GetIsCanGetFreeRandomBox(4));
+
+        Data.ParseToRandomBox(Json(Box(1)));
+        Data.ParseToRandomBox(Json(Box(1)));
+
+        Assert.True(Data.UserData.RANDOM_BOX is [{ INDEX: 4, DAILY_FREE_COUNT: 1 }]);
+        Assert.False(Data.GetIsCanGetFreeRandomBox());
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(2, 0, false)]

@@ -13,7 +13,10 @@ public sealed partial class DataManager
     /// <summary>The server's boxes are no longer those of the loaded tables, so no draw may start.</summary>
     public bool IsChangeRandomBoxInfo { get; set; }
 
-    /// <summary>The section is keyed by the box's type, while the records are kept by its row.</summary>
+    /// <summary>
+    /// The section is keyed by the box's type, while the records are kept by its row. A type can have a row for each
+    /// period of its own, so the record names the row that is on offer.
+    /// </summary>
     public void ParseToRandomBox(JsonNode? node)
     {
         if (node == null)
@@ -28,7 +31,7 @@ public sealed partial class DataManager
 
         foreach (var (type, value) in node.Records())
         {
-            if (Tables.GetRandomBoxInfoData((RandomBoxInfoData.kTYPE)type) is { } info)
+            if (GetOfferedBox((RandomBoxInfoData.kTYPE)type, value.Member("INDEX").AsInt()) is { } info)
                 m_UserData.RANDOM_BOX.Merge(box => box.INDEX == info.INDEX, value);
         }
 
@@ -65,6 +68,12 @@ public sealed partial class DataManager
 
     public bool GetIsCanGetFreeRandomBox(int infoIndex) =>
         m_UserData.RANDOM_BOX.Exists(box => box.INDEX == infoIndex && box.HasFreeDraw);
+
+    /// <summary>The row that the record names when it is of the type, else the type's first row.</summary>
+    private static RandomBoxInfoData? GetOfferedBox(RandomBoxInfoData.kTYPE type, int? index) =>
+        index is { } named && Tables.GetRandomBoxInfoData(named) is { } row && row.TYPE == type
+            ? row
+            : Tables.GetRandomBoxInfoData(type);
 
     private bool HasAdDraw(RandomBoxInfoData info)
     {
