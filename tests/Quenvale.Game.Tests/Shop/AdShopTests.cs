@@ -53,6 +53,21 @@ public class AdShopTests
     }
 
     [Fact]
+    public void A_purchase_brings_what_the_other_offers_say_is_owned_up_to_date()
+    {
+        using var player = InAdShop(100);
+        Offered(AdOffer).REWARD[0].ITEM_CODE = (int)kITEM.Dia;
+        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        Assert.Contains("Owned: 100", player.Texts);
+
+        player.Click("Offer4");
+        player.AwaitReplies();
+
+        Assert.Contains($"Owned: {100 - Offered(GemOffer).PAYMENT.QTY}", player.Texts);
+        Assert.DoesNotContain("Owned: 100", player.Texts);
+    }
+
+    [Fact]
     public void Refreshes_cost_gems_once_for_each_double_click_and_run_out()
     {
         using var player = InAdShop(100);

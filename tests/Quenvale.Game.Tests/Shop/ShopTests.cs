@@ -148,6 +148,20 @@ public class ShopTests
     }
 
     [Fact]
+    public void Gems_from_the_shops_ad_turn_the_prices_that_they_pay_for_white()
+    {
+        using var player = Player.InLobby(items: [(kITEM.Dia, 25)]);
+        player.Click("CoinCell");
+        var unaffordable = PriceColor(player, TicketFor30Gems);
+
+        player.Click("WatchAd");
+        player.WatchAd().AwaitReplies();
+
+        Assert.Equal(35, player.Gems);
+        Assert.NotEqual(unaffordable, PriceColor(player, TicketFor30Gems));
+    }
+
+    [Fact]
     public void The_ad_free_badge_is_hidden_in_review()
     {
         using var player = Player.InLobby();

@@ -33,6 +33,24 @@ public class TopUpTests : BoxTest
     }
 
     [Fact]
+    public void Gems_from_the_shops_ad_show_on_the_cards_beneath_as_enough()
+    {
+        using var player = AtBoxes(gems: 25);
+        Assert.NotEqual(Color.White, Price(player));
+
+        Draw(player, Premium, 1);
+        player.Sees<UIShop>();
+        player.Click("WatchAd");
+        player.WatchAd().AwaitReplies().Back();
+
+        Assert.Equal(35, player.Gems);
+        Assert.Equal(Color.White, Price(player));
+
+        static Color Price(Player player) =>
+            Control(player, Premium, "Draw1").GetInChildren<Label>().Single(label => label.Text == "30").Color;
+    }
+
+    [Fact]
     public void Coins_bought_over_the_bag_pay_for_the_item_that_was_chosen()
     {
         using var player = Player.InLobby(items: [(kITEM.DonationHeartR, 4), (kITEM.Coin, 149), (kITEM.Dia, 40)]);

@@ -117,6 +117,10 @@ public class UIBaseTimer : Component
             // The shop and the lobby each have such a button, and share one cool-down.
             GameManager.Instance.Notify<UILobby>(UILobby.kNOTIFY.UpdateRewardedAd);
             NotifyLobbyNav();
+
+            // The gems may pay for prices that the shop, and the screens beneath it, show as out of reach.
+            GameManager.Instance.Notify<UIShop>(UIShop.kNOTIFY.RefreshPrice);
+            UIShop.RefreshSpendingScreens();
         });
     }
 }

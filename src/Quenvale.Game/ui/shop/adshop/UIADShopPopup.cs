@@ -129,13 +129,20 @@ public class UIADShopPopup : SLayer
         m_Coroutine = StartRoutine(UpdateEDDTTimer());
     }
 
-    /// <summary>Shows the refreshes that are left, and which prices the player can still pay.</summary>
+    /// <summary>
+    /// Shows the refreshes that are left, which prices the player can still pay, and what each offer's item now
+    /// numbers: one purchase changes what the other offers show, when they sell the same item or the gems it cost.
+    /// </summary>
     public void UpdateLabel()
     {
         var left = RefreshesPerDay - Lineup.SHOP_AD_COUNT;
         m_LabelOfButton.Text = TextManager.Instance.FormatBundleText(kTEXT_REFRESHES_LEFT, left, RefreshesPerDay);
         m_LabelOfPay.Color = GetPriceColor(DataManager.Instance.HasItemQty((int)kITEM.Dia, RefreshPrice));
-        m_ListOfSlot.ForEach(slot => slot.UpdatePrice());
+        foreach (var slot in m_ListOfSlot)
+        {
+            slot.UpdatePrice();
+            slot.UpdateUserCount();
+        }
     }
 
     public void OnTouchReset()

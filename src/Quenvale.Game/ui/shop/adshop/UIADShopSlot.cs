@@ -32,11 +32,15 @@ public class UIADShopSlot : UIShopBaseSlot
         UpdateSoldOut();
         UpdateIcon();
         UpdatePrice();
+        UpdateUserCount();
+    }
+
+    /// <summary>Shows how many of the item the player owns now.</summary>
+    public void UpdateUserCount() =>
         m_LabelOfUserCount.Text = Texts.FormatBundleText(
             kTEXT_OWNED,
             DataManager.Instance.GetItemQty(ItemCode).ParseToCashFormat()
         );
-    }
 
     public override void UpdateUI(ShopData data)
     {
