@@ -183,6 +183,7 @@ public sealed class StoryTests : ServerTest
     [InlineData("clearing one that pays experience", 3, new int[0], 160, 1, 160)]
     [InlineData("clearing an ending", 2, new[] { 100, 110, 111 }, 140, 1, 140)]
     [InlineData("unlocking a cut-scene", 2, new int[0], 0, 10, Cutscene)]
+    [InlineData("playing a paid choice", 2, new[] { 100 }, 110, 4, 2)]
     public void A_repeat_after_a_lost_answer_tells_all_that_it_would_have(
         string what,
         int character,
@@ -192,7 +193,7 @@ public sealed class StoryTests : ServerTest
         int index
     )
     {
-        Me.Call("character", 1, new { CODE = character });
+        Me.With(user => user.Items[HeartN] = 3).Call("character", 1, new { CODE = character });
         Array.ForEach(played, Play);
         if (started != 0)
             Start(started);
@@ -202,6 +203,7 @@ public sealed class StoryTests : ServerTest
             {
                 INDEX = index,
                 ITEM_CODE = index,
+                STORY_INDEX = started,
                 IS_UPDATE = true,
                 IS_CLEAR_TEMP_SELECT = false,
             }

@@ -43,7 +43,23 @@ internal static class Inventory
             return;
         }
         foreach (var item in items)
-            ReportAgain(turn, item.ItemCode);
+            turn.ReportAgain(item.ItemCode);
+    }
+
+    /// <summary>
+    /// Reports an item that an earlier request granted or took, whose reply may have been lost. Experience and cut-scenes
+    /// change more than a total: the level, the gallery and the awards they count.
+    /// </summary>
+    public static void ReportAgain(this Turn turn, int itemCode)
+    {
+        if (itemCode == ItemCodes.Exp)
+            turn.Answer(Section.Level | Section.Awards);
+        else if (turn.User.Items.ContainsKey(itemCode))
+        {
+            turn.Outcome.Items.Add(itemCode);
+            if (turn.Tables.Items.Find(itemCode) is { Type: ItemType.Cutscene })
+                turn.Answer(Section.Cutscenes | Section.Awards);
+        }
     }
 
     public static void Spend(this Turn turn, int itemCode, long qty)
@@ -83,19 +99,6 @@ internal static class Inventory
         turn.User.CutscenesSeen[cutscene.ItemCode] = false;
         turn.Outcome.Gains.Add(new(cutscene.ItemCode, 1));
         turn.Count(Goal.CutSceneCount, character: cutscene.CharCode);
-    }
-
-    /// <summary>Experience and cut-scenes change more than a total: the level, the gallery and the awards they count.</summary>
-    private static void ReportAgain(Turn turn, int itemCode)
-    {
-        if (itemCode == ItemCodes.Exp)
-            turn.Answer(Section.Level | Section.Awards);
-        else if (turn.User.Items.ContainsKey(itemCode))
-        {
-            turn.Outcome.Items.Add(itemCode);
-            if (turn.Tables.Items.Find(itemCode) is { Type: ItemType.Cutscene })
-                turn.Answer(Section.Cutscenes | Section.Awards);
-        }
     }
 
     private static void SetTotal(Turn turn, int itemCode, int total)
