@@ -177,6 +177,51 @@ public sealed class StoryTests : ServerTest
         Assert.Equal((111, 110), (Current, Me.Copy.Long("STORY/2/LAST_SELECT_STORY")));
     }
 
+    /// <summary>The game asks again when an answer is lost, so the second answer has to tell all that the first did.</summary>
+    [Theory]
+    [InlineData("entering an episode", 2, new[] { 100 }, 0, 5, 110)]
+    [InlineData("clearing one that pays experience", 3, new int[0], 160, 1, 160)]
+    [InlineData("clearing an ending", 2, new[] { 100, 110, 111 }, 140, 1, 140)]
+    [InlineData("unlocking a cut-scene", 2, new int[0], 0, 10, Cutscene)]
+    [InlineData("playing a paid choice", 2, new[] { 100 }, 110, 4, 2)]
+    public void A_repeat_after_a_lost_answer_tells_all_that_it_would_have(
+        string what,
+        int character,
+        int[] played,
+        int started,
+        int apiType,
+        int index
+    )
+    {
+        Me.With(user => user.Items[HeartN] = 3).Call("character", 1, new { CODE = character });
+        Array.ForEach(played, Play);
+        if (started != 0)
+            Start(started);
+        var request = Me.Request(
+            apiType,
+            new
+            {
+                INDEX = index,
+                ITEM_CODE = index,
+                STORY_INDEX = started,
+                IS_UPDATE = true,
+                IS_CLEAR_TEMP_SELECT = false,
+            }
+        );
+
+        Me.Send("story", request);
+        Me.Merge(Me.Send("story", request));
+
+        // An ending forgets the run, which merging cannot.
+        var (merged, fresh) = (Me.Copy, Me.FetchDocument());
+        merged.Remove("TEMP_SELECT");
+        fresh.Remove("TEMP_SELECT");
+        Assert.True(
+            JsonNode.DeepEquals(merged, fresh),
+            $"After {what} the copy is\n{merged}\nand the server has\n{fresh}"
+        );
+    }
+
     private void ReachFirstEpisode()
     {
         Me.Call("character", 1, new { CODE = 2 });

@@ -7,8 +7,13 @@ internal static class ChoiceRules
     {
         var choice = turn.Tables.Choices[index];
         var isFirst = !turn.User.HasPlayed(index);
-        if (choice.Price is { } price && turn.User.ChoicesBought.TryAdd(index, turn.Now))
-            Pay(turn, price);
+        if (choice.Price is { } price)
+        {
+            if (turn.User.ChoicesBought.TryAdd(index, turn.Now))
+                Pay(turn, price);
+            else
+                turn.ReportAgain(price.ItemCode);
+        }
         if (choice.Price is not null || choice.IsDonation)
         {
             turn.Count(Goal.DonationCount, isRepeat: !isFirst);

@@ -7,6 +7,9 @@ internal static class CutsceneRules
     {
         Refusal.Unless(turn.Tables.Items[itemCode].Type == ItemType.Cutscene, "The item is not a cut-scene.");
         turn.Grant(itemCode, 1);
+
+        // A repeat counts nothing, but the reply that told the first count may have been lost.
+        turn.Answer(Section.Awards);
     }
 
     public static void MarkSeen(Turn turn, int itemCode)

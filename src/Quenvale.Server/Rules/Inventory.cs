@@ -34,13 +34,32 @@ internal static class Inventory
     public static void Grant(this Turn turn, ItemQty item, bool withAd) =>
         turn.Grant(item.ItemCode, (long)item.Qty * (withAd ? AdMultiplier : 1));
 
-    /// <summary>Grants the first time. A repeat reports the totals again, since the first reply may have been lost.</summary>
+    /// <summary>Grants the first time. A repeat reports again what the grant changed, since the first reply may have been lost.</summary>
     public static void GrantOnce(this Turn turn, bool isFirst, IEnumerable<ItemQty> items)
     {
         if (isFirst)
+        {
             turn.Grant(items);
-        else
-            turn.Outcome.Items.UnionWith(items.Select(item => item.ItemCode).Where(turn.User.Items.ContainsKey));
+            return;
+        }
+        foreach (var item in items)
+            turn.ReportAgain(item.ItemCode);
+    }
+
+    /// <summary>
+    /// Reports an item that an earlier request granted or took, whose reply may have been lost. Experience and cut-scenes
+    /// change more than a total: the level, the gallery and the awards they count.
+    /// </summary>
+    public static void ReportAgain(this Turn turn, int itemCode)
+    {
+        if (itemCode == ItemCodes.Exp)
+            turn.Answer(Section.Level | Section.Awards);
+        else if (turn.User.Items.ContainsKey(itemCode))
+        {
+            turn.Outcome.Items.Add(itemCode);
+            if (turn.Tables.Items.Find(itemCode) is { Type: ItemType.Cutscene })
+                turn.Answer(Section.Cutscenes | Section.Awards);
+        }
     }
 
     public static void Spend(this Turn turn, int itemCode, long qty)

@@ -120,6 +120,8 @@ internal static class StoryRules
         var isUnpaid = RecordsOf(turn, episode).All(each => each.EnteredAt == 0);
         if (record.EnteredDay != turn.User.Day)
             turn.Count(Goal.StoryCount, isRepeat: !isFirst);
+        else
+            turn.Answer(Section.Awards); // counted earlier today, maybe in a reply that was lost
         record.EnteredAt = turn.FirstTime(record.EnteredAt);
         record.EnteredDay = turn.User.Day;
 
@@ -139,6 +141,8 @@ internal static class StoryRules
             foreach (var goal in GoalsOf(episode.Type))
                 turn.Count(goal, isRepeat: !isFirst);
         }
+        else
+            turn.Answer(Section.Awards); // counted earlier today, maybe in a reply that was lost
         record.ClearedAt = turn.FirstTime(record.ClearedAt);
         record.ClearedDay = turn.User.Day;
 
