@@ -101,6 +101,23 @@ public class OptionsBarTests
     }
 
     [Fact]
+    public void The_back_key_asks_nothing_while_the_server_hears_that_the_episode_is_finished()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("One"), Say("Two")),
+            user => user.LeaveAd.Count = 3
+        );
+        player.ReadTo("Two");
+
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Tap().Wait(0.5).Back();
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_FINISH));
+
+        player.Sees<UILobby>();
+        Assert.False(player.Shows<UICustomPopUp>());
+    }
+
+    [Fact]
     public void The_back_key_reaches_the_bar_past_a_donation_and_the_ad_can_be_passed_up()
     {
         using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Donate("Gift"), Say("Two")));

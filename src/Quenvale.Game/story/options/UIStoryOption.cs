@@ -99,6 +99,11 @@ public sealed class UIStoryOption : SLayer
 
     public override void OnEscapeEvent()
     {
+        // The busy overlay stops touches but not keys. The answer may end the episode, and would leave the question
+        // standing over whatever follows it.
+        if (Game.IsActive<UINetworkProgress>())
+            return;
+
         UIStoryDonation.HideSpine();
         kSFX.CANCEL.Play();
         if (UIStoryADPopup.IsOffered)
