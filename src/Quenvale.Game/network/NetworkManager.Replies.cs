@@ -73,8 +73,10 @@ public sealed partial class NetworkManager
         Data.ParseToAttendance(reply.Take("ATTENDANCE"));
         Data.ParseToAward(reply.Take("AWARD"), isShowToast: true);
         Data.ParseToMail(reply.Take("MAIL"));
-        Data.ParseToItem(reply.Take("ITEM"), isShowEffect: true);
+
+        // Before the items, so that owning ad removal finds the pass's own purchase and enters no second one for it.
         Data.ParseToPurchase(reply.Take("PURCHASE"));
+        Data.ParseToItem(reply.Take("ITEM"), isShowEffect: true);
         Data.ParseToOwnCutscene(reply.Take("NEW_CUTSCENE"));
         Data.ParseToCharacter(reply.Take("CHARACTER"));
         Data.ParseToLevelReward(reply.Take("LEVEL_REWARD"));

@@ -7,6 +7,7 @@ public class StoreTests : ServiceTest
     private const string StarterPack = "314";
     private const int GemsInStarterPack = 300;
     private const string Gems = "20201";
+    private const string AdFreePass = "202";
 
     private static IAPManager Store => IAPManager.Instance;
 
@@ -124,6 +125,18 @@ public class StoreTests : ServiceTest
                 .Logged("attribution", "revenue")
                 .Select(entry => $"{entry["product"]} {entry["revenue"]} {entry["currency"]}")
         );
+    }
+
+    [Fact]
+    public void The_ad_free_pass_counts_as_bought_once()
+    {
+        Start();
+        Store.Purchase(AdFreePass);
+        Player.PayInStore();
+        Assert.Equal((1, false), (Store.GetPurchasedCount(AdFreePass), IsOnSale(AdFreePass)));
+
+        Player.RelaunchToEmptyScreen().SignIn();
+        Assert.Equal((1, false), (Store.GetPurchasedCount(AdFreePass), IsOnSale(AdFreePass)));
     }
 
     [Theory]

@@ -62,6 +62,9 @@ public sealed partial class DataManager
         ParseToLevel(sections["LEVEL"]);
         ParseToAttendance(sections["ATTENDANCE"]);
         ParseToAward(sections["AWARD"], isShowToast: false);
+
+        // Before the items, so that owning ad removal finds the pass's own purchase and enters no second one for it.
+        ParseToPurchase(sections["PURCHASE"]);
         ParseToItem(sections["ITEM"], isShowEffect: false);
         ParseToUsedItem(sections["USED_ITEM"], isShowEffect: false);
         ParseToLevelReward(sections["LEVEL_REWARD"]);
@@ -73,7 +76,6 @@ public sealed partial class DataManager
         ParseToStory(sections["STORY"]);
         ParseToCharacter(sections["CHARACTER"]);
         ParseToMail(sections["MAIL"]);
-        ParseToPurchase(sections["PURCHASE"]);
         ParseToOwnCutscene(sections["NEW_CUTSCENE"]);
         ParseToCheat(sections["CHEAT"]);
         ParseToTempSelect(sections["TEMP_SELECT"]);
