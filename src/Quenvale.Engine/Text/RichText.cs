@@ -24,7 +24,8 @@ public sealed class RichText
     internal static IEnumerable<(Rune Rune, TextStyle Style)> Read(string? text, bool readsTags)
     {
         var state = new RichText();
-        for (var at = 0; at < text?.Length; )
+        text = Letters.Composed(text ?? "");
+        for (var at = 0; at < text.Length; )
         {
             var length = readsTags ? state.ReadTag(text.AsSpan(at)) : 0;
             if (length == 0)

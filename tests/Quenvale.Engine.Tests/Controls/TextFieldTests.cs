@@ -42,6 +42,16 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("1234567", _field.Value);
     }
 
+    [Fact]
+    public void A_name_pasted_in_jamo_is_kept_in_syllables_and_edited_by_the_syllable()
+    {
+        _stage.ClipboardText = "홍길동".Normalize(System.Text.NormalizationForm.FormD);
+
+        _stage.Press(Key.Paste).Press(Key.Left).Press(Key.Backspace);
+
+        Assert.Equal("홍동", _field.Value);
+    }
+
     [Theory]
     [InlineData("abcd", new[] { Key.Home, Key.SelectRight, Key.SelectRight }, "X", "Xcd", "")]
     [InlineData("abcd", new[] { Key.SelectAll, Key.Backspace }, "", "", "")]

@@ -67,6 +67,17 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(26, label.FittedFontSize);
     }
 
+    [Fact]
+    public void Hangul_spelled_in_jamo_takes_the_room_of_the_syllables_it_spells()
+    {
+        var syllables = Build("""text="한글" """);
+        var jamo = Build($"""width="{syllables.Width}" """);
+
+        jamo.Text = "\u1112\u1161\u11AB\u1100\u1173\u11AF";
+
+        Assert.Equal((1, syllables.TextSize.X), (jamo.LineCount, jamo.TextSize.X));
+    }
+
     [Theory]
     [InlineData("■", 0xFFFFFF00)]
     [InlineData("[FF00FF]■", 0xFFFF0000)]

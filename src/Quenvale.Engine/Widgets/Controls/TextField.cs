@@ -160,11 +160,14 @@ public sealed class TextField : Widget, ITextReceiver
 
     private static float EndOf(Label label, string lead) => label.EndOfFirst(lead.EnumerateRunes().Count());
 
-    /// <summary>The printable start of the text that still fits beside <paramref name="kept"/> code units.</summary>
+    /// <summary>
+    /// The printable start of the text, its letters composed as the label shows them, that still fits beside
+    /// <paramref name="kept"/> code units.
+    /// </summary>
     private string Admit(string text, int kept)
     {
         var admitted = new StringBuilder();
-        foreach (var rune in text.EnumerateRunes())
+        foreach (var rune in Letters.Composed(text).EnumerateRunes())
         {
             if (Rune.IsControl(rune) || rune == Rune.ReplacementChar)
                 continue;
