@@ -91,6 +91,20 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_label_that_is_the_whole_of_its_branch_passes_over_the_next_options_branch()
+    {
+        Replace("night.json", """{"SELECT_TYPE": 2}""", """{"SELECT_TYPE": 3}""");
+        Replace(
+            "night.json",
+            """{"SELECT_TYPE": 1}, "CHAT": {"ENGLISH": "brave", "KOREAN": "용감하다"}""",
+            """{"SELECT_TYPE": 2, "ENGLISH": "Wait.", "KOREAN": "기다린다."}"""
+        );
+        Replace("SELECT.json", "[", """[{"GROUP_CODE": 7, "SELECT_INDEX": 73, "BUTTON_INDEX": 5},""");
+
+        _bench.Build(isPartial: false);
+    }
+
+    [Fact]
     public void A_partial_folder_may_name_what_it_does_not_hold()
     {
         Replace("Top.xml", "text:500", "text:501");

@@ -57,11 +57,15 @@ public sealed class StoryWalk
         List<Entry> offered = [.. _options[group].Except(hidden), .. hidden.Take(isTimed ? 1 : 0)];
         Asked.Add(group);
         Taken.AddRange(offered);
+
+        // A choice line is common to every branch, so the label line tells whose branch this is. A label that is the
+        // whole of its branch is followed by the next option's, which is passed over.
         return
         [
             .. offered
                 .Where(option => option.Number("LINK_FILE") == 0)
-                .Select(option => Step(index, option.Number("BUTTON_INDEX") + 1)),
+                .Select(option => option.Number("BUTTON_INDEX"))
+                .Select(label => Step(Branch(index) == Common ? label : index, label + 1)),
         ];
     }
 
