@@ -33,6 +33,18 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void A_speaker_whose_line_has_no_words_in_this_language_is_lit_but_does_not_talk()
+    {
+        using var stage = new Rehearsal();
+        var line = Rehearsal.Line(2, new VNCharacterData { CODE = 2 });
+        line.SCRIPT.ENGLISH = "";
+        stage.Play(line);
+        stage.WaitForRest();
+
+        Assert.Equal((Color.White, false), (FigureOf(stage, 2).Color, IsTalking(SlotOf(stage, 2))));
+    }
+
+    [Fact]
     public void A_guest_wears_and_plays_what_the_entry_asks_for_and_falls_back_on_the_first_skin()
     {
         using var stage = new Rehearsal();

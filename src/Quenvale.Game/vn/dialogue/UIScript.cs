@@ -73,6 +73,10 @@ public partial class UIScript : UIBaseScript
         m_Debug?.Node.SetActive(false);
         PointTail(data, story.StoryData);
         story.UpdateCharacterActive(data);
+
+        // A line with nothing to type has ended before its speaker was lit, so nothing would stop the mouth.
+        if (!data.HasText)
+            StopMouths();
         story.SaveIndexPoint();
     }
 
