@@ -178,17 +178,19 @@ public class LobbyTests
     }
 
     [Fact]
-    public void A_new_level_reaches_the_badge_and_opens_the_locks()
+    public void A_new_level_reaches_the_badge_opens_the_locks_and_marks_the_vote_behind_them()
     {
         using var player = Player.InLobby();
         var locks = ((int[])[2, 3, 4]).Select(level => TextManager.Instance.FormatBundleText(1817, level)).ToList();
         Assert.All(locks, text => Assert.Contains(text, player.Texts));
+        Assert.False(HasDot("Vote"));
 
         DataManager.Instance.ParseToLevel(JsonText.Parse("""{"LEVEL":11,"EXP":0}"""));
         player.Step();
 
         Assert.Contains("11", player.Texts);
         Assert.Empty(player.Texts.Intersect(locks));
+        Assert.True(HasDot("Vote"));
         Assert.Contains(Control("Profile").GetInChildren<Sprite>(), icon => icon.SpriteName == "icon_user_rank01_2");
     }
 

@@ -174,7 +174,7 @@ public partial class UILobby : SLayer
     public void UpdateRedDot()
     {
         UpdateDailyAwardRedDot();
-        m_RootOfCharacterRedDot.SetActive(RedDotRules.CanVote);
+        UpdateVoteRedDot();
         UpdateRandomBoxRedDot();
         m_RootOfRouteRedDot.SetActive(DataManager.Instance.GetIsCanObtainRoute());
         UpdateADShopRedDot();
@@ -194,6 +194,9 @@ public partial class UILobby : SLayer
     {
         m_VoteLimit.UpdateIcon();
         m_RouteLimit.UpdateIcon();
+
+        // A vote that waits behind the lock is marked as soon as the lock opens, not at the lobby's next showing.
+        UpdateVoteRedDot();
         Game.Notify<UILobbyNav>(UILobbyNav.kNOTIFY.UpdateDisable);
     }
 
@@ -217,6 +220,8 @@ public partial class UILobby : SLayer
     }
 
     private void UpdateDailyAwardRedDot() => m_RootOfDailyAwardRedDot.SetActive(RedDotRules.CanClaimDailyAward);
+
+    private void UpdateVoteRedDot() => m_RootOfCharacterRedDot.SetActive(RedDotRules.CanVote);
 
     private void UpdateRandomBoxRedDot() => m_RootOfRandomBoxRedDot.SetActive(RedDotRules.CanOpenRandomBox);
 }
