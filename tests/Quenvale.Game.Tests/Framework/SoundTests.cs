@@ -48,5 +48,17 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(["CANCEL", "CONFIRM", "DOOR"], _player.Sounds.Order());
     }
 
+    [Fact]
+    public void A_restart_silences_the_music_and_the_story_but_lets_the_click_that_asked_for_it_play()
+    {
+        Sound.CheckPlayBGM(kBUNDLE.BGM, "PEACE");
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);
+        Sound.PlayStoryEffect(kBUNDLE.SFX, "THUNDER");
+
+        UISetting.ProcessRestart(isShowWarning: false);
+
+        Assert.Equal(["CONFIRM", "TITLE"], _player.Sounds.Order());
+    }
+
     private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
 }

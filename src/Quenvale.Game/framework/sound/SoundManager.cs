@@ -16,8 +16,15 @@ public partial class SoundManager : SingletonGameObject<SoundManager>
         GameManager.OnApplicationFocusEvent += OnApplicationFocusEvent;
     }
 
+    /// <summary>
+    /// Also silences the music and the story's effects, which the restart that calls this would otherwise leave looping
+    /// over the title. Interface effects play out, such as the click that asked for the restart.
+    /// </summary>
     public override void DisposeObject()
     {
+        StopBGM();
+        StopBGM2();
+        StopStoryEffect();
         ClearCaches();
         GameManager.OnApplicationFocusEvent -= OnApplicationFocusEvent;
         base.DisposeObject();
