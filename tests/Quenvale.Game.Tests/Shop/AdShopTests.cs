@@ -46,18 +46,14 @@ public class AdShopTests
     [Fact]
     public void The_owned_count_has_thousands_separators()
     {
-        using var player = InAdShop(12345);
-        Offered(AdOffer).REWARD[0].ITEM_CODE = (int)kITEM.Dia;
-        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        using var player = InAdShopSellingGems(12345);
         Assert.Contains("Owned: 12,345", player.Texts);
     }
 
     [Fact]
     public void A_purchase_brings_what_the_other_offers_say_is_owned_up_to_date()
     {
-        using var player = InAdShop(100);
-        Offered(AdOffer).REWARD[0].ITEM_CODE = (int)kITEM.Dia;
-        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        using var player = InAdShopSellingGems(100);
         Assert.Contains("Owned: 100", player.Texts);
 
         player.Click("Offer4");
@@ -158,6 +154,15 @@ public class AdShopTests
         var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, gems)]);
         player.Click("ADShop");
         return player.AwaitReplies();
+    }
+
+    /// <summary>The ad shop, with the ad offer selling gems, so that its owned count shows the gems held.</summary>
+    private static Player InAdShopSellingGems(int gems)
+    {
+        var player = InAdShop(gems);
+        Offered(AdOffer).REWARD[0].ITEM_CODE = (int)kITEM.Dia;
+        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        return player;
     }
 
     private static ShopData Offered(int slot) =>
