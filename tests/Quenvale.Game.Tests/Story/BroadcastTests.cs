@@ -122,6 +122,28 @@ public class BroadcastTests
     }
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_closed_feed_keeps_a_donations_line_behind_its_card_until_the_card_goes(string language)
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("Before"), Chat("one"), Donate("Gift for you all"), Say("After")),
+            language: language
+        );
+        player.Click("CloseChat");
+        (bool, float) Newest() =>
+            player.Sees<UIStoryChat>().Screen.CurrrentInsertScript is { } line
+                ? (line.IsDonation, line.Node.Get<Widget>()!.Alpha)
+                : default;
+
+        player.ReadUntil(player.Shows<UIStoryDonation>).Wait(0.6).Sees<UIStoryChat>().Picture("ClosedDonation");
+        Assert.Equal((true, 0f), Newest());
+
+        player.Until(() => !player.Shows<UIStoryDonation>(), "the card to go").Wait(1);
+        Assert.Equal((true, 1f), Newest());
+    }
+
+    [Theory]
     [InlineData(kAUTO.None, 4)]
     [InlineData(kAUTO.Fast, 4)]
     [InlineData(kAUTO.Fast2x, 1)]

@@ -33,9 +33,13 @@ public sealed partial class UIStoryChat
         m_CurrrentInsertScript?.FadeAbove(ceiling);
 
         // The card says what the donation's own line says. The figure over the card's corner lifts the line above the
-        // card's edge, so it is kept out of sight rather than shown twice.
-        if (donation is not null && m_ListOfChat is [.., { IsDonation: true } own])
+        // card's edge, so it is kept out of sight rather than shown twice, in whichever view shows it.
+        if (donation is null)
+            return;
+        if (m_ListOfChat is [.., { IsDonation: true } own])
             own.Conceal();
+        if (m_CurrrentInsertScript is { IsDonation: true } newest)
+            newest.Conceal();
     }
 
     /// <summary>The faces keep their distance from the middle of the screen, so a taller screen has more room.</summary>
