@@ -37,6 +37,33 @@ public class BacklogTests
     }
 
     [Fact]
+    public void A_timed_choice_that_comes_up_under_it_keeps_its_time_until_it_closes()
+    {
+        var screenplay = new Screenplay()
+            .Episode(
+                Say("One"),
+                Ask(
+                    "The lamp flickers on the stairs. Will you go up now, or wait for it to steady?",
+                    9001,
+                    timeLimit: 3
+                ),
+                Say("Late", 1),
+                Say("Too late", 1)
+            )
+            .Options(Option(90011, 3).With(row => row.IS_INVISIBLE = true));
+        using var player = Player.InEpisode(screenplay);
+
+        player.ReadUntil(() => StoryManager.Instance.GetCurrentIndex() == 2);
+        Assert.False(player.Shows<UISelect>());
+        player.Click("Log").Wait(6);
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
+
+        player.Click("Close").Wait(2);
+        Assert.True(player.Shows<UISelectTimer>());
+        player.Until(() => player.Dialogue == "Too late", seconds: 2);
+    }
+
+    [Fact]
     public void Roles_and_aliases_show_the_face_of_who_plays_them()
     {
         int[] speakers = [8, 25, 41, 47, 48, 55, 56, 40];

@@ -48,7 +48,18 @@ public sealed class UISelect : UIBaseSelect
     public override void ShowTimeLimit(float timeLimit)
     {
         if (timeLimit != 0)
-            Game.Push<UISelectTimer>(timer => timer.UpdateUI(timeLimit), Constants.kPREFAB_UI_STORY_SELECT_TIMER);
+            Game.Push<UISelectTimer>(
+                timer =>
+                {
+                    timer.UpdateUI(timeLimit);
+
+                    // A question typed on under the backlog asks it there. The backlog brings the timer back when it
+                    // closes, and a hidden timer stands still until then.
+                    if (Game.HasKey<UILog>())
+                        timer.Hide();
+                },
+                Constants.kPREFAB_UI_STORY_SELECT_TIMER
+            );
     }
 
     public override void FinishDirection() => EnableDirection = false;
