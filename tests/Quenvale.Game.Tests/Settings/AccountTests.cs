@@ -41,6 +41,21 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_link_whose_popup_the_back_key_closes_on_the_way_is_still_recorded()
+    {
+        using var player = GuestInSettings();
+
+        player.Click("Link").Click("Google").Click("Account1").Back();
+        Assert.False(player.Shows<UIAccountLink>());
+        player.Wait(1);
+        player.AwaitReplies();
+
+        Assert.Equal(SettingData.kLOGIN_TYPE.Google, LoginType);
+        Assert.Equal((int)SettingData.kLOGIN_TYPE.Google, player.StoredUser.LoginType);
+        Assert.False(player.Click("Link").Shows<UIAccountLink>());
+    }
+
+    [Fact]
     public void A_failed_deletion_stays_signed_in_and_a_done_one_leaves_nothing()
     {
         using var player = GuestInSettings();

@@ -37,7 +37,10 @@ public class UIAccountLink : SLayer
         linkWithProvider(isSuccess =>
         {
             m_IsSuccess = isSuccess;
-            StartRoutine(HandleResult(type));
+
+            // The Back key still works while the link is under way, and a link that was made must be recorded even
+            // when this popup has closed meanwhile.
+            GameManager.Instance.StartRoutine(HandleResult(type));
         });
     }
 
