@@ -30,6 +30,30 @@ public class TopBarTests
         Assert.False(Bar.IsEnableMenu());
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void A_count_of_millions_stands_clear_of_its_icon_and_plus_button(string language)
+    {
+        using var player = WithBar(language);
+        Bar.Notify(InsertTicketDiatCoin);
+        player.Wait(1);
+
+        var cell = Cells.Single(cell => cell.ItemCode == (int)kITEM.Ticket);
+        Assert.Equal("1,234,567", cell.Label.Text);
+        var text = Rect.Around(cell.Label.WorldBounds.Center, cell.Label.TextSize);
+        var icon = cell.Node.GetInChildren<Sprite>().Single(sprite => sprite.Node.Parent == cell.Node).WorldBounds;
+        var plus = cell.Node.FindDescendant("Plus")!.Get<Box>()!.WorldBounds;
+        Assert.True(
+            text.Left > icon.Right,
+            $"The count begins at {text.Left}, inside the icon that ends at {icon.Right}."
+        );
+        Assert.True(
+            text.Right < plus.Left,
+            $"The count ends at {text.Right}, inside the plus that begins at {plus.Left}."
+        );
+    }
+
     [Fact]
     public void Restoring_swaps_between_the_last_two_sets_of_currencies()
     {

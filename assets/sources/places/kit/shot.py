@@ -93,9 +93,10 @@ class Shot(Canvas):
         )
 
     def viewfinder(self):
-        self.stroke("M36 270V200H106M614 200H684V270M684 1290V1360H614M106 1360H36V1290", "#fff", 4, opacity=0.85)
-        self.rect(60, 224, 112, 44, "#ff5c7a", rx=12)
-        self.ellipse(82, 246, 7, 7, "#fff")
-        self.text(128, 255, "LIVE", 26, "#fff")
-        self.stroke("M606 234h46v24h-46zM657 242v8", "#fff", 3)
-        self.path("M611 239h10v14h-10zM624 239h10v14h-10z", "#fff")
+        # The top corners, the LIVE tag and the battery sit below the story's header on the shortest screen too.
+        self.stroke("M36 342V272H106M614 272H684V342M684 1290V1360H614M106 1360H36V1290", "#fff", 4, opacity=0.85)
+        self.rect(60, 296, 112, 44, "#ff5c7a", rx=12)
+        self.ellipse(82, 318, 7, 7, "#fff")
+        self.text(128, 327, "LIVE", 26, "#fff")
+        self.stroke("M606 306h46v24h-46zM657 314v8", "#fff", 3)
+        self.path("M611 311h10v14h-10zM624 311h10v14h-10z", "#fff")
