@@ -36,10 +36,17 @@ public class GameServicesTests : ServiceTest
         Assert.Equal(expected, string.Join(' ', outcomes));
     }
 
-    [Fact]
-    public void An_achievement_is_reported_until_one_report_succeeds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_achievement_is_reported_until_one_report_succeeds(bool isSignedInBefore)
     {
-        Initialize("Account1");
+        if (isSignedInBefore)
+        {
+            Services.SignIn(_ => { });
+            Player.Click("Account1").Step(3);
+        }
+        Initialize(isSignedInBefore ? null : "Account1");
 
         foreach (var isOutOfOrder in (bool[])[true, false, false])
         {
@@ -68,10 +75,13 @@ public class GameServicesTests : ServiceTest
         Assert.True(Player.Await<bool>(done => Achievements.ReportScore(7, "board", done)));
     }
 
-    private void Initialize(string button)
+    /// <param name="button">The account chooser's answer, when it is asked.</param>
+    private void Initialize(string? button)
     {
         Services.Achievements["id-1"] = 0;
         Achievements.Initialization([nameof(Feat.FirstNight)], ["id-1"]);
-        Player.Click(button).Wait(1.5);
+        if (button != null)
+            Player.Click(button);
+        Player.Wait(1.5);
     }
 }

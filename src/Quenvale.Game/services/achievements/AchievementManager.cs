@@ -45,7 +45,10 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
         });
     }
 
-    /// <summary>Completes the achievement whose key is that member's name. One whose report fails stays open.</summary>
+    /// <summary>
+    /// Completes the achievement whose key is that member's name. A player who was signed in before the start has had
+    /// nothing loaded, so the achievements are loaded first when there are none. One whose report fails stays open.
+    /// </summary>
     public void ReportProgress(Enum key)
     {
         if (m_IsCancelAuthenticate)
@@ -53,8 +56,8 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
 
         if (!Service.IsSignedIn)
             WhenSignedIn(() => WhenLoaded(() => ReportProgress(key)));
-        else if (m_ListOfAchievement.Find(record => record.KEY == key.ToString()) is { COMPLETE: false } open)
-            Complete(open);
+        else
+            WhenLoaded(() => CompleteIfOpen(key));
     }
 
     public void ReportProgressWithOutData(string achievementId) =>
@@ -112,6 +115,12 @@ public sealed class AchievementManager : SingletonGameObject<AchievementManager>
             next();
         else
             LoadAchievements(next);
+    }
+
+    private void CompleteIfOpen(Enum key)
+    {
+        if (m_ListOfAchievement.Find(record => record.KEY == key.ToString()) is { COMPLETE: false } open)
+            Complete(open);
     }
 
     private void Complete(BasedAchieveData record) =>
