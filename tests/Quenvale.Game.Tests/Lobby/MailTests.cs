@@ -109,6 +109,26 @@ public class MailTests
     }
 
     [Fact]
+    public void A_mail_with_a_link_that_runs_out_while_it_is_read_closes_without_opening_the_link()
+    {
+        var mail = Player.MailOf(kITEM.Dia, 5) with
+        {
+            Eddt = new HostSettings().Start.AddHours(1).ToUnixTimeMilliseconds(),
+            Localization = [new("English", "Hi", "", "https://example.com/event")],
+        };
+        using var player = Player.InLobby(mails: [mail]);
+        var before = player.Gems;
+        OpenMailbox(player);
+        Read(player, 0);
+
+        player.LeaveFor(TimeSpan.FromHours(2)).Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
+
+        Assert.Empty(player.OpenedAddresses);
+        Assert.Empty(Rows(player));
+        Assert.Equal(before, player.Gems);
+    }
+
+    [Fact]
     public void A_link_that_may_not_be_opened_gives_way_to_the_reward_popup()
     {
         var mail = Player.MailOf(kITEM.Dia, 5) with { Localization = [new("English", "Hi", "", "file:///etc/passwd")] };

@@ -78,11 +78,19 @@ public class UIMailSelectPopup : SLayer
             NetworkManager.Instance.ReqObtainMail(m_Data?.MAIL_ID ?? 0, ShowObtainItem);
     }
 
-    /// <summary>The rewards are the player's by now, so they are shown even when this popup has been closed.</summary>
+    /// <summary>
+    /// The rewards are the player's by now, so they are shown even when this popup has been closed. A mail that ran out
+    /// before the server took its rewards comes back deleted and unpaid: it opens no link and closes like any other.
+    /// </summary>
     public void ShowObtainItem(Queue<ItemQtyData>? queue)
     {
         NetworkManager.RefreshScreensThatSell();
-        if (m_Data?.GetOpenURL() is { Length: > 0 } link && World.Current.OpenAddress(link))
+        if (
+            m_Data is { } mail
+            && DataManager.Instance.UserMailData.Contains(mail)
+            && mail.GetOpenURL() is { Length: > 0 } link
+            && World.Current.OpenAddress(link)
+        )
         {
             Refresh();
             return;
