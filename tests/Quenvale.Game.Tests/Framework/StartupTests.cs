@@ -58,6 +58,28 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_restart_while_the_lobby_is_on_its_way_leaves_the_next_start_one_purchase_handler()
+    {
+        using var player = Player.Returning().SkipWarning();
+        player.Click("Close").Click("Start");
+        Assert.False(player.Shows<UILobby>());
+
+        UISetting.ProcessRestart(isShowWarning: true);
+        player.Wait(1);
+        player.SkipWarning().Click("Close").Click("Start").Sees<UILobby>();
+        player.AwaitReplies().CloseGreetings().Click("DiaCell");
+        var pack = player
+            .Sees<UIShop>()
+            .Screen.Node.GetInChildren<UIShopBaseSlot>()
+            .First(slot => slot.Data!.INDEX == 314);
+        var sent = player.Wire.Count("shop");
+        player.Click(pack.Node);
+        player.PayInStore().AwaitReplies();
+
+        Assert.Equal(sent + 1, player.Wire.Count("shop"));
+    }
+
+    [Fact]
     public void Saved_volumes_reach_every_channel_after_a_relaunch()
     {
         using var player = Player.OnEmptyScreen();

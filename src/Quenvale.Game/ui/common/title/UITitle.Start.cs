@@ -43,7 +43,9 @@ public partial class UITitle
         }
 
         // The first time, the stage is bound before the lobby opens, several frames' work. While this title is on show
-        // that work is spread over frames and the title stays meanwhile; a second touch does nothing.
+        // that work is spread over frames and the title stays meanwhile; a second touch does nothing. The work is the
+        // title's own, so that a restart meanwhile ends it rather than let it hook the purchase handlers to the next
+        // start as well, which would send each purchase twice.
         if (game.GetObject<UITitle>() != this)
         {
             foreach (var _ in BeforeGoToLobbyInit()) { }
@@ -51,7 +53,7 @@ public partial class UITitle
             return;
         }
         m_IsLobbyOnItsWay = true;
-        game.StartRoutine(OpenLobbyInSteps());
+        StartRoutine(OpenLobbyInSteps());
     }
 
     private IEnumerator OpenLobbyInSteps()
