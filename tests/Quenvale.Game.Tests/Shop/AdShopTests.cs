@@ -63,6 +63,29 @@ public class AdShopTests
         Assert.DoesNotContain("Owned: 100", player.Texts);
     }
 
+    [Theory]
+    [InlineData("Offer1")]
+    [InlineData("Offer4")]
+    public void An_offer_bought_again_after_its_answer_was_lost_shows_as_sold_and_costs_nothing_more(string offer)
+    {
+        using var player = InAdShop(100);
+        var gift = Offered(offer == "Offer1" ? AdOffer : GemOffer).REWARD[0];
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_PURCHASE));
+        for (var touch = 0; touch < 2; touch++)
+        {
+            player.Click(offer);
+            if (offer == "Offer1")
+                player.WatchAd();
+            player.AwaitReplies().Wait(4);
+        }
+
+        var stored = player.StoredUser;
+        Assert.Equal(stored.Items[(int)kITEM.Dia], player.Gems);
+        Assert.Equal(stored.Items[gift.ITEM_CODE], player.Owns((kITEM)gift.ITEM_CODE));
+        Assert.Single(stored.AdSlots, slot => slot.Value.BoughtAt != 0);
+        Assert.Single(player.Texts, "Sold out");
+    }
+
     [Fact]
     public void Refreshes_cost_gems_once_for_each_double_click_and_run_out()
     {
