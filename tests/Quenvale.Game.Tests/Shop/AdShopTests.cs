@@ -142,6 +142,28 @@ public class AdShopTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_renewal_that_goes_unanswered_is_asked_for_again_while_the_shop_is_open(bool serverActs)
+    {
+        using var player = InAdShop(100);
+        Func<Sent, bool> renewal = sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET);
+        if (serverActs)
+            player.Wire.FailAfter(renewal);
+        else
+            player.Wire.FailBefore(renewal);
+        var before = player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET);
+        player.LeaveFor(Lifetime).Wait(1);
+        Assert.DoesNotContain(NewStock, player.Texts);
+
+        player.Until(() => player.Texts.Contains(NewStock), "the new line-up", seconds: 8);
+        Assert.Equal(before + 2, player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
+        player.Click("Offer4");
+        player.AwaitReplies();
+        Assert.Equal(100 - Offered(GemOffer).PAYMENT.QTY, player.StoredUser.Items[(int)kITEM.Dia]);
+    }
+
+    [Theory]
     [InlineData("Offer1")]
     [InlineData("Offer4")]
     public void An_offer_is_not_sold_once_its_line_up_has_run_out(string offer)
