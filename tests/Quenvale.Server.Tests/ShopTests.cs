@@ -110,7 +110,11 @@ public sealed class ShopTests : ServerTest
         Me.Call("shop", 1, adSlot);
         Me.Call("shop", 1, goldSlot);
         Assert.Equal((80, 1, 1, 1), (Me.Has(Dia), Me.Has(Ticket), Me.Has(VoteTicket), Me.Count(Counted.Ads)));
-        Me.Refused(NotNow, "shop", 1, adSlot);
+        var stored = Me.Stored;
+        var repeat = Me.Call("shop", 1, goldSlot);
+        Assert.Equal(stored, Me.Stored);
+        Assert.Equal((80, Server.Now), (repeat.Long($"ITEM/{Dia}/QTY"), repeat.Long("AD_SHOP_PURCHASE/2/BUY_DT")));
+        Assert.False(repeat.ContainsKey("OBTAIN_ITEM"));
         Assert.Equal(Server.Now, Me.Call("shop", 14).Long("AD_SHOP_PURCHASE/1/BUY_DT"));
 
         Server.Wait(hours: 1);

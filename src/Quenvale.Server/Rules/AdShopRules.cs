@@ -26,7 +26,16 @@ internal static class AdShopRules
     {
         var (row, slot) = (turn.Tables.Shop[shopIndex], turn.Tables.AdSlots[slotIndex]);
         var offer = turn.User.AdSlots.GetValueOrDefault(slotIndex);
-        Refusal.Unless(offer is { BoughtAt: 0 } && offer.ShopIndex == shopIndex, "The slot does not offer this row.");
+        Refusal.Unless(offer is not null && offer.ShopIndex == shopIndex, "The slot does not offer this row.");
+        if (offer.BoughtAt != 0)
+        {
+            // A slot sells once, so this is a game that never heard the answer to its purchase, and it is told again.
+            turn.GrantOnce(isFirst: false, row.Reward);
+            if (slot.Type != AdSlotType.Ads && row.Payment is { } price)
+                turn.ReportAgain(price.ItemCode);
+            turn.Answer(Section.AdShop);
+            return;
+        }
         // An offer ends with its line-up, even when no visit has restocked the shop since.
         Refusal.Unless(!turn.HasPassed(turn.User.AdShop.EndsAt), "The line-up has expired.");
         if (slot.Type == AdSlotType.Ads)

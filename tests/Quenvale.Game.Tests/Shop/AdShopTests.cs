@@ -63,6 +63,29 @@ public class AdShopTests
         Assert.DoesNotContain("Owned: 100", player.Texts);
     }
 
+    [Theory]
+    [InlineData("Offer1")]
+    [InlineData("Offer4")]
+    public void An_offer_bought_again_after_its_answer_was_lost_shows_as_sold_and_costs_nothing_more(string offer)
+    {
+        using var player = InAdShop(100);
+        var gift = Offered(offer == "Offer1" ? AdOffer : GemOffer).REWARD[0];
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_PURCHASE));
+        for (var touch = 0; touch < 2; touch++)
+        {
+            player.Click(offer);
+            if (offer == "Offer1")
+                player.WatchAd();
+            player.AwaitReplies().Wait(4);
+        }
+
+        var stored = player.StoredUser;
+        Assert.Equal(stored.Items[(int)kITEM.Dia], player.Gems);
+        Assert.Equal(stored.Items[gift.ITEM_CODE], player.Owns((kITEM)gift.ITEM_CODE));
+        Assert.Single(stored.AdSlots, slot => slot.Value.BoughtAt != 0);
+        Assert.Single(player.Texts, "Sold out");
+    }
+
     [Fact]
     public void Refreshes_cost_gems_once_for_each_double_click_and_run_out()
     {
@@ -116,6 +139,28 @@ public class AdShopTests
         Assert.Equal(before + 2, player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
 
         player.Until(() => player.Texts.Contains(NewStock), "the new line-up", seconds: 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_renewal_that_goes_unanswered_is_asked_for_again_while_the_shop_is_open(bool serverActs)
+    {
+        using var player = InAdShop(100);
+        Func<Sent, bool> renewal = sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET);
+        if (serverActs)
+            player.Wire.FailAfter(renewal);
+        else
+            player.Wire.FailBefore(renewal);
+        var before = player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET);
+        player.LeaveFor(Lifetime).Wait(1);
+        Assert.DoesNotContain(NewStock, player.Texts);
+
+        player.Until(() => player.Texts.Contains(NewStock), "the new line-up", seconds: 8);
+        Assert.Equal(before + 2, player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
+        player.Click("Offer4");
+        player.AwaitReplies();
+        Assert.Equal(100 - Offered(GemOffer).PAYMENT.QTY, player.StoredUser.Items[(int)kITEM.Dia]);
     }
 
     [Theory]

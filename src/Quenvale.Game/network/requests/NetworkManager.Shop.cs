@@ -31,8 +31,13 @@ public sealed partial class NetworkManager
             callback
         );
 
-    public void ReqUpdateGetADShop(Action? callback) =>
-        SendUpdate(kFUNCTION_SHOP, MakeNode(Constants.kAPI_TYPE_AD_SHOP_GET), callback);
+    /// <param name="failCallback">Runs after a transport failure only.</param>
+    public void ReqUpdateGetADShop(Action? callback, Action? failCallback = null) =>
+        Request(
+            kFUNCTION_SHOP,
+            MakeNode(Constants.kAPI_TYPE_AD_SHOP_GET),
+            (reply, isError) => ResOrTransportFailure(reply, isError, callback, failCallback)
+        );
 
     public void ReqUpdateADShop(Action? callback) =>
         SendUpdate(kFUNCTION_SHOP, MakeNode(Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE), callback);

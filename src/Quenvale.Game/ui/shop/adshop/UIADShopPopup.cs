@@ -192,7 +192,7 @@ public class UIADShopPopup : SLayer
             yield return null;
         }
         ShowTimeLeft(0);
-        NetworkManager.Instance.ReqUpdateGetADShop(OnRenewed);
+        NetworkManager.Instance.ReqUpdateGetADShop(OnRenewed, AskAgainLater);
     }
 
     private void ShowTimeLeft(long seconds) =>
@@ -201,13 +201,22 @@ public class UIADShopPopup : SLayer
             UtilManager.Instance.TimeToHourMinSec(seconds)
         );
 
-    // A server whose clock is behind ours answers with the old line-up, and is asked again only after a while.
     private void OnRenewed()
     {
         if (RemainTime > 0)
+        {
             UIToast.ShowMessage(kTEXT_NEW_LINEUP);
+            Game.Notify<UIADShopPopup>(kNOTIFY.UpdateUI);
+        }
         else
-            m_NextRenewalTick = Game.GetTick() + kRENEWAL_RETRY_SECONDS;
+            AskAgainLater();
+    }
+
+    // A server whose clock is behind ours answers with the old line-up, and a lost answer brings none at all: either
+    // way the countdown would stand at zero for as long as the shop is open, so it is asked again after a while.
+    private void AskAgainLater()
+    {
+        m_NextRenewalTick = Game.GetTick() + kRENEWAL_RETRY_SECONDS;
         Game.Notify<UIADShopPopup>(kNOTIFY.UpdateUI);
     }
 }
