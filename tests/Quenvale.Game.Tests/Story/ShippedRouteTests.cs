@@ -54,6 +54,20 @@ public class ShippedRouteTests
         Assert.True(player.Shows<UILobbyNav>() && player.CanClick("Menu"));
     }
 
+    [Fact]
+    public void A_reward_whose_answer_comes_after_the_map_has_closed_is_no_longer_marked_in_the_lobby()
+    {
+        using var player = Player.InLobby(user => FinishChapters(user, 1), level: RouteLevel);
+        Assert.True(LobbyTests.HasDot("Route"));
+
+        player.Click("Route").Sees<UIRouteScene>();
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Click("Claim").Back().Sees<UIItemPopup>();
+
+        Assert.True(player.Shows<UILobby>() && !player.Shows<UIRouteScene>());
+        Assert.False(LobbyTests.HasDot("Route"));
+    }
+
     [Theory]
     [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
     public void The_route_screens_fit(string language, int height)
@@ -96,6 +110,15 @@ public class ShippedRouteTests
         user.Routes[user.Character] = new Route { Current = episodes[0] };
         user.HasReached(episodes);
         foreach (var part in Tables.GetPartDataByChapter(guest))
+            Tables
+                .GetSelectListData(part.SELECT_GROUP)
+                .ForEach(row => user.HasChosen(part.STORY_INDEX, row.SELECT_INDEX));
+    }
+
+    private static void FinishChapters(User user, params int[] chapters)
+    {
+        var guest = (kCHARACTER)user.Character;
+        foreach (var part in chapters.SelectMany(chapter => Tables.GetPartDataByChapter(chapter, guest)))
             Tables
                 .GetSelectListData(part.SELECT_GROUP)
                 .ForEach(row => user.HasChosen(part.STORY_INDEX, row.SELECT_INDEX));

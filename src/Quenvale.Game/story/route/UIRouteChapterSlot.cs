@@ -127,5 +127,9 @@ public class UIRouteChapterSlot : SObject
         UIToast.ShowMessage(kTEXT_REWARD_TAKEN);
         if (m_Data == chapter)
             UpdateRewardButton(chapter);
+
+        // The Back key may have closed the map while the claim was under way, and the lobby it showed then marked the
+        // reward as still waiting.
+        GameManager.Instance.GetObject<UILobby>()?.UpdateRedDot();
     }
 }
