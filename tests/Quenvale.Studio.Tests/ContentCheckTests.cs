@@ -105,6 +105,23 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_dead_end_that_goes_on_to_the_credits_ends_on_a_line_without_words()
+    {
+        _bench.With(
+            "bundles/scripts/Scripts/ENDING.json",
+            """[{"INDEX": 130, "NUMBER": 1, "TITLE_EN": "Dawn", "TITLE_KR": "새벽", "AFTER_EN": "Later.", "AFTER_KR": "나중."}]"""
+        );
+
+        Assert.Contains(
+            "dawn.json(1): error : INDEX 1: Episode 130 goes on to the credits and never shows this last line",
+            _bench.Errors()
+        );
+
+        Replace("dawn.json", "}}]", """}}, {"INDEX": 2}]""");
+        _bench.Build(isPartial: false);
+    }
+
+    [Fact]
     public void A_partial_folder_may_name_what_it_does_not_hold()
     {
         Replace("Top.xml", "text:500", "text:501");

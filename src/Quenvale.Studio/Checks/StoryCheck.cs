@@ -28,7 +28,15 @@ public sealed class StoryCheck
         List<SourceException> gaps = [.. _walks.Keys.SelectMany(Numbering)];
         return gaps.Count > 0
             ? gaps
-            : [.. _walks.Keys.SelectMany(Labels), .. LostOptions(), .. LostEpisodes(), .. Unpaired(), .. StrayParts()];
+            :
+            [
+                .. _walks.Keys.SelectMany(Labels),
+                .. LostOptions(),
+                .. LostEpisodes(),
+                .. Unpaired(),
+                .. StrayParts(),
+                .. UnseenEndings(),
+            ];
     }
 
     private IEnumerable<SourceException> Numbering(BuiltFile story)
@@ -143,6 +151,25 @@ public sealed class StoryCheck
         where code != 0 && episode.Number("INDEX") == part.Number("STORY_INDEX")
         where WalkOf(episode)?.Asked.Contains(code) == false
         select part.Fault($"Episode {part.Number("STORY_INDEX")} never asks group {code}.");
+
+    /// <summary>
+    /// A dead end holds its last line back for the dead-end screen. One with a row in ENDING goes on to the credits
+    /// instead, so words on that line would never be seen.
+    /// </summary>
+    private IEnumerable<SourceException> UnseenEndings()
+    {
+        var endings = _production.Rows("ENDING").Select(row => row.Number("INDEX")).ToHashSet();
+        return from episode in Episodes
+            where (DirectionSeqData.kTYPE)episode.Number("TYPE") == DirectionSeqData.kTYPE.DeadEnding
+            where endings.Contains(episode.Number("INDEX"))
+            let lines = StoryOf(episode) is { } story ? _production.Rows(story) : []
+            where lines is [.., var last] && last.Text("SCRIPT.ENGLISH") != ""
+            select lines[^1]
+                .Fault(
+                    $"Episode {episode.Number("INDEX")} goes on to the credits and never shows this last line: "
+                        + "end its story with a line that has no words."
+                );
+    }
 
     private BuiltFile? StoryOf(Entry episode) =>
         _production.Bundled.GetValueOrDefault($"{Production.StoryFolder}{episode.Text("DIRECTION_FILE")}.json");
