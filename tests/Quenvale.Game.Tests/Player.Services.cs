@@ -24,6 +24,18 @@ public partial class Player
     /// <param name="button">"Buy", "Defer" or "Cancel".</param>
     public Player PayInStore(string button = "Buy") => Answer<StoreSheet>(button);
 
+    /// <summary>From a clear lobby, buys a store pack of gems through the top bar's gem cell.</summary>
+    /// <returns>How many "shop" requests that one purchase sent.</returns>
+    public int ShopRequestsOfOneStorePurchase()
+    {
+        AwaitReplies().CloseGreetings().Click("DiaCell");
+        var pack = Sees<UIShop>().Screen.Node.GetInChildren<UIShopBaseSlot>().First(slot => slot.Data!.INDEX == 314);
+        var sent = Wire.Count("shop");
+        Click(pack.Node);
+        PayInStore().AwaitReplies();
+        return Wire.Count("shop") - sent;
+    }
+
     /// <summary>Watches a rewarded video or an interstitial to its end.</summary>
     public Player WatchAd()
     {

@@ -84,16 +84,7 @@ public class TitleRoadTests
         title.OnTouchStart();
 
         player.Sees<UILobby>();
-        player.AwaitReplies().CloseGreetings().Click("DiaCell");
-        var pack = player
-            .Sees<UIShop>()
-            .Screen.Node.GetInChildren<UIShopBaseSlot>()
-            .First(slot => slot.Data!.INDEX == 314);
-        var sent = player.Wire.Count("shop");
-        player.Click(pack.Node);
-        player.PayInStore().AwaitReplies();
-
-        Assert.Equal(sent + 1, player.Wire.Count("shop"));
+        Assert.Equal(1, player.ShopRequestsOfOneStorePurchase());
         Assert.Single(player.World.FindAll<UILobby>());
     }
 
