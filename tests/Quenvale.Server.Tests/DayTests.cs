@@ -102,9 +102,15 @@ public sealed class DayTests : ServerTest
             var calendars = Me.Call("user", 13);
             foreach (var type in new[] { 1, 2 })
             {
-                if (calendars.Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"))
-                    Me.Call("user", 6, new { TYPE = type });
-                Me.Refused(NotNow, "user", 6, new { TYPE = type });
+                if (!calendars.Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"))
+                {
+                    Me.Refused(NotNow, "user", 6, new { TYPE = type });
+                    continue;
+                }
+
+                // The second claim is the game's that lost the first answer: it is told again and paid nothing more.
+                Me.Call("user", 6, new { TYPE = type });
+                Assert.False(Me.Call("user", 6, new { TYPE = type }).Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"));
             }
             paid.Add(Me.Has(Coin) - before);
         }

@@ -25,14 +25,39 @@ internal static class AttendanceRules
         var calendar = turn.Tables.Calendars.FirstOrDefault(row =>
             row.Type == type && records.GetValueOrDefault(row.Index) is { CanClaim: true }
         );
-        Refusal.Unless(calendar is not null, "No calendar of this type has a day to claim.");
+        if (calendar is null)
+        {
+            ClaimAgain(turn, type);
+            return;
+        }
 
         var record = records[calendar.Index];
         record.CanClaim = false;
-        foreach (var reward in calendar.Reward.Where(reward => reward.Day == record.Count))
+        record.ClaimedDay = turn.User.Day;
+        foreach (var reward in DayRewards(calendar, record))
             turn.Grant(reward.ItemCode, reward.Qty);
         turn.Answer(Section.Attendance);
     }
+
+    // A game that never heard the answer to today's claim still offers the day, and would offer it on every visit to
+    // the lobby until tomorrow. It is told what the claim changed instead, and nothing is paid twice.
+    private static void ClaimAgain(Turn turn, CalendarType type)
+    {
+        var records = turn.User.Attendance;
+        var claimed = turn
+            .Tables.Calendars.Where(row =>
+                row.Type == type && records.GetValueOrDefault(row.Index)?.ClaimedDay == turn.User.Day
+            )
+            .ToList();
+        Refusal.Unless(claimed.Count > 0, "No calendar of this type has a day to claim.");
+
+        foreach (var reward in claimed.SelectMany(calendar => DayRewards(calendar, records[calendar.Index])))
+            turn.ReportAgain(reward.ItemCode);
+        turn.Answer(Section.Attendance);
+    }
+
+    private static IEnumerable<CalendarRow.DayReward> DayRewards(CalendarRow calendar, Attendance record) =>
+        calendar.Reward.Where(reward => reward.Day == record.Count);
 
     private static void Advance(Attendance record, CalendarRow calendar)
     {

@@ -15,6 +15,9 @@ public sealed class Attendance
     public int StampedDay { get; set; }
     public long StampedAt { get; set; }
     public bool CanClaim { get; set; }
+
+    /// <summary>The user's day on which the stamped day's reward was last taken.</summary>
+    public int ClaimedDay { get; set; }
 }
 
 public sealed class Mission

@@ -115,6 +115,29 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void A_claim_whose_answer_was_lost_is_shown_on_the_next_visit_and_the_other_calendars_follow()
+    {
+        using var player = Player.SignedIn(Player.MakeRegular).OpenLobby();
+        var stored = player.StoredUser.Items;
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2));
+        player.Sees<UIAttendance>();
+        player.Wait(2).Back();
+        GameManager.Instance.Pop<UIEventPopup>();
+
+        GameManager.Instance.Show<UILobby>();
+        foreach (var _ in Calendars)
+            TakeReward(player);
+
+        Assert.False(player.Shows<UIAttendance>());
+        var paid = Calendars.Select(calendar => calendar.REWARD[0]).ToList();
+        foreach (var code in paid.Select(reward => reward.ITEM_CODE).Distinct())
+        {
+            var expected = stored.GetValueOrDefault(code) + paid.Where(r => r.ITEM_CODE == code).Sum(r => r.QTY);
+            Assert.Equal((expected, expected), (player.StoredUser.Items[code], player.Owns((kITEM)code)));
+        }
+    }
+
+    [Fact]
     public void Of_two_event_calendars_the_board_shows_the_one_that_the_server_pays()
     {
         const int Shipped = 2;
