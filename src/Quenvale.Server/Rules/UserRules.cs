@@ -45,8 +45,11 @@ internal static class UserRules
         if (!IsValidName(name))
             throw Refusal.Malformed($"A name is 1 to {MaxNameLength} letters or digits.");
 
-        // A player whose answer was lost sends the same name again, and must neither be refused nor pay twice.
-        if (turn.User.Name.Length > 0 && name.Trim() != turn.User.Name)
+        // A player whose answer was lost sends the same name again, and must neither be refused nor pay twice. The lost
+        // answer held what the change cost, so the gems are told again.
+        if (name.Trim() == turn.User.Name)
+            turn.ReportAgain(ItemCodes.Dia);
+        else if (turn.User.Name.Length > 0)
             turn.SpendDia(Value.RenamePrice);
         turn.User.Name = name.Trim();
         turn.Answer(Section.Profile);

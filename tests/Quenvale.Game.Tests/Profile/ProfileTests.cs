@@ -128,6 +128,26 @@ public class ProfileTests
         Assert.True(GameManager.Instance.IsTop<UIUserInfoRenamePopup>());
     }
 
+    [Fact]
+    public void A_new_name_whose_answer_was_lost_is_sent_again_and_the_gems_shown_are_those_left()
+    {
+        using var player = InProfile(user => user.Items[Gems] = 60);
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_INPUT_NAME));
+        player.Click("Rename").Click("Name").Press(Key.SelectAll).Type("Robin2");
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            player.Click("Pay").ClickText(TextManager.Instance.GetLocalText(1000));
+            player.AwaitReplies();
+        }
+
+        Assert.False(player.Shows<UIUserInfoRenamePopup>());
+        Assert.Equal(
+            ("Robin2", 10, 10),
+            (DataManager.Instance.UserData.NAME, player.StoredUser.Items[Gems], player.Gems)
+        );
+    }
+
     private static Player InProfile(
         Action<User> arrange,
         string language = "English",
