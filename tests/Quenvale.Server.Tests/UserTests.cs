@@ -129,7 +129,14 @@ public sealed class UserTests : ServerTest
             60,
             Me.Call("user", 8, new { INDEX = new[] { 12 }, IS_AD = false }).Long($"OBTAIN_ITEM/{Coin}/QTY")
         );
-        Me.Refused(NotNow, "user", 8, new { INDEX = new[] { 12 } });
+
+        // Named again, as by a game that lost the answer: told again, and neither paid nor counted twice.
+        var coins = Me.Has(Coin);
+        var again = Me.Call("user", 8, new { INDEX = new[] { 11, 12 }, IS_AD = true });
+        Assert.Equal((coins, Server.Now), (again.Long($"ITEM/{Coin}/QTY"), again.Long("AWARD/COMMON/1/REWARD/12")));
+        Assert.Null(again["OBTAIN_ITEM"]);
+        Assert.Equal((3, 1), (Me.Count(Counted.Awards), Me.Count(Counted.Ads)));
+        Me.Refused(NotNow, "user", 8, new { INDEX = new[] { 12, 31 } });
     }
 
     [Fact]

@@ -35,8 +35,20 @@ internal static class AwardRules
     public static void Claim(Turn turn, IReadOnlyList<int> indices, bool withAd)
     {
         Refusal.Unless(indices.Count > 0, "No award is named.");
-        foreach (var index in indices)
-            Claim(turn, turn.Tables.Awards[index], withAd);
+        var awards = indices.Select(index => turn.Tables.Awards[index]).ToList();
+
+        // A game that never heard the answer to its claim still offers those awards, and names them again. It is told
+        // what they paid instead of a refusal, and nothing is paid or counted twice.
+        if (indices.Distinct().Count() == indices.Count && awards.TrueForAll(award => IsTaken(turn, award)))
+        {
+            foreach (var item in awards.SelectMany(award => award.Reward))
+                turn.ReportAgain(item.ItemCode);
+            turn.Answer(Section.Awards);
+            return;
+        }
+
+        foreach (var award in awards)
+            Claim(turn, award, withAd);
         if (withAd)
             turn.Count(Goal.SeeAds);
         turn.Answer(Section.Awards);
@@ -68,6 +80,9 @@ internal static class AwardRules
         // A daily "earn awards" is about the day's own; a lasting one counts them all.
         Add(turn, 1, other => other.Goal == Goal.ClearAwardCount && (group.IsDaily || !other.IsDaily));
     }
+
+    private static bool IsTaken(Turn turn, AwardRow award) =>
+        turn.User.Awards.GetValueOrDefault(award.GroupCode)?.Taken.ContainsKey(award.Index) ?? false;
 
     private static void Add(Turn turn, int amount, Func<AwardGroup, bool> counts)
     {

@@ -77,6 +77,23 @@ public class AwardTests
     }
 
     [Fact]
+    public void An_award_whose_answer_was_lost_is_marked_claimed_by_the_next_touch_and_paid_once()
+    {
+        using var player = Player.InLobby(Counts((Logins, 3)));
+        var gems = player.StoredUser.Items[(int)kITEM.Dia];
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_AWARD_REWARD));
+        player.Click("Award").Click("Claim");
+        player.AwaitReplies();
+
+        player.Click("Claim");
+        player.AwaitReplies();
+
+        Assert.Equal((gems + 20, gems + 20), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
+        Assert.True(DataManager.Instance.GetIsRewardedAward(201));
+        Assert.False(LobbyTests.HasDot("Award"));
+    }
+
+    [Fact]
     public void The_back_key_returns_to_the_lobby_and_its_tab()
     {
         using var player = Player.InLobby();
