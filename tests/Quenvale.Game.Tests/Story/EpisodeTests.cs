@@ -121,6 +121,27 @@ public class EpisodeTests
     }
 
     [Theory]
+    [InlineData(VNTools.kRESOURCE_PATH.AseetBundle, 0)]
+    [InlineData(VNTools.kRESOURCE_PATH.ResourcesFolder, 2)]
+    public void Leaving_a_story_of_the_built_in_resources_records_its_line(VNTools.kRESOURCE_PATH source, int recorded)
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Say("Two"), Say("Three")));
+        player.ReadTo("Two");
+        try
+        {
+            VNTools.ResourcePath = source;
+            Story.GiveUp();
+        }
+        finally
+        {
+            VNTools.Initialization();
+        }
+
+        player.Sees<UILobby>();
+        Assert.Equal(recorded, DataManager.Instance.PrologueLastIndex);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(Constants.kVERSION, false)]
     public void An_ad_comes_before_the_lobby_except_under_review(int reviewVersion, bool hasAd)

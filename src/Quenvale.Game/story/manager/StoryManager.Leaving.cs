@@ -12,6 +12,10 @@ public sealed partial class StoryManager
         if (m_CurrentDirection is not { } episode)
             return;
 
+        // A story read from the built-in resources is a prologue, which the game picks up again at the line it left.
+        if (VNTools.ResourcePath == VNTools.kRESOURCE_PATH.ResourcesFolder)
+            Data.PrologueLastIndex = GetCurrentIndex();
+
         var hasGallery = Game.HasKey<UIGalleryScene>();
         if (giveUp)
             EscapeStory(isShowLobby: !hasGallery, isGiveup: true, ReturnToGallery);
