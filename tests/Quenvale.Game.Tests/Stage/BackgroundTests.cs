@@ -72,6 +72,31 @@ public sealed class BackgroundTests : IDisposable
         AssertCameraRests();
     }
 
+    // The old picture fades under the new one where the effect before left it, rather than jumping back to rest.
+    [Theory]
+    [InlineData(kEFFECT.LookRight, 0, "1 1 -360 0")]
+    [InlineData(kEFFECT.ZoomIn, 1.5f, "1 1.5 0 0")]
+    [InlineData(kEFFECT.VerticalRotate, 0, "1 1 0 180")]
+    public void A_fade_to_a_new_picture_starts_from_the_old_one_as_it_was_left(kEFFECT before, float value, string look)
+    {
+        _stage.Background.UpdateUI(
+            new()
+            {
+                IMAGE_NAME = Wide,
+                EFFECT = before,
+                VALUE = value,
+            },
+            null
+        );
+        _stage.Player.Wait(1);
+        _stage.Background.UpdateUI(new() { IMAGE_NAME = Rehearsal.Lounge, EFFECT = kEFFECT.FadeIn }, null);
+        _stage.Player.Wait(0.5);
+
+        var old = _stage.Background.Node.FindDescendant("Previous")!.Get<Picture>()!;
+        Assert.Equal((Wide, look), (old.Texture!.Name, Look(old)));
+        Assert.Equal("0.5 1 0 0", Look(Picture));
+    }
+
     [Fact]
     public void An_effect_that_is_cut_off_leaves_nothing_half_done_and_its_line_does_not_go_on()
     {
@@ -187,8 +212,12 @@ public sealed class BackgroundTests : IDisposable
         );
     }
 
-    private string Look() =>
-        FormattableString.Invariant($"{Picture.Alpha} {Picture.Node.Scale.X} {Picture.Node.X} {Picture.Node.Turn}");
+    private string Look() => Look(Picture);
+
+    private static string Look(Picture picture) =>
+        FormattableString.Invariant(
+            $"{picture.Alpha:0.#} {picture.Node.Scale.X} {picture.Node.X} {picture.Node.Turn}"
+        );
 
     private string Playing() =>
         string.Concat(

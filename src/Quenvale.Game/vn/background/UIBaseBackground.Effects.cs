@@ -61,8 +61,16 @@ public partial class UIBaseBackground
         m_DummyTexture.Texture = m_Texture.Texture;
         m_DummyTexture.Size = m_Texture.Size;
         m_DummyTexture.Depth = m_Texture.Depth - 1;
-        // A picture that had faded out must not come back for the length of the cross-fade.
+        // The old picture stays as the lines before left it: one that had faded out must not come back for the
+        // length of the cross-fade, nor one that was zoomed, turned or looked along jump back to rest.
         m_DummyTexture.Alpha = m_Texture.Alpha;
+        var (shown, copy) = (m_Texture.Node, m_DummyTexture.Node);
+        (copy.Position, copy.Scale, copy.Rotation, copy.Turn) = (
+            shown.Position,
+            shown.Scale,
+            shown.Rotation,
+            shown.Turn
+        );
 
         UpdateTexture();
         SetAlpha(0);
