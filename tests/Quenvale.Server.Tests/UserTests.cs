@@ -62,7 +62,12 @@ public sealed class UserTests : ServerTest
 
         Assert.Equal(["1", "2"], Me.Call("user", 2, new { INDEX = 1 }).Keys("LEVEL_REWARD"));
         Assert.Equal(2 + 3, Me.Has(Coin));
-        Me.Refused(NotNow, "user", 2, new { INDEX = 1 });
+
+        // Asked again, as by a game that lost the answer: told again what the claim paid, and paid nothing more.
+        var again = Me.Call("user", 2, new { INDEX = 2 });
+        Assert.Equal(["1", "2"], again.Keys("LEVEL_REWARD"));
+        Assert.Equal((5, 5), (again.Long($"ITEM/{Coin}/QTY"), Me.Has(Coin)));
+        Assert.Null(again["OBTAIN_ITEM"]);
         Me.Refused(Unknown, "user", 2, new { INDEX = 99 });
 
         reply = Me.Call("cheat", 5, new { INDEX = 203, QTY = int.MaxValue });

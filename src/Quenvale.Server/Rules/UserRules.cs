@@ -63,7 +63,19 @@ internal static class UserRules
         var due = turn
             .Tables.LevelRewards.Where(row => row.Level <= user.Level && !user.LevelRewards.ContainsKey(row.Index))
             .ToList();
-        Refusal.Unless(due.Count > 0, "Every level reward so far is taken.");
+
+        // Nothing is due only when the row asked for was taken already: a game that never heard the answer to its claim
+        // still offers the reward, and asks for it again. It is told what that claim paid instead of a refusal.
+        if (due.Count == 0)
+        {
+            var takenAt = user.LevelRewards[asked.Index];
+            var paid = turn.Tables.LevelRewards.Where(row => user.LevelRewards.GetValueOrDefault(row.Index) == takenAt);
+            foreach (var item in paid.SelectMany(row => row.Reward))
+                turn.ReportAgain(item.ItemCode);
+            turn.Answer(Section.LevelRewards);
+            return;
+        }
+
         foreach (var row in due)
         {
             user.LevelRewards[row.Index] = turn.Now;

@@ -64,6 +64,22 @@ public class ProfileTests
     }
 
     [Fact]
+    public void A_level_reward_whose_answer_was_lost_is_marked_claimed_by_the_next_touch_and_paid_once()
+    {
+        using var player = InProfile(user => (user.Level, user.Exp) = (3, 20));
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_LEVEL_REWARD));
+        player.Click("Claim");
+        player.AwaitReplies();
+
+        player.Click("Claim");
+        player.AwaitReplies();
+
+        Assert.Equal((130, 130), (player.StoredUser.Items[Gems], player.Gems));
+        Assert.False(DataManager.Instance.GetIsShowUserInfoRedDot());
+        Assert.Contains(TextManager.Instance.FormatBundleText(1076, 4), player.Texts);
+    }
+
+    [Fact]
     public void At_the_top_level_and_without_any_stories_the_figures_stay_sound()
     {
         using var player = InProfile(user =>
