@@ -24,6 +24,9 @@ public partial class Player
     /// <summary>How long, on the stepped clock, the reply to a call takes to reach the game. The server acts at once.</summary>
     public TimeSpan Latency { get; set; }
 
+    /// <summary>The same for the answers of the accounts service: sign-ins, links and reloads.</summary>
+    public TimeSpan AccountLatency { get; set; }
+
     /// <summary>The running server; one that is not running starts, on a new port.</summary>
     public LocalServer Server
     {
@@ -142,7 +145,7 @@ public partial class Player
         };
         DesktopServices.Install(world, link);
         _work = world.Service<BackgroundWork>();
-        _backend = new SlowBackend(world.Service<IBackend>(), Time, () => Latency);
+        _backend = new SlowBackend(world.Service<IBackend>(), Time, () => Latency, () => AccountLatency);
         world.Provide<IBackend>(_backend);
         if (HasContentInstalled)
             world.Provide<IBundleStore>(new InstalledBundles(Log, Screenplay));

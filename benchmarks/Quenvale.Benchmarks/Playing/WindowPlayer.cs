@@ -112,15 +112,26 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
     public void ClickAt(Vector2 point)
     {
         World.Input.QueuePress(point);
-        Step();
+        StepWorld();
         World.Input.QueueRelease(point);
-        Step();
+        StepWorld();
     }
 
     public WindowPlayer Back()
     {
         World.Input.QueueKey(Key.Back);
-        return Step();
+        return StepWorld();
+    }
+
+    /// <summary>
+    /// Runs frames until one has stepped the world, which hands it what was queued. A frame that only draws what the
+    /// last step put off leaves the queue alone: a click could end with its release still queued, and whatever the
+    /// road did next would come between the press and the release.
+    /// </summary>
+    private WindowPlayer StepWorld()
+    {
+        var frame = World.Clock.Frame;
+        return Step().Until(() => World.Clock.Frame != frame, "a step of the world");
     }
 
     private string DescribeScreen() =>

@@ -128,24 +128,30 @@ public sealed partial class FirebaseManager
                     callback(null, true);
             });
 
-    /// <summary>Whoever is signed in on this device stays so, whichever provider was asked for.</summary>
-    private void SignIn(Action<kAUTH_STATE> callback, Action<Action<kAUTH_STATE>> signInAnew) =>
+    /// <summary>
+    /// Whoever is signed in on this device stays so, whichever provider was asked for. Busy from the start: a touch
+    /// while the user is reloaded would begin a second sign-in, and the user's data would be asked for twice.
+    /// </summary>
+    private void SignIn(Action<kAUTH_STATE> callback, Action<Action<kAUTH_STATE>> signInAnew)
+    {
+        ExecuteConnectedDBCallback(true);
         ReloadUser(isReloaded =>
         {
             // A user who is still known was only out of reach. Signing in anew would replace them, and lose a guest's save.
             if (isReloaded || CurrentUser != null)
             {
+                ExecuteConnectedDBCallback(false);
                 callback(isReloaded ? kAUTH_STATE.Success : kAUTH_STATE.Failure);
                 return;
             }
 
-            ExecuteConnectedDBCallback(true);
             signInAnew(state =>
             {
                 ExecuteConnectedDBCallback(false);
                 callback(state);
             });
         });
+    }
 
     private void UseCredential(CredentialSource source, Func<Credential, Task> use, Action<kAUTH_STATE> callback) =>
         source(

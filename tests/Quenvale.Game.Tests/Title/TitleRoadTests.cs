@@ -64,6 +64,24 @@ public class TitleRoadTests
     }
 
     [Fact]
+    public void A_guest_whose_data_did_not_come_can_confirm_again_and_a_second_touch_meanwhile_asks_nothing_twice()
+    {
+        using var player = new Player();
+        player.SkipWarning().Click("Exit").Click("Cancel").Wait(4);
+        player.Wire.FailBefore(sent => sent.Is("user"));
+        player.Click("Guest").Click("Continue").Until(() => player.CanClick("Guest"), "the sign-in buttons");
+
+        player.AccountLatency = TimeSpan.FromSeconds(1);
+        var confirm = player.Click("Guest").Wait(1).World.FindPoint(area => area.Node.HasName("Continue"))!.Value;
+        player.ClickAt(confirm).Wait(0.2).ClickAt(confirm).Wait(2);
+        player.ClickText(Local(999));
+
+        Assert.Equal(2, player.Wire.Count("user"));
+        Assert.False(player.Shows<UICustomPopUp>());
+        Assert.False(Saved.IS_FIRST_CONNECTION);
+    }
+
+    [Fact]
     public void A_later_run_signs_in_by_itself_and_shows_the_notices_before_the_lobby()
     {
         using var player = Player.Returning().SkipWarning();
