@@ -216,6 +216,23 @@ public class VoteTests
         Assert.False(LobbyTests.HasDot("Vote"));
     }
 
+    [Fact]
+    public void A_free_vote_whose_answer_was_lost_is_answered_again_and_then_tickets_vote()
+    {
+        using var player = Open(Player.InLobby(level: 5, items: [(kITEM.VoteTicket, 1)]));
+        var character = OnStage.Character;
+        player.Wire.FailAfter(sent => sent.Is("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+        Cast(player).Wait(3);
+        Assert.Equal(("0", Color.White), Pay());
+
+        Cast(player);
+        Assert.Equal((1, ("1", Color.White)), (DataManager.Instance.GetCharacterData(character)!.LIKE_COUNT, Pay()));
+
+        Cast(player);
+        Assert.Equal(0, player.Owns(kITEM.VoteTicket));
+        Assert.Equal(2, DataManager.Instance.GetCharacterData(character)!.LIKE_COUNT);
+    }
+
     private static Player Open(Player player)
     {
         player.Click("Vote").Until(() => !player.Shows<UILobby>(), "the vote");
