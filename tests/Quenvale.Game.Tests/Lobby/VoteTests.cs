@@ -217,6 +217,24 @@ public class VoteTests
     }
 
     [Fact]
+    public void Tickets_exchanged_after_the_exchange_has_closed_are_counted_on_the_vote()
+    {
+        using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);
+        var gift = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation)[0];
+        player.Arrange(user => user.Items[gift.ITEM_CODE] = 9);
+        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        Assert.Equal(("0", ("1", new Color(1, 0, 0))), (Scene.Part<Label>("TicketCount").Text, Pay()));
+
+        player.Click(popup.Screen.Parts<UICharacterVoteShopSlot>()[0].Node.FindDescendant("Max")!);
+        player.Click("Exchange").Back();
+        player.AwaitReplies().Sees<UIItemPopup>();
+        player.Back();
+
+        Assert.Equal(3, player.Owns(kITEM.VoteTicket));
+        Assert.Equal(("3", ("1", Color.White)), (Scene.Part<Label>("TicketCount").Text, Pay()));
+    }
+
+    [Fact]
     public void A_free_vote_whose_answer_was_lost_is_answered_again_and_then_tickets_vote()
     {
         using var player = Open(Player.InLobby(level: 5, items: [(kITEM.VoteTicket, 1)]));

@@ -112,7 +112,12 @@ public partial class UICharacterVoteScene
         }
     }
 
-    private void UpdateVoteTicket() => m_LabelOfVoteQty.Text = $"{TicketQty}";
+    /// <summary>The tickets owned, and whether the vote button can be paid with them.</summary>
+    private void UpdateVoteTicket()
+    {
+        m_LabelOfVoteQty.Text = $"{TicketQty}";
+        m_LabelOfPay.Color = IsFree || TicketQty > 0 ? Color.White : kCOLOR_CANNOT_PAY;
+    }
 
     private void UpdateButtons(EventVoteData season)
     {
@@ -124,7 +129,6 @@ public partial class UICharacterVoteScene
         m_RootOfVote.SetActive(!isRest);
         m_RootOfFree.SetActive(IsFree);
         m_LabelOfPay.Text = IsFree ? "0" : "1";
-        m_LabelOfPay.Color = IsFree || TicketQty > 0 ? Color.White : kCOLOR_CANNOT_PAY;
 
         var ads = DataManager.Instance.CharacterAdData;
         var hasAd =
