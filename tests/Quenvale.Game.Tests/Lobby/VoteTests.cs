@@ -173,16 +173,21 @@ public class VoteTests
         }
     }
 
-    [Fact]
-    public void A_season_that_has_ended_or_has_nobody_leads_back_to_the_lobby()
+    [Theory]
+    [InlineData("CastVote")]
+    [InlineData("AdVote")]
+    public void A_season_that_has_ended_or_has_nobody_leads_back_to_the_lobby(string button)
     {
         using var player = Open(Player.InLobby(level: 5));
         var end = Season.TIME.EDDT;
         Season.TIME.EDDT = NetworkManager.Instance.GetCurrentTime() - 1;
 
-        Cast(player).Back().Click("Confirm").Wait(1);
+        player.Click(button);
+        Assert.False(player.AwaitReplies().Shows<Platform.AdSheet>());
+        player.Back().Click("Confirm").Wait(1);
         Assert.True(GameManager.Instance.IsTop<UILobby>());
         Assert.Equal(0, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+        Assert.Equal(0, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_CHARACTER_VOTE_AD));
 
         Season.TIME.EDDT = end;
         Season.CHARACTER.Clear();

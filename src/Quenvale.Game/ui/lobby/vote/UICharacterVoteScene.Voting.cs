@@ -32,13 +32,10 @@ public partial class UICharacterVoteScene
         if (m_UserData is not { CODE: var code } || m_EventData is not { } season || !MayVote(isClap))
             return;
 
-        var network = NetworkManager.Instance;
-        if (!season.GetIsShowCharacter(code) || !UtilManager.Instance.IsValidTime(season.TIME))
-        {
-            network.ReqGetCharacterLikeCount(ShowSeasonChanged);
+        if (!IsStillRunning(season, code))
             return;
-        }
 
+        var network = NetworkManager.Instance;
         kSFX.CONFIRM.PlayFromBundle();
         if (IsFree || isClap)
         {
@@ -53,6 +50,19 @@ public partial class UICharacterVoteScene
             UIToast.ShowMessage(kTEXT_NO_TICKET);
             ShowVoteShopPopup();
         }
+    }
+
+    /// <summary>
+    /// Whether the season still runs with that character in it. Otherwise the counts are fetched and the screen is left,
+    /// since the server would refuse the vote.
+    /// </summary>
+    public bool IsStillRunning(EventVoteData season, int code)
+    {
+        if (season.GetIsShowCharacter(code) && UtilManager.Instance.IsValidTime(season.TIME))
+            return true;
+
+        NetworkManager.Instance.ReqGetCharacterLikeCount(ShowSeasonChanged);
+        return false;
     }
 
     private static bool MayVote(bool isClap) =>
