@@ -16,7 +16,7 @@ public sealed class VoteTests : ServerTest
     };
 
     [Fact]
-    public void Totals_are_everyones_votes_and_refused_votes_are_not_among_them()
+    public void Totals_are_everyones_votes_and_neither_refused_nor_repeated_votes_are_among_them()
     {
         Me.Refused(NotNow, "character", 3, Vote);
         Me.With(user => (user.Level, user.Items[VoteTicket]) = (2, 1));
@@ -32,7 +32,8 @@ public sealed class VoteTests : ServerTest
             }
         );
         Assert.False(Me.Call("character", 3, Vote).Bool("CHARACTER/IS_FREE"));
-        Me.Refused(NotNow, "character", 3, Vote);
+        var repeat = Me.Call("character", 3, Vote);
+        Assert.Equal((1, false), (repeat.Long("CHARACTER/3/LIKE_COUNT"), repeat.Bool("CHARACTER/IS_FREE")));
         Me.Call("character", 4, Vote);
         Me.Refused(CannotPay, "character", 4, Vote);
         Me.Call("shop", 13, Vote);
@@ -60,6 +61,6 @@ public sealed class VoteTests : ServerTest
             (1, false, true),
             (reply.Long("CHARACTER/3/LIKE_COUNT"), reply.Bool("CHARACTER/IS_CAN_CLAP"), reply.Bool("CHARACTER/IS_FREE"))
         );
-        Me.Refused(NotNow, "character", 3, Clap);
+        Assert.Equal(1, Me.Call("character", 3, Clap).Long("CHARACTER/3/LIKE_COUNT"));
     }
 }

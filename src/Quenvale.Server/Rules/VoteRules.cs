@@ -8,10 +8,18 @@ internal static class VoteRules
 {
     public static void VoteFree(Turn turn, Ballot ballot)
     {
-        Cast(turn, ballot, byAd: false);
         var user = turn.User;
         var isClap = ballot.Type == SeasonType.Rest;
-        Refusal.Unless(isClap ? user.HasClap : user.HasFreeVote, "Today's free vote is used.");
+        if (!(isClap ? user.HasClap : user.HasFreeVote))
+        {
+            // The game offers the free vote only while it believes it unused, so this one never heard the answer to
+            // it, and is told the standings again. Refused, it would go on offering a vote that nothing can cast.
+            Admit(turn, ballot);
+            turn.Answer(Section.Awards);
+            return;
+        }
+
+        Cast(turn, ballot, byAd: false);
         if (isClap)
             user.HasClap = false;
         else
@@ -46,6 +54,14 @@ internal static class VoteRules
 
     private static void Cast(Turn turn, Ballot ballot, bool byAd)
     {
+        var season = Admit(turn, ballot);
+        turn.Ballots.Cast(season.Season, ballot.Character, byAd, turn.Now);
+        turn.Count(Goal.VoteCount, character: ballot.Character);
+    }
+
+    /// <summary>Checks that the ballot may be cast, and answers with the standings of its season.</summary>
+    private static SeasonRow Admit(Turn turn, Ballot ballot)
+    {
         var season =
             turn.Tables.RunningSeasons(turn.Now)
                 .FirstOrDefault(row => row.Season == ballot.Season && row.Type == ballot.Type)
@@ -55,9 +71,8 @@ internal static class VoteRules
             "The season does not list that character."
         );
         Refusal.Unless(turn.User.Level >= turn.Tables[Value.VoteLevel], "The level is too low to vote.");
-        turn.Ballots.Cast(season.Season, ballot.Character, byAd, turn.Now);
-        turn.Count(Goal.VoteCount, character: ballot.Character);
         turn.Outcome.Season = season;
         turn.Answer(Section.Votes);
+        return season;
     }
 }

@@ -31,7 +31,7 @@ public class ScreenNoticeTests : DataTest
     }
 
     [Fact]
-    public void Currencies_refresh_a_visible_top_bar_after_a_reply_only()
+    public void Currencies_refresh_a_visible_top_bar_and_the_tickets_of_the_vote_after_a_reply_only()
     {
         const string items =
             """{ "200": { "QTY": 1 }, "201": { "QTY": 1 }, "204": { "QTY": 1 }, "230": { "QTY": 1 }, "233": { "QTY": 1 } }""";
@@ -49,8 +49,9 @@ public class ScreenNoticeTests : DataTest
             "UICharacterVoteScene.UpdateVoteTicket"
         );
 
+        // The vote hides the top bar, and shows its tickets itself.
         topBar.Hide();
         Data.ParseToItem(Json(items), isShowEffect: true);
-        _screens.Heard();
+        _screens.Heard("UICharacterVoteScene.UpdateVoteTicket");
     }
 }

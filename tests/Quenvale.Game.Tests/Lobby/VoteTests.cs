@@ -173,16 +173,21 @@ public class VoteTests
         }
     }
 
-    [Fact]
-    public void A_season_that_has_ended_or_has_nobody_leads_back_to_the_lobby()
+    [Theory]
+    [InlineData("CastVote")]
+    [InlineData("AdVote")]
+    public void A_season_that_has_ended_or_has_nobody_leads_back_to_the_lobby(string button)
     {
         using var player = Open(Player.InLobby(level: 5));
         var end = Season.TIME.EDDT;
         Season.TIME.EDDT = NetworkManager.Instance.GetCurrentTime() - 1;
 
-        Cast(player).Back().Click("Confirm").Wait(1);
+        player.Click(button);
+        Assert.False(player.AwaitReplies().Shows<Platform.AdSheet>());
+        player.Back().Click("Confirm").Wait(1);
         Assert.True(GameManager.Instance.IsTop<UILobby>());
         Assert.Equal(0, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+        Assert.Equal(0, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_CHARACTER_VOTE_AD));
 
         Season.TIME.EDDT = end;
         Season.CHARACTER.Clear();
@@ -214,6 +219,41 @@ public class VoteTests
 
         Assert.False(DataManager.Instance.IsFreeCharacterVote);
         Assert.False(LobbyTests.HasDot("Vote"));
+    }
+
+    [Fact]
+    public void Tickets_exchanged_after_the_exchange_has_closed_are_counted_on_the_vote()
+    {
+        using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);
+        var gift = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation)[0];
+        player.Arrange(user => user.Items[gift.ITEM_CODE] = 9);
+        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        Assert.Equal(("0", ("1", new Color(1, 0, 0))), (Scene.Part<Label>("TicketCount").Text, Pay()));
+
+        player.Click(popup.Screen.Parts<UICharacterVoteShopSlot>()[0].Node.FindDescendant("Max")!);
+        player.Click("Exchange").Back();
+        player.AwaitReplies().Sees<UIItemPopup>();
+        player.Back();
+
+        Assert.Equal(3, player.Owns(kITEM.VoteTicket));
+        Assert.Equal(("3", ("1", Color.White)), (Scene.Part<Label>("TicketCount").Text, Pay()));
+    }
+
+    [Fact]
+    public void A_free_vote_whose_answer_was_lost_is_answered_again_and_then_tickets_vote()
+    {
+        using var player = Open(Player.InLobby(level: 5, items: [(kITEM.VoteTicket, 1)]));
+        var character = OnStage.Character;
+        player.Wire.FailAfter(sent => sent.Is("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+        Cast(player).Wait(3);
+        Assert.Equal(("0", Color.White), Pay());
+
+        Cast(player);
+        Assert.Equal((1, ("1", Color.White)), (DataManager.Instance.GetCharacterData(character)!.LIKE_COUNT, Pay()));
+
+        Cast(player);
+        Assert.Equal(0, player.Owns(kITEM.VoteTicket));
+        Assert.Equal(2, DataManager.Instance.GetCharacterData(character)!.LIKE_COUNT);
     }
 
     private static Player Open(Player player)

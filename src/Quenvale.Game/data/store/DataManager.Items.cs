@@ -13,7 +13,14 @@ public sealed partial class DataManager
                 RemoveAds();
 
             MergeItem(m_UserData.ITEM, code, value);
-            if (isShowEffect && GameManager.Instance.IsActive<UITopBar>())
+            if (!isShowEffect)
+                continue;
+
+            // The vote screen hides the top bar and counts the tickets itself, and a reply may land after the
+            // exchange that it opened has closed.
+            if ((kITEM)code == kITEM.VoteTicket)
+                GameManager.Instance.Notify<UICharacterVoteScene>(UICharacterVoteScene.kNOTIFY.UpdateVoteTicket);
+            else if (GameManager.Instance.IsActive<UITopBar>())
                 ShowItemChange((kITEM)code);
         }
     }
@@ -79,9 +86,6 @@ public sealed partial class DataManager
                 break;
             case kITEM.Coin:
                 game.Notify<UITopBar>(UITopBar.kNOTIFY.UpdateCoin);
-                break;
-            case kITEM.VoteTicket:
-                game.Notify<UICharacterVoteScene>(UICharacterVoteScene.kNOTIFY.UpdateVoteTicket);
                 break;
         }
     }

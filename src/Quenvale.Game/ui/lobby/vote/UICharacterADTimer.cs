@@ -11,6 +11,10 @@ public class UICharacterADTimer : UIBaseTimer
         if (IsCoolingDown || IsExhausted || scene is not { Data: { } character, EventData: { } season })
             return;
 
+        // Not an ad for a vote that the server would refuse, and send the game back to the title for.
+        if (!scene.IsStillRunning(season, character.INDEX))
+            return;
+
         kSFX.CONFIRM.PlayFromBundle();
         AppLovinManager.Instance.WatchForReward(() =>
         {

@@ -32,13 +32,10 @@ public partial class UICharacterVoteScene
         if (m_UserData is not { CODE: var code } || m_EventData is not { } season || !MayVote(isClap))
             return;
 
-        var network = NetworkManager.Instance;
-        if (!season.GetIsShowCharacter(code) || !UtilManager.Instance.IsValidTime(season.TIME))
-        {
-            network.ReqGetCharacterLikeCount(ShowSeasonChanged);
+        if (!IsStillRunning(season, code))
             return;
-        }
 
+        var network = NetworkManager.Instance;
         kSFX.CONFIRM.PlayFromBundle();
         if (IsFree || isClap)
         {
@@ -53,6 +50,19 @@ public partial class UICharacterVoteScene
             UIToast.ShowMessage(kTEXT_NO_TICKET);
             ShowVoteShopPopup();
         }
+    }
+
+    /// <summary>
+    /// Whether the season still runs with that character in it. Otherwise the counts are fetched and the screen is left,
+    /// since the server would refuse the vote.
+    /// </summary>
+    public bool IsStillRunning(EventVoteData season, int code)
+    {
+        if (season.GetIsShowCharacter(code) && UtilManager.Instance.IsValidTime(season.TIME))
+            return true;
+
+        NetworkManager.Instance.ReqGetCharacterLikeCount(ShowSeasonChanged);
+        return false;
     }
 
     private static bool MayVote(bool isClap) =>
@@ -112,7 +122,12 @@ public partial class UICharacterVoteScene
         }
     }
 
-    private void UpdateVoteTicket() => m_LabelOfVoteQty.Text = $"{TicketQty}";
+    /// <summary>The tickets owned, and whether the vote button can be paid with them.</summary>
+    private void UpdateVoteTicket()
+    {
+        m_LabelOfVoteQty.Text = $"{TicketQty}";
+        m_LabelOfPay.Color = IsFree || TicketQty > 0 ? Color.White : kCOLOR_CANNOT_PAY;
+    }
 
     private void UpdateButtons(EventVoteData season)
     {
@@ -124,7 +139,6 @@ public partial class UICharacterVoteScene
         m_RootOfVote.SetActive(!isRest);
         m_RootOfFree.SetActive(IsFree);
         m_LabelOfPay.Text = IsFree ? "0" : "1";
-        m_LabelOfPay.Color = IsFree || TicketQty > 0 ? Color.White : kCOLOR_CANNOT_PAY;
 
         var ads = DataManager.Instance.CharacterAdData;
         var hasAd =
