@@ -48,6 +48,10 @@ public sealed partial class StoryManager
     {
         Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.RefreshAuto);
 
+        // A line that is being typed ends with the pause of the new mode, or it would move on once its last letter is in,
+        // before that letter has ever been drawn.
+        Game.Notify<UIScript>(UIScript.kNOTIFY.CheckAuto);
+
         // An auto mode takes no taps, so an effect that already waits for one would hold it for ever.
         if (m_Auto != kAUTO.None && IsHeldUntilTap(m_StoryData))
             FinishDirection();
