@@ -127,16 +127,17 @@ public sealed class DayTests : ServerTest
     }
 
     [Theory]
-    [InlineData("shop", 3, "AD", 60, 20)]
-    [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12)]
-    [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0)]
-    [InlineData("shop", 13, "CHARACTER_AD", 30, 0)]
+    [InlineData("shop", 3, "AD", 60, 20, false)]
+    [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12, true)]
+    [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0, false)]
+    [InlineData("shop", 13, "CHARACTER_AD", 30, 0, false)]
     public void An_ad_cools_down_exactly_and_runs_out_for_the_day(
         string callable,
         int apiType,
         string record,
         int cooldown,
-        int dia
+        int dia,
+        bool isToldAgainWhileCooling
     )
     {
         Me.With(user => user.Level = 2);
@@ -147,9 +148,23 @@ public sealed class DayTests : ServerTest
             SEASON = 1,
         };
 
-        Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
+        var endsAt = Server.Now + cooldown * 1000;
+        Assert.Equal(endsAt, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
         Server.Wait(seconds: cooldown - 3);
-        Me.Refused(NotNow, callable, apiType, keys);
+        if (isToldAgainWhileCooling)
+        {
+            var again = Me.Call(callable, apiType, keys);
+            Assert.Equal(
+                (endsAt, 1, 100 + dia / 2),
+                (
+                    again.Long($"{record}/SHOP_AD_EDDT"),
+                    again.Long($"{record}/SHOP_AD_COUNT"),
+                    again.Long($"ITEM/{Dia}/QTY")
+                )
+            );
+        }
+        else
+            Me.Refused(NotNow, callable, apiType, keys);
         Server.Wait(seconds: 2);
         Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
 

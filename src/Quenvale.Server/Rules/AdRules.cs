@@ -6,8 +6,20 @@ internal static class AdRules
     public static void WatchInLobby(Turn turn) =>
         WatchForDia(turn, turn.User.LobbyAd, Value.LobbyAdsPerDay, Value.LobbyAdCooldown, Value.LobbyAdReward);
 
-    public static void WatchOnLeaving(Turn turn) =>
-        WatchForDia(turn, turn.User.LeaveAd, Value.LeaveAdsPerDay, Value.LeaveAdCooldown, Value.LeaveAdReward);
+    public static void WatchOnLeaving(Turn turn)
+    {
+        var ads = turn.User.LeaveAd;
+
+        // The game offers this ad only once the last one has cooled down, and keeps the offer open after a lost answer.
+        // So one that comes while it cools down is from a game that never heard the last answer, and it is told again.
+        if (!turn.HasReached(ads.EndsAt))
+        {
+            turn.ReportAgain(ItemCodes.Dia);
+            turn.Answer(Section.Ads | Section.Awards);
+            return;
+        }
+        WatchForDia(turn, ads, Value.LeaveAdsPerDay, Value.LeaveAdCooldown, Value.LeaveAdReward);
+    }
 
     public static void Watch(Turn turn, DailyUse ads, int perDay, int cooldownSeconds)
     {

@@ -30,6 +30,22 @@ public class DialogueTests : StageTest
     }
 
     [Theory]
+    [InlineData(kAUTO.Fast, 1.0)]
+    [InlineData(kAUTO.Fast2x, 0.2)]
+    public void An_auto_mode_turned_on_while_a_line_types_holds_the_whole_line_for_its_pause(kAUTO auto, double pause)
+    {
+        const string text = "A line that takes its time";
+        Play(Say(text), Say("Next"));
+        After(0.1);
+
+        Story.Auto = auto;
+        Player.Until(() => Player.Dialogue == text);
+        Assert.Equal((1, text), (Line, After(pause - 0.1).Dialogue));
+        After(0.2);
+        Assert.Equal(2, Line);
+    }
+
+    [Theory]
     [InlineData("{0}(이)가 {x} {1}", "민준이 {x} {1}")]
     [InlineData("그(이)가", "그(이)가")]
     public void The_name_goes_in_with_its_postposition_and_other_braces_stay(string text, string shown)

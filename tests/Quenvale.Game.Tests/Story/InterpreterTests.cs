@@ -170,7 +170,7 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
-    public void Switching_to_an_auto_mode_ends_an_effect_that_waits_for_a_tap()
+    public void Switching_to_an_auto_mode_ends_an_effect_that_waits_for_a_tap_and_reads_the_line_it_held()
     {
         Play(
             Say("One")
@@ -181,6 +181,7 @@ public class InterpreterTests : StageTest
         Assert.Equal("", After(3).Dialogue);
 
         Story.Auto = kAUTO.Fast;
+        Assert.Equal("One", After(0.5).Dialogue);
         Player.Until(() => Player.Dialogue == "Two");
     }
 

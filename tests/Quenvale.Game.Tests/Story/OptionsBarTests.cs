@@ -150,4 +150,21 @@ public class OptionsBarTests
 
         Assert.Equal((gems + 5, 1), (player.Gems, player.StoredUser.LeaveAd.Count));
     }
+
+    [Fact]
+    public void An_ad_watched_again_after_the_answer_was_lost_leaves_with_the_gems_paid_once()
+    {
+        using var player = Player.InEpisode(Short()).StartServices();
+        var gems = player.Gems;
+        player.Wire.FailAfter(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_BACK_TO_LOBBY_AD));
+        player.Click("Leave").Click("WatchAd");
+        player.WatchAd().Wait(1);
+        Assert.True(player.Shows<UIStoryADPopup>());
+
+        player.Click("WatchAd");
+        player.WatchAd().Sees<UILobby>();
+
+        var counters = DataManager.Instance.UserData.BACK_TO_LOBBY_AD;
+        Assert.Equal((gems + 5, 1, 1), (player.Gems, counters.SHOP_AD_COUNT, player.StoredUser.LeaveAd.Count));
+    }
 }

@@ -48,9 +48,13 @@ public sealed partial class StoryManager
     {
         Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.RefreshAuto);
 
+        // A line that is being typed ends with the pause of the new mode, or it would move on once its last letter is in,
+        // before that letter has ever been drawn.
+        Game.Notify<UIScript>(UIScript.kNOTIFY.CheckAuto);
+
         // An auto mode takes no taps, so an effect that already waits for one would hold it for ever.
         if (m_Auto != kAUTO.None && IsHeldUntilTap(m_StoryData))
-            FinishDirection();
+            SnapHeldEffects();
     }
 
     /// <summary>Nothing is skipped while a clip plays.</summary>
@@ -76,6 +80,19 @@ public sealed partial class StoryManager
 
     private static bool IsHeldUntilTap(VNStoryData? line) =>
         line is { BG.DURATION: kLIMITED_DURATION } or { SCREEN_EFFECT.DURATION: kLIMITED_DURATION };
+
+    /// <summary>
+    /// Ends only the effects that can wait for a tap. The dialogue that they held back is then typed and read in the new
+    /// mode; snapped along with them, it would be over before it was ever drawn.
+    /// </summary>
+    private void SnapHeldEffects()
+    {
+        foreach (var layer in new UIBaseVNLayer?[] { m_Background, m_ScreenEffect })
+        {
+            if (layer.Exists() && layer.EnableDirection)
+                layer.FinishDirection();
+        }
+    }
 
     /// <summary>A mouse that merely rests on a button is no touch, and must not hold up the chat.</summary>
     private bool IsTouchOnHitArea()
