@@ -105,7 +105,17 @@ public sealed class UserTests : ServerTest
 
         Assert.Equal(Server.Now, Me.Call("user", 9, cutscene).Long($"ITEM_COLLECTION/{Cutscene}/REWARD_DT"));
         Assert.Equal((116, 0, 1), (Me.Has(Dia), Me.Has(Coin), Me.Count(Counted.Ads)));
-        Me.Refused(NotNow, "user", 9, cutscene);
+
+        // Asked again, as by a game that lost the answer: told again what the claim paid, and paid nothing more.
+        var first = Server.Now;
+        Server.Wait(seconds: 5);
+        var again = Me.Call("user", 9, new { ITEM_CODE = Cutscene, IS_AD = false });
+        Assert.Equal(
+            (first, 116),
+            (again.Long($"ITEM_COLLECTION/{Cutscene}/REWARD_DT"), again.Long($"ITEM/{Dia}/QTY"))
+        );
+        Assert.Null(again["OBTAIN_ITEM"]);
+        Assert.Equal((116, 1), (Me.Has(Dia), Me.Count(Counted.Ads)));
     }
 
     [Fact]

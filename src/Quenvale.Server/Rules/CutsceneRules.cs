@@ -22,7 +22,16 @@ internal static class CutsceneRules
     {
         var cutscene = Owned(turn, itemCode);
         Refusal.Unless(cutscene.Reward.Length > 0, "The cut-scene has no reward.");
-        Refusal.Unless(turn.User.CutsceneRewards.TryAdd(itemCode, turn.Now), "The reward is already taken.");
+
+        // A game that never heard the answer to its claim still offers the reward, and asks for it again, by ad or not.
+        // It is told what that claim paid and counted instead of a refusal, and nothing is paid twice.
+        if (!turn.User.CutsceneRewards.TryAdd(itemCode, turn.Now))
+        {
+            turn.ReportAgain(cutscene.Reward[0].ItemCode);
+            turn.Answer(Section.Cutscenes | Section.Awards);
+            return;
+        }
+
         turn.Grant(cutscene.Reward[0], withAd);
         if (withAd)
             turn.Count(Goal.SeeAds);

@@ -81,6 +81,32 @@ public class GalleryTests
         Assert.Equal(gems, player.Gems);
     }
 
+    [Theory]
+    [InlineData("Claim", 15)]
+    [InlineData("WatchAd", 30)]
+    public void A_reward_whose_answer_was_lost_is_marked_claimed_by_the_next_touch_and_paid_once(
+        string button,
+        int gems
+    )
+    {
+        using var player = InGallery([Moment]);
+        player.Click("Moments").Click(Find(player, $"Cutscene{Moment}"));
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_CUT_SCENE_REWARD));
+        player.Click(button);
+        if (button == "WatchAd")
+            player.WatchAd();
+        player.AwaitReplies();
+        Assert.True(player.CanClick("Claim"));
+
+        player.Click("Claim");
+        player.AwaitReplies();
+
+        Assert.False(player.CanClick("Claim") || player.CanClick("WatchAd"));
+        Assert.Equal((gems, gems), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
+        player.Back();
+        Assert.False(HasDot(player, "Moments") || HasDot(player, $"Cutscene{Moment}"));
+    }
+
     [Fact]
     public void The_full_view_is_left_by_a_touch_or_the_close_button_and_the_back_key_closes_it_all()
     {
