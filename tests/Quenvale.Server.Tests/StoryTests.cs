@@ -131,7 +131,14 @@ public sealed class StoryTests : ServerTest
 
         var reply = Me.Call("chapter", 1, new { CHAPTER = 1 });
         Assert.Equal((Server.Now, 145), (reply.Long("CHAPTER/REWARD/2/1"), reply.Long($"OBTAIN_ITEM/{Dia}/QTY")));
-        Me.Refused(NotNow, "chapter", 1, new { CHAPTER = 1 });
+
+        // Asked again, as by a game that lost the answer: told again what the claim paid, and paid nothing more.
+        var first = Server.Now;
+        Server.Wait(seconds: 5);
+        var again = Me.Call("chapter", 1, new { CHAPTER = 1 });
+        Assert.Equal((first, 145), (again.Long("CHAPTER/REWARD/2/1"), again.Long($"ITEM/{Dia}/QTY")));
+        Assert.Null(again["OBTAIN_ITEM"]);
+        Assert.Equal(145, Me.Has(Dia));
         Me.Refused(NotNow, "chapter", 1, new { CHAPTER = 2 });
         Me.Refused(Unknown, "chapter", 1, new { CHAPTER = 3 });
     }

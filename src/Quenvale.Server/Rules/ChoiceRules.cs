@@ -43,12 +43,11 @@ internal static class ChoiceRules
             .SelectMany(part => ChoicesOf(turn, part))
             .ToList();
         Refusal.Unless(choices.Count > 0 && choices.All(user.HasPlayed), "Not every choice has been played.");
-        Refusal.Unless(
-            user.ChapterRewards.GetOrAdd(user.Character).TryAdd(number, turn.Now),
-            "The reward is already taken."
-        );
-        turn.Grant(chapter.Reward);
         turn.Answer(Section.Chapter);
+
+        // A game that never heard the answer to its claim still offers the reward, and asks for it again. It is told
+        // what that claim paid instead of a refusal, and nothing is paid twice.
+        turn.GrantOnce(user.ChapterRewards.GetOrAdd(user.Character).TryAdd(number, turn.Now), chapter.Reward);
     }
 
     public static IEnumerable<int> ChoicesOf(Turn turn, ChapterPartRow part) =>

@@ -66,6 +66,24 @@ public class RouteMapTests
     }
 
     [Fact]
+    public void A_chapter_reward_whose_answer_was_lost_is_marked_claimed_by_the_next_touch_and_paid_once()
+    {
+        using var player = OnMap(played: [90011, 90012]);
+        var gems = player.StoredUser.Items[(int)kITEM.Dia] + 70;
+        var finished = Cards(player)[0];
+        player.Wire.FailAfter(sent => sent.Is("chapter"));
+        player.Click(finished.Node.FindDescendant("Claim")!);
+        player.AwaitReplies();
+        Assert.True(finished.Shows("RedDot"));
+
+        player.Click(finished.Node.FindDescendant("Claim")!);
+        player.AwaitReplies();
+
+        Assert.Equal((true, false), (finished.Shows("Claimed"), finished.Shows("RedDot")));
+        Assert.Equal((gems, gems), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
+    }
+
+    [Fact]
     public void Parts_show_their_kind_and_the_options_tried_and_page_round_the_guests_chapters()
     {
         using var player = OnMap(played: [90011, 90111, 90113]);
