@@ -7,7 +7,7 @@ public sealed class DurabilityTests : ServerTest
 {
     [Theory]
     [InlineData("shop", 1, 3, 10, 300)]
-    [InlineData("mail", 2, 1, 150, 0)]
+    [InlineData("mail", 2, 50, 150, 0)]
     public async Task Fifty_overlapping_requests_succeed_as_often_as_they_can_be_paid_for(
         string callable,
         int apiType,

@@ -13,7 +13,15 @@ public sealed class MailTests : ServerTest
         Me.Refused(NotNow, "mail", 3, mail);
         var taken = Me.Call("mail", 2, mail);
         Assert.Equal((150, Server.Now), (taken.Long($"OBTAIN_ITEM/{Dia}/QTY"), taken.Long($"MAIL/{id}/OBTAIN_DT")));
-        Me.Refused(NotNow, "mail", 2, mail);
+
+        // Taken again, as by a game that lost the answer: told again what the take paid, and paid nothing more.
+        var (dia, again) = (Me.Has(Dia), Me.Call("mail", 2, mail));
+        Assert.Equal(
+            (taken.Long($"MAIL/{id}/OBTAIN_DT"), dia),
+            (again.Long($"MAIL/{id}/OBTAIN_DT"), again.Long($"ITEM/{Dia}/QTY"))
+        );
+        Assert.Null(again["OBTAIN_ITEM"]);
+        Assert.Equal(dia, Me.Has(Dia));
 
         Assert.Equal($$"""{"{{id}}":null}""", Me.Call("mail", 3, mail)["MAIL"]!.ToJsonString());
     }
@@ -27,12 +35,16 @@ public sealed class MailTests : ServerTest
 
         var taken = Me.Call("mail", 2);
         Assert.Equal((155, 4), (Me.Has(Dia), taken.Long("OBTAIN_ITEM/203/QTY")));
+        var again = Me.Call("mail", 2);
+        Assert.Equal((155, 4, 155), (again.Long($"ITEM/{Dia}/QTY"), again.Long("LEVEL/EXP"), Me.Has(Dia)));
+        Assert.Null(again["OBTAIN_ITEM"]);
         Me.Call("mail", 3);
         Assert.Single(Me.Copy.Keys("MAIL"));
 
         Me.Call("mail", 1);
         Me.Call("mail", 3);
         Assert.Empty(Me.Copy.Keys("MAIL"));
+        Me.Refused(NotNow, "mail", 2);
     }
 
     [Theory]

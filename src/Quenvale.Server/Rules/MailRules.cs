@@ -26,6 +26,16 @@ internal static class MailRules
 
     public static void Take(Turn turn, long? id)
     {
+        // A game that never heard the answer to its take still offers those rewards, and asks for them again. It is told
+        // what that take paid instead of a refusal, and nothing is paid twice.
+        if (TakenAlready(turn, id) is { Count: > 0 } taken)
+        {
+            foreach (var item in taken.SelectMany(mail => mail.Reward))
+                turn.ReportAgain(item.ItemCode);
+            turn.Answer(Section.Mail);
+            return;
+        }
+
         Refusal.Unless(turn.User.Mails.Any(mail => mail.HasReward), "No mail has a reward to take.");
         foreach (var mail in Select(turn, id, mail => mail.HasReward))
         {
@@ -59,6 +69,18 @@ internal static class MailRules
                 Reward = reward,
             },
             row.MailExpire
+        );
+    }
+
+    /// <summary>The mail named, once its reward is taken; or, while no reward is left to take, those taken last.</summary>
+    private static List<Mail> TakenAlready(Turn turn, long? id)
+    {
+        var mails = turn.User.Mails;
+        if (id is null && mails.Any(mail => mail.HasReward))
+            return [];
+        var takenAt = id is null ? mails.Max(mail => (long?)mail.ObtainDt) ?? 0 : 0;
+        return mails.FindAll(mail =>
+            mail.Reward.Count > 0 && mail.ObtainDt != 0 && (id is null ? mail.ObtainDt == takenAt : mail.MailId == id)
         );
     }
 

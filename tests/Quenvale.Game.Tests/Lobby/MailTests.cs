@@ -66,6 +66,34 @@ public class MailTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Mail_whose_answer_was_lost_is_taken_by_the_next_touch_and_paid_once(bool takesAll)
+    {
+        using var player = Player.InLobby(mails: [Player.MailOf(kITEM.Dia, 100), Player.MailOf(kITEM.Dia, 50)]);
+        var gems = player.Gems + (takesAll ? 150 : 100);
+        OpenMailbox(player);
+        if (takesAll)
+            player.Click("TakeAll").Sees<UIMailSelectPopup>();
+        else
+            Read(player, 0);
+        player.Wire.FailAfter(sent => sent.Is("mail", Constants.kAPI_TYPE_MAIL_OBTAIN));
+        player.Click(ReadButton);
+        player.AwaitReplies();
+        Assert.True(player.Shows<UIMailSelectPopup>());
+
+        player.Click(ReadButton);
+        player.AwaitReplies();
+
+        Assert.False(player.Shows<UIMailSelectPopup>());
+        Assert.Equal((gems, gems), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
+        Assert.Equal(
+            takesAll ? 2 : 1,
+            player.World.FindAll<Sprite>().Count(sprite => sprite.SpriteName == "icon_bubble_3")
+        );
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void A_mail_reads_in_the_language_in_force_and_without_an_expiry_leaves_no_empty_band(string language)
