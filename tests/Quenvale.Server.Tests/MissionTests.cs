@@ -11,19 +11,31 @@ public sealed class MissionTests : ServerTest
         Me.Refused(NotNow, "mission", 1, new { INDEX = 2 });
         Me.Refused(NotNow, "mission", 4);
         Me.Refused(NotNow, "mission", 6);
-        Assert.Equal(Server.Now + 300_000, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT"));
-        Me.Refused(NotNow, "mission", 1, new { INDEX = 1 });
+        var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
+        Assert.Equal(Server.Now + 300_000, end);
+
+        // Started and finished again, as by a game that lost the answer: told again, and neither timed nor paid twice.
+        Server.Wait(seconds: 5);
+        Assert.Equal(end, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT"));
         Me.Refused(NotNow, "mission", 2, ByDia);
-        Server.Wait(seconds: 297);
+        Server.Wait(seconds: 292);
         Me.Refused(NotNow, "mission", 4);
 
         Server.Wait(seconds: 2);
         var reply = Me.Call("mission", 4);
         Assert.Equal((2, 0, 1), (reply.Long("MISSION/INDEX"), reply.Long("MISSION/EDDT"), Me.Count(Counted.Missions)));
         Assert.Equal([(Coin, 70)], reply.Items("MISSION/OBTAIN_ITEM"));
+        var again = Me.Call("mission", 4);
+        Assert.Equal(
+            (2, 70, 1),
+            (again.Long("MISSION/INDEX"), again.Long($"ITEM/{Coin}/QTY"), Me.Count(Counted.Missions))
+        );
+        Assert.Null(again.At("MISSION/OBTAIN_ITEM"));
+
         Assert.Equal([(Coin, 70)], Me.Call("mission", 6).Items("MISSION/OBTAIN_ITEM"));
         Assert.Equal(140, Me.Has(Coin));
         Me.Refused(NotNow, "mission", 6);
+        Me.Refused(NotNow, "mission", 4);
     }
 
     [Fact]

@@ -5,8 +5,13 @@ internal static class MissionRules
 {
     public static void Start(Turn turn, int index)
     {
-        var mission = Prepared(turn);
+        var mission = MissionOf(turn);
         Refusal.Unless(index == mission.Index, "That is not the current mission.");
+
+        // A game that never heard the answer to its start still offers the mission, and starts it again. It is told
+        // when the mission ends instead of a refusal, and the clock is not started twice.
+        if (mission.EndsAt != 0)
+            return;
         mission.EndsAt = turn.After(turn.Tables.Missions[index].Time);
         mission.Bonus = null;
     }
@@ -34,6 +39,16 @@ internal static class MissionRules
     public static void Finish(Turn turn)
     {
         var mission = MissionOf(turn);
+
+        // Only a finish keeps a reward while the next mission waits to start: a game that never heard the answer still
+        // offers the finished mission, and finishes it again. It is told what the finish paid and counted, once.
+        if (mission.EndsAt == 0 && mission.Bonus is { } paid)
+        {
+            turn.ReportAgain(paid.ItemCode);
+            turn.Answer(Section.Awards);
+            return;
+        }
+
         Refusal.Unless(mission.EndsAt != 0 && turn.HasReached(mission.EndsAt), "The mission is not over.");
         var row = turn.Tables.Missions[mission.Index];
         mission.Bonus = turn.Pick(row.Reward, outcome => outcome.Prob) is { } pick

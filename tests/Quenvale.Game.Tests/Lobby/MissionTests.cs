@@ -38,6 +38,36 @@ public class MissionTests
         scene.Picture("next");
     }
 
+    [Theory]
+    [InlineData(Constants.kAPI_TYPE_MISSION_START)]
+    [InlineData(Constants.kAPI_TYPE_MISSION_COMPLETE)]
+    public void A_start_or_finish_whose_answer_was_lost_is_done_by_the_next_touch_and_once(int apiType)
+    {
+        using var player = OnMission(OneMinuteMission);
+        var (button, next) =
+            apiType == Constants.kAPI_TYPE_MISSION_START ? ("Start", "ShortenByAd") : ("Finish", "Start");
+        if (button == "Finish")
+        {
+            Start(player);
+            player.LeaveFor(TimeSpan.FromSeconds(62)).Until(() => player.CanClick("Finish"));
+        }
+        player.Wire.FailAfter(sent => sent.Is("mission", apiType));
+        player.Click(button);
+        player.AwaitReplies();
+        var stored = player.StoredUser;
+        Assert.True(player.CanClick(button));
+
+        player.LeaveFor(TimeSpan.FromSeconds(5)).Click(button).Until(() => player.CanClick(next));
+
+        Assert.Equal(
+            (stored.Mission.Index, stored.Mission.EndsAt),
+            (player.StoredUser.Mission.Index, player.StoredUser.Mission.EndsAt)
+        );
+        Assert.Equal(stored.Items, player.StoredUser.Items);
+        Assert.All(stored.Items, item => Assert.Equal(item.Value, DataManager.Instance.GetItemQty((kITEM)item.Key)));
+        Assert.False(LobbyTests.HasDot("Mission"));
+    }
+
     [Fact]
     public void Gems_and_ads_shorten_a_mission_and_an_ad_has_a_cooldown()
     {
