@@ -14,7 +14,7 @@ public sealed class MissionTests : ServerTest
         var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
         Assert.Equal(Server.Now + 300_000, end);
 
-        // Started and finished again, as by a game that lost the answer: told again, and neither timed nor paid twice.
+        // Each step asked again, as by a game that lost the answer: told again, and neither timed nor paid twice.
         Server.Wait(seconds: 5);
         Assert.Equal(end, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT"));
         Me.Refused(NotNow, "mission", 2, ByDia);
@@ -33,7 +33,11 @@ public sealed class MissionTests : ServerTest
         Assert.Null(again.At("MISSION/OBTAIN_ITEM"));
 
         Assert.Equal([(Coin, 70)], Me.Call("mission", 6).Items("MISSION/OBTAIN_ITEM"));
-        Assert.Equal(140, Me.Has(Coin));
+        again = Me.Call("mission", 6);
+        Assert.Equal((140, 140, 1), (again.Long($"ITEM/{Coin}/QTY"), Me.Has(Coin), Me.Count(Counted.Ads)));
+        Assert.Null(again.At("MISSION/OBTAIN_ITEM"));
+
+        Me.Call("mission", 1, new { INDEX = 2 });
         Me.Refused(NotNow, "mission", 6);
         Me.Refused(NotNow, "mission", 4);
     }

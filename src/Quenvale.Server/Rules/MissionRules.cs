@@ -41,7 +41,7 @@ internal static class MissionRules
         var mission = MissionOf(turn);
 
         // Only a finish keeps a reward while the next mission waits to start: a game that never heard the answer still
-        // offers the finished mission, and finishes it again. It is told what the finish paid and counted, once.
+        // offers the finished mission, and finishes it again. It is told what the finish paid and counted instead.
         if (mission.EndsAt == 0 && mission.Bonus is { } paid)
         {
             turn.ReportAgain(paid.ItemCode);
@@ -54,6 +54,7 @@ internal static class MissionRules
         mission.Bonus = turn.Pick(row.Reward, outcome => outcome.Prob) is { } pick
             ? new(pick.ItemCode, pick.Qty)
             : null;
+        mission.IsBonusTaken = false;
         Reward(turn, mission.Bonus);
         turn.Count(Goal.MissionClear, character: row.CharCode);
 
@@ -66,8 +67,18 @@ internal static class MissionRules
     {
         var mission = MissionOf(turn);
         Refusal.Unless(mission.Bonus is not null, "No mission has just been finished.");
+
+        // A game that never heard the answer still offers the ad, and asks again after another. It is told what the
+        // first ad paid and counted instead of a refusal, and nothing is paid twice.
+        if (mission.IsBonusTaken)
+        {
+            turn.ReportAgain(mission.Bonus.ItemCode);
+            turn.Answer(Section.Awards);
+            return;
+        }
+
         Reward(turn, mission.Bonus);
-        mission.Bonus = null;
+        mission.IsBonusTaken = true;
         turn.Count(Goal.SeeAds);
     }
 

@@ -28,8 +28,11 @@ public sealed class Mission
     public long EndsAt { get; set; }
     public long AdCooldownEndsAt { get; set; }
 
-    /// <summary>The reward of the mission just finished, until an ad has paid it again or the next one starts.</summary>
+    /// <summary>The reward of the mission just finished, until the next one starts.</summary>
     public ItemQty? Bonus { get; set; }
+
+    /// <summary>Whether an ad has paid the bonus again.</summary>
+    public bool IsBonusTaken { get; set; }
 }
 
 /// <summary>Something that may be used a few times a day, with a timer that each use restarts.</summary>

@@ -39,25 +39,27 @@ public class MissionTests
     }
 
     [Theory]
-    [InlineData(Constants.kAPI_TYPE_MISSION_START)]
-    [InlineData(Constants.kAPI_TYPE_MISSION_COMPLETE)]
-    public void A_start_or_finish_whose_answer_was_lost_is_done_by_the_next_touch_and_once(int apiType)
+    [InlineData("Start", Constants.kAPI_TYPE_MISSION_START)]
+    [InlineData("Finish", Constants.kAPI_TYPE_MISSION_COMPLETE)]
+    [InlineData("WatchAd", Constants.kAPI_TYPE_MISSION_AD_REWARD)]
+    public void A_mission_touch_whose_answer_was_lost_is_done_by_the_next_one_and_once(string button, int apiType)
     {
         using var player = OnMission(OneMinuteMission);
-        var (button, next) =
-            apiType == Constants.kAPI_TYPE_MISSION_START ? ("Start", "ShortenByAd") : ("Finish", "Start");
-        if (button == "Finish")
+        if (button != "Start")
         {
             Start(player);
             player.LeaveFor(TimeSpan.FromSeconds(62)).Until(() => player.CanClick("Finish"));
         }
+        if (button == "WatchAd")
+            player.Click("Finish").Until(() => player.CanClick("WatchAd"));
         player.Wire.FailAfter(sent => sent.Is("mission", apiType));
-        player.Click(button);
-        player.AwaitReplies();
+        Touch();
         var stored = player.StoredUser;
         Assert.True(player.CanClick(button));
 
-        player.LeaveFor(TimeSpan.FromSeconds(5)).Click(button).Until(() => player.CanClick(next));
+        player.LeaveFor(TimeSpan.FromSeconds(5));
+        Touch();
+        player.Until(() => player.CanClick(button == "Start" ? "ShortenByAd" : "Start"));
 
         Assert.Equal(
             (stored.Mission.Index, stored.Mission.EndsAt),
@@ -66,6 +68,14 @@ public class MissionTests
         Assert.Equal(stored.Items, player.StoredUser.Items);
         Assert.All(stored.Items, item => Assert.Equal(item.Value, DataManager.Instance.GetItemQty((kITEM)item.Key)));
         Assert.False(LobbyTests.HasDot("Mission"));
+
+        void Touch()
+        {
+            player.Click(button);
+            if (button == "WatchAd")
+                player.WatchAd();
+            player.AwaitReplies();
+        }
     }
 
     [Fact]
