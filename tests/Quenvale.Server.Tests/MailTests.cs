@@ -23,7 +23,10 @@ public sealed class MailTests : ServerTest
         Assert.Null(again["OBTAIN_ITEM"]);
         Assert.Equal(dia, Me.Has(Dia));
 
-        Assert.Equal($$"""{"{{id}}":null}""", Me.Call("mail", 3, mail)["MAIL"]!.ToJsonString());
+        // Deleted again, as by a game that lost the answer: told again that it is gone.
+        foreach (var _ in new[] { "deleted", "again" })
+            Assert.Equal($$"""{"{{id}}":null}""", Me.Call("mail", 3, mail)["MAIL"]!.ToJsonString());
+        Me.Refused(Unknown, "mail", 3, new { MAIL_ID = $"{long.Parse(id) + 1}" });
     }
 
     [Fact]

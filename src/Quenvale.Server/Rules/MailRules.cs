@@ -45,7 +45,19 @@ internal static class MailRules
         }
     }
 
-    public static void DeleteFinished(Turn turn, long? id) => Delete(turn, Select(turn, id, mail => mail.IsFinished));
+    public static void DeleteFinished(Turn turn, long? id)
+    {
+        // A game that never heard the answer to a deletion still shows the mail, and deletes it again. It is told again
+        // that the mail is gone. Ids are handed out in rising order, so one above the last was never a mail.
+        if (id is { } gone && gone <= turn.User.LastMailId && !turn.User.Mails.Exists(mail => mail.MailId == gone))
+        {
+            Delete(turn, []);
+            turn.Outcome.DeletedMails.Add(gone);
+            return;
+        }
+
+        Delete(turn, Select(turn, id, mail => mail.IsFinished));
+    }
 
     /// <summary>The game asks by its wall clock, which can be hours ahead, so only our own clock decides.</summary>
     public static void DeleteIfExpired(Turn turn, IReadOnlyCollection<long> ids) =>

@@ -93,6 +93,23 @@ public class MailTests
         );
     }
 
+    [Fact]
+    public void A_mail_whose_deletion_was_not_heard_is_deleted_by_the_next_touch()
+    {
+        using var player = Player.InLobby(mails: [Note, Player.MailOf(kITEM.Dia, 5)]);
+        OpenMailbox(player);
+        Read(player, 0);
+        player.Wire.FailAfter(sent => sent.Is("mail", Constants.kAPI_TYPE_MAIL_DELETE));
+        player.Click(ReadButton);
+        player.AwaitReplies();
+        Assert.True(player.Shows<UIMailSelectPopup>());
+
+        player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
+
+        Assert.Single(Rows(player));
+        Assert.Single(player.StoredUser.Mails);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
