@@ -215,9 +215,7 @@ public sealed class BackgroundTests : IDisposable
     private string Look() => Look(Picture);
 
     private static string Look(Picture picture) =>
-        FormattableString.Invariant(
-            $"{picture.Alpha:0.#} {picture.Node.Scale.X} {picture.Node.X} {picture.Node.Turn}"
-        );
+        FormattableString.Invariant($"{picture.Alpha:0.#} {picture.Node.Scale.X} {picture.Node.X} {picture.Node.Turn}");
 
     private string Playing() =>
         string.Concat(
