@@ -41,8 +41,7 @@ internal static class AwardRules
         // what they paid instead of a refusal, and nothing is paid or counted twice.
         if (indices.Distinct().Count() == indices.Count && awards.TrueForAll(award => IsTaken(turn, award)))
         {
-            foreach (var item in awards.SelectMany(award => award.Reward))
-                turn.ReportAgain(item.ItemCode);
+            turn.ReportAgain(awards.SelectMany(award => award.Reward));
             turn.Answer(Section.Awards);
             return;
         }

@@ -42,6 +42,11 @@ internal static class Inventory
             turn.Grant(items);
             return;
         }
+        turn.ReportAgain(items);
+    }
+
+    public static void ReportAgain(this Turn turn, IEnumerable<ItemQty> items)
+    {
         foreach (var item in items)
             turn.ReportAgain(item.ItemCode);
     }

@@ -30,8 +30,7 @@ internal static class MailRules
         // what that take paid instead of a refusal, and nothing is paid twice.
         if (TakenAlready(turn, id) is { Count: > 0 } taken)
         {
-            foreach (var item in taken.SelectMany(mail => mail.Reward))
-                turn.ReportAgain(item.ItemCode);
+            turn.ReportAgain(taken.SelectMany(mail => mail.Reward));
             turn.Answer(Section.Mail);
             return;
         }

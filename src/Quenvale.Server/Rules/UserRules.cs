@@ -70,8 +70,7 @@ internal static class UserRules
         {
             var takenAt = user.LevelRewards[asked.Index];
             var paid = turn.Tables.LevelRewards.Where(row => user.LevelRewards.GetValueOrDefault(row.Index) == takenAt);
-            foreach (var item in paid.SelectMany(row => row.Reward))
-                turn.ReportAgain(item.ItemCode);
+            turn.ReportAgain(paid.SelectMany(row => row.Reward));
             turn.Answer(Section.LevelRewards);
             return;
         }

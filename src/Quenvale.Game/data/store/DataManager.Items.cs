@@ -13,14 +13,7 @@ public sealed partial class DataManager
                 RemoveAds();
 
             MergeItem(m_UserData.ITEM, code, value);
-            if (!isShowEffect)
-                continue;
-
-            // The vote screen hides the top bar and counts the tickets itself, and a reply may land after the
-            // exchange that it opened has closed.
-            if ((kITEM)code == kITEM.VoteTicket)
-                GameManager.Instance.Notify<UICharacterVoteScene>(UICharacterVoteScene.kNOTIFY.UpdateVoteTicket);
-            else if (GameManager.Instance.IsActive<UITopBar>())
+            if (isShowEffect)
                 ShowItemChange((kITEM)code);
         }
     }
@@ -73,9 +66,21 @@ public sealed partial class DataManager
     private static void MergeItem(List<ItemQtyData> items, int code, JsonNode? value) =>
         items.Merge(item => item.ITEM_CODE == code, value).ITEM_CODE = code;
 
+    /// <summary>
+    /// The top bar counts the currencies while it shows. The vote screen hides it and counts the tickets itself, and a
+    /// reply may land after the exchange that it opened has closed.
+    /// </summary>
     private static void ShowItemChange(kITEM item)
     {
         var game = GameManager.Instance;
+        if (item == kITEM.VoteTicket)
+        {
+            game.Notify<UICharacterVoteScene>(UICharacterVoteScene.kNOTIFY.UpdateVoteTicket);
+            return;
+        }
+        if (!game.IsActive<UITopBar>())
+            return;
+
         switch (item)
         {
             case kITEM.Dia:
