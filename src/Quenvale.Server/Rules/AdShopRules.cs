@@ -30,7 +30,7 @@ internal static class AdShopRules
         if (offer.BoughtAt != 0)
         {
             // A slot sells once, so this is a game that never heard the answer to its purchase, and it is told again.
-            turn.GrantOnce(isFirst: false, row.Reward);
+            turn.ReportAgain(row.Reward);
             if (slot.Type != AdSlotType.Ads && row.Payment is { } price)
                 turn.ReportAgain(price.ItemCode);
             turn.Answer(Section.AdShop);

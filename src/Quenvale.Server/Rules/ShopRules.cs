@@ -50,7 +50,7 @@ internal static class ShopRules
         if (!transaction.IsGranted)
             Deliver(turn, row, transaction.Id, isRestore);
         else if (row.Direct)
-            turn.GrantOnce(isFirst: false, row.Reward);
+            turn.ReportAgain(row.Reward);
         else
             turn.Answer(Section.Mail);
         transaction.IsGranted = true;
