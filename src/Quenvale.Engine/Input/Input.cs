@@ -53,6 +53,9 @@ public sealed class Input
         }
     }
 
+    // A field behind a covering sheet keeps the keyboard for when the sheet goes, but hears nothing meanwhile.
+    private ITextReceiver? Receiver => TextFocus is Component owner && !_world.IsRunning(owner.Node) ? null : TextFocus;
+
     public void QueueMove(Vector2 point) => _pending.Enqueue(new Event(Kind.Move, point));
 
     public void QueuePress(Vector2 point) => _pending.Enqueue(new Event(Kind.Press, point));
@@ -118,13 +121,13 @@ public sealed class Input
                 BackPressed = true;
                 break;
             case Kind.Key:
-                TextFocus?.ReceiveKey(next.Key);
+                Receiver?.ReceiveKey(next.Key);
                 break;
             case Kind.Text:
-                TextFocus?.ReceiveText(next.Text);
+                Receiver?.ReceiveText(next.Text);
                 break;
             case Kind.Composition:
-                TextFocus?.ReceiveComposition(next.Text);
+                Receiver?.ReceiveComposition(next.Text);
                 break;
         }
     }
