@@ -1,8 +1,9 @@
 namespace Quenvale.Engine;
 
 /// <summary>
-/// The pointer and the keyboard. The host queues events at any time; each frame begins by delivering them to hit
-/// areas and the focused field, and they can be polled for the rest of that frame. Points are in design pixels.
+/// The pointer and the keyboard. The host queues events at any time, but on the main thread; each frame begins by
+/// delivering them to hit areas and the focused field, and they can be polled for the rest of that frame. Points are
+/// in design pixels.
 /// </summary>
 public sealed class Input
 {
