@@ -5,7 +5,8 @@ namespace Quenvale.Engine;
 /// <summary>
 /// Downloaded bundles on disk, by name and hash, wherever they came from. Content is checked against its hash going
 /// in and coming out, and a damaged entry is dropped so that it is downloaded again. Nothing here throws for a bad
-/// name or a failing disk, and any one name may be worked on from a background thread.
+/// name or a failing disk, but for the writes of a <see cref="Download"/>, which report the disk's refusal and then
+/// throw it. Any one name may be worked on from a background thread.
 /// </summary>
 public sealed partial class BundleCache(string folder)
 {

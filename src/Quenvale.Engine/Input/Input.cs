@@ -1,8 +1,9 @@
 namespace Quenvale.Engine;
 
 /// <summary>
-/// The pointer and the keyboard. The host queues events at any time; each frame begins by delivering them to hit
-/// areas and the focused field, and they can be polled for the rest of that frame. Points are in design pixels.
+/// The pointer and the keyboard. The host queues events at any time, but on the main thread; each frame begins by
+/// delivering them to hit areas and the focused field, and they can be polled for the rest of that frame. Points are
+/// in design pixels.
 /// </summary>
 public sealed class Input
 {
@@ -52,6 +53,9 @@ public sealed class Input
                 previous?.LoseTextFocus();
         }
     }
+
+    // A field behind a covering sheet keeps the keyboard for when the sheet goes, but hears nothing meanwhile.
+    private ITextReceiver? Receiver => TextFocus is Component owner && !_world.IsRunning(owner.Node) ? null : TextFocus;
 
     public void QueueMove(Vector2 point) => _pending.Enqueue(new Event(Kind.Move, point));
 
@@ -118,13 +122,13 @@ public sealed class Input
                 BackPressed = true;
                 break;
             case Kind.Key:
-                TextFocus?.ReceiveKey(next.Key);
+                Receiver?.ReceiveKey(next.Key);
                 break;
             case Kind.Text:
-                TextFocus?.ReceiveText(next.Text);
+                Receiver?.ReceiveText(next.Text);
                 break;
             case Kind.Composition:
-                TextFocus?.ReceiveComposition(next.Text);
+                Receiver?.ReceiveComposition(next.Text);
                 break;
         }
     }

@@ -25,7 +25,7 @@ public sealed class Anchor : Component
         set => (Left, Top, Right, Bottom) = (value.Left, value.Top, value.Right, value.Bottom);
     }
 
-    /// <summary>The target's rectangle in the parent's space.</summary>
+    /// <summary>The target's rectangle in the parent's space, as the node's position counts it: before the parent's content offset.</summary>
     private Rect Frame
     {
         get
@@ -39,7 +39,7 @@ public sealed class Anchor : Component
                     .Bounds.Transformed(_target.Node.LocalMatrix)
                     .Moved(-(Node.Parent?.ContentOffset ?? default));
             return Node.Parent is { } parent && Matrix3x2.Invert(parent.WorldMatrix, out var toParent)
-                ? _target.Bounds.Transformed(_target.Node.WorldMatrix * toParent)
+                ? _target.Bounds.Transformed(_target.Node.WorldMatrix * toParent).Moved(-parent.ContentOffset)
                 : _appliedFrame;
         }
     }

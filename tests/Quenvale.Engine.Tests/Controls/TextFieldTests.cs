@@ -131,4 +131,19 @@ public sealed class TextFieldTests : IDisposable
         _field.Node.DestroyNow();
         Assert.Null(_stage.TextInputArea);
     }
+
+    [Fact]
+    public void A_field_behind_a_covering_sheet_takes_no_typing_until_the_sheet_goes()
+    {
+        _stage.Type("ab");
+        var sheet = _stage.Build("""<Widget name="Sheet" size="100" touchable="true" />""");
+        _stage.World.CoverWith(sheet);
+
+        _stage.Type("c").Press(Key.Home);
+        Assert.Equal("ab", _field.Value);
+
+        sheet.Destroy();
+        _stage.Step().Type("d");
+        Assert.Equal("abd", _field.Value);
+    }
 }

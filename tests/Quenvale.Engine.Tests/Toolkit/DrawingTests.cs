@@ -295,6 +295,27 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 40)]
+    [InlineData(30, -20)]
+    public void An_anchor_to_a_widget_outside_its_list_stays_on_it_as_the_list_scrolls(float x, float y)
+    {
+        _stage.Build(
+            """
+            <Node>
+              <Label name="Text" at="100,50" text="far" />
+              <Node name="List" at="-20,10"><Box name="Bubble" anchorTo="#Text" inset="-10" /></Node>
+            </Node>
+            """
+        );
+
+        _stage["List"].ContentOffset = new Vector2(x, y);
+        _stage.Step();
+        Assert.Equal(Bounds("Text").Grown(10), Bounds("Bubble"));
+
+        Rect Bounds(string name) => _stage[name].Get<Widget>()!.WorldBounds;
+    }
+
+    [Theory]
     [InlineData(FillDirection.Right, -46, 0, 46, 0)]
     [InlineData(FillDirection.Up, 0, -46, 0, 46)]
     [InlineData(FillDirection.Clockwise, 46, 0, -46, 0)]
