@@ -68,14 +68,7 @@ public partial class UITopBar
             return;
         }
 
-        Game.Push<UIEventPopup>(
-            popup =>
-            {
-                popup.UpdateUI(events, isShowNav: true);
-                popup.Show();
-            },
-            Constants.kPREFAB_UI_LOBBY_EVENT_POPUP
-        );
+        UIEventPopup.Open(events);
     }
 
     public void OnTouchAttendance()

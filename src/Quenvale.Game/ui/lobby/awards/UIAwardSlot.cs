@@ -120,7 +120,7 @@ public class UIAwardSlot : SObject
         var text = GetGoalText(award, textId);
         var isRevealed =
             m_IsCanClear || m_IsRewarded || award.TYPE == kTYPE.Daily || DataManager.Instance.ServerData.IsReviewMode;
-        return isRevealed ? text : string.Concat(text.Select(letter => letter == ' ' ? ' ' : '?'));
+        return isRevealed ? text : UnearnedTitle.Mask(text);
     }
 
     private void UpdateState(AwardData award)

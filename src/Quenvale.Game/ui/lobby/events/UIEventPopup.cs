@@ -21,6 +21,17 @@ public class UIEventPopup : SLayer
         UpdatePackage = 0,
     }
 
+    /// <summary>Opens the board on those rows, with the dots that tell the pages; not when it is open already.</summary>
+    public static void Open(List<EventPopupData> rows) =>
+        GameManager.Instance.Push<UIEventPopup>(
+            popup =>
+            {
+                popup.UpdateUI(rows, isShowNav: true);
+                popup.Show();
+            },
+            Constants.kPREFAB_UI_LOBBY_EVENT_POPUP
+        );
+
     public override void Initialization()
     {
         base.Initialization();

@@ -43,14 +43,7 @@ public partial class UILobby
             return;
 
         m_IsShowEventPopup = true;
-        Game.Push<UIEventPopup>(
-            popup =>
-            {
-                popup.UpdateUI(events, isShowNav: true);
-                popup.Show();
-            },
-            Constants.kPREFAB_UI_LOBBY_EVENT_POPUP
-        );
+        UIEventPopup.Open(events);
     }
 
     // The buttons were drawn from yesterday's votes, awards and ad counts.

@@ -70,7 +70,7 @@ public class UIGallerySlot : SObject
     {
         var title = m_EndingData?.TitleScript ?? "";
         var isMasked = !IsOwned && !DataManager.Instance.ServerData.IsReviewMode;
-        m_LabelOfTitle.Text = isMasked ? string.Concat(title.Select(letter => letter == ' ' ? ' ' : '?')) : title;
+        m_LabelOfTitle.Text = isMasked ? UnearnedTitle.Mask(title) : title;
         m_LabelOfNumbering.Text =
             IsProfile && m_EndingData != null ? UtilManager.Instance.AddPlusZero(m_EndingData.NUMBER) : "";
     }
