@@ -254,6 +254,31 @@ public class BroadcastTests
     }
 
     [Theory]
+    [InlineData("English", 0, 0, new string[0])]
+    [InlineData("Korean", 0, 0, new string[0])]
+    [InlineData("English", 1200, 1201, new[] { "1,200" })]
+    public void The_bag_brings_back_the_viewer_count_only_when_the_story_has_named_one(
+        string language,
+        int fewest,
+        int most,
+        string[] shown
+    )
+    {
+        var screenplay = new Screenplay()
+            .Episode(Ask("Well?", 9001).Watched(fewest, most), Say("Yes", 1))
+            .Options(Option(90011, 2));
+        using var player = Player.InEpisode(screenplay, language: language);
+        var count = player.ReadUntil(player.Shows<UISelect>).Wait(0.5).Sees<UIStoryUserCount>().Screen;
+
+        player.Click("Bag").Sees<UIBagScene>();
+        var choice = player.Click("UIBagScene/Close").Wait(1).Sees<UISelect>();
+        if (shown.Length == 0)
+            choice.Picture("AfterBag");
+
+        Assert.Equal(shown, count.Texts());
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void The_broadcasts_own_line_reads_clearly_over_the_brightest_cut_scene(string language)

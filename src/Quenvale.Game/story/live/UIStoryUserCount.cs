@@ -18,6 +18,9 @@ public sealed class UIStoryUserCount : SLayer
     private int m_MinCount;
     private int m_MaxCount;
 
+    /// <summary>A story line names a range with either bound; until one has, there is no count to show.</summary>
+    private bool HasRange => m_MinCount != 0 || m_MaxCount != 0;
+
     public void UpdateUI(int minUser, int maxUser)
     {
         (m_MinCount, m_MaxCount) = (minUser, maxUser);
@@ -32,7 +35,8 @@ public sealed class UIStoryUserCount : SLayer
                 StopRoutine(m_Timer);
                 break;
             case kNOTIFY.ResumeTimer:
-                Refresh();
+                if (HasRange)
+                    Refresh();
                 break;
         }
     }
