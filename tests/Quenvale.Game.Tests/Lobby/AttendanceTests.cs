@@ -90,7 +90,8 @@ public class AttendanceTests
         player.Wait(2).Click("Confirm").Sees<UIAttendance>().Picture("dated");
         Assert.Contains("2027 03 10 11:00 ~ 2027 03 11 12:00", player.Texts);
 
-        player.Click("Confirm");
+        // A request made by the last click is sure to be on the wire only after the next frame.
+        player.Click("Confirm").Step();
         Assert.False(player.Shows<UIAttendance>());
         Assert.Equal(0, player.Wire.Count("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2));
     }

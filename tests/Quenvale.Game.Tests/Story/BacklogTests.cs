@@ -119,9 +119,10 @@ public class BacklogTests
         var feed = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>().Where(slot => slot.IsDonation);
         var said = feed.Select(slot => string.Join(' ', slot.Texts().Select(RichText.Strip))).ToList();
 
-        Assert.Equal(4, said.Count);
+        var logged = Open(player).Where(slot => slot.IsDonation).ToList();
+        Assert.Equal((4, 4), (said.Count, logged.Count));
         Assert.All(
-            Open(player).Where(slot => slot.IsDonation).Zip(said),
+            logged.Zip(said),
             pair => Assert.All(pair.First.Texts(), text => Assert.Contains(RichText.Strip(text), pair.Second))
         );
     }
