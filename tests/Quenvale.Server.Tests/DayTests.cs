@@ -127,17 +127,17 @@ public sealed class DayTests : ServerTest
     }
 
     [Theory]
-    [InlineData("shop", 3, "AD", 60, 20, false)]
-    [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12, true)]
-    [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0, false)]
-    [InlineData("shop", 13, "CHARACTER_AD", 30, 0, false)]
+    [InlineData("shop", 3, "AD", 60, 20, "ITEM/200/QTY")]
+    [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12, "ITEM/200/QTY")]
+    [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0, null)]
+    [InlineData("shop", 13, "CHARACTER_AD", 30, 0, null)]
     public void An_ad_cools_down_exactly_and_runs_out_for_the_day(
         string callable,
         int apiType,
         string record,
         int cooldown,
         int dia,
-        bool isToldAgainWhileCooling
+        string? toldAgainWhileCooling
     )
     {
         Me.With(user => user.Level = 2);
@@ -149,18 +149,15 @@ public sealed class DayTests : ServerTest
         };
 
         var endsAt = Server.Now + cooldown * 1000;
-        Assert.Equal(endsAt, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
+        var first = Me.Call(callable, apiType, keys);
+        Assert.Equal(endsAt, first.Long($"{record}/SHOP_AD_EDDT"));
         Server.Wait(seconds: cooldown - 3);
-        if (isToldAgainWhileCooling)
+        if (toldAgainWhileCooling is { } told)
         {
             var again = Me.Call(callable, apiType, keys);
             Assert.Equal(
-                (endsAt, 1, 100 + dia / 2),
-                (
-                    again.Long($"{record}/SHOP_AD_EDDT"),
-                    again.Long($"{record}/SHOP_AD_COUNT"),
-                    again.Long($"ITEM/{Dia}/QTY")
-                )
+                (endsAt, 1, first.Long(told)),
+                (again.Long($"{record}/SHOP_AD_EDDT"), again.Long($"{record}/SHOP_AD_COUNT"), again.Long(told))
             );
         }
         else

@@ -6,20 +6,8 @@ internal static class AdRules
     public static void WatchInLobby(Turn turn) =>
         WatchForDia(turn, turn.User.LobbyAd, Value.LobbyAdsPerDay, Value.LobbyAdCooldown, Value.LobbyAdReward);
 
-    public static void WatchOnLeaving(Turn turn)
-    {
-        var ads = turn.User.LeaveAd;
-
-        // The game offers this ad only once the last one has cooled down, and keeps the offer open after a lost answer.
-        // So one that comes while it cools down is from a game that never heard the last answer, and it is told again.
-        if (!turn.HasReached(ads.EndsAt))
-        {
-            turn.ReportAgain(ItemCodes.Dia);
-            turn.Answer(Section.Ads | Section.Awards);
-            return;
-        }
-        WatchForDia(turn, ads, Value.LeaveAdsPerDay, Value.LeaveAdCooldown, Value.LeaveAdReward);
-    }
+    public static void WatchOnLeaving(Turn turn) =>
+        WatchForDia(turn, turn.User.LeaveAd, Value.LeaveAdsPerDay, Value.LeaveAdCooldown, Value.LeaveAdReward);
 
     public static void Watch(Turn turn, DailyUse ads, int perDay, int cooldownSeconds)
     {
@@ -37,8 +25,20 @@ internal static class AdRules
         return turn.After(cooldownSeconds);
     }
 
+    /// <summary>
+    /// The game offers these ads only once the last one has cooled down, and keeps the offer open after a lost answer.
+    /// So one that comes while it cools down is from a game that never heard the last answer.
+    /// </summary>
+    public static bool IsAskedAgain(Turn turn, DailyUse ads) => !turn.HasReached(ads.EndsAt);
+
     private static void WatchForDia(Turn turn, DailyUse ads, Value perDay, Value cooldown, Value reward)
     {
+        if (IsAskedAgain(turn, ads))
+        {
+            turn.ReportAgain(ItemCodes.Dia);
+            turn.Answer(Section.Ads | Section.Awards);
+            return;
+        }
         Watch(turn, ads, turn.Tables[perDay], turn.Tables[cooldown]);
         turn.Grant(ItemCodes.Dia, turn.Tables[reward]);
     }

@@ -210,6 +210,24 @@ public class LobbyTests
         player.EarnOnOfferwall(1).Until(() => player.Gems > gems);
     }
 
+    [Fact]
+    public void An_ad_watched_again_after_the_answer_was_lost_pays_the_gems_once_and_cools_down()
+    {
+        using var player = Player.InLobby();
+        var gems = player.Gems + TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_REWARD);
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        player.Click("RewardedAd");
+        player.WatchAd().Wait(1);
+        Assert.True(HasDot("RewardedAd"));
+
+        player.Click("RewardedAd");
+        player.WatchAd().AwaitReplies();
+
+        Assert.False(HasDot("RewardedAd"));
+        var counters = DataManager.Instance.UserAdData;
+        Assert.Equal((gems, 1, 1), (player.Gems, counters.SHOP_AD_COUNT, player.StoredUser.LobbyAd.Count));
+    }
+
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;
 
     internal static bool HasDot(string control) => Control(control).FindDescendant("RedDot")!.IsActive;
