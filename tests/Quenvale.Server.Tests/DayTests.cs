@@ -130,7 +130,7 @@ public sealed class DayTests : ServerTest
     [InlineData("shop", 3, "AD", 60, 20, "ITEM/200/QTY")]
     [InlineData("story", 9, "BACK_TO_LOBBY_AD", 120, 12, "ITEM/200/QTY")]
     [InlineData("shop", 12, "RANDOM_BOX_AD/11", 75, 0, null)]
-    [InlineData("shop", 13, "CHARACTER_AD", 30, 0, null)]
+    [InlineData("shop", 13, "CHARACTER_AD", 30, 0, "CHARACTER/2/LIKE_COUNT")]
     public void An_ad_cools_down_exactly_and_runs_out_for_the_day(
         string callable,
         int apiType,

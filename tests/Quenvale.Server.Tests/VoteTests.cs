@@ -37,6 +37,19 @@ public sealed class VoteTests : ServerTest
         Me.Call("character", 4, Vote);
         Me.Refused(CannotPay, "character", 4, Vote);
         Me.Call("shop", 13, Vote);
+        Me.Refused(Stale, "shop", 13, Clap);
+        Me.Refused(
+            NotNow,
+            "shop",
+            13,
+            new
+            {
+                CODE = 4,
+                SEASON = 1,
+                TYPE = 1,
+            }
+        );
+        Assert.Equal(3, Me.Call("shop", 13, Vote).Long("CHARACTER/3/LIKE_COUNT"));
         Server.NewUser().With(user => user.Level = 2).Call("character", 3, Vote);
 
         var standing = Me.Call("character", 5).At("CHARACTER/3")!;

@@ -34,8 +34,18 @@ internal static class VoteRules
 
     public static void VoteByAd(Turn turn, Ballot ballot)
     {
+        var ads = turn.User.VoteAd;
+        if (AdRules.IsAskedAgain(turn, ads))
+        {
+            // Told the standings again, not cast again: refused, the game would have shown an ad for nothing.
+            Admit(turn, ballot);
+            RefuseClap(ballot);
+            turn.Answer(Section.Ads | Section.Awards);
+            return;
+        }
+
         CastExtra(turn, ballot, byAd: true);
-        AdRules.Watch(turn, turn.User.VoteAd, turn.Tables[Value.VoteAdsPerDay], turn.Tables[Value.VoteAdCooldown]);
+        AdRules.Watch(turn, ads, turn.Tables[Value.VoteAdsPerDay], turn.Tables[Value.VoteAdCooldown]);
     }
 
     public static void ClearSeason(Turn turn, int season)
@@ -49,8 +59,11 @@ internal static class VoteRules
     private static void CastExtra(Turn turn, Ballot ballot, bool byAd)
     {
         Cast(turn, ballot, byAd);
-        Refusal.Unless(ballot.Type == SeasonType.Normal, "A rest season takes only claps.");
+        RefuseClap(ballot);
     }
+
+    private static void RefuseClap(Ballot ballot) =>
+        Refusal.Unless(ballot.Type == SeasonType.Normal, "A rest season takes only claps.");
 
     private static void Cast(Turn turn, Ballot ballot, bool byAd)
     {

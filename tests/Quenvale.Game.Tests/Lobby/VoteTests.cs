@@ -256,6 +256,30 @@ public class VoteTests
         Assert.Equal(2, DataManager.Instance.GetCharacterData(character)!.LIKE_COUNT);
     }
 
+    [Fact]
+    public void An_ad_vote_watched_again_after_the_answer_was_lost_counts_once_and_cools_down()
+    {
+        using var player = Open(Player.InLobby(level: 5));
+        var character = OnStage.Character;
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_CHARACTER_VOTE_AD));
+        player.Click("AdVote");
+        player.WatchAd().Wait(1);
+        Assert.Contains("Ad vote 3/3", player.Texts);
+
+        player.Click("AdVote");
+        player.WatchAd().AwaitReplies();
+
+        Assert.DoesNotContain("Ad vote 3/3", player.Texts);
+        Assert.Equal(
+            (1, 1, 1),
+            (
+                DataManager.Instance.GetCharacterData(character)!.LIKE_COUNT,
+                DataManager.Instance.CharacterAdData.SHOP_AD_COUNT,
+                player.StoredUser.VoteAd.Count
+            )
+        );
+    }
+
     private static Player Open(Player player)
     {
         player.Click("Vote").Until(() => !player.Shows<UILobby>(), "the vote");
