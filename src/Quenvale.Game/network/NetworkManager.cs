@@ -24,9 +24,13 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>Longer than any call takes, so only a reply that lay waiting in the background is older.</summary>
     private const double kMAX_FRESH_REPLY_SEC = 30;
 
+    /// <summary>How far the clock may be ahead of the server's between two settings of it.</summary>
+    private const long kMAX_CLOCK_LEAD_MS = 1000;
+
     /// <summary>For each request under way, the user state that sent it.</summary>
     private readonly List<DataManager> m_ListOfSender = [];
     private double m_LastReplyAge;
+    private long m_LastReplySentAt;
 
     public IBackendFunctions FunctionsInstance => field ??= World.Service<IBackend>().Functions;
 
@@ -48,10 +52,14 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 
     public DateTime GetCurrentDateTime() => GetCurrentTime().ParseToLocalTime();
 
-    /// <summary>Sets the server clock to a time that the last reply tells, unless that reply is old news.</summary>
+    /// <summary>
+    /// Sets the server clock to a time that the last reply tells, unless that reply is old news. A time before the
+    /// request went out is not the time of its answer but of an earlier one told again, such as a cool-down that began
+    /// with a request whose answer was lost.
+    /// </summary>
     public void SetClockFromReply(long serverTime)
     {
-        if (m_LastReplyAge <= kMAX_FRESH_REPLY_SEC)
+        if (m_LastReplyAge <= kMAX_FRESH_REPLY_SEC && serverTime >= m_LastReplySentAt - kMAX_CLOCK_LEAD_MS)
             Data.ServerDT = serverTime;
     }
 
@@ -79,7 +87,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>Makes one call behind the busy overlay. The callback gets the reply, or null and true for a transport failure.</summary>
     public IEnumerator RequestFunction(string function, JsonObject? node, Action<JsonNode?, bool> callback)
     {
-        var (sender, sendTime) = (Data, World.Clock.RealTime);
+        var (sender, sendTime, sentAt) = (Data, World.Clock.RealTime, GetCurrentTime());
         GameManager.Instance.Show<UINetworkProgress>();
         var call = FunctionsInstance.CallAsync(function, node == null ? "" : JsonText.Write(node));
         m_ListOfSender.Add(sender);
@@ -91,7 +99,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
             yield break;
 
         var reply = call.IsCompletedSuccessfully ? JsonText.Parse(call.Result) : null;
-        m_LastReplyAge = World.Clock.RealTime - sendTime;
+        (m_LastReplyAge, m_LastReplySentAt) = (World.Clock.RealTime - sendTime, sentAt);
         GameManager.Instance.Hide<UINetworkProgress>();
         callback(reply, reply == null);
     }

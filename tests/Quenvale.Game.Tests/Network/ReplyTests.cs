@@ -194,6 +194,22 @@ public class ReplyTests
     }
 
     [Fact]
+    public void An_ad_answered_again_after_a_lost_answer_does_not_turn_the_clock_back()
+    {
+        using var player = Player.InLobby();
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        player.Click("RewardedAd");
+        player.WatchAd().Wait(1);
+
+        player.Wait(60).Click("RewardedAd");
+        player.WatchAd().AwaitReplies();
+
+        var lag = player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+        Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        Assert.InRange(lag, -2000, 2000);
+    }
+
+    [Fact]
     public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
     {
         using var player = Player.SignedIn();
