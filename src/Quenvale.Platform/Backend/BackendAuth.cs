@@ -13,6 +13,9 @@ internal sealed class BackendAuth(BackendClient client, SecretFile file) : IBack
 
     public void Load() => _signIn = SignIn.Read(file.Read(), knownToken: null);
 
+    /// <summary>Whether a stored object is a sign-in that <see cref="Load"/> can use.</summary>
+    public static bool IsSignIn(JsonObject stored) => SignIn.Read(stored, knownToken: null) is not null;
+
     public Task<bool> ReloadAsync() =>
         _signIn is { } current
             ? client.PostAsync(

@@ -20,7 +20,10 @@ public sealed class BackendClient : IBackend, IBackendFunctions
     public BackendClient(ServerLink link, WebGateway web, BackgroundWork work, string accountsFolder)
     {
         (_link, _web, _work) = (link, web, work);
-        _auth = new(this, new(Path.Combine(accountsFolder, $"sign-in-{link.Name}.json"), web.Log));
+        _auth = new(
+            this,
+            new(Path.Combine(accountsFolder, $"sign-in-{link.Name}.json"), web.Log, BackendAuth.IsSignIn)
+        );
     }
 
     /// <summary>

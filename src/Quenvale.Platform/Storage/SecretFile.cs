@@ -7,7 +7,11 @@ namespace Quenvale.Platform;
 /// A JSON object in a file that only its owner can read. It is the only key to the player's progress, so a spare copy
 /// lies beside it.
 /// </summary>
-internal sealed class SecretFile(string path, ILog log)
+/// <param name="isSound">
+/// Whether an object holds what its owner keeps there. A damaged file can still be JSON, and one that is not set aside
+/// would be written over, spare and all, with whatever comes in its place.
+/// </param>
+internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? isSound = null)
 {
     private readonly string _spare = path + ".spare";
 
@@ -42,7 +46,10 @@ internal sealed class SecretFile(string path, ILog log)
             File.Delete(file);
     }
 
-    private static JsonObject? Parse(string file) => JsonText.Parse(File.ReadAllText(file)) as JsonObject;
+    private JsonObject? Parse(string file) =>
+        JsonText.Parse(File.ReadAllText(file)) is JsonObject content && isSound?.Invoke(content) != false
+            ? content
+            : null;
 
     private static void Write(string file, JsonNode content) =>
         AtomicFile.Write(file, Encoding.UTF8.GetBytes(content.ToJsonString()), ownerOnly: true);

@@ -179,6 +179,21 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_damaged_sign_in_that_is_still_json_is_set_aside_and_its_spare_brings_the_guest_back()
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
+        var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
+        var spoiled = File.ReadAllText(file).Replace("\"TOKEN\"", "\"TOKEM\"", StringComparison.Ordinal);
+        File.WriteAllText(file, spoiled);
+
+        player.RelaunchToEmptyScreen().SignIn();
+
+        Assert.Equal(guest, player.Uuid);
+        Assert.Equal(spoiled, File.ReadAllText(file + ".damaged"));
+    }
+
+    [Fact]
     public void A_stored_sign_in_that_cannot_be_read_stops_the_start_rather_than_be_replaced()
     {
         using var player = new Player();
