@@ -13,7 +13,7 @@ public sealed class AudioMixer
 
     private readonly Lock _lock = new();
     private readonly List<Voice> _voices = [];
-    private readonly List<Voice> _mixing = [];
+    private readonly List<(Voice Voice, int Silences)> _mixing = [];
 
     /// <summary>Set by the host while a device calls <see cref="Mix"/>; <see cref="Advance"/> then does nothing.</summary>
     public bool HasDevice { get; set; }
@@ -39,7 +39,10 @@ public sealed class AudioMixer
     public void Remove(Voice voice)
     {
         lock (_lock)
+        {
             _voices.Remove(voice);
+            voice.Hold();
+        }
     }
 
     public bool Contains(Voice voice)
@@ -54,11 +57,14 @@ public sealed class AudioMixer
         // Decoding happens outside the lock, so that the game never waits for it.
         _mixing.Clear();
         lock (_lock)
-            _mixing.AddRange(_voices);
+        {
+            foreach (var voice in _voices)
+                _mixing.Add((voice, voice.Silences));
+        }
 
         output.Clear();
-        foreach (var voice in _mixing)
-            voice.AddTo(MemoryMarshal.Cast<float, Vector2>(output));
+        foreach (var (voice, silences) in _mixing)
+            voice.AddTo(MemoryMarshal.Cast<float, Vector2>(output), silences);
         foreach (ref var sample in output)
             sample = Math.Clamp(sample, -1, 1);
         DropEnded();

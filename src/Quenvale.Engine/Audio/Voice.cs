@@ -3,9 +3,16 @@ namespace Quenvale.Engine;
 /// <summary>One playing of a clip. The game sets it up and the audio thread moves it on.</summary>
 public sealed class Voice(AudioClip clip)
 {
+    private readonly Lock _moving = new();
     private ISampleReader? _reader;
     private double _frame;
     private float? _gain;
+
+    // Count what the game does while the device mixes: positions set and silencings, and silencings alone. A block
+    // mixed across a move leaves the position as the game put it, even where that is where the block began; a voice
+    // silenced since the mix took it up is left out of the block.
+    private int _moves;
+    private int _silences;
 
     public AudioClip Clip => clip;
     public bool Loop { get; set; }
@@ -16,19 +23,55 @@ public sealed class Voice(AudioClip clip)
     public float Position
     {
         get => (float)(Volatile.Read(ref _frame) / clip.SampleRate);
-        set => Volatile.Write(ref _frame, Math.Clamp((double)value * clip.SampleRate, 0, clip.Frames));
+        set
+        {
+            lock (_moving)
+            {
+                _frame = Math.Clamp((double)value * clip.SampleRate, 0, clip.Frames);
+                _moves++;
+            }
+        }
     }
 
     internal bool HasEnded => !Loop && Volatile.Read(ref _frame) >= clip.Frames;
 
     private double FramesPerSecond => (double)Math.Max(0, Pitch) * clip.SampleRate;
 
-    internal void Skip(float seconds) => _frame = Wrap(_frame + seconds * FramesPerSecond);
+    internal void Skip(float seconds)
+    {
+        lock (_moving)
+            _frame = Wrap(_frame + seconds * FramesPerSecond);
+    }
 
-    internal void AddTo(Span<Vector2> output)
+    /// <summary>How often it has been taken out of the mix; see <see cref="Hold"/>.</summary>
+    internal int Silences
+    {
+        get
+        {
+            lock (_moving)
+                return _silences;
+        }
+    }
+
+    /// <summary>Keeps a block that the device has begun from sounding it or moving it on, as it is taken out of the mix.</summary>
+    internal void Hold()
+    {
+        lock (_moving)
+            (_moves, _silences) = (_moves + 1, _silences + 1);
+    }
+
+    /// <param name="silences">Its <see cref="Silences"/> when the mix took it up.</param>
+    internal void AddTo(Span<Vector2> output, int silences)
     {
         var reader = _reader ??= clip.Open();
-        var start = Volatile.Read(ref _frame);
+        double start;
+        int moves;
+        lock (_moving)
+        {
+            if (_silences != silences)
+                return;
+            (start, moves) = (_frame, _moves);
+        }
         var step = FramesPerSecond / AudioMixer.SampleRate;
 
         // A change of volume is spread over the block, or a dragged slider would crackle.
@@ -48,8 +91,12 @@ public sealed class Voice(AudioClip clip)
             output[i] += sample * float.Lerp(from, to, (float)i / output.Length);
         }
 
-        // A position that the game set meanwhile wins.
-        Interlocked.CompareExchange(ref _frame, frame, start);
+        // A position that the game set meanwhile wins, and a voice silenced meanwhile stays where it was.
+        lock (_moving)
+        {
+            if (_moves == moves)
+                _frame = frame;
+        }
     }
 
     private double Wrap(double frame) =>

@@ -63,6 +63,54 @@ public class AudioMixerTests
         Assert.InRange(errors.Max(), 0, 0.1);
     }
 
+    [Fact]
+    public void A_voice_silenced_and_rewound_while_the_device_mixes_stays_rewound()
+    {
+        // Many voices ahead of it make each mix long, so that the silencing falls inside one.
+        var clip = MediaFixtures.SteadySound(seconds: 60, level: 0);
+        for (var i = 0; i < 30; i++)
+            _mixer.Add(new(clip) { Loop = true });
+        var voice = new Voice(clip) { Loop = true };
+        var (mixes, isDone) = (0, false);
+        var device = new Thread(() =>
+        {
+            var block = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
+            while (!Volatile.Read(ref isDone))
+            {
+                _mixer.Mix(block);
+                Interlocked.Increment(ref mixes);
+            }
+        });
+        device.Start();
+        try
+        {
+            var moved = 0;
+            for (var round = 0; round < 100; round++)
+            {
+                _mixer.Add(voice);
+                AwaitMixes(2);
+                _mixer.Remove(voice);
+                voice.Position = 0;
+                AwaitMixes(2);
+                moved += voice.Position == 0 ? 0 : 1;
+            }
+            Assert.Equal(0, moved);
+        }
+        finally
+        {
+            Volatile.Write(ref isDone, true);
+            device.Join();
+        }
+
+        // Past the mix that may have been under way, and one whole mix after it.
+        void AwaitMixes(int count)
+        {
+            var until = Volatile.Read(ref mixes) + count;
+            while (Volatile.Read(ref mixes) < until && device.IsAlive)
+                Thread.Yield();
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("OggS and then nonsense")]
