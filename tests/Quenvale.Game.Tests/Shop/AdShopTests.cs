@@ -116,6 +116,21 @@ public class AdShopTests
     }
 
     [Fact]
+    public void An_ad_that_sets_the_clock_in_the_shop_on_top_leaves_the_refresh_at_hand()
+    {
+        using var player = InAdShop(30);
+        player.StepAfter(TimeSpan.FromHours(1));
+        player.Click("Refresh").Wait(1).Click("Refresh").Sees<UIShop>();
+        player.Click("WatchAd");
+        player.WatchAd().AwaitReplies().Back();
+
+        player.Click("Refresh");
+        player.AwaitReplies();
+        Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE));
+        Assert.Contains("Refresh 1/3", player.Texts);
+    }
+
+    [Fact]
     public void An_expired_line_up_is_renewed_while_the_shop_is_open()
     {
         using var player = InAdShop(100);

@@ -38,10 +38,13 @@ public class UIADShopPopup : SLayer
     private Node m_RootOfEmpty = null!;
     private Routine? m_Coroutine;
     private Routine? m_Speaking;
-    private double m_NextRenewalTick;
-    private double m_NextRefreshTick;
+
+    // On the real clock: the tick starts again from 0 whenever an ad sets the server clock, in the shop above too.
+    private double m_NextRenewalTime;
+    private double m_NextRefreshTime;
 
     private static GameManager Game => GameManager.Instance;
+    private static double RealTime => World.Current.Clock.RealTime;
     private static TableManager Tables => TableManager.Instance;
     private static AdData Lineup => DataManager.Instance.UserData.SHOP_AD;
     private static int RefreshPrice => Tables.GetValue(Constants.kVALUE_AD_SHOP_PAY_QTY);
@@ -147,7 +150,7 @@ public class UIADShopPopup : SLayer
 
     public void OnTouchReset()
     {
-        if (Game.GetTick() < m_NextRefreshTick)
+        if (RealTime < m_NextRefreshTime)
             return;
 
         kSFX.CONFIRM.PlayFromBundle();
@@ -177,14 +180,14 @@ public class UIADShopPopup : SLayer
 
     private void OnRefreshed()
     {
-        m_NextRefreshTick = Game.GetTick() + kREFRESH_PAUSE_SECONDS;
+        m_NextRefreshTime = RealTime + kREFRESH_PAUSE_SECONDS;
         UIToast.ShowMessage(kTEXT_REFRESHED);
         Game.Notify<UIADShopPopup>(kNOTIFY.UpdateUI);
     }
 
     private IEnumerator UpdateEDDTTimer()
     {
-        for (var shown = -1L; RemainTime > 0 || Game.GetTick() < m_NextRenewalTick; )
+        for (var shown = -1L; RemainTime > 0 || RealTime < m_NextRenewalTime; )
         {
             var seconds = (long)Math.Max(RemainTime, 0);
             if (seconds != shown)
@@ -216,7 +219,7 @@ public class UIADShopPopup : SLayer
     // way the countdown would stand at zero for as long as the shop is open, so it is asked again after a while.
     private void AskAgainLater()
     {
-        m_NextRenewalTick = Game.GetTick() + kRENEWAL_RETRY_SECONDS;
+        m_NextRenewalTime = RealTime + kRENEWAL_RETRY_SECONDS;
         Game.Notify<UIADShopPopup>(kNOTIFY.UpdateUI);
     }
 }
