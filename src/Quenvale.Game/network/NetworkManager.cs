@@ -24,13 +24,19 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
     /// <summary>Longer than any call takes, so only a reply that lay waiting in the background is older.</summary>
     private const double kMAX_FRESH_REPLY_SEC = 30;
 
-    /// <summary>How far the clock may be ahead of the server's between two settings of it.</summary>
-    private const long kMAX_CLOCK_LEAD_MS = 1000;
+    /// <summary>How far the clock may drift from the server's between two settings of it.</summary>
+    private const long kMAX_CLOCK_DRIFT_MS = 1000;
 
     /// <summary>For each request under way, the user state that sent it.</summary>
     private readonly List<DataManager> m_ListOfSender = [];
     private double m_LastReplyAge;
     private long m_LastReplySentAt;
+
+    /// <summary>
+    /// How far the clock can be ahead of the server's, besides drift. The server data tells the time of its handling,
+    /// while the clock runs from its sending, so it leaves the clock ahead by at most the time that the call took.
+    /// </summary>
+    private long m_ClockLeadMs;
 
     public IBackendFunctions FunctionsInstance => field ??= World.Service<IBackend>().Functions;
 
@@ -54,13 +60,20 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
 
     /// <summary>
     /// Sets the server clock to a time that the last reply tells, unless that reply is old news. A time before the
-    /// request went out is not the time of its answer but of an earlier one told again, such as a cool-down that began
-    /// with a request whose answer was lost.
+    /// request went out, by the server's clock, is not the time of its answer but of an earlier one told again, such as
+    /// a cool-down that began with a request whose answer was lost.
     /// </summary>
     public void SetClockFromReply(long serverTime)
     {
-        if (m_LastReplyAge <= kMAX_FRESH_REPLY_SEC && serverTime >= m_LastReplySentAt - kMAX_CLOCK_LEAD_MS)
-            Data.ServerDT = serverTime;
+        if (
+            m_LastReplyAge > kMAX_FRESH_REPLY_SEC
+            || serverTime < m_LastReplySentAt - m_ClockLeadMs - kMAX_CLOCK_DRIFT_MS
+        )
+            return;
+
+        // Set as the reply arrives, the clock is behind the server's, if anything.
+        Data.ServerDT = serverTime;
+        m_ClockLeadMs = 0;
     }
 
     /// <summary>A new request with the keys that all have in common.</summary>
@@ -122,6 +135,7 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
                 var isUsable = !IsFailure(reply, isError) && Serves(reply);
                 if (isUsable)
                 {
+                    m_ClockLeadMs = (long)Math.Ceiling(m_LastReplyAge * TimeSpan.MillisecondsPerSecond);
                     Data.SetServerData(reply);
                     Data.ParseToNoticeData(reply);
                 }

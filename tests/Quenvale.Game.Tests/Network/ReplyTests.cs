@@ -210,6 +210,23 @@ public class ReplyTests
     }
 
     [Fact]
+    public void An_ad_answered_after_a_slow_server_data_call_sets_the_clock_back_by_the_server()
+    {
+        using var player = Player.InLobby();
+        Network.ReqGetServerData(_ => { });
+        player.Time.Advance(TimeSpan.FromSeconds(3));
+        player.AwaitReplies();
+        var lead = NetworkManager.Instance.GetCurrentTime() - player.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+        player.Click("RewardedAd");
+        player.WatchAd().AwaitReplies();
+
+        var lag = player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+        Assert.InRange(lead, 2900, 3100);
+        Assert.InRange(lag, -500, 500);
+    }
+
+    [Fact]
     public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
     {
         using var player = Player.SignedIn();
