@@ -65,6 +65,19 @@ public class MailTests
         Assert.Equal(before + 150, player.RelaunchToLobby().Gems);
     }
 
+    [Fact]
+    public void The_summary_of_rewards_too_large_to_add_up_shows_the_largest_count_in_place_of_failing()
+    {
+        using var player = Player.InLobby(
+            mails: [Player.MailOf(kITEM.Coin, int.MaxValue), Player.MailOf(kITEM.Coin, int.MaxValue)]
+        );
+        OpenMailbox(player);
+
+        player.Click("TakeAll").Sees<UIMailSelectPopup>();
+
+        Assert.Equal([int.MaxValue, 0, 0], Cells(player).Select(cell => cell.Qty));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

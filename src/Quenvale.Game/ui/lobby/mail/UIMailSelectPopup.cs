@@ -55,7 +55,12 @@ public class UIMailSelectPopup : SLayer
         UpdateReward(
             list.SelectMany(mail => mail.REWARD)
                 .GroupBy(item => item.ITEM_CODE)
-                .Select(same => new ItemQtyData { ITEM_CODE = same.Key, QTY = same.Sum(item => item.QTY) })
+                // Mails may each hold up to the largest count, so their sum can lie beyond it.
+                .Select(same => new ItemQtyData
+                {
+                    ITEM_CODE = same.Key,
+                    QTY = int.CreateSaturating(same.Sum(item => (long)item.QTY)),
+                })
         );
         UpdateButton();
     }
