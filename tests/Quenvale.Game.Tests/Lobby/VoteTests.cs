@@ -222,6 +222,20 @@ public class VoteTests
     }
 
     [Fact]
+    public void Choosing_more_tickets_than_a_count_can_hold_shows_the_largest_count_in_place_of_failing()
+    {
+        using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);
+        var gifts = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation);
+        player.Arrange(user => gifts.ForEach(gift => user.Items[gift.ITEM_CODE] = int.MaxValue));
+        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+
+        foreach (var row in popup.Screen.Parts<UICharacterVoteShopSlot>())
+            player.Click(row.Node.FindDescendant("Max")!);
+
+        Assert.Equal($"{int.MaxValue}", popup.Screen.Part<Label>("Tickets").Text);
+    }
+
+    [Fact]
     public void Tickets_exchanged_after_the_exchange_has_closed_are_counted_on_the_vote()
     {
         using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);

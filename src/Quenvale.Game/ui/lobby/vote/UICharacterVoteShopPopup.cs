@@ -56,8 +56,8 @@ public class UICharacterVoteShopPopup()
         m_RootOfDisable.SetActive(GetAllCount() <= 0);
     }
 
-    /// <summary>The tickets chosen in all rows.</summary>
-    public int GetAllCount() => m_ListOfSlot.Sum(slot => slot.CurrentCount);
+    /// <summary>The tickets chosen in all rows; no more than the largest count, which rows full of gifts can pass.</summary>
+    public int GetAllCount() => int.CreateSaturating(m_ListOfSlot.Sum(slot => (long)slot.CurrentCount));
 
     public void OnTouchChange()
     {
