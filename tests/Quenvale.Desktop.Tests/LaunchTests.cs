@@ -32,7 +32,7 @@ public sealed class LaunchTests
 
         Assert.Equal(0, Run($"--data @{options}"));
 
-        // Read as a list of options, the file would have set the height and left the folder at its default.
+        // Read as a file of options, its words would have taken the folder's place.
         Assert.Equal(Path.GetFullPath($"@{options}"), _played?.DataFolder);
         Assert.Equal(WorldOptions.MinDesignHeight, _played?.Height);
     }
