@@ -37,5 +37,19 @@ public sealed class FileLogTests : IDisposable
         Assert.EndsWith(" 999", Read(FileLog.PreviousFileName)[^1]);
     }
 
+    [Fact]
+    public void Runs_that_wrote_nothing_do_not_push_out_the_last_log_that_says_something()
+    {
+        using (var log = new FileLog(_folder.Root, TimeProvider.System))
+            log.Info("The run before");
+
+        // As when there is no display: the window is refused before anything is logged, once and again.
+        new FileLog(_folder.Root, TimeProvider.System).Dispose();
+        new FileLog(_folder.Root, TimeProvider.System).Dispose();
+
+        Assert.EndsWith("INFO The run before", Assert.Single(Read(FileLog.PreviousFileName)));
+        Assert.Empty(Read(FileLog.FileName));
+    }
+
     private string[] Read(string name) => File.ReadAllLines(_folder[name]);
 }

@@ -23,6 +23,20 @@ public sealed class LaunchTests
         Assert.Equal(expected, _played);
     }
 
+    [Fact]
+    public void A_data_folder_whose_name_begins_with_an_at_sign_is_taken_as_it_is_given()
+    {
+        using var scratch = new ScratchFolder();
+        var options = scratch["options"];
+        File.WriteAllText(options, "--height 1560");
+
+        Assert.Equal(0, Run($"--data @{options}"));
+
+        // Read as a file of options, its words would have taken the folder's place.
+        Assert.Equal(Path.GetFullPath($"@{options}"), _played?.DataFolder);
+        Assert.Equal(WorldOptions.MinDesignHeight, _played?.Height);
+    }
+
     [Theory]
     [InlineData("--height 1279", "--height")]
     [InlineData("--height tall", "--height")]

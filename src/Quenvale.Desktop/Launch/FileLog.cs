@@ -92,8 +92,10 @@ public sealed class FileLog : ILog, IDisposable
         CloseFile();
         var path = Path.Combine(_folder, FileName);
 
-        // On Windows a viewer that holds the old file open keeps it from being moved.
-        Try(() => File.Move(path, Path.Combine(_folder, PreviousFileName), overwrite: true));
+        // On Windows a viewer that holds the old file open keeps it from being moved. A run that wrote nothing, such as
+        // one that found no display, leaves the file before in place: it tells of the last run that got anywhere.
+        if (new FileInfo(path) is { Exists: true, Length: > 0 })
+            Try(() => File.Move(path, Path.Combine(_folder, PreviousFileName), overwrite: true));
         _writer = new StreamWriter(path) { AutoFlush = true };
     }
 

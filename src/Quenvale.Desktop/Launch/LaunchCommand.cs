@@ -59,7 +59,10 @@ public sealed class LaunchCommand
         Action<string>? alert = null
     )
     {
-        var line = new LaunchCommand().Describe(play).Parse(args);
+        // A word that begins with '@' is a folder's name like any other, not a file of options to read in its place.
+        var line = new LaunchCommand()
+            .Describe(play)
+            .Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (line.Errors is [var mistake, ..])
             return Fail($"{mistake.Message} See --help.", BadOption);
 
