@@ -1,3 +1,5 @@
+using Quenvale.Platform;
+
 namespace Quenvale.Game.Tests;
 
 public class AttendanceTests
@@ -188,6 +190,34 @@ public class AttendanceTests
             Assert.Equal(before + reward.QTY, player.Owns((kITEM)reward.ITEM_CODE));
         }
         Assert.False(player.Shows<UIAttendance>());
+    }
+
+    [Fact]
+    public void A_check_in_claimed_while_another_reward_shows_is_shown_after_it_and_the_next_follows()
+    {
+        using var player = Player.SignedIn(Player.MakeRegular).OpenLobby();
+        player.Sees<UIAttendance>();
+
+        // A paid purchase that the store hands over again as the lobby opens brings its reward popup first.
+        NetworkManager.Instance.OnPurchase(DirectProduct, Pay(player, DirectProduct), 0, () => { });
+        player.Until(() => player.Wire.Count("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2) == 1, "the claim");
+        player.AwaitReplies();
+
+        var first = Calendars[0].REWARD[0];
+        TakeReward(player);
+        Assert.Equal(first.ITEM_CODE, Assert.Single(player.Slots<UIItemPopup, UIItemSlot>()).GetData()!.ITEM_CODE);
+        TakeReward(player);
+
+        player.Until(() => player.Wire.Count("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2) == 2, "the next claim");
+    }
+
+    private const string DirectProduct = "20201";
+
+    private static string Pay(Player player, string product)
+    {
+        var payment = player.World.Service<BackendClient>().PostAsync("store/buy", $$"""{"PID":"{{product}}"}""");
+        player.Step();
+        return JsonText.Parse(payment.Result).Member("TRANSACTION_ID").AsText()!;
     }
 
     private static List<AttendanceData> Calendars =>
