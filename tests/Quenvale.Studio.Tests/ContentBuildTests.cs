@@ -144,6 +144,10 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("builtin/VALUE.json", """[{"INDEX": 7}, {"INDEX": 7}]""", "VALUE.json : error : INDEX 7")]
     [InlineData("builtin/Prefabs/top.json", "{}", "Prefabs/Top.xml")]
     [InlineData("bundles/Lobby/A.json", "{}", "Lobby : error")]
+    [InlineData("builtin/A.PNG", "no picture", "A.PNG : error : Write the extension .png in lower case")]
+    [InlineData("builtin/A.Json", "{", "A.Json : error")]
+    [InlineData("builtin/A.SVG", "<svg/>", "A.SVG : error")]
+    [InlineData("builtin/A.Clip.webp", "no clip", "A.Clip.webp : error")]
     public void A_bad_source_is_named_and_the_last_good_output_stays(string source, string text, string expected)
     {
         _bench.With("builtin/Prefabs/Top.xml", Template).Build();

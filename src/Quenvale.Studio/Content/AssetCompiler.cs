@@ -6,6 +6,19 @@ public sealed class AssetCompiler(BuildCache cache)
     private const string ClipSuffix = ".clip.webp";
     private const string SkeletonFile = "skeleton.json";
 
+    /// <summary>The endings that decide how a source is built; any other is copied as it is.</summary>
+    private static readonly string[] Kinds =
+    [
+        ClipSuffix,
+        SourceTree.AtlasFolder,
+        SourceTree.SkeletonFolder,
+        SourceTree.TableFolder,
+        ".svg",
+        ".png",
+        ".json",
+        ".xml",
+    ];
+
     private readonly DrawingLibrary _drawings = new();
 
     /// <param name="root">The folder to which the names of the results are relative.</param>
@@ -17,6 +30,17 @@ public sealed class AssetCompiler(BuildCache cache)
             return [new BuiltFile($"{name[..^ClipSuffix.Length]}.mp4", CheckedPicture(source), source)];
 
         var extension = Path.GetExtension(source);
+        if (
+            Kinds.FirstOrDefault(kind =>
+                name.EndsWith(kind, StringComparison.OrdinalIgnoreCase)
+                && !name.EndsWith(kind, StringComparison.Ordinal)
+            ) is
+            { } kind
+        )
+            throw new SourceException(
+                source,
+                $"Write the extension {kind} in lower case, or it is not checked or built."
+            );
         if (
             extension is SourceTree.AtlasFolder or SourceTree.SkeletonFolder or SourceTree.TableFolder
             && File.Exists(source)
