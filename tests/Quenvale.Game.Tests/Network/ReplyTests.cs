@@ -184,11 +184,10 @@ public class ReplyTests
         using var player = Player.InLobby();
         player.Latency = TimeSpan.FromSeconds(1);
 
-        player.Click("RewardedAd");
-        player.WatchAd().LeaveFor(TimeSpan.FromHours(5));
+        WatchLobbyAd(player).LeaveFor(TimeSpan.FromHours(5));
         player.AwaitReplies();
 
-        var lag = player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+        var lag = ClockLag(player);
         Assert.Equal(1, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
         Assert.InRange(lag, -2000, 2000);
     }
@@ -198,13 +197,12 @@ public class ReplyTests
     {
         using var player = Player.InLobby();
         player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
-        player.Click("RewardedAd");
-        player.WatchAd().Wait(1);
+        WatchLobbyAd(player).Wait(1);
 
-        player.Wait(60).Click("RewardedAd");
-        player.WatchAd().AwaitReplies();
+        player.Wait(60);
+        WatchLobbyAd(player).AwaitReplies();
 
-        var lag = player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+        var lag = ClockLag(player);
         Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
         Assert.InRange(lag, -2000, 2000);
     }
@@ -216,12 +214,11 @@ public class ReplyTests
         Network.ReqGetServerData(_ => { });
         player.Time.Advance(TimeSpan.FromSeconds(3));
         player.AwaitReplies();
-        var lead = NetworkManager.Instance.GetCurrentTime() - player.Time.GetUtcNow().ToUnixTimeMilliseconds();
+        var lead = -ClockLag(player);
 
-        player.Click("RewardedAd");
-        player.WatchAd().AwaitReplies();
+        WatchLobbyAd(player).AwaitReplies();
 
-        var lag = player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+        var lag = ClockLag(player);
         Assert.InRange(lead, 2900, 3100);
         Assert.InRange(lag, -500, 500);
     }
@@ -254,6 +251,16 @@ public class ReplyTests
     }
 
     /// <summary>The user state as indented text, with lists in a fixed order and without the document's own time stamp.</summary>
+    /// <summary>How far the game's clock is behind the server's, in milliseconds.</summary>
+    private static long ClockLag(Player player) =>
+        player.Time.GetUtcNow().ToUnixTimeMilliseconds() - NetworkManager.Instance.GetCurrentTime();
+
+    private static Player WatchLobbyAd(Player player)
+    {
+        player.Click("RewardedAd");
+        return player.WatchAd();
+    }
+
     private static string Snapshot()
     {
         var state = JsonSerializer.SerializeToNode(
