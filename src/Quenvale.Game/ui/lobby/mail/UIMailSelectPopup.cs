@@ -56,11 +56,7 @@ public class UIMailSelectPopup : SLayer
             list.SelectMany(mail => mail.REWARD)
                 .GroupBy(item => item.ITEM_CODE)
                 // Mails may each hold up to the largest count, so their sum can lie beyond it.
-                .Select(same => new ItemQtyData
-                {
-                    ITEM_CODE = same.Key,
-                    QTY = int.CreateSaturating(same.Sum(item => (long)item.QTY)),
-                })
+                .Select(same => new ItemQtyData { ITEM_CODE = same.Key, QTY = same.SumOfCounts(item => item.QTY) })
         );
         UpdateButton();
     }

@@ -57,7 +57,7 @@ public class UICharacterVoteShopPopup()
     }
 
     /// <summary>The tickets chosen in all rows; no more than the largest count, which rows full of gifts can pass.</summary>
-    public int GetAllCount() => int.CreateSaturating(m_ListOfSlot.Sum(slot => (long)slot.CurrentCount));
+    public int GetAllCount() => m_ListOfSlot.SumOfCounts(slot => slot.CurrentCount);
 
     public void OnTouchChange()
     {
