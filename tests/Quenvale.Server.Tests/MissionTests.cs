@@ -51,7 +51,7 @@ public sealed class MissionTests : ServerTest
         Assert.Equal((1, Server.Now + 90_000), (changed.Long("MISSION/INDEX"), changed.Long("MISSION/AD_EDDT")));
 
         var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
-        Me.Refused(NotNow, "mission", 3, ByAd);
+        Assert.Equal(end, Me.Call("mission", 3, ByAd).Long("MISSION/EDDT"));
         Server.Wait(seconds: 90);
         var shortened = Me.Call("mission", 3, ByAd);
         Assert.Equal(
@@ -63,6 +63,36 @@ public sealed class MissionTests : ServerTest
         Me.Refused(NotNow, "mission", 3, ByDia);
         Assert.Equal(100 - 11 - 12, Me.Has(Dia));
         Me.Call("mission", 4);
+    }
+
+    [Fact]
+    public void An_ad_to_change_or_shorten_asked_for_again_while_it_cools_down_is_told_the_mission_and_changes_nothing()
+    {
+        var changed = Me.Call("mission", 2, ByAd);
+        Server.Wait(seconds: 5);
+        var again = Me.Call("mission", 2, ByAd);
+        Assert.Equal(
+            (changed.Long("MISSION/INDEX"), changed.Long("MISSION/AD_EDDT"), 1L),
+            (
+                again.Long("MISSION/INDEX"),
+                again.Long("MISSION/AD_EDDT"),
+                again.Long($"AWARD/COMMON/{(int)Counted.Ads}/COUNT")
+            )
+        );
+
+        Me.Call("mission", 1, new { INDEX = changed.Long("MISSION/INDEX") });
+        Server.Wait(seconds: 90);
+        var shortened = Me.Call("mission", 3, ByAd);
+        Server.Wait(seconds: 5);
+        again = Me.Call("mission", 3, ByAd);
+        Assert.Equal(
+            (shortened.Long("MISSION/EDDT"), shortened.Long("MISSION/AD_EDDT"), 2L),
+            (
+                again.Long("MISSION/EDDT"),
+                again.Long("MISSION/AD_EDDT"),
+                again.Long($"AWARD/COMMON/{(int)Counted.Ads}/COUNT")
+            )
+        );
     }
 
     [Fact]

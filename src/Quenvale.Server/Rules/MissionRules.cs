@@ -18,6 +18,8 @@ internal static class MissionRules
 
     public static void Change(Turn turn, bool byAd)
     {
+        if (IsAdAskedAgain(turn, byAd))
+            return;
         var mission = Prepared(turn);
         var other = turn.Pick([.. turn.Tables.Missions], row => row.Index == mission.Index ? 0 : 1);
         Refusal.Unless(other is not null, "There is no other mission.");
@@ -27,6 +29,8 @@ internal static class MissionRules
 
     public static void Shorten(Turn turn, bool byAd)
     {
+        if (IsAdAskedAgain(turn, byAd))
+            return;
         var mission = MissionOf(turn);
         Refusal.Unless(mission.EndsAt > turn.Now, "No mission is running.");
         Pay(turn, byAd, Value.MissionCutAdCooldown, Value.MissionCutPrice);
@@ -101,6 +105,20 @@ internal static class MissionRules
     {
         Refusal.Unless(turn.User.Mission.EndsAt == 0, "The mission has been started.");
         return MissionOf(turn);
+    }
+
+    /// <summary>
+    /// The game offers the mission's ad only once the last one has cooled down, and keeps the offer open after a lost
+    /// answer. So one that comes while it cools down is from a game that never heard the last answer: it is told the
+    /// mission and the counts as that ad left them, and nothing is changed again.
+    /// </summary>
+    private static bool IsAdAskedAgain(Turn turn, bool byAd)
+    {
+        if (!byAd || turn.HasReached(turn.User.Mission.AdCooldownEndsAt))
+            return false;
+        MissionOf(turn);
+        turn.Answer(Section.Awards);
+        return true;
     }
 
     private static void Pay(Turn turn, bool byAd, Value cooldown, Value price)
