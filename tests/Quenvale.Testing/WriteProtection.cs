@@ -81,7 +81,7 @@ public static class WriteProtection
         }
     }
 
-    private static void Run(string tool, params string[] arguments)
+    internal static void Run(string tool, params string[] arguments)
     {
         var start = new ProcessStartInfo(tool, arguments) { RedirectStandardError = true };
         using var process = Process.Start(start)!;
@@ -91,9 +91,9 @@ public static class WriteProtection
             throw new ToolFailedException($"{tool} {string.Join(' ', arguments)}: {error.Trim()}");
     }
 
-    private sealed class ToolFailedException(string message) : Exception(message);
+    internal sealed class ToolFailedException(string message) : Exception(message);
 
-    private sealed class Undo(Action undo) : IDisposable
+    internal sealed class Undo(Action undo) : IDisposable
     {
         public void Dispose() => undo();
     }

@@ -83,6 +83,10 @@ public sealed class BundleStore : IBundleStore
 
         if (_lastError is { } error && AtomicFile.IsFileError(error))
         {
+            // A failed download clears every version of its bundle, but the program ends on this refusal before the
+            // bundle manager hears of the failure. A superseded version left in place would take the room that the new
+            // one needs, at every start to come.
+            _cache.Clear(version.Name);
             DiskRefused?.Invoke(error);
             throw new IOException("The download could not be stored.", error);
         }

@@ -187,6 +187,40 @@ public class BundleScreenTests : IDisposable
         }
     }
 
+    [SmallDiskFact]
+    public void A_new_version_that_the_disk_cannot_hold_beside_the_old_frees_its_room_before_the_game_ends()
+    {
+        // Room for the first version of sfx beside the other bundles, but not for a second one beside it.
+        var folder = Directory.CreateDirectory(Path.Combine(_player.DataFolder, "bundles")).FullName;
+        using var disk = SmallDisk.Over(folder, kilobytes: 448);
+        _content.Publish("sfx", Noise(1));
+        Launch().Click("Confirm");
+        AssertComplete();
+
+        // The desktop ends the game on the refusal, before the failed pass could clear the old version. Between two
+        // starts the program lets go of the files that it had open, whose room would otherwise stay taken.
+        _content.Publish("sfx", Noise(2));
+        Bundles.DisposeObject();
+        Launch();
+        string[]? storedWhenRefused = null;
+        ((Platform.BundleStore)_player.World.Service<IBundleStore>()).DiskRefused += _ =>
+            storedWhenRefused = Directory.Exists(Path.Combine(folder, "sfx")) ? Stored("sfx") : [];
+        _player.Click("Confirm").Until(() => storedWhenRefused is not null, "the refusal");
+        Assert.Empty(storedWhenRefused!);
+
+        // Without the old version there is room for the new one.
+        _player.Until(() => _player.Wire.Count("onGetServerData") == 3, "a second pass").Click("Confirm");
+        AssertComplete();
+        Assert.Equal(Noise(2), Note("sfx"));
+
+        static string Noise(int seed)
+        {
+            var bytes = new byte[160 * 1024];
+            new Random(seed).NextBytes(bytes);
+            return Convert.ToBase64String(bytes);
+        }
+    }
+
     [Theory]
     [InlineData("call/onGetServerData", """{"ERROR":{"CODE":409}}""")]
     [InlineData("call/onGetServerData", """{"AOS":{"VERSION":{"x":{"VERSION_CODE":4,"BUNDLE_VERSION":9}}}}""")]
