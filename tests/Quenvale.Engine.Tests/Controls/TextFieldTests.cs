@@ -53,6 +53,23 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { "가", "\u11AB" }, new Key[0], "간")]
+    [InlineData(new[] { "가", "x", "\u11AB" }, new[] { Key.Home, Key.Right, Key.Delete }, "간")]
+    public void A_final_jamo_that_comes_to_stand_after_a_syllable_joins_it_as_the_field_shows_it(
+        string[] typed,
+        Key[] keys,
+        string value
+    )
+    {
+        foreach (var text in typed)
+            _stage.Type(text);
+        foreach (var key in keys)
+            _stage.Press(key);
+
+        Assert.Equal(value, _field.Value);
+    }
+
+    [Theory]
     [InlineData("abcd", new[] { Key.Home, Key.SelectRight, Key.SelectRight }, "X", "Xcd", "")]
     [InlineData("abcd", new[] { Key.SelectAll, Key.Backspace }, "", "", "")]
     [InlineData("abcd", new[] { Key.Left, Key.SelectHome, Key.Delete }, "", "d", "")]

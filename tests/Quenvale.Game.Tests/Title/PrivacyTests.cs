@@ -38,6 +38,23 @@ public class PrivacyTests
     }
 
     [Theory]
+    [InlineData("English", "Korean", "/privacy")]
+    [InlineData("Korean", "English", "/privacy-en")]
+    public void The_policy_is_linked_in_the_language_chosen_in_the_game_over_the_devices(
+        string device,
+        string chosen,
+        string path
+    )
+    {
+        using var player = Open(device);
+        LocalizationSettings.Instance.SetLanguage(chosen);
+
+        player.Click("Policy");
+
+        Assert.Equal([path], player.OpenedAddresses.Select(address => address.AbsolutePath));
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void Confirming_the_permissions_is_remembered(string language)

@@ -241,8 +241,14 @@ public sealed class TextField : Widget, ITextReceiver
         Edit(rest.Insert(start, admitted), start + admitted.Length);
     }
 
+    /// <summary>
+    /// Letters that come to stand side by side are composed again, so that the value holds them as the label shows
+    /// them: a final jamo typed or left after a syllable joins it.
+    /// </summary>
     private void Edit(string value, int caret)
     {
+        var composed = Letters.Composed(value);
+        (value, caret) = (composed, Math.Min(Letters.Composed(value[..caret]).Length, composed.Length));
         var isChange = value != _value;
         (_value, _caret, _anchor) = (value, caret, caret);
         if (!IsCreated || IsDestroyed)

@@ -43,9 +43,7 @@ public class UIPrivacyPopup : SLayer
     public void OnTouchTermOfService() => OnTouchPrivacyPolicy();
 
     public void OnTouchPrivacyPolicy() =>
-        UtilManager.Instance.OpenURL(
-            World.DeviceLanguage == nameof(kSYSTEM_LANGUAGE.Korean) ? kPRIVACY_URL : $"{kPRIVACY_URL}-en"
-        );
+        UtilManager.Instance.OpenURL(LocalizationSettings.Instance.IsKorean ? kPRIVACY_URL : $"{kPRIVACY_URL}-en");
 
     public void OnTouchPersonalAd()
     {
