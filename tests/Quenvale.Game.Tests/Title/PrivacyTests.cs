@@ -23,7 +23,7 @@ public class PrivacyTests
     [Theory]
     [InlineData("English", "/privacy-en")]
     [InlineData("Korean", "/privacy")]
-    public void The_popup_needs_an_age_and_links_to_the_policy_in_the_devices_language(string language, string path)
+    public void The_popup_needs_an_age_and_links_to_the_policy_in_the_games_language(string language, string path)
     {
         using var player = Open(language);
         player.Sees<UIPrivacyPopup>().Picture();
