@@ -1,3 +1,5 @@
+using Quenvale.Server;
+
 namespace Quenvale.Game.Tests;
 
 public class AccountTests
@@ -74,6 +76,34 @@ public class AccountTests
 
         player.Click("Settings").Click("SignOut").Click("DeleteAccount").Sees<UISetting>().Picture("signed-out");
         Assert.False(player.Shows<UICustomPopUp>());
+    }
+
+    [Fact]
+    public void The_next_account_starts_an_episode_from_its_first_line_after_a_deletion()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("One"), Lines.Say("Two")));
+        player.ReadTo("Two");
+        StoryManager.Instance.GiveUp();
+        player.Sees<UILobby>();
+        var uuid = player.Uuid;
+        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
+
+        player.CloseGreetings().OpenSettings().Click("DeleteAccount").Click("Confirm").Sees<UITriggerWarning>();
+        player
+            .ClearScreen()
+            .SignIn()
+            .Arrange(user =>
+            {
+                Player.MakeRegular(user);
+                Player.TakeCheckIns(user);
+                user.Routes[user.Character] = new Route { Current = Screenplay.First };
+            })
+            .PrepareStage()
+            .Enter()
+            .Wait(1);
+
+        Assert.NotEqual(uuid, player.Uuid);
+        Assert.Equal("One", player.Dialogue);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public partial class UISetting
         if (hasFailed)
             FirebaseManager.Instance.ReloadUser(_ => OnAccountRechecked());
         else
-            LeaveAccount();
+            LeaveDeletedAccount();
     }
 
     private static void OnAccountRechecked()
@@ -79,7 +79,14 @@ public partial class UISetting
         if (FirebaseManager.Instance.CurrentUser != null)
             CustomPopupManager.Instance.ShowPopup(kTEXT_ACCOUNT_DROP_FAILED, kTEXT_ACCOUNT_DROP_BUTTON);
         else
-            LeaveAccount();
+            LeaveDeletedAccount();
+    }
+
+    /// <summary>The bookmark is the device's, and would put whoever signs in next in the middle of an episode.</summary>
+    private static void LeaveDeletedAccount()
+    {
+        StoryManager.Instance.DeleteIndexPoint();
+        LeaveAccount();
     }
 
     private static void LeaveAccount()
