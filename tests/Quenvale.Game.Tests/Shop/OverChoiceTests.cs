@@ -58,12 +58,7 @@ public class OverChoiceTests : BoxTest
     [Fact]
     public void The_tutorial_hands_out_tickets_opens_the_boxes_and_leads_back_to_the_choice()
     {
-        using var player = Player.InLobby(user =>
-        {
-            user.BoxTutorialDoneAt = 0;
-            user.Routes[user.Character].Current = Value(Constants.kVALUE_RANDOMBOX_TUTOTIAL_SELECT_GROUP) / 10;
-        });
-        player.Enter().ReadUntil(player.Shows<UISelectSlot>);
+        using var player = AtTheTutorialChoice();
         var option = player.Sees<UISelectSlot>().Screen.Node;
 
         player.Click(option).Sees<UIHelpPopup>().Picture("BoxTutorial");
@@ -76,6 +71,31 @@ public class OverChoiceTests : BoxTest
 
         Assert.Equal(Value(Constants.kVALUE_RANDOM_BOX_TUTORIAL_QTY) - 1, Stored(player, kITEM.Ticket));
         player.Click(option).Until(() => !player.Shows<UISelectSlot>());
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_the_tutorial_leaves_it_to_be_done_again()
+    {
+        using var player = AtTheTutorialChoice();
+        var tickets = Stored(player, kITEM.Ticket);
+        player.Click(player.Sees<UISelectSlot>().Screen.Node).Sees<UIHelpPopup>();
+
+        UISetting.ProcessRestart(isShowWarning: true);
+        player.Wait(2);
+
+        Assert.Equal((0L, tickets), (player.StoredUser.BoxTutorialDoneAt, Stored(player, kITEM.Ticket)));
+        Assert.False(player.Shows<UIItemPopup>() || player.Shows<UIRandomBoxPopup>());
+    }
+
+    private static Player AtTheTutorialChoice()
+    {
+        var player = Player.InLobby(user =>
+        {
+            user.BoxTutorialDoneAt = 0;
+            user.Routes[user.Character].Current = Value(Constants.kVALUE_RANDOMBOX_TUTOTIAL_SELECT_GROUP) / 10;
+        });
+        player.Enter().ReadUntil(player.Shows<UISelectSlot>);
+        return player;
     }
 
     private static int Value(int row) => TableManager.Instance.GetValue(row);

@@ -98,7 +98,14 @@ public sealed partial class UISelectSlot
         help.UpdateUI(HelpData.kTYPE.NotRequireItem, isTutorial: true);
         help.Notify(UIHelpPopup.kNOTIFY.RandomBoxTutorial);
         Game.Notify<UIStoryOption>(UIStoryOption.kNOTIFY.RandomBoxTutorial);
-        help.SetDisposeCallback(() => NetworkManager.Instance.ReqTutorialRandomBoxClear(Story.OpenRandomBoxPopup));
+        help.SetDisposeCallback(FinishRandomBoxTutorial);
+    }
+
+    /// <summary>A board closed by a restart was not read to its end, so the tutorial is left to be shown again.</summary>
+    private static void FinishRandomBoxTutorial()
+    {
+        if (!Game.IsClearing)
+            NetworkManager.Instance.ReqTutorialRandomBoxClear(Story.OpenRandomBoxPopup);
     }
 
     private static void Follow(VNSelectData row, bool isShowEnterReward)
