@@ -58,6 +58,21 @@ public class SettingTests
     }
 
     [Fact]
+    public void After_a_language_change_a_popup_of_the_title_is_in_that_language_before_the_title_has_read_its_tables()
+    {
+        using var player = Player.InLobby().OpenSettings();
+        Setting.IS_FIRST_CONNECTION = false;
+
+        player.Click("Language").Click("Korean").Click("Confirm");
+        player.SkipWarning().Until(() => GameManager.Instance.GetTopLayer() is UITitle, "the title on top");
+        player.Back().Step();
+
+        Assert.True(GameManager.Instance.IsActivePopup());
+        Assert.Contains("알림", player.Texts);
+        Assert.DoesNotContain("Notice", player.Texts);
+    }
+
+    [Fact]
     public void The_language_stays_during_an_episode()
     {
         using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("Good evening.")));

@@ -56,6 +56,10 @@ public class UILanguagePopup : SLayer
         LocalizationSettings.Instance.SetLanguage(language);
         FirebaseManager.Instance.SetPushable(DataManager.Instance.SettingData.PUSH);
 
+        // The title reads the downloaded texts again only once its bundle step is over. Until then the popups of that
+        // step and of the title would take their default title from the texts of the language just left.
+        TextManager.Instance.LoadBundleTextFile(kBUNDLE.Scripts, UITitle.kBUNDLE_TEXT_PATH, ".json", isClear: true);
+
         AppLovinManager.Instance.HideBanner();
         UISetting.Restart(isShowWarning: true);
     }

@@ -16,7 +16,7 @@ public partial class UITitle : SLayer
     private const int kLOCAL_TEXT_QUIT = 1035;
     private const string kTEXTURE_TITLE = "Textures/Title/Title";
     private const string kTEXTURE_LOGO = "Textures/Logo/Logo";
-    private const string kBUNDLE_TEXT_PATH = "Scripts/STRING_SERVER";
+    internal const string kBUNDLE_TEXT_PATH = "Scripts/STRING_SERVER";
     private const int kTABLES_READ_A_FRAME = 3;
 
     private Node m_RootOfSignInButtons = null!;
