@@ -26,6 +26,23 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Music_asked_for_in_another_letter_case_is_the_music_already_playing()
+    {
+        Sound.CheckPlayBGM(kBUNDLE.BGM, "PEACE");
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "rain", 0.4f);
+        _player.Wait(1);
+
+        Sound.CheckPlayBGM(kBUNDLE.BGM, "Peace");
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "Rain", 0.4f);
+
+        Assert.Equal(["PEACE", "RAIN"], _player.Sounds.Order());
+        Assert.All(
+            [kTAG.AudioSourceForBGM, kTAG.AudioSourceForBGM2],
+            tag => Assert.InRange(Channel(tag).Position, 0.9, 1.1)
+        );
+    }
+
+    [Fact]
     public void The_second_music_keeps_its_share_of_the_volume()
     {
         Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);

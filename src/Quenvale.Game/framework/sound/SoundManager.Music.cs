@@ -86,8 +86,9 @@ public partial class SoundManager
 
     public void SetBGMPitch(float pitch) => m_AudioSourceForBGM?.Pitch = pitch;
 
+    // Clips are found by name in any letter case, and a clip's name is its file's.
     private static bool IsPlaying(AudioSource? channel, string? name) =>
-        channel is { IsPlaying: true } && channel.Clip?.Name == name;
+        channel is { IsPlaying: true } && string.Equals(channel.Clip?.Name, name, StringComparison.OrdinalIgnoreCase);
 
     private static void StartMusic(AudioSource? channel, AudioClip? clip)
     {
