@@ -158,7 +158,10 @@ public class ShopTests
         player.WatchAd().AwaitReplies();
 
         Assert.Equal(35, player.Gems);
-        Assert.NotEqual(unaffordable, PriceColor(player, TicketFor30Gems));
+        // The theme's white, in which every label is written unless it says otherwise.
+        var white = Color.Parse("#F5F3FF");
+        Assert.NotEqual(white, unaffordable);
+        Assert.Equal(white, PriceColor(player, TicketFor30Gems));
     }
 
     [Fact]

@@ -121,10 +121,7 @@ public class BacklogTests
 
         var logged = Open(player).Where(slot => slot.IsDonation).ToList();
         Assert.Equal((4, 4), (said.Count, logged.Count));
-        Assert.All(
-            logged.Zip(said),
-            pair => Assert.All(pair.First.Texts(), text => Assert.Contains(RichText.Strip(text), pair.Second))
-        );
+        Assert.Equal(said, logged.Select(slot => string.Join(' ', slot.Texts().Select(RichText.Strip))));
     }
 
     [Theory]

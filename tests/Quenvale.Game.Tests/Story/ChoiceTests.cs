@@ -81,10 +81,9 @@ public class ChoiceTests
         var level = player.Wait(0.4).Sees<UIStoryLive>().Picture("Reward", settle: false).Screen.GetLevelLabelPos();
         player.Wait(0.8);
         Assert.Empty(player.World.FindAll<UIAssetDirectionTween>());
-        Assert.All(
-            player.World.FindAll<UIAssetDirectionEffect>(),
-            burst => Assert.Equal(level, burst.Node.WorldPosition)
-        );
+        var bursts = player.World.FindAll<UIAssetDirectionEffect>().ToList();
+        Assert.NotEmpty(bursts);
+        Assert.All(bursts, burst => Assert.Equal(level, burst.Node.WorldPosition));
         Assert.Equal(coins + 50, player.StoredUser.Items[Coin]);
 
         player.ReadToEnd().Enter().Choose("Take the coins");

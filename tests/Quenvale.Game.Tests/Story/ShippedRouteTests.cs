@@ -98,7 +98,10 @@ public class ShippedRouteTests
         foreach (var chapter in Tables.GetChapterData(guest))
         {
             var popup = player.Sees<UIRouteSelectPopup>().Picture($"Chapter{chapter.CHAPTER}").Screen;
-            Assert.All(popup.Parts<UIRouteSelectSlot>(), part => Assert.True(part.IsActive && part.Texts() is [_]));
+            var slots = popup.Parts<UIRouteSelectSlot>();
+            Assert.NotEmpty(slots);
+            Assert.Equal(Tables.GetPartDataByChapter(chapter.INDEX, guest).Count, slots.Count);
+            Assert.All(slots, part => Assert.True(part.IsActive && part.Texts() is [_]));
             player.Click("Next");
         }
     }
