@@ -29,7 +29,9 @@ internal static class AdRules
     /// The game offers these ads only once the last one has cooled down, and keeps the offer open after a lost answer.
     /// So one that comes while it cools down is from a game that never heard the last answer.
     /// </summary>
-    public static bool IsAskedAgain(Turn turn, DailyUse ads) => !turn.HasReached(ads.EndsAt);
+    public static bool IsAskedAgain(Turn turn, long cooldownEnd) => !turn.HasReached(cooldownEnd);
+
+    public static bool IsAskedAgain(Turn turn, DailyUse ads) => IsAskedAgain(turn, ads.EndsAt);
 
     private static void WatchForDia(Turn turn, DailyUse ads, Value perDay, Value cooldown, Value reward)
     {

@@ -107,14 +107,10 @@ internal static class MissionRules
         return MissionOf(turn);
     }
 
-    /// <summary>
-    /// The game offers the mission's ad only once the last one has cooled down, and keeps the offer open after a lost
-    /// answer. So one that comes while it cools down is from a game that never heard the last answer: it is told the
-    /// mission and the counts as that ad left them, and nothing is changed again.
-    /// </summary>
+    /// <summary>An ad asked for again is told the mission and the counts as the last one left them.</summary>
     private static bool IsAdAskedAgain(Turn turn, bool byAd)
     {
-        if (!byAd || turn.HasReached(turn.User.Mission.AdCooldownEndsAt))
+        if (!byAd || !AdRules.IsAskedAgain(turn, turn.User.Mission.AdCooldownEndsAt))
             return false;
         MissionOf(turn);
         turn.Answer(Section.Awards);
