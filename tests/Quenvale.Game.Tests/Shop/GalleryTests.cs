@@ -157,6 +157,18 @@ public class GalleryTests
     }
 
     [Fact]
+    public void An_episodes_cut_scene_held_at_quantity_0_is_not_yet_reached()
+    {
+        using var player = InGallery([], cutscenesAtZero: [InterviewCutscene]);
+        Assert.True(DataManager.Instance.HasCutScene(InterviewCutscene));
+
+        player.Click("SideStories").Click(Poster(player)).Step();
+
+        Assert.Contains(LockedCutscene, player.Texts);
+        Assert.False(player.Shows<UIGalleryCutscenePopup>());
+    }
+
+    [Fact]
     public void Another_characters_interview_can_be_started_and_left()
     {
         using var player = InGallery([]);
@@ -243,14 +255,20 @@ public class GalleryTests
         int[] cutscenes,
         string language = "English",
         int height = WorldOptions.MinDesignHeight,
-        int level = 3
+        int level = 3,
+        int[]? cutscenesAtZero = null
     )
     {
         var player = Player.InLobby(
             language: language,
             height: height,
             level: level,
-            items: [(kITEM.Dia, 0), .. cutscenes.Select(code => ((kITEM)code, 1))]
+            items:
+            [
+                (kITEM.Dia, 0),
+                .. cutscenes.Select(code => ((kITEM)code, 1)),
+                .. (cutscenesAtZero ?? []).Select(code => ((kITEM)code, 0)),
+            ]
         );
         player.Click("Gallery");
         return player;

@@ -26,9 +26,13 @@ public class UIGalleryCutscenePopup : SLayer
     private bool CanClaim => DataManager.Instance.IsCanRewardCollection(m_Data);
 
     /// <summary>Opens the popup, or says that the cut-scene has yet to be reached.</summary>
-    public static void OpenIfOwned(int itemCode, int endingStoryIndex)
+    public static void OpenIfOwned(int itemCode, int endingStoryIndex) =>
+        OpenIfReached(DataManager.Instance.HasCutScene(itemCode), itemCode, endingStoryIndex);
+
+    /// <inheritdoc cref="OpenIfOwned"/>
+    public static void OpenIfReached(bool isReached, int itemCode, int endingStoryIndex)
     {
-        if (!DataManager.Instance.HasCutScene(itemCode))
+        if (!isReached)
         {
             UIToast.ShowMessage(kTEXT_NOT_OWNED);
             return;

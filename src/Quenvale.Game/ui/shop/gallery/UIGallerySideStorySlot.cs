@@ -63,11 +63,15 @@ public class UIGallerySideStorySlot : SObject
 
     public void OnTouchCutScene()
     {
-        if (m_DirectionSeqData is { } row && Cutscene is { } cutscene)
-            UIGalleryCutscenePopup.OpenIfOwned(
-                cutscene.ITEM_CODE,
-                TableManager.Instance.GetEndingData(row.INDEX)?.INDEX ?? 0
-            );
+        if (m_DirectionSeqData is not { } row || Cutscene is not { } cutscene)
+            return;
+
+        // Here the reward is reached once one is held; the gallery's own cells count an entry of any quantity.
+        UIGalleryCutscenePopup.OpenIfReached(
+            DataManager.Instance.GetItemQty(cutscene.ITEM_CODE) >= 1,
+            cutscene.ITEM_CODE,
+            TableManager.Instance.GetEndingData(row.INDEX)?.INDEX ?? 0
+        );
     }
 
     public override void DisposeObject()
