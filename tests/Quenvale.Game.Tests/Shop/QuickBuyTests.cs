@@ -46,6 +46,26 @@ public class QuickBuyTests
         Assert.Equal(!wasHeld, player.Shows<UISelectTimer>());
     }
 
+    [Fact]
+    public void Gems_bought_in_the_shop_over_the_offer_leave_the_currencies_in_view()
+    {
+        using var player = Player.BeforeEpisode(PaidChoice(), user => user.Items[Heart] = 1);
+        player.OpenLobby().Enter().ReadUntil(player.Shows<UISelect>).ClickText("Send hearts");
+        player.Sees<UIShopBuyItemPopup>();
+        var shop = player.Click("DiaCell").Click("Items").Sees<UIShop>().Screen;
+        player.Click(shop.Parts<UIShopBaseSlot>().Single(slot => slot.Data?.AOS_ID == "20201").Node);
+        player.PayInStore().AwaitReplies().Click("Confirm");
+
+        Assert.False(player.Shows<UIShopBuyItemPopup>());
+        player.Sees<UIShop>().Picture("OverOffer");
+        Assert.True(player.CanClick("CoinCell"));
+        player.Back().Sees<UISelect>();
+        Assert.Equal(
+            [(int)kITEM.Dia],
+            player.World.FindAll<UITopBarSlot>().Where(cell => cell.IsLive).Select(cell => cell.ItemCode)
+        );
+    }
+
     [Theory]
     [InlineData(5, 20402)]
     [InlineData(30, 20401)]

@@ -66,7 +66,13 @@ public class UIShopBuyItemPopup : SLayer
         base.DisposeObject();
         Game.Notify<UISelectTimer>(UISelectTimer.kNOTIFY.Resume);
         Game.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDia);
-        Game.Notify<UITopBar>(UITopBar.kNOTIFY.UpdateDepthWithOrigin);
+
+        // A purchase in the shop above closes this popup too. The bar stays over the shop with the shop's cells, and
+        // the choice's cells become the ones that the shop puts back when it closes.
+        if (Game.HasKey<UIShop>())
+            Game.Notify<UITopBar>(UITopBar.kNOTIFY.InsertTicketDiatCoin);
+        else
+            Game.Notify<UITopBar>(UITopBar.kNOTIFY.UpdateDepthWithOrigin);
     }
 
     /// <summary>The smallest package that is enough, or else the first in the table. Inactive rows count too.</summary>
