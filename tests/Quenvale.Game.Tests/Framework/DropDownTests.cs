@@ -61,6 +61,30 @@ public class DropDownTests
         Assert.False(list.IsOpen);
     }
 
+    [Fact]
+    public void A_press_on_a_toast_that_lies_over_the_open_list_leaves_it_open()
+    {
+        using var player = Player.SignedIn();
+        var list = OpenList(player);
+        list.Initialization<Entry>(_chosen.Add, ["a", "b", "c", "d"]);
+        player.Click("Toggle").Wait(1);
+
+        UIToast.ShowMessage("Over the list");
+        var card = player.Wait(0.5).World.Find<UIToast>()!.Node.FindDescendant("Toast")!.Get<Box>()!.WorldBounds;
+        var toggle = list.Part<Box>("Toggle").WorldBounds;
+        var both = new Vector2(
+            toggle.Center.X,
+            (Math.Max(card.Bottom, toggle.Bottom) + Math.Min(card.Top, toggle.Top)) / 2
+        );
+        Assert.True(
+            card.Contains(both) && toggle.Contains(both),
+            $"The toast at {card} does not cover the list at {toggle}."
+        );
+
+        player.ClickAt(both);
+        Assert.True(list.IsOpen);
+    }
+
     private static UIDropDown OpenList(Player player)
     {
         GameManager.Instance.Push<UIRouteScene>(Constants.kPREFAB_UI_ROUTE_SCENE);

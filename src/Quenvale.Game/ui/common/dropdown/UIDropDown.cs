@@ -91,8 +91,14 @@ public partial class UIDropDown : SObject
             IsOpen = false;
     }
 
+    // Whatever the interface shows under the pointer counts, so that a toast or the busy overlay lying over the list
+    // does not close it.
     private bool IsPointerInside() =>
-        World.Input.HitAreaAt(World.Input.PointerPosition)?.Node.Tag == kNAME_TAG_IGNORE_CLICK;
+        World
+            .FindAll<Camera>()
+            .Where(camera => camera.Role == CameraRole.Interface)
+            .SelectMany(camera => camera.HitAreasAt(World.Input.PointerPosition))
+            .Any(area => area.Node.Tag == kNAME_TAG_IGNORE_CLICK);
 
     private IEnumerator Unfold()
     {
