@@ -67,6 +67,22 @@ public class AdTimerTests : ServiceTest
         Assert.Equal("00:24", Caption);
     }
 
+    [Theory]
+    [InlineData("Probes/AdTimer")]
+    [InlineData("Probes/PlainAdTimer")]
+    public void The_end_of_a_cooldown_tells_the_navigation_bar_with_or_without_an_alarm(string template)
+    {
+        var timer = Player.World.Instantiate(template)!.GetInChildren<UIBaseTimer>().Single();
+        var screens = new ScreenListeners();
+        screens.Open<UILobbyNav>();
+
+        timer.UpdateRewardedAd(new AdData { SHOP_AD_EDDT = NetworkManager.Instance.GetCurrentTime() + 1_500 });
+        screens.Heard();
+        Player.Wait(2.5);
+
+        screens.Heard("UILobbyNav.UpdateLobbyNoti");
+    }
+
     private void Arm(int milliseconds) =>
         _timer.UpdateRewardedAd(new AdData { SHOP_AD_EDDT = NetworkManager.Instance.GetCurrentTime() + milliseconds });
 

@@ -56,7 +56,7 @@ public class UIBaseTimer : Component
 
         m_LabelOfAds.Color = isWaiting ? m_ColorOfWaiting : m_ColorOfDefault;
         m_RootOfAdAlarm?.SetActive(!isWaiting);
-        if (!isWaiting && m_RootOfAdAlarm != null)
+        if (!isWaiting)
             NotifyLobbyNav();
     }
 
