@@ -44,6 +44,18 @@ public class ChatFeedTests : StageTest
         Assert.Equal([rules], Messages);
     }
 
+    [Theory]
+    [InlineData(VNScriptData.kTYPE_V2.Normal, 2)]
+    [InlineData(VNScriptData.kTYPE_V2.Narration, 1)]
+    public void A_narration_message_names_no_viewer(VNScriptData.kTYPE_V2 type, int labels)
+    {
+        OpenFeed();
+        Feed.UpdateUI(Chat("hello").CHAT.With(chat => chat.TYPE = type), null);
+
+        Assert.All(Slots, slot => Assert.Equal(labels, slot.Texts().Count));
+        Assert.All(Slots, slot => Assert.Equal("hello", slot.Texts()[^1]));
+    }
+
     [Fact]
     public void The_history_follows_the_newest_line_but_holds_still_under_a_finger()
     {

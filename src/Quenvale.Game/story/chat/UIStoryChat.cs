@@ -112,7 +112,9 @@ public sealed partial class UIStoryChat : UIBaseChatting
     private static VNSelectPayData? GetDonation(VNScriptData data) =>
         data.CHAT_TYPE == VNScriptData.kTYPE_CHAT.Donation ? Story.GetDonation(data) : null;
 
-    private static string GetNickname(VNScriptData data) => UtilManager.Instance.GetNickname(data) ?? "";
+    /// <summary>Who a message is shown to come from: no one for a message of the narration type.</summary>
+    private static string GetNickname(VNScriptData data) =>
+        data.TYPE == VNScriptData.kTYPE_V2.Narration ? "" : UtilManager.Instance.GetNickname(data) ?? "";
 
     private void Insert(VNScriptData data)
     {
