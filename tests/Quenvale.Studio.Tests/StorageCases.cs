@@ -46,12 +46,14 @@ public abstract class StorageCases : IDisposable
 
     protected async Task Removal_takes_only_the_named_versions_and_none_when_one_is_unknown()
     {
-        await Put("AOS/1/bg", "AOS/1/ui", "AOS/12/bg", "AOS/2/bg", "IOS/1/bg");
+        // "AOS/9" is an object beside the versions, not a version's folder: its removal would find nothing under it.
+        await Put("AOS/1/bg", "AOS/1/ui", "AOS/12/bg", "AOS/2/bg", "IOS/1/bg", "AOS/9");
 
         Assert.Equal(1, Run("remove", "12", "99").ExitCode);
+        Assert.Equal(1, Run("remove", "9").ExitCode);
         Assert.Equal(0, Run("remove", "1", "2").ExitCode);
 
-        Assert.Equal(["AOS/12/bg", "IOS/1/bg"], await Storage.ListKeysAsync(Bucket, ""));
+        Assert.Equal(["AOS/12/bg", "AOS/9", "IOS/1/bg"], await Storage.ListKeysAsync(Bucket, ""));
     }
 
     protected async Task Put(params string[] keys)

@@ -120,10 +120,11 @@ public partial class AssetBundleSetting
         await m_Client.DeleteAsync(bucket, keys).ConfigureAwait(false);
     }
 
-    // A version is a folder that the game asks for, so it spells its number plainly: "AOS/04/" is not version 4, and
-    // listing it as 4 would make a removal of 4 report success and leave it.
+    // A version is a folder that the game asks for, so it spells its number plainly and holds the bundles: "AOS/04/"
+    // is not version 4, nor is an object "AOS/4" beside the folders. Listing either as 4 would make a removal of 4
+    // report success and leave it.
     private static int? ReadVersion(string key) =>
-        key.Split('/') is [kPLATFORM_KEY, var name, ..]
+        key.Split('/') is [kPLATFORM_KEY, var name, _, ..]
         && JsonNodeExtension.ParseInteger<int>(name) is { } version
         && GetPrefix(version) == $"{kPLATFORM_KEY}/{name}/"
             ? version
