@@ -39,7 +39,7 @@ internal sealed partial class GameWindow(string id, int width, int height)
         // Starting it on its own throws where it is missing, rather than leaving a paste that never arrives.
         Tool.Run("xclip", "-version");
 
-        // xclip stays behind to serve the clipboard, and must not hold on to our pipe.
+        // xclip stays behind to serve the clipboard, and must not hold on to the pipe that the test reads.
         Tool.Run("sh", "-c", """printf %s "$0" | xclip -selection clipboard >/dev/null 2>&1""", text);
         Press("ctrl+v");
     }

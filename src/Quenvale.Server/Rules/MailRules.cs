@@ -58,7 +58,7 @@ internal static class MailRules
         Delete(turn, Select(turn, id, mail => mail.IsFinished));
     }
 
-    /// <summary>The game asks by its wall clock, which can be hours ahead, so only our own clock decides.</summary>
+    /// <summary>The game asks by its wall clock, which can be hours ahead, so only the server's own clock decides.</summary>
     public static void DeleteIfExpired(Turn turn, IReadOnlyCollection<long> ids) =>
         Delete(turn, turn.User.Mails.FindAll(mail => ids.Contains(mail.MailId) && mail.IsExpired(turn.Now)));
 
@@ -96,7 +96,7 @@ internal static class MailRules
     }
 
     /// <summary>
-    /// The mails that a request acts on. A game whose wall clock is behind ours may still show an expired mail;
+    /// The mails that a request acts on. A game whose wall clock is behind the server's may still show an expired mail;
     /// naming that one is no error, so that the reply can take it away.
     /// </summary>
     private static List<Mail> Select(Turn turn, long? id, Predicate<Mail> applies)

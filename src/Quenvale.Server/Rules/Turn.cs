@@ -6,7 +6,7 @@ namespace Quenvale.Server;
 /// </summary>
 internal sealed record Turn(User User, Tables Tables, long Now, Random Random, IBallotBox Ballots)
 {
-    /// <summary>The game's clock runs a little ahead of or behind ours; this much is forgiven.</summary>
+    /// <summary>The game's clock runs a little ahead of or behind the server's; this much is forgiven.</summary>
     private const int SlackMilliseconds = 2000;
 
     /// <summary>Whether the account has a provider's identity.</summary>
@@ -18,7 +18,7 @@ internal sealed record Turn(User User, Tables Tables, long Now, Random Random, I
 
     public bool HasReached(long time) => Now + SlackMilliseconds >= time;
 
-    /// <summary>Whether a time has gone by even for a game whose clock runs behind ours.</summary>
+    /// <summary>Whether a time has gone by even for a game whose clock runs behind the server's.</summary>
     public bool HasPassed(long time) => Now - SlackMilliseconds >= time;
 
     public long After(int seconds) => Now + seconds * 1000L;

@@ -63,8 +63,8 @@ internal sealed class Endpoints(
             : null;
 
     /// <summary>
-    /// A browser names the page that sends a request, and our own clients never do. Publishing needs no token, so on
-    /// loopback any page that the developer opens could otherwise post a record or tables without asking.
+    /// A browser names the page that sends a request, and the game and Studio never do. Publishing needs no token, so
+    /// on loopback any page that the developer opens could otherwise post a record or tables without asking.
     /// </summary>
     private static bool IsFromWebPage(HttpContext http) => http.Request.Headers.Origin.Count > 0;
 

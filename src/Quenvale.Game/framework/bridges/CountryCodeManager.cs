@@ -1,6 +1,6 @@
 namespace Quenvale;
 
-/// <summary>The device's country, as our Android plug-in reports it; empty where there is no plug-in.</summary>
+/// <summary>The device's country, as the game's Android plug-in reports it; empty where there is no plug-in.</summary>
 public class CountryCodeManager : SingletonGameObject<CountryCodeManager>
 {
     public enum kCOUNTRY_CODE_ADS

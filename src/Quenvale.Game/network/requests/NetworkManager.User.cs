@@ -44,7 +44,7 @@ public sealed partial class NetworkManager
             callback
         );
 
-    /// <summary>Deletes the account. The callback always runs, with true when the account is still there for all we know.</summary>
+    /// <summary>Deletes the account. The callback always runs, with true when the request failed and the account may still be there.</summary>
     public void ReqAccountDrop(Action<bool>? callBack) =>
         Request(
             kFUNCTION_USER,

@@ -215,8 +215,8 @@ public class UIADShopPopup : SLayer
             AskAgainLater();
     }
 
-    // A server whose clock is behind ours answers with the old line-up, and a lost answer brings none at all: either
-    // way the countdown would stand at zero for as long as the shop is open, so it is asked again after a while.
+    // A server whose clock is behind the game's answers with the old line-up, and a lost answer brings none at all:
+    // either way the countdown would stand at zero for as long as the shop is open, so it is asked again after a while.
     private void AskAgainLater()
     {
         m_NextRenewalTime = RealTime + kRENEWAL_RETRY_SECONDS;
