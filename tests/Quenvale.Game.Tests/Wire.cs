@@ -62,13 +62,6 @@ public sealed class Wire
             _faults.Add(new Fault(which, handler) { TimesLeft = times });
     }
 
-    /// <summary>Withdraws the faults that are still due.</summary>
-    public void Mend()
-    {
-        lock (_faults)
-            _faults.Clear();
-    }
-
     public DelegatingHandler CreateInterceptor() => new Interceptor(this);
 
     private Handler? Pass(Sent sent)

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Quenvale.Game.Tests;
 
-/// <summary>A content folder for the server with the real tables and three tiny bundles, which a test can change.</summary>
+/// <summary>
+/// A content folder for the server with the real tables, the real scripts and three tiny bundles, which a test can
+/// change.
+/// </summary>
 public sealed class SmallContent : IDisposable
 {
     private readonly ScratchFolder _folder = new();
