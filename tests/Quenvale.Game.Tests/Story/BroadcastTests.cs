@@ -82,6 +82,30 @@ public class BroadcastTests
     }
 
     [Theory]
+    [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    public void A_newest_line_of_two_rows_shows_whole_above_two_options(string language, int height)
+    {
+        var screenplay = new Screenplay()
+            .Episode(
+                OnStage(Say("The lamp is all that keeps them off the rocks.")),
+                Chat("The coastguard has been called. They can't launch until the wind drops, so hold on tight."),
+                OnStage(Ask("Which way down?", 9001)),
+                Say("Under the kitchen floor.", 1),
+                Say("Down the cliff path.", 2)
+            )
+            .Options(Option(90011, 4), Option(90012, 5));
+        using var player = Player.InEpisode(screenplay, language: language, height: height);
+
+        player.ReadUntil(player.Shows<UISelect>).Wait(1).Sees<UIStoryChat>().Picture("TwoRows");
+        var newest = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>()[^1];
+        var single = player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>()[0];
+        Assert.True(newest.Height > 1.5f * single.Height, $"{newest.Height} is one row");
+        Assert.True(newest.Node.WorldPosition.Y - newest.Height >= player.Sees<UISelect>().Screen.Top);
+        // The room's edge may still take a sliver off its top, as it does for a line of one row.
+        Assert.InRange(newest.Node.Get<Widget>()!.Alpha, 0.9f, 1f);
+    }
+
+    [Theory]
     [InlineData(kCHARACTER.Corvenik)]
     [InlineData(kCHARACTER.Ruvasko)]
     public void Each_suit_has_its_celebration_and_each_grade_its_gift_and_sound(kCHARACTER character)

@@ -26,8 +26,10 @@ public sealed partial class UIStoryChat
         foreach (var arrow in m_ListOfArrow)
             arrow.SetActive(covered == 0);
 
-        // Where two options fill the room, the newest line may still show above them.
-        var ceiling = Math.Clamp(m_Room.Bottom + m_Lift + kROW_HEIGHT, m_Room.Top, m_Room.Top + kROW_HEIGHT);
+        // Where two options fill the room, the newest line may still show above them, however many rows it takes.
+        var shown = m_State == kSTATE.Open && m_ListOfChat is [.., var last] ? last : m_CurrrentInsertScript;
+        var rows = shown is null ? kROW_HEIGHT : Math.Max(kROW_HEIGHT, GetRowHeight(shown));
+        var ceiling = Math.Clamp(m_Room.Bottom + m_Lift + rows, m_Room.Top, m_Room.Top + rows);
         foreach (var slot in m_ListOfChat)
             slot.FadeAbove(ceiling);
         m_CurrrentInsertScript?.FadeAbove(ceiling);
