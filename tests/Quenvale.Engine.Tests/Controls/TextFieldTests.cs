@@ -150,6 +150,21 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_value_cut_while_typing_keeps_the_caret_and_one_set_from_outside_puts_it_at_the_end()
+    {
+        _field.Changed += text => _field.Value = text[..Math.Min(4, text.Length)];
+
+        _stage.Type("abcd").Press(Key.Home).Press(Key.Right).Type("x").Type("y");
+        Assert.Equal("axyb", _field.Value);
+
+        _stage.ClickAt(new(0, 300));
+        _field.Value = "pq";
+        _field.Focus();
+        _stage.Type("r");
+        Assert.Equal("pqr", _field.Value);
+    }
+
+    [Fact]
     public void A_field_behind_a_covering_sheet_takes_no_typing_until_the_sheet_goes()
     {
         _stage.Type("ab");

@@ -23,7 +23,11 @@ public sealed class TextField : Widget, ITextReceiver
     /// <summary>The player pressed Enter.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>Without control characters and within the limit. Never null when read; null may be written.</summary>
+    /// <summary>
+    /// Without control characters and within the limit. Never null when read; null may be written. A value written
+    /// while the field has the keyboard, as by a handler that cuts what was typed to length, leaves the caret where it
+    /// was as far as the new value reaches; otherwise the caret goes to the end.
+    /// </summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Value
     {
@@ -31,8 +35,10 @@ public sealed class TextField : Widget, ITextReceiver
         set
         {
             var text = Admit(value ?? "", kept: 0);
-            if (text != _value)
-                Edit(text, text.Length);
+            if (text == _value)
+                return;
+            var caret = IsCreated && IsFocused ? CaretStops(text).Last(stop => stop <= _caret) : text.Length;
+            Edit(text, caret);
         }
     }
 
@@ -192,7 +198,10 @@ public sealed class TextField : Widget, ITextReceiver
 
     private int SelectionEnd => Math.Max(_anchor, _caret);
 
-    private IEnumerable<int> CaretStops() => StringInfo.ParseCombiningCharacters(_value).Append(_value.Length);
+    private IEnumerable<int> CaretStops() => CaretStops(_value);
+
+    private static IEnumerable<int> CaretStops(string text) =>
+        StringInfo.ParseCombiningCharacters(text).Append(text.Length);
 
     private void FocusAtPointer()
     {
