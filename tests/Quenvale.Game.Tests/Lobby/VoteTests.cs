@@ -66,6 +66,11 @@ public class VoteTests
         player.Drag(new Vector2(-100, 0), new Vector2(200, 0)).Wait(1);
         Assert.NotEqual(start, OnStage.Character);
         Assert.Equal(start, TurnPage(player, "Right"));
+
+        player.TurnWheel(default, 1).Wait(1);
+        Assert.NotEqual(start, OnStage.Character);
+        player.TurnWheel(default, -1).Wait(1);
+        Assert.Equal(start, OnStage.Character);
     }
 
     [Fact]

@@ -23,6 +23,15 @@ public class CharacterPopupTests
         player.Wait(4).Drag(new Vector2(150, 300), new Vector2(-150, 300)).Wait(0.5);
         Assert.Equal([2], Enlarged());
         Assert.Contains(Text(carousel.Screen.Data!.SCRIPT), player.Texts);
+
+        // A notch turns one card, down for the next; a touchpad's halves add up to a notch.
+        player.TurnWheel(new Vector2(0, 300), -1).Wait(0.5);
+        Assert.Equal([3], Enlarged());
+        player.TurnWheel(new Vector2(0, 300), 0.5f).Wait(0.5);
+        Assert.Equal([3], Enlarged());
+        player.TurnWheel(new Vector2(0, 300), 0.5f).Wait(0.5);
+        Assert.Equal([2], Enlarged());
+
         player.Click("Follow").Back();
         Assert.Equal(0, player.Wire.Count("character"));
 
