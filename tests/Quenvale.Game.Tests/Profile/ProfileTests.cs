@@ -145,6 +145,27 @@ public class ProfileTests
     }
 
     [Fact]
+    public void The_rename_field_takes_the_keyboard_after_the_name_and_Enter_asks_as_the_button_does()
+    {
+        using var player = InProfile(user => user.Items[Gems] = 60);
+
+        player.Click("Rename").Type("2").Press(Key.Enter);
+        player.Wait(0.5).Press(Key.Enter).Type("x").Back().Wait(0.5);
+        Assert.False(player.Shows<UICustomPopUp>());
+
+        player.Type("3").Press(Key.Enter);
+        player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(() => !player.Shows<UIUserInfoRenamePopup>());
+
+        Assert.Equal(("Robin23", 10), (player.StoredUser.Name, player.StoredUser.Items[Gems]));
+
+        // Short of gems, Enter leads to the shop, which the name behind it does not hear.
+        player.Click("Rename").Press(Key.Backspace).Press(Key.Enter).Sees<UIShop>();
+        player.Type("x").Back().Until(() => !player.Shows<UIShop>());
+        player.Type("5");
+        Assert.Contains("Robin25", player.Texts);
+    }
+
+    [Fact]
     public void A_new_name_whose_answer_was_lost_is_sent_again_and_the_gems_shown_are_those_left()
     {
         using var player = InProfile(user => user.Items[Gems] = 60);

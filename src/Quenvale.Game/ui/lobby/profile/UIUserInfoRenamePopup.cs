@@ -19,9 +19,11 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
         GameManager.Instance.Notify<UITopBar>(UITopBar.kNOTIFY.HideMenuButton);
     }
 
+    /// <summary>The field takes the keyboard with the caret after the name, ready to edit it.</summary>
     public void UpdateUI()
     {
         m_Input.Value = DataManager.Instance.UserData.NAME;
+        m_Input.Focus();
         UpdatePrice();
     }
 
@@ -29,8 +31,11 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
 
     public void OnTouchPay()
     {
-        if (!Shortfall.CanPayElseOpenShop(kITEM.Dia, Price, UpdatePrice))
+        if (!Shortfall.CanPayElseOpenShop(kITEM.Dia, Price, OnShopClosed))
+        {
+            World.Input.TextFocus = null;
             return;
+        }
 
         kSFX.CONFIRM.Play();
         OnTouchSubmit(m_Input.Value);
@@ -46,13 +51,27 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
         base.DisposeObject();
     }
 
-    protected override void Submit(string name) =>
+    /// <summary>
+    /// The question takes the keyboard from the field, as the shop does, since neither covers it: Enter would ask again
+    /// and typing would change the name behind them. Cancelling gives the keyboard back, as closing the shop does.
+    /// </summary>
+    protected override void Submit(string name)
+    {
+        World.Input.TextFocus = null;
         CustomPopupManager.Instance.ShowYesNoPopup(
             // The name stands on a line of its own, with a blank line before the question, as in the first popup.
             TextManager.Instance.FormatLocalText(kLOCAL_TEXT_CONFIRM_NAME, $"[c][00D0D2]{name}[-][/c]\n").Trim(),
             TextManager.Instance.GetBundleText(kTEXT_TITLE),
-            () => Send(name, isFirst: false, ShowNewName)
+            () => Send(name, isFirst: false, ShowNewName),
+            m_Input.Focus
         );
+    }
+
+    private void OnShopClosed()
+    {
+        UpdatePrice();
+        m_Input.Focus();
+    }
 
     private void UpdatePrice()
     {
