@@ -59,21 +59,30 @@ internal sealed class Gesture(World world)
             world.Guard(target.SendRelease);
     }
 
+    /// <summary>
+    /// Goes to what scrolls around the hit area under the pointer. Where nothing takes touches, as beside the rows of a
+    /// list whose rows alone take them, it goes to the list drawn there.
+    /// </summary>
     public void TurnWheel(Vector2 point, float notches)
     {
-        if (_scroller is not null || world.Input.HitAreaAt(point) is not { } target)
+        if (_scroller is not null)
+            return;
+        var start = world.Input.HitAreaAt(point)?.Node ?? world.DisplayList.ScrollingPanelAt(point)?.Node;
+        if (start is null)
             return;
 
-        foreach (var scrollable in ScrollablesAround(target))
+        foreach (var scrollable in ScrollablesAround(start))
         {
             if (scrollable.TurnWheel(notches))
                 return;
         }
     }
 
-    private static IEnumerable<IScrollable> ScrollablesAround(HitArea area)
+    private static IEnumerable<IScrollable> ScrollablesAround(HitArea area) => ScrollablesAround(area.Node);
+
+    private static IEnumerable<IScrollable> ScrollablesAround(Node start)
     {
-        for (var node = area.Node; node is not null; node = node.Parent)
+        for (var node = start; node is not null; node = node.Parent)
         {
             if (node.Get<IScrollable>() is Component { IsLive: true } and IScrollable scrollable)
                 yield return scrollable;

@@ -53,6 +53,27 @@ internal sealed class DisplayList(World world, bool withHidden = false)
         return found;
     }
 
+    /// <summary>The nearest live panel at the point that scrolls, whether or not it takes touches itself.</summary>
+    public Panel? ScrollingPanelAt(Vector2 point)
+    {
+        Refresh();
+        Panel? found = null;
+        var order = (Depth: int.MinValue, Index: -1);
+        for (var i = 1; i < _sheets.Count; i++)
+        {
+            var sheet = _sheets[i];
+            if (
+                sheet.Panel is { IsLive: true } panel and IScrollable
+                && (sheet.Depth, i).CompareTo(order) > 0
+                && world.IsRunning(panel.Node)
+                && Covers(panel.Bounds, sheet.Matrix * ViewOf(sheet.Camera), point)
+                && IsInsideClips(sheet.Parent, point)
+            )
+                (found, order) = (panel, (sheet.Depth, i));
+        }
+        return found;
+    }
+
     /// <summary>How many of the first items lie behind a widget that fills the whole picture.</summary>
     public int CountHidden()
     {

@@ -104,11 +104,24 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(200, label.WorldBounds.Top, 0.01f);
     }
 
-    private ScrollView BuildList(int rows)
+    [Fact]
+    public void The_wheel_beside_the_rows_of_a_view_that_takes_no_touches_scrolls_it_unless_something_covers_it()
+    {
+        var view = BuildList(rows: 20, touchable: false);
+
+        _stage.TurnWheel(new(190, 0), -1);
+        Assert.Equal(AtStart + 120, Rest(view));
+
+        _stage.Build("<Widget size='400' touchable='true' />");
+        _stage.Step().TurnWheel(new(190, 0), -1);
+        Assert.Equal(AtStart + 120, Rest(view));
+    }
+
+    private ScrollView BuildList(int rows, bool touchable = true)
     {
         var content = string.Concat(Enumerable.Repeat("<Box size='300,90' touchable='true'/>", rows));
         var view = _stage.Build<ScrollView>(
-            $"<ScrollView size='400' indicator='#FFFFFF'><Grid cell='300,100'>{content}</Grid></ScrollView>"
+            $"<ScrollView size='400' indicator='#FFFFFF' touchable='{touchable}'><Grid cell='300,100'>{content}</Grid></ScrollView>"
         );
         _stage.Step();
         return view;

@@ -77,6 +77,20 @@ public class ChatFeedTests : StageTest
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_history_also_beside_its_messages()
+    {
+        OpenFeed();
+        Post(20);
+        After(1.5);
+        var beside = View.Node.WorldPosition + new Vector2(300, 0);
+        Assert.Null(Player.World.Input.HitAreaAt(beside));
+
+        Player.TurnWheel(beside, 2).Wait(1);
+
+        Assert.InRange(View.DragAmount, 0, 0.9f);
+    }
+
+    [Fact]
     public void A_tap_on_a_message_reads_on_and_dragging_the_history_does_not()
     {
         OpenFeed();
