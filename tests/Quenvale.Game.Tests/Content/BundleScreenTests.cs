@@ -310,6 +310,21 @@ public class BundleScreenTests : IDisposable
         string PageAfter(double seconds) => Assert.Single(_player.Wait(seconds).Texts);
     }
 
+    [Fact]
+    public void A_page_held_by_a_drag_does_not_turn_by_itself_and_the_wait_starts_again_on_release()
+    {
+        _player.RelaunchToEmptyScreen();
+        GameManager.Instance.Push<UILoadingCutScene>(Constants.kPREFAB_UI_COMMON_LOADING_CUTSCENE);
+
+        _player.Wait(1.5).PressAt(new(100, 100)).MoveTo(new(60, 100)).MoveTo(new(0, 100));
+        Assert.Equal(["1/3", "1/3"], new[] { 1.0, 2 }.Select(PageAfter).ToList());
+
+        _player.ReleaseAt(new(0, 100));
+        Assert.Equal(["1/3", "2/3"], new[] { 1.9, 0.2 }.Select(PageAfter).ToList());
+
+        string PageAfter(double seconds) => Assert.Single(_player.Wait(seconds).Texts);
+    }
+
     private string[] Stored(string bundle) =>
         Directory.GetFiles(Path.Combine(_player.DataFolder, "bundles", bundle)).Select(Path.GetFileName).ToArray()!;
 

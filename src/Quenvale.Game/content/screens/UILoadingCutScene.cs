@@ -29,6 +29,10 @@ public sealed class UILoadingCutScene : SLayer
         CreateSlots();
         ShowPage(0);
         m_CenterOn.Centered += page => ShowPage(page.Get<UILoadingCutSceneSlot>()!.Page);
+
+        // A page that turned by itself under a finger would leave it; a drag waits as a touch on the arrows does.
+        m_CenterOn.DragStarted += () => StopRoutine(m_Coroutine);
+        m_CenterOn.DragEnded += RestartTimer;
         RestartTimer();
         m_RootOfSkip.SetActive(false);
     }
