@@ -20,13 +20,25 @@ public class InterpreterTests : StageTest
     }
 
     [Theory]
-    [InlineData(9, 0, 2)]
-    [InlineData(10, 0, 1)]
-    [InlineData(0, 200, 2)]
-    public void Only_a_sideways_drag_cancels_a_tap(float x, float y, int line)
+    [InlineData(9, 0, false, 2)]
+    [InlineData(10, 0, false, 1)]
+    [InlineData(0, 200, false, 2)]
+    [InlineData(9, 0, true, 2)]
+    [InlineData(300, 0, true, 1)]
+    public void Only_a_sideways_drag_cancels_a_tap(float x, float y, bool isReleasedWithTheMove, int line)
     {
         Play(Say("One"), Say("Two"));
-        Player.Wait(1).Drag(default, new Vector2(x, y), frames: 1);
+        var to = new Vector2(x, y);
+        if (isReleasedWithTheMove)
+        {
+            // A quick swipe on a slow frame: the move and the release arrive together.
+            Player.Wait(1).PressAt(default);
+            Player.World.Input.QueueMove(to);
+            Player.World.Input.QueueRelease(to);
+            Player.Step();
+        }
+        else
+            Player.Wait(1).Drag(default, to, frames: 1);
         Assert.Equal(line, Line);
     }
 

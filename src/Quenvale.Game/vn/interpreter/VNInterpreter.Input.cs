@@ -75,7 +75,9 @@ public abstract partial class VNInterpreter<T>
     private bool TakeTap()
     {
         var input = World.Input;
-        m_IsTouch = input.PointerHeld && Math.Abs(input.PointerPosition.X - m_PrevTouchPos.X) < kDRAG_DISTANCE;
-        return input.PointerReleased;
+        // The release can come in the same frame as the moves before it, so its point counts as well.
+        var isNear = Math.Abs(input.PointerPosition.X - m_PrevTouchPos.X) < kDRAG_DISTANCE;
+        m_IsTouch = input.PointerHeld && isNear;
+        return input.PointerReleased && isNear;
     }
 }
