@@ -27,7 +27,7 @@ internal sealed class Gesture(World world)
         if (!_isDragging)
         {
             _isDragging = true;
-            _scroller = ScrollablesAround(target).FirstOrDefault(scrollable => scrollable.BeginDrag(delta));
+            _scroller = ScrollablesAround(target.Node).FirstOrDefault(scrollable => scrollable.BeginDrag(delta));
         }
 
         _scroller?.Drag(delta);
@@ -77,8 +77,6 @@ internal sealed class Gesture(World world)
                 return;
         }
     }
-
-    private static IEnumerable<IScrollable> ScrollablesAround(HitArea area) => ScrollablesAround(area.Node);
 
     private static IEnumerable<IScrollable> ScrollablesAround(Node start)
     {
