@@ -111,6 +111,13 @@ public sealed class TextFieldTests : IDisposable
         _stage.ClickAt(new(0, 300));
         Assert.False(mark.Enabled);
         Assert.Equal("abcdef", _field.Value);
+
+        // Given up from code, as when a question comes over the field, it hears no more and the mark goes.
+        _field.Focus();
+        _stage.Drag(end, start);
+        _field.Blur();
+        _stage.Type("x");
+        Assert.Equal(("abcdef", false), (_field.Value, mark.Enabled));
     }
 
     [Fact]

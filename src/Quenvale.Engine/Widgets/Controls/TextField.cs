@@ -75,6 +75,13 @@ public sealed class TextField : Widget, ITextReceiver
         Show();
     }
 
+    /// <summary>Gives up the keyboard, if it has it, as a press elsewhere would.</summary>
+    public void Blur()
+    {
+        if (IsFocused)
+            World.Input.TextFocus = null;
+    }
+
     void ITextReceiver.ReceiveText(string text) => Insert(text);
 
     void ITextReceiver.ReceiveComposition(string text)

@@ -33,7 +33,7 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
     {
         if (!Shortfall.CanPayElseOpenShop(kITEM.Dia, Price, OnShopClosed))
         {
-            World.Input.TextFocus = null;
+            m_Input.Blur();
             return;
         }
 
@@ -57,7 +57,7 @@ public class UIUserInfoRenamePopup : UIBaseNamePopup
     /// </summary>
     protected override void Submit(string name)
     {
-        World.Input.TextFocus = null;
+        m_Input.Blur();
         CustomPopupManager.Instance.ShowYesNoPopup(
             // The name stands on a line of its own, with a blank line before the question, as in the first popup.
             TextManager.Instance.FormatLocalText(kLOCAL_TEXT_CONFIRM_NAME, $"[c][00D0D2]{name}[-][/c]\n").Trim(),
