@@ -114,13 +114,13 @@ public sealed class LaunchCommand
             "Quenvale"
         );
 
-    private static string SystemLanguage()
-    {
-        var culture = CultureInfo.CurrentUICulture;
-        while (culture.Parent.Name.Length > 0)
-            culture = culture.Parent;
-        return culture.Name.Length > 0 ? culture.EnglishName : Languages[0];
-    }
+    // Windows keeps the language in its own settings, which the runtime's culture reads.
+    private static string DeviceLanguage() =>
+        SystemLanguage.Find(
+            name => OperatingSystem.IsWindows() ? null : Environment.GetEnvironmentVariable(name),
+            CultureInfo.CurrentUICulture,
+            Languages[0]
+        );
 
     private RootCommand Describe(Action<LaunchOptions> play)
     {
@@ -130,7 +130,7 @@ public sealed class LaunchCommand
                 new LaunchOptions
                 {
                     DataFolder = Path.GetFullPath(line.GetRequiredValue(_data)),
-                    Language = line.GetValue(_language) ?? SystemLanguage(),
+                    Language = line.GetValue(_language) ?? DeviceLanguage(),
                     Height = line.GetValue(_height) ?? WorldOptions.MinDesignHeight,
                     Server = line.GetValue(_server),
                     IsDeveloper = line.GetValue(_developer),
