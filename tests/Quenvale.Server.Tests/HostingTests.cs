@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Net;
+using System.Text;
 
 namespace Quenvale.Server.Tests;
 
@@ -168,6 +170,32 @@ public sealed class HostingTests : ServerTest
         Server.Folder.Write("data/server.db.new", "half a database");
 
         Assert.Equal(100, Me.Has(Dia));
+    }
+
+    [Fact]
+    public void A_data_folder_whose_path_is_too_long_for_the_database_is_named_and_not_made()
+    {
+        LocalServer.Start(Server.Options with { DataFolder = FolderOfBytes(490) }).Dispose();
+
+        var tooLong = FolderOfBytes(491);
+        var message = Assert
+            .Throws<ServerStartException>(() => LocalServer.Start(Server.Options with { DataFolder = tooLong }))
+            .Message;
+
+        Assert.Equal(
+            $"Cannot use the data folder {tooLong}: its path is too long for the database, which allows 490 bytes.",
+            message
+        );
+        Assert.False(Directory.Exists(tooLong));
+
+        // Hangul takes three bytes a letter, as the system counts a path.
+        string FolderOfBytes(int length)
+        {
+            var folder = Server.Folder[length.ToString(CultureInfo.InvariantCulture)];
+            while (Encoding.UTF8.GetByteCount(folder) + 1 + 120 < length)
+                folder = Path.Combine(folder, new string('긴', 40));
+            return Path.Combine(folder, new string('a', length - Encoding.UTF8.GetByteCount(folder) - 1));
+        }
     }
 
     [Fact]

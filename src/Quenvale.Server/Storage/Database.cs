@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Quenvale.Server;
@@ -13,6 +14,11 @@ internal sealed class Database : IDisposable
     private const string LockName = "server.lock";
     private const int MaxBatch = 64;
 
+    // SQLite opens no file whose full path is longer than 512 bytes, and the longest that it opens here is the journal of
+    // a database being created. Past that it tells only that it was "unable to open database file".
+    private const int MaxPathBytes = 512;
+    private const string LongestFileName = FileName + DatabaseFile.DraftSuffix + "-journal";
+
     private readonly BlockingCollection<IJob> _queue = [];
     private readonly FileStream _folderLock;
     private readonly Sql _sql;
@@ -23,6 +29,7 @@ internal sealed class Database : IDisposable
     public Database(string folder, Action<Exception>? onDiskFull)
     {
         _onDiskFull = onDiskFull;
+        CheckPathLength(folder);
         _folderLock = Lock(folder);
         var path = Path.Combine(folder, FileName);
         try
@@ -66,6 +73,19 @@ internal sealed class Database : IDisposable
         _thread.Join();
         _sql.Dispose();
         _folderLock.Dispose();
+    }
+
+    private static void CheckPathLength(string folder)
+    {
+        var length = Encoding.UTF8.GetByteCount(Path.Combine(Path.GetFullPath(folder), LongestFileName));
+        if (length > MaxPathBytes)
+        {
+            var room = MaxPathBytes - Encoding.UTF8.GetByteCount(LongestFileName) - 1;
+            throw new ServerStartException(
+                $"Cannot use the data folder {folder}: its path is too long for the database, which allows {room} bytes.",
+                new PathTooLongException($"The database's files would have paths of {length} bytes.")
+            );
+        }
     }
 
     private static FileStream Lock(string folder)

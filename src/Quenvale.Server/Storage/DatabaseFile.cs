@@ -5,6 +5,8 @@ namespace Quenvale.Server;
 /// <summary>Opens the database, and creates it where there is none. One that cannot be trusted is left untouched.</summary>
 internal static class DatabaseFile
 {
+    public const string DraftSuffix = ".new";
+
     private const long SchemaVersion = 1;
 
     private const string Schema = """
@@ -74,7 +76,7 @@ internal static class DatabaseFile
     /// <summary>Builds the file under another name, so that a first start cut short leaves nothing that looks damaged.</summary>
     private static void Create(string path)
     {
-        var draft = path + ".new";
+        var draft = path + DraftSuffix;
         foreach (var leftover in new[] { draft, draft + "-journal", draft + "-wal", path + "-wal" })
             File.Delete(leftover);
         using (var sql = new Sql(draft, SqliteOpenMode.ReadWriteCreate))
