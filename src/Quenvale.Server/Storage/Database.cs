@@ -14,8 +14,9 @@ internal sealed class Database : IDisposable
     private const string LockName = "server.lock";
     private const int MaxBatch = 64;
 
-    // SQLite opens no file whose full path is longer than 512 bytes, and the longest that it opens here is the journal of
-    // a database being created. Past that it tells only that it was "unable to open database file".
+    // On Linux and macOS SQLite opens no file whose full path is longer than 512 bytes, and the longest that it opens here
+    // is the journal of a database being created. Past that it tells only that it was "unable to open database file".
+    // Windows allows longer paths.
     private const int MaxPathBytes = 512;
     private const string LongestFileName = FileName + DatabaseFile.DraftSuffix + "-journal";
 
@@ -78,7 +79,7 @@ internal sealed class Database : IDisposable
     private static void CheckPathLength(string folder)
     {
         var length = Encoding.UTF8.GetByteCount(Path.Combine(Path.GetFullPath(folder), LongestFileName));
-        if (length > MaxPathBytes)
+        if (!OperatingSystem.IsWindows() && length > MaxPathBytes)
         {
             var room = MaxPathBytes - Encoding.UTF8.GetByteCount(LongestFileName) - 1;
             throw new ServerStartException(
