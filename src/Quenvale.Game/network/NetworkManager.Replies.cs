@@ -51,6 +51,9 @@ public sealed partial class NetworkManager
 
     private static bool IsFailure(JsonNode? reply, bool isError) => isError || HasError(reply);
 
+    private static bool IsReplaced(JsonNode? reply) =>
+        HasError(reply) && reply.Member(kKEY_ERROR).Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS;
+
     private static void ShowErrorPopup(JsonNode? error)
     {
         if (error.Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE)

@@ -79,6 +79,25 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_deletion_from_a_device_that_another_sign_in_replaced_says_so_and_does_not_ask_to_try_again()
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+
+        player.Wire.Answer(
+            """{"ERROR":{"CODE":9000,"MESSAGE":0}}""",
+            sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP)
+        );
+        player.Click("DeleteAccount").Click("Confirm");
+        player.AwaitReplies().Sees<UICustomPopUp>();
+
+        Assert.Contains(TextManager.Instance.GetBundleText(999999), player.Texts);
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(1067), player.Texts);
+        Assert.Single(player.World.FindAll<UICustomPopUp>());
+        Assert.Equal((uuid, "Robin"), (player.Uuid, player.StoredUser.Name));
+    }
+
+    [Fact]
     public void The_next_account_starts_an_episode_from_its_first_line_after_a_deletion()
     {
         using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("One"), Lines.Say("Two")));

@@ -44,12 +44,22 @@ public sealed partial class NetworkManager
             callback
         );
 
-    /// <summary>Deletes the account. The callback always runs, with true when the request failed and the account may still be there.</summary>
+    /// <summary>
+    /// Deletes the account. The callback runs with true when the request failed and the account may still be there,
+    /// except on a device that a newer sign-in has replaced: no retry from it can succeed, so it is told so, as after
+    /// any other call, and the callback does not run.
+    /// </summary>
     public void ReqAccountDrop(Action<bool>? callBack) =>
         Request(
             kFUNCTION_USER,
             MakeNode(Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP),
-            (reply, isError) => callBack?.Invoke(IsFailure(reply, isError))
+            (reply, isError) =>
+            {
+                if (IsReplaced(reply))
+                    ShowErrorPopup(reply.Member(kKEY_ERROR));
+                else
+                    callBack?.Invoke(IsFailure(reply, isError));
+            }
         );
 
     public void ReqAwardReward(List<AwardData> list, Action<Queue<ItemQtyData>?>? callback, bool isAD)
