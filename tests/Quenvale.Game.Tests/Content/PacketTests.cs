@@ -99,9 +99,13 @@ public class PacketTests : IDisposable
         using var web = new WebGateway(link, _player.Log);
         using var work = new BackgroundWork();
 
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() =>
+        var silence = await Assert.ThrowsAsync<TimeoutException>(() =>
             new BackendClient(link, web, work, _player.DataFolder).CallAsync("user", "")
         );
+
+        // The log's line for the failure says what happened, not that someone cancelled it.
+        Assert.Equal("The server said nothing for 0.05 seconds.", silence.Message);
+        Assert.Contains(_player.Log.Warnings, line => line.EndsWith(silence.Message, StringComparison.Ordinal));
     }
 
     [Theory]
