@@ -54,8 +54,21 @@ public sealed class BackendClient : IBackend, IBackendFunctions
     public Task<string> CallAsync(string function, string text) =>
         PostAsync($"call/{function}", text, answer => answer, onUnauthorized: () => BackToTitle);
 
-    public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map) =>
-        CallAsync(function, JsonSerializer.Serialize(map));
+    /// <summary>
+    /// A call with a map is the activity heartbeat's, whose answer holds no totals. It goes out at once, beside the ordered
+    /// calls: in their queue a slow one would hold up the next call that the player is waiting for.
+    /// </summary>
+    public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map)
+    {
+        var (path, body, token) = ($"call/{function}", JsonSerializer.Serialize(map), _auth.Token);
+        return _work.Run(cancel =>
+            _web.AttemptAsync(
+                $"The call to /{path}",
+                () => ExchangeAsync(path, body, token, answer => answer, () => BackToTitle, cancel),
+                cancel
+            )
+        );
+    }
 
     /// <summary>Posts JSON to a path of the server as the signed-in user. A status other than success is a fault.</summary>
     public Task<string> PostAsync(string path, string body) => PostAsync(path, body, answer => answer);
@@ -72,22 +85,33 @@ public sealed class BackendClient : IBackend, IBackendFunctions
         var call = _work.Run(async cancel =>
         {
             await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            return await _web.AttemptAsync($"The call to /{path}", () => Exchange(cancel), cancel);
+            return await _web.AttemptAsync(
+                $"The call to /{path}",
+                () => ExchangeAsync(path, body, token, read, onUnauthorized, cancel),
+                cancel
+            );
         });
         _lastCall = call;
         return call;
+    }
 
-        async Task<T> Exchange(CancellationToken cancel)
+    private async Task<T> ExchangeAsync<T>(
+        string path,
+        string body,
+        string? token,
+        Func<string, T> read,
+        Func<T>? onUnauthorized,
+        CancellationToken cancel
+    )
+    {
+        try
         {
-            try
-            {
-                return read(await SendAsync(path, body, token, cancel));
-            }
-            catch (HttpRequestException error)
-                when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
-            {
-                return onUnauthorized();
-            }
+            return read(await SendAsync(path, body, token, cancel));
+        }
+        catch (HttpRequestException error)
+            when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
+        {
+            return onUnauthorized();
         }
     }
 

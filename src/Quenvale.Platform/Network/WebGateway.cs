@@ -60,6 +60,25 @@ public sealed class WebGateway : IDisposable
     {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         silence.CancelAfter(_link.Patience);
+        try
+        {
+            await ReceiveAsync(request, destinationFor, progress, silence, cancel);
+        }
+        catch (OperationCanceledException) when (silence.IsCancellationRequested && !cancel.IsCancellationRequested)
+        {
+            // Without this the log would call a silent server a cancelled download.
+            throw new TimeoutException($"The server said nothing for {_link.Patience.TotalSeconds:0.###} seconds.");
+        }
+    }
+
+    private async Task ReceiveAsync(
+        HttpRequestMessage request,
+        Func<long, Stream> destinationFor,
+        Action<float>? progress,
+        CancellationTokenSource silence,
+        CancellationToken cancel
+    )
+    {
         using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
         response.EnsureSuccessStatusCode();
 

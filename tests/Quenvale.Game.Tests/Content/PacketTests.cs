@@ -99,9 +99,34 @@ public class PacketTests : IDisposable
         using var web = new WebGateway(link, _player.Log);
         using var work = new BackgroundWork();
 
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() =>
+        var silence = await Assert.ThrowsAsync<TimeoutException>(() =>
             new BackendClient(link, web, work, _player.DataFolder).CallAsync("user", "")
         );
+
+        // The log's line for the failure says what happened, not that someone cancelled it.
+        Assert.Equal("The server said nothing for 0.05 seconds.", silence.Message);
+        Assert.Contains(_player.Log.Warnings, line => line.EndsWith(silence.Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_slow_heartbeat_holds_up_no_call_and_the_calls_keep_their_order()
+    {
+        var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
+        var link = ServerLink.To(new("http://held.test")) with
+        {
+            Interceptor = new Holding(path => path.EndsWith("onUpdateActiveDT") ? heartbeatAnswered.Task : null),
+        };
+        using var web = new WebGateway(link, _player.Log);
+        using var work = new BackgroundWork();
+        var client = new BackendClient(link, web, work, _player.DataFolder);
+
+        var heartbeat = client.CallAsync("onUpdateActiveDT", new Dictionary<string, string> { ["PACKET"] = "1" });
+        var (first, second) = (client.CallAsync("user", "1"), client.CallAsync("user", "2"));
+
+        Assert.Equal(["/call/user 1", "/call/user 2"], await Task.WhenAll(first, second).WaitAsync(wait));
+        Assert.False(heartbeat.IsCompleted);
+        heartbeatAnswered.SetResult();
+        Assert.Contains("PACKET", await heartbeat.WaitAsync(wait));
     }
 
     [Theory]
@@ -142,6 +167,22 @@ public class PacketTests : IDisposable
 
         Assert.Equal(content.Length, body.Length);
         Assert.All(reported, progress => Assert.InRange(progress, 0, 1));
+    }
+
+    /// <summary>Answers each request with its path and body, once the hold that <paramref name="holdFor"/> names is over.</summary>
+    private sealed class Holding(Func<string, Task?> holdFor) : DelegatingHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            var body = await request.Content!.ReadAsStringAsync(cancel);
+            if (holdFor(path) is { } hold)
+                await hold.WaitAsync(cancel);
+            return new HttpResponseMessage { Content = new StringContent($"{path} {body}") };
+        }
     }
 
     private sealed class Answering(Func<Stream> body, long? declaredLength = null) : DelegatingHandler
