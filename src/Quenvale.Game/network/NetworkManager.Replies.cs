@@ -51,14 +51,16 @@ public sealed partial class NetworkManager
 
     private static bool IsFailure(JsonNode? reply, bool isError) => isError || HasError(reply);
 
-    private static bool IsReplaced(JsonNode? reply) =>
-        HasError(reply) && reply.Member(kKEY_ERROR).Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS;
+    private static bool IsReplaced(JsonNode? reply) => HasError(reply) && IsDuplicateAccess(reply.Member(kKEY_ERROR));
+
+    private static bool IsDuplicateAccess(JsonNode? error) =>
+        error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS;
 
     private static void ShowErrorPopup(JsonNode? error)
     {
         if (error.Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE)
             CustomPopupManager.Instance.ShowBackToTitlePopup();
-        else if (error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS)
+        else if (IsDuplicateAccess(error))
             CustomPopupManager.Instance.ShowPopup(
                 kTEXT_DUPLICATE_ACCESS,
                 kTEXT_DUPLICATE_ACCESS,

@@ -61,13 +61,7 @@ public sealed class BackendClient : IBackend, IBackendFunctions
     public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map)
     {
         var (path, body, token) = ($"call/{function}", JsonSerializer.Serialize(map), _auth.Token);
-        return _work.Run(cancel =>
-            _web.AttemptAsync(
-                $"The call to /{path}",
-                () => ExchangeAsync(path, body, token, answer => answer, () => BackToTitle, cancel),
-                cancel
-            )
-        );
+        return _work.Run(cancel => ExchangeAsync(path, body, token, answer => answer, () => BackToTitle, cancel));
     }
 
     /// <summary>Posts JSON to a path of the server as the signed-in user. A status other than success is a fault.</summary>
@@ -85,35 +79,36 @@ public sealed class BackendClient : IBackend, IBackendFunctions
         var call = _work.Run(async cancel =>
         {
             await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            return await _web.AttemptAsync(
-                $"The call to /{path}",
-                () => ExchangeAsync(path, body, token, read, onUnauthorized, cancel),
-                cancel
-            );
+            return await ExchangeAsync(path, body, token, read, onUnauthorized, cancel);
         });
         _lastCall = call;
         return call;
     }
 
-    private async Task<T> ExchangeAsync<T>(
+    private Task<T> ExchangeAsync<T>(
         string path,
         string body,
         string? token,
         Func<string, T> read,
         Func<T>? onUnauthorized,
         CancellationToken cancel
-    )
-    {
-        try
-        {
-            return read(await SendAsync(path, body, token, cancel));
-        }
-        catch (HttpRequestException error)
-            when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
-        {
-            return onUnauthorized();
-        }
-    }
+    ) =>
+        _web.AttemptAsync(
+            $"The call to /{path}",
+            async () =>
+            {
+                try
+                {
+                    return read(await SendAsync(path, body, token, cancel));
+                }
+                catch (HttpRequestException error)
+                    when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
+                {
+                    return onUnauthorized();
+                }
+            },
+            cancel
+        );
 
     internal void ReportDiskRefused(Exception error) => DiskRefused?.Invoke(error);
 
