@@ -41,6 +41,11 @@ public sealed class ContentCheckTests : IDisposable
         { "Top.xml", "icon=\"bell\"", "color=\"@teal\"", "Top.xml(4): error : Unknown or circular value '@teal'." },
         { "UIStoryBackground.xml", "Prefabs/Rain", "Prefabs/Hail", "UIStoryBackground.xml(1): error : PREFAB needs the built-in asset Prefabs/Hail" },
 
+        // Values that the game would read as their defaults
+        { "DIRECTION_SEQ.json", "NEED_QTY\": 3", "NEED_QTY\": 3.5", "DIRECTION_SEQ.json(3): error : INDEX 120: IF[0].NEED_QTY is 3.5, which the game cannot read as a whole number." },
+        { "DIRECTION_SEQ.json", "[{\"ITEM_CODE\": 200}]", "{\"ITEM_CODE\": 200}", "INDEX 140: REWARD is {\"ITEM_CODE\": 200}, which the game cannot read as a list." },
+        { "night.json", "\"FACE\": 2", "\"FACE\": \"smile\"", "night.json(3): error : INDEX 2: CHARACTER[0].FACE is \"smile\", which the game cannot read as a whole number." },
+
         // Lines and choices
         { "night.json", "\"INDEX\": 7", "\"INDEX\": 8", "night.json(8): error : INDEX 8: Lines count from 1 without gaps, so INDEX 7 belongs here." },
         { "night.json", "GROUP_CODE\": 7", "GROUP_CODE\": 8", "night.json(4): error : INDEX 3: SELECT.GROUP_CODE needs a row with GROUP_CODE 8 in SELECT" },

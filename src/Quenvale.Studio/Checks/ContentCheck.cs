@@ -12,6 +12,7 @@ public static class ContentCheck
         List<SourceException> faults =
         [
             .. References.All.SelectMany(reference => reference.Check(production)),
+            .. TableCheck.Faults(production),
             .. TextCheck.Faults(production),
             .. FigureCheck.Faults(production),
             .. new TemplateCheck(production).Faults(),
