@@ -58,13 +58,12 @@ public sealed class WebGateway : IDisposable
         CancellationToken cancel
     )
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        silence.CancelAfter(_link.Patience);
+        using var silence = new Silence(_link.Patience, _link.Time, cancel);
         try
         {
             await ReceiveAsync(request, destinationFor, progress, silence, cancel);
         }
-        catch (OperationCanceledException) when (silence.IsCancellationRequested && !cancel.IsCancellationRequested)
+        catch (OperationCanceledException) when (silence.HasRunOut && !cancel.IsCancellationRequested)
         {
             // Without this the log would call a silent server a cancelled download.
             throw new TimeoutException($"The server said nothing for {_link.Patience.TotalSeconds:0.###} seconds.");
@@ -75,7 +74,7 @@ public sealed class WebGateway : IDisposable
         HttpRequestMessage request,
         Func<long, Stream> destinationFor,
         Action<float>? progress,
-        CancellationTokenSource silence,
+        Silence silence,
         CancellationToken cancel
     )
     {
@@ -92,7 +91,7 @@ public sealed class WebGateway : IDisposable
                 throw new InvalidDataException("The answer is too large.");
             await destination.WriteAsync(chunk.AsMemory(0, read), cancel);
             received += read;
-            silence.CancelAfter(_link.Patience);
+            silence.Heard();
             stretch += read;
             if (stretch >= LeastBytesInPatience)
                 (stretch, stretchBegan) = (0, _link.Time.GetTimestamp());

@@ -109,6 +109,42 @@ public class PacketTests : IDisposable
     }
 
     [Fact]
+    public async Task An_answer_that_came_while_the_game_slept_is_taken_and_only_time_awake_is_silence()
+    {
+        var (time, answered, wait) = (new WakingTime(), new TaskCompletionSource(), TimeSpan.FromSeconds(10));
+        var link = ServerLink.To(new("http://asleep.test")) with
+        {
+            Time = time,
+            Interceptor = new Holding(path => path == "/answered" ? answered.Task : new TaskCompletionSource().Task),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        // The server answers while the game is stopped for longer than the patience; the answer waits on waking.
+        var call = web.SendAsync(
+            new(HttpMethod.Post, "http://asleep.test/answered") { Content = new StringContent("1") },
+            null,
+            default
+        );
+        time.Sleep(TimeSpan.FromSeconds(20));
+        answered.SetResult();
+        Assert.Equal("/answered 1", System.Text.Encoding.UTF8.GetString(await call.WaitAsync(wait)));
+
+        // A server that says nothing is still given up on once the game has been awake for the patience.
+        var silent = web.SendAsync(
+            new(HttpMethod.Post, "http://asleep.test/silent") { Content = new StringContent("2") },
+            null,
+            default
+        );
+        time.Sleep(TimeSpan.FromSeconds(20));
+        time.Run(TimeSpan.FromSeconds(13));
+        await Task.Delay(100);
+        Assert.False(silent.IsCompleted);
+        time.Run(TimeSpan.FromSeconds(1));
+        var silence = await Assert.ThrowsAsync<TimeoutException>(() => silent.WaitAsync(wait));
+        Assert.Equal("The server said nothing for 15 seconds.", silence.Message);
+    }
+
+    [Fact]
     public async Task A_slow_heartbeat_holds_up_no_call_and_the_calls_keep_their_order()
     {
         var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
@@ -192,6 +228,82 @@ public class PacketTests : IDisposable
             var content = new StreamContent(body());
             content.Headers.ContentLength = declaredLength;
             return Task.FromResult(new HttpResponseMessage { Content = content });
+        }
+    }
+
+    /// <summary>
+    /// A clock whose timers fire only as the test lets time go by: while the game runs, each at its times; across a
+    /// sleep, each that fell due fires once on waking, late, as the system's timers do.
+    /// </summary>
+    private sealed class WakingTime : TimeProvider
+    {
+        private readonly List<Timer> _timers = [];
+        private long _now;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Interlocked.Read(ref _now);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new Timer(this, () => callback(state), dueTime, period);
+            lock (_timers)
+                _timers.Add(timer);
+            return timer;
+        }
+
+        public void Run(TimeSpan span)
+        {
+            var end = _now + span.Ticks;
+            while (Due().Where(timer => timer.Due <= end).MinBy(timer => timer.Due) is { } next)
+            {
+                Interlocked.Exchange(ref _now, next.Due);
+                next.Fire();
+            }
+            Interlocked.Exchange(ref _now, end);
+        }
+
+        public void Sleep(TimeSpan span)
+        {
+            Interlocked.Add(ref _now, span.Ticks);
+            foreach (var timer in Due().Where(timer => timer.Due <= _now).ToList())
+                timer.Fire();
+        }
+
+        private List<Timer> Due()
+        {
+            lock (_timers)
+                return _timers.Where(timer => timer.Due != long.MaxValue).ToList();
+        }
+
+        private sealed class Timer(WakingTime time, Action callback, TimeSpan dueTime, TimeSpan period) : ITimer
+        {
+            private TimeSpan _period = period;
+
+            public long Due { get; private set; } = At(time, dueTime);
+
+            public void Fire()
+            {
+                Due = _period > TimeSpan.Zero ? time.GetTimestamp() + _period.Ticks : long.MaxValue;
+                callback();
+            }
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                (Due, _period) = (At(time, dueTime), period);
+                return true;
+            }
+
+            public void Dispose() => Due = long.MaxValue;
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+
+            private static long At(WakingTime time, TimeSpan dueTime) =>
+                dueTime == Timeout.InfiniteTimeSpan ? long.MaxValue : time.GetTimestamp() + dueTime.Ticks;
         }
     }
 
