@@ -20,6 +20,7 @@ internal sealed class Silence : IDisposable
     private readonly Lock _lock = new();
     private long _lastTick;
     private TimeSpan _silent;
+    private TimeSpan _asleep;
 
     public Silence(TimeSpan patience, TimeProvider time, CancellationToken cancel)
     {
@@ -33,6 +34,20 @@ internal sealed class Silence : IDisposable
     public CancellationToken Token => _source.Token;
 
     public bool HasRunOut { get; private set; }
+
+    /// <summary>A moment to measure from with <see cref="AwakeSince"/>.</summary>
+    public (long Timestamp, TimeSpan Asleep) Mark()
+    {
+        lock (_lock)
+            return (_time.GetTimestamp(), _asleep);
+    }
+
+    /// <summary>The time since the mark, less what the process spent asleep as far as the ticks have told.</summary>
+    public TimeSpan AwakeSince((long Timestamp, TimeSpan Asleep) mark)
+    {
+        lock (_lock)
+            return _time.GetElapsedTime(mark.Timestamp) - (_asleep - mark.Asleep);
+    }
 
     /// <summary>The server said something: the patience starts again.</summary>
     public void Heard()
@@ -60,7 +75,8 @@ internal sealed class Silence : IDisposable
             var now = _time.GetTimestamp();
             var gap = _time.GetElapsedTime(_lastTick, now);
             _lastTick = now;
-            _silent += gap > _tick * LateTicks ? _tick : gap;
+            var awake = gap > _tick * LateTicks ? _tick : gap;
+            (_silent, _asleep) = (_silent + awake, _asleep + gap - awake);
             HasRunOut = _silent >= _patience;
             if (!HasRunOut)
                 return;

@@ -84,7 +84,7 @@ public sealed class WebGateway : IDisposable
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
         var length = response.Content.Headers.ContentLength ?? 0;
         var (destination, chunk) = (destinationFor(length), new byte[ChunkBytes]);
-        var (received, stretch, stretchBegan) = (0L, 0L, _link.Time.GetTimestamp());
+        var (received, stretch, stretchBegan) = (0L, 0L, silence.Mark());
         while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
         {
             if (received + read > MaxBodyBytes)
@@ -94,8 +94,8 @@ public sealed class WebGateway : IDisposable
             silence.Heard();
             stretch += read;
             if (stretch >= LeastBytesInPatience)
-                (stretch, stretchBegan) = (0, _link.Time.GetTimestamp());
-            else if (_link.Time.GetElapsedTime(stretchBegan) > _link.Patience)
+                (stretch, stretchBegan) = (0, silence.Mark());
+            else if (silence.AwakeSince(stretchBegan) > _link.Patience)
                 throw new TimeoutException("The server sends too slowly.");
             // A chunked body takes precedence over a length declared beside it, which may then be short of it.
             if (length > 0)

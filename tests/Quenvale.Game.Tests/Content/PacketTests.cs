@@ -145,6 +145,26 @@ public class PacketTests : IDisposable
     }
 
     [Fact]
+    public async Task A_body_that_a_sleep_cuts_in_two_is_not_taken_for_a_slow_server()
+    {
+        var (time, wait) = (new WakingTime(), TimeSpan.FromSeconds(10));
+        var body = new Halves();
+        var link = ServerLink.To(new("http://asleep.test")) with
+        {
+            Time = time,
+            Interceptor = new Answering(() => body),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        var download = web.SendAsync(new(HttpMethod.Get, "http://asleep.test/bundle"), progress: null, default);
+        await body.FirstHalfRead.Task.WaitAsync(wait);
+        time.Sleep(TimeSpan.FromSeconds(20));
+        body.SecondHalf.SetResult();
+
+        Assert.Equal(2 * Halves.HalfLength, (await download.WaitAsync(wait)).Length);
+    }
+
+    [Fact]
     public async Task A_slow_heartbeat_holds_up_no_call_and_the_calls_keep_their_order()
     {
         var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
@@ -305,6 +325,52 @@ public class PacketTests : IDisposable
             private static long At(WakingTime time, TimeSpan dueTime) =>
                 dueTime == Timeout.InfiniteTimeSpan ? long.MaxValue : time.GetTimestamp() + dueTime.Ticks;
         }
+    }
+
+    /// <summary>A body of two small halves, the second of which comes when the test says.</summary>
+    private sealed class Halves : Stream
+    {
+        public const int HalfLength = 1024;
+
+        private int _reads;
+
+        public TaskCompletionSource FirstHalfRead { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource SecondHalf { get; } = new();
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel)
+        {
+            switch (_reads++)
+            {
+                case 0:
+                    FirstHalfRead.SetResult();
+                    return HalfLength;
+                case 1:
+                    await SecondHalf.Task.WaitAsync(cancel);
+                    return HalfLength;
+                default:
+                    return 0;
+            }
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     /// <summary>Each read takes a second of the clock and brings that second's bytes.</summary>
