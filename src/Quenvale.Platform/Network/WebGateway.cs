@@ -20,7 +20,12 @@ public sealed class WebGateway : IDisposable
         (_link, _log) = (link, log);
 
         // A proxy named in the environment could not reach a server on this machine's loopback.
-        var network = new SocketsHttpHandler { UseProxy = link.Name != ServerLink.OwnServer, UseCookies = false };
+        var network = new SocketsHttpHandler
+        {
+            UseProxy = link.Name != ServerLink.OwnServer,
+            UseCookies = false,
+            PooledConnectionLifetime = link.ConnectionLifetime,
+        };
         link.Interceptor?.InnerHandler = network;
         _http = new(link.Interceptor ?? (HttpMessageHandler)network) { Timeout = Timeout.InfiniteTimeSpan };
     }

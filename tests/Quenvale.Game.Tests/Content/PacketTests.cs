@@ -165,6 +165,57 @@ public class PacketTests : IDisposable
     }
 
     [Fact]
+    public async Task A_call_after_a_long_pause_goes_out_on_a_new_connection()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var link = ServerLink.To(new($"http://{server.LocalEndpoint}")) with
+        {
+            ConnectionLifetime = TimeSpan.FromMilliseconds(100),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        // Like a server whose keep-alive runs out just as the call comes, as when both wake from a sleep: the first
+        // connection takes a second request and closes without an answer.
+        var serving = Task.Run(async () =>
+        {
+            using (var first = await server.AcceptTcpClientAsync())
+            {
+                var stream = first.GetStream();
+                await ReadRequestAsync(stream);
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nfirst"u8.ToArray());
+                await ReadRequestAsync(stream);
+            }
+            using var second = await server.AcceptTcpClientAsync();
+            await ReadRequestAsync(second.GetStream());
+            await second.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 6\r\n\r\nsecond"u8.ToArray());
+        });
+
+        Assert.Equal("first", System.Text.Encoding.UTF8.GetString(await web.SendAsync(Post(), null, default)));
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        Assert.Equal("second", System.Text.Encoding.UTF8.GetString(await web.SendAsync(Post(), null, default)));
+        await serving.WaitAsync(TimeSpan.FromSeconds(10));
+
+        HttpRequestMessage Post() =>
+            new(HttpMethod.Post, $"http://{server.LocalEndpoint}/call/user") { Content = new StringContent("{}") };
+
+        // Up to the end of a request's body, or of the stream.
+        static async Task ReadRequestAsync(NetworkStream stream)
+        {
+            var (text, buffer) = ("", new byte[4096]);
+            while (await stream.ReadAsync(buffer) is var read and > 0)
+            {
+                text += System.Text.Encoding.ASCII.GetString(buffer, 0, read);
+                if (
+                    text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0
+                    && text.Length >= end + 4 + 2
+                )
+                    return;
+            }
+        }
+    }
+
+    [Fact]
     public async Task A_slow_heartbeat_holds_up_no_call_and_the_calls_keep_their_order()
     {
         var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
