@@ -14,6 +14,13 @@ public sealed record ServerLink(string Name, Func<Task<Uri>> Locate)
     /// <summary>How long the server may stay silent before a call or a download fails.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// How long one connection carries calls. It is shorter than a server keeps an idle connection open (the game's
+    /// own, 130 seconds), so that a call never goes out on one that the server is closing, as when the game and its
+    /// own server wake from a sleep together and the server first closes what has been idle.
+    /// </summary>
+    public TimeSpan ConnectionLifetime { get; init; } = TimeSpan.FromSeconds(50);
+
     /// <summary>Tells how fast an answer comes in.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

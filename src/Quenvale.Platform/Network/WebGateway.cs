@@ -20,7 +20,12 @@ public sealed class WebGateway : IDisposable
         (_link, _log) = (link, log);
 
         // A proxy named in the environment could not reach a server on this machine's loopback.
-        var network = new SocketsHttpHandler { UseProxy = link.Name != ServerLink.OwnServer, UseCookies = false };
+        var network = new SocketsHttpHandler
+        {
+            UseProxy = link.Name != ServerLink.OwnServer,
+            UseCookies = false,
+            PooledConnectionLifetime = link.ConnectionLifetime,
+        };
         link.Interceptor?.InnerHandler = network;
         _http = new(link.Interceptor ?? (HttpMessageHandler)network) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -58,13 +63,12 @@ public sealed class WebGateway : IDisposable
         CancellationToken cancel
     )
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        silence.CancelAfter(_link.Patience);
+        using var silence = new Silence(_link.Patience, _link.Time, cancel);
         try
         {
             await ReceiveAsync(request, destinationFor, progress, silence, cancel);
         }
-        catch (OperationCanceledException) when (silence.IsCancellationRequested && !cancel.IsCancellationRequested)
+        catch (OperationCanceledException) when (silence.HasRunOut && !cancel.IsCancellationRequested)
         {
             // Without this the log would call a silent server a cancelled download.
             throw new TimeoutException($"The server said nothing for {_link.Patience.TotalSeconds:0.###} seconds.");
@@ -75,7 +79,7 @@ public sealed class WebGateway : IDisposable
         HttpRequestMessage request,
         Func<long, Stream> destinationFor,
         Action<float>? progress,
-        CancellationTokenSource silence,
+        Silence silence,
         CancellationToken cancel
     )
     {
@@ -85,18 +89,18 @@ public sealed class WebGateway : IDisposable
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
         var length = response.Content.Headers.ContentLength ?? 0;
         var (destination, chunk) = (destinationFor(length), new byte[ChunkBytes]);
-        var (received, stretch, stretchBegan) = (0L, 0L, _link.Time.GetTimestamp());
+        var (received, stretch, stretchBegan) = (0L, 0L, silence.Mark());
         while (await stream.ReadAsync(chunk, silence.Token) is var read and > 0)
         {
             if (received + read > MaxBodyBytes)
                 throw new InvalidDataException("The answer is too large.");
             await destination.WriteAsync(chunk.AsMemory(0, read), cancel);
             received += read;
-            silence.CancelAfter(_link.Patience);
+            silence.Heard();
             stretch += read;
             if (stretch >= LeastBytesInPatience)
-                (stretch, stretchBegan) = (0, _link.Time.GetTimestamp());
-            else if (_link.Time.GetElapsedTime(stretchBegan) > _link.Patience)
+                (stretch, stretchBegan) = (0, silence.Mark());
+            else if (silence.AwakeSince(stretchBegan) > _link.Patience)
                 throw new TimeoutException("The server sends too slowly.");
             // A chunked body takes precedence over a length declared beside it, which may then be short of it.
             if (length > 0)

@@ -109,6 +109,113 @@ public class PacketTests : IDisposable
     }
 
     [Fact]
+    public async Task An_answer_that_came_while_the_game_slept_is_taken_and_only_time_awake_is_silence()
+    {
+        var (time, answered, wait) = (new WakingTime(), new TaskCompletionSource(), TimeSpan.FromSeconds(10));
+        var link = ServerLink.To(new("http://asleep.test")) with
+        {
+            Time = time,
+            Interceptor = new Holding(path => path == "/answered" ? answered.Task : new TaskCompletionSource().Task),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        // The server answers while the game is stopped for longer than the patience; the answer waits on waking.
+        var call = web.SendAsync(
+            new(HttpMethod.Post, "http://asleep.test/answered") { Content = new StringContent("1") },
+            null,
+            default
+        );
+        time.Sleep(TimeSpan.FromSeconds(20));
+        answered.SetResult();
+        Assert.Equal("/answered 1", System.Text.Encoding.UTF8.GetString(await call.WaitAsync(wait)));
+
+        // A server that says nothing is still given up on once the game has been awake for the patience.
+        var silent = web.SendAsync(
+            new(HttpMethod.Post, "http://asleep.test/silent") { Content = new StringContent("2") },
+            null,
+            default
+        );
+        time.Sleep(TimeSpan.FromSeconds(20));
+        time.Run(TimeSpan.FromSeconds(13));
+        await Task.Delay(100);
+        Assert.False(silent.IsCompleted);
+        time.Run(TimeSpan.FromSeconds(1));
+        var silence = await Assert.ThrowsAsync<TimeoutException>(() => silent.WaitAsync(wait));
+        Assert.Equal("The server said nothing for 15 seconds.", silence.Message);
+    }
+
+    [Fact]
+    public async Task A_body_that_a_sleep_cuts_in_two_is_not_taken_for_a_slow_server()
+    {
+        var (time, wait) = (new WakingTime(), TimeSpan.FromSeconds(10));
+        var body = new Halves();
+        var link = ServerLink.To(new("http://asleep.test")) with
+        {
+            Time = time,
+            Interceptor = new Answering(() => body),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        var download = web.SendAsync(new(HttpMethod.Get, "http://asleep.test/bundle"), progress: null, default);
+        await body.FirstHalfRead.Task.WaitAsync(wait);
+        time.Sleep(TimeSpan.FromSeconds(20));
+        body.SecondHalf.SetResult();
+
+        Assert.Equal(2 * Halves.HalfLength, (await download.WaitAsync(wait)).Length);
+    }
+
+    [Fact]
+    public async Task A_call_after_a_long_pause_goes_out_on_a_new_connection()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var link = ServerLink.To(new($"http://{server.LocalEndpoint}")) with
+        {
+            ConnectionLifetime = TimeSpan.FromMilliseconds(100),
+        };
+        using var web = new WebGateway(link, _player.Log);
+
+        // Like a server whose keep-alive runs out just as the call comes, as when both wake from a sleep: the first
+        // connection takes a second request and closes without an answer.
+        var serving = Task.Run(async () =>
+        {
+            using (var first = await server.AcceptTcpClientAsync())
+            {
+                var stream = first.GetStream();
+                await ReadRequestAsync(stream);
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nfirst"u8.ToArray());
+                await ReadRequestAsync(stream);
+            }
+            using var second = await server.AcceptTcpClientAsync();
+            await ReadRequestAsync(second.GetStream());
+            await second.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 6\r\n\r\nsecond"u8.ToArray());
+        });
+
+        Assert.Equal("first", System.Text.Encoding.UTF8.GetString(await web.SendAsync(Post(), null, default)));
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        Assert.Equal("second", System.Text.Encoding.UTF8.GetString(await web.SendAsync(Post(), null, default)));
+        await serving.WaitAsync(TimeSpan.FromSeconds(10));
+
+        HttpRequestMessage Post() =>
+            new(HttpMethod.Post, $"http://{server.LocalEndpoint}/call/user") { Content = new StringContent("{}") };
+
+        // Up to the end of a request's body, or of the stream.
+        static async Task ReadRequestAsync(NetworkStream stream)
+        {
+            var (text, buffer) = ("", new byte[4096]);
+            while (await stream.ReadAsync(buffer) is var read and > 0)
+            {
+                text += System.Text.Encoding.ASCII.GetString(buffer, 0, read);
+                if (
+                    text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0
+                    && text.Length >= end + 4 + 2
+                )
+                    return;
+            }
+        }
+    }
+
+    [Fact]
     public async Task A_slow_heartbeat_holds_up_no_call_and_the_calls_keep_their_order()
     {
         var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
@@ -193,6 +300,128 @@ public class PacketTests : IDisposable
             content.Headers.ContentLength = declaredLength;
             return Task.FromResult(new HttpResponseMessage { Content = content });
         }
+    }
+
+    /// <summary>
+    /// A clock whose timers fire only as the test lets time go by: while the game runs, each at its times; across a
+    /// sleep, each that fell due fires once on waking, late, as the system's timers do.
+    /// </summary>
+    private sealed class WakingTime : TimeProvider
+    {
+        private readonly List<Timer> _timers = [];
+        private long _now;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Interlocked.Read(ref _now);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new Timer(this, () => callback(state), dueTime, period);
+            lock (_timers)
+                _timers.Add(timer);
+            return timer;
+        }
+
+        public void Run(TimeSpan span)
+        {
+            var end = _now + span.Ticks;
+            while (Due().Where(timer => timer.Due <= end).MinBy(timer => timer.Due) is { } next)
+            {
+                Interlocked.Exchange(ref _now, next.Due);
+                next.Fire();
+            }
+            Interlocked.Exchange(ref _now, end);
+        }
+
+        public void Sleep(TimeSpan span)
+        {
+            Interlocked.Add(ref _now, span.Ticks);
+            foreach (var timer in Due().Where(timer => timer.Due <= _now).ToList())
+                timer.Fire();
+        }
+
+        private List<Timer> Due()
+        {
+            lock (_timers)
+                return _timers.Where(timer => timer.Due != long.MaxValue).ToList();
+        }
+
+        private sealed class Timer(WakingTime time, Action callback, TimeSpan dueTime, TimeSpan period) : ITimer
+        {
+            private TimeSpan _period = period;
+
+            public long Due { get; private set; } = At(time, dueTime);
+
+            public void Fire()
+            {
+                Due = _period > TimeSpan.Zero ? time.GetTimestamp() + _period.Ticks : long.MaxValue;
+                callback();
+            }
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                (Due, _period) = (At(time, dueTime), period);
+                return true;
+            }
+
+            public void Dispose() => Due = long.MaxValue;
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+
+            private static long At(WakingTime time, TimeSpan dueTime) =>
+                dueTime == Timeout.InfiniteTimeSpan ? long.MaxValue : time.GetTimestamp() + dueTime.Ticks;
+        }
+    }
+
+    /// <summary>A body of two small halves, the second of which comes when the test says.</summary>
+    private sealed class Halves : Stream
+    {
+        public const int HalfLength = 1024;
+
+        private int _reads;
+
+        public TaskCompletionSource FirstHalfRead { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource SecondHalf { get; } = new();
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel)
+        {
+            switch (_reads++)
+            {
+                case 0:
+                    FirstHalfRead.SetResult();
+                    return HalfLength;
+                case 1:
+                    await SecondHalf.Task.WaitAsync(cancel);
+                    return HalfLength;
+                default:
+                    return 0;
+            }
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     /// <summary>Each read takes a second of the clock and brings that second's bytes.</summary>
