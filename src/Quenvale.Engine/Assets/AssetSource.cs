@@ -12,7 +12,10 @@ public abstract class AssetSource
     /// <summary>Raised with a name that was asked for and is not here. A sprite is named "atlas#sprite".</summary>
     public event Action<string>? Missing;
 
-    /// <summary>Raised once for a file that is here but could not be read as the type asked for.</summary>
+    /// <summary>
+    /// Raised once for a file that is here but could not be read as the type asked for; at each load for one that the
+    /// disk refused.
+    /// </summary>
     public event Action<string, Exception>? Unreadable;
 
     public abstract IEnumerable<string> Names { get; }
@@ -57,22 +60,33 @@ public abstract class AssetSource
 
         lock (_lock)
         {
-            if (!_loaded.TryGetValue((file, typeof(T)), out var asset))
-                _loaded[(file, typeof(T))] = asset = Read(file, read);
+            if (_loaded.TryGetValue((file, typeof(T)), out var asset))
+                return (T?)asset;
+
+            asset = Read(file, read, out var isRefused);
+            if (!isRefused)
+                _loaded[(file, typeof(T))] = asset;
             return (T?)asset;
         }
     }
 
-    private T? Read<T>(string file, Func<AssetFile, T?> read)
+    /// <param name="isRefused">
+    /// Whether the disk refused the file rather than its data failing the reader. A refusal, such as a read error or a
+    /// process out of descriptors, may pass, so the file is read again at the next load instead of staying unreadable.
+    /// </param>
+    private T? Read<T>(string file, Func<AssetFile, T?> read, out bool isRefused)
         where T : class
     {
+        isRefused = false;
         try
         {
             return read(new AssetFile(this, file)) ?? throw new InvalidDataException($"Not a {typeof(T).Name}.");
         }
         catch (Exception error)
         {
-            // Damaged data can trip a reader in any way, and one bad file must not take its screen down.
+            // Damaged data can trip a reader in any way, and one bad file must not take its screen down. A file cut
+            // short is damage too, though its exception is of the disk's kind.
+            isRefused = AtomicFile.IsFileError(error) && error is not EndOfStreamException;
             ReportUnreadable(file, error);
             return null;
         }

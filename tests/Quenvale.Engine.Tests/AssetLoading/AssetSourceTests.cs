@@ -52,6 +52,33 @@ public sealed class AssetSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_the_disk_refused_is_read_once_it_is_given_back()
+    {
+        string[] files = ["Prefabs/Top.xml", "Textures/Hall.png"];
+        _folder.Write(files[0], "<Panel />");
+        _folder.Write(files[1], _png);
+        var resources = Open();
+
+        // A folder in a file's place is refused as a file, much as one read while the process is out of descriptors.
+        foreach (var file in files)
+        {
+            File.Move(_folder[file], _folder[file] + ".aside");
+            Directory.CreateDirectory(_folder[file]);
+        }
+        Assert.Null(resources.LoadText("Prefabs/Top"));
+        Assert.Null(resources.Load<Texture>("Textures/Hall"));
+        foreach (var file in files)
+        {
+            Directory.Delete(_folder[file]);
+            File.Move(_folder[file] + ".aside", _folder[file]);
+        }
+
+        Assert.Equal("<Panel />", resources.LoadText("Prefabs/Top"));
+        Assert.NotNull(resources.Load<Texture>("Textures/Hall")?.Image);
+        Assert.Equal(files, _unreadable);
+    }
+
+    [Fact]
     public void An_unknown_sprite_is_reported_once_and_a_cut_atlas_is_unreadable()
     {
         var entry = new AtlasData.Entry("gem", 0, new SKRect(0, 0, 1, 2), default, default, default);
