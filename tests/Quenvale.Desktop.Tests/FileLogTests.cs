@@ -51,5 +51,22 @@ public sealed class FileLogTests : IDisposable
         Assert.Empty(Read(FileLog.FileName));
     }
 
+    [Fact]
+    public void A_log_file_that_could_not_be_started_is_started_at_a_later_entry_but_never_after_closing()
+    {
+        // A folder in the file's place refuses it, as a disk that is full or out of descriptors for a while would.
+        Directory.CreateDirectory(_folder[FileLog.FileName]);
+        var log = new FileLog(_folder.Root, TimeProvider.System);
+        log.Info("Refused");
+        Directory.Delete(_folder[FileLog.FileName]);
+
+        log.Info("Given back");
+        log.Dispose();
+        log.Info("After closing");
+
+        Assert.EndsWith("INFO Given back", Assert.Single(Read(FileLog.FileName)));
+        Assert.False(File.Exists(_folder[FileLog.PreviousFileName]));
+    }
+
     private string[] Read(string name) => File.ReadAllLines(_folder[name]);
 }

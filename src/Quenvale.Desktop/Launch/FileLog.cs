@@ -4,7 +4,8 @@ namespace Quenvale.Desktop;
 
 /// <summary>
 /// The log in the data folder. Each run starts a new file, as does a full one, and only the file before is kept. An
-/// entry that keeps coming, such as a fault in every frame, is written ever more rarely. Writing never throws.
+/// entry that keeps coming, such as a fault in every frame, is written ever more rarely. Writing never throws; a file that
+/// could not be started is tried again at the next entry.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class FileLog : ILog, IDisposable
     private readonly string _folder;
     private readonly TimeProvider _time;
     private StreamWriter? _writer;
+    private bool _isClosed;
 
     public FileLog(string folder, TimeProvider time)
     {
@@ -41,7 +43,10 @@ public sealed class FileLog : ILog, IDisposable
     public void Dispose()
     {
         lock (_lock)
+        {
+            _isClosed = true;
             Try(CloseFile);
+        }
     }
 
     private static bool IsWorthWriting(long count) => count <= RepeatsAlwaysWritten || long.IsPow2(count);
@@ -63,7 +68,13 @@ public sealed class FileLog : ILog, IDisposable
         lock (_lock)
         {
             var count = Count(HashCode.Combine(level, identity));
-            if (_writer is null || !IsWorthWriting(count))
+            if (!IsWorthWriting(count))
+                return;
+
+            // A file that the disk refused to start, at launch or when the last one filled, may be taken later.
+            if (_writer is null && !_isClosed)
+                Try(StartFile);
+            if (_writer is null)
                 return;
 
             var text = $"{entry}";
