@@ -24,7 +24,10 @@ internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? 
         if (!Path.Exists(path))
             return null;
         if (Parse(path) is { } content)
+        {
+            RenewSpare(content);
             return content;
+        }
 
         var spare = File.Exists(_spare) ? Parse(_spare) : null;
         log.Warning($"'{path}' is damaged; {(spare is null ? "there is no sound spare" : "its spare is used")}.");
@@ -44,6 +47,24 @@ internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? 
     {
         foreach (var file in new[] { _spare, path }.Where(File.Exists))
             File.Delete(file);
+    }
+
+    /// <summary>
+    /// A write that the disk refused half way leaves the spare missing or behind, and nothing would write it again until
+    /// the content changes: the next damage would then find no spare. That the spare could not be mended is no reason
+    /// to refuse the sound file.
+    /// </summary>
+    private void RenewSpare(JsonObject content)
+    {
+        try
+        {
+            if (!File.Exists(_spare) || Parse(_spare) is not { } spare || !JsonNode.DeepEquals(spare, content))
+                Write(_spare, content);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            log.Warning($"The spare of '{path}' could not be renewed: {error.Message}");
+        }
     }
 
     private JsonObject? Parse(string file) =>

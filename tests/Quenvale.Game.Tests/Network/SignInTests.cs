@@ -178,6 +178,25 @@ public class SignInTests
         Assert.Equal("rot", File.ReadAllText(file + ".damaged"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    public void A_spare_that_a_refused_write_left_missing_or_behind_is_renewed_at_the_next_start(string spare)
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
+        var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
+        File.Delete(file + ".spare");
+        if (spare != "")
+            File.WriteAllText(file + ".spare", spare);
+
+        player.RelaunchToEmptyScreen().SignIn();
+        File.WriteAllText(file, "rot");
+        player.RelaunchToEmptyScreen().SignIn();
+
+        Assert.Equal(guest, player.Uuid);
+    }
+
     [Fact]
     public void A_damaged_sign_in_that_is_still_json_is_set_aside_and_its_spare_brings_the_guest_back()
     {
