@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
@@ -12,7 +13,12 @@ public sealed class AudioOutputTests : IDisposable
 
     public AudioOutputTests() => UseDriver("dummy");
 
-    public void Dispose() => SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+    public void Dispose()
+    {
+        // A device that was held closes once it is let go, and the next test starts on a sound system that is down.
+        Assert.True(SpinWait.SpinUntil(() => SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) == 0, TimeSpan.FromSeconds(2)));
+        SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+    }
 
     [Fact]
     public void A_device_that_goes_away_is_let_go_at_once_and_the_next_one_plays_on()
@@ -51,6 +57,27 @@ public sealed class AudioOutputTests : IDisposable
         Assert.Equal(2, _log.Infos.Count);
     }
 
+    [Fact]
+    public async Task A_device_whose_thread_does_not_come_back_does_not_hold_up_the_end()
+    {
+        // A sound server that stops answering holds the device's thread in the same way.
+        var stuck = new StuckLog();
+        var output = new AudioOutput(_mixer, stuck);
+        output.SetPlaying(true);
+        _mixer.Add(new Voice(null!));
+        Assert.True(stuck.IsHeld.Wait(TimeSpan.FromSeconds(2)));
+
+        try
+        {
+            await Task.Run(output.Dispose).WaitAsync(AudioOutput.ClosingPatience * 2);
+            Assert.Single(stuck.Warnings);
+        }
+        finally
+        {
+            stuck.Release.Set();
+        }
+    }
+
     private static void UseDriver(string name) =>
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, name, SDL_HintPriority.SDL_HINT_OVERRIDE);
 
@@ -83,5 +110,25 @@ public sealed class AudioOutputTests : IDisposable
         for (var at = 0; at < size; at += sizeof(short))
             writer.Write((short)(at % 40 < 20 ? 8000 : -8000));
         return AudioClip.Decode("Tone", file.ToArray());
+    }
+
+    // Holds the device's thread in the first error that it reports.
+    private sealed class StuckLog : ILog
+    {
+        public ManualResetEventSlim IsHeld { get; } = new();
+        public ManualResetEventSlim Release { get; } = new();
+        public ConcurrentQueue<string> Warnings { get; } = new();
+
+        public void Info(string message) { }
+
+        public void Warning(string message) => Warnings.Enqueue(message);
+
+        public void Error(Exception exception)
+        {
+            IsHeld.Set();
+            Release.Wait();
+        }
+
+        public void Missing(string what) { }
     }
 }

@@ -33,6 +33,9 @@ public sealed unsafe class AudioOutput : IDisposable
         log.Info(_stream is not null ? $"Sound through {SDL_GetCurrentAudioDriver()}." : $"No sound: {SDL_GetError()}");
     }
 
+    /// <summary>How long the end of the game waits for the device to close.</summary>
+    public static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
+
     /// <summary>How long to wait between looks for a device.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(2);
 
@@ -78,11 +81,19 @@ public sealed unsafe class AudioOutput : IDisposable
         SetPlaying(_isPlaying);
     }
 
+    /// <summary>Waits at most <see cref="ClosingPatience"/>.</summary>
     public void Dispose()
     {
-        Close();
-        QuitDriver();
-        _self.Dispose();
+        // Closing waits for the device's thread, which a sound server that has stopped answering holds until it answers
+        // again. The game then ends without it, and leaves the sound system running for the process to take down.
+        var closing = Task.Run(() =>
+        {
+            Close();
+            QuitDriver();
+            _self.Dispose();
+        });
+        if (!closing.Wait(ClosingPatience))
+            _log.Warning("The sound device did not close; the game ends without closing it.");
     }
 
     private void Open()
