@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -5,41 +6,45 @@ using static SDL.SDL3;
 
 namespace Quenvale.Desktop;
 
-/// <summary>Lets the system's sound device pull the mixer. Without a device the mixer runs on in silence.</summary>
-internal sealed unsafe class AudioOutput : IDisposable
+/// <summary>
+/// Lets the system's sound device pull the mixer. Without a device the mixer runs on in silence, and one is looked for
+/// again every few seconds, as a sound server that was restarted or started after the game comes back.
+/// </summary>
+public sealed unsafe class AudioOutput : IDisposable
 {
     private const int FramesToABlock = 1024;
 
     private readonly float[] _block = new float[FramesToABlock * AudioMixer.Channels];
     private readonly AudioMixer _mixer;
     private readonly ILog _log;
-    private readonly SDL_AudioStream* _stream;
+    private SDL_AudioStream* _stream;
     private GCHandle<AudioOutput> _self;
+    private bool _hasDriver;
+    private bool _isPlaying;
+    private long _lastLook;
 
     /// <summary>Starts paused.</summary>
     public AudioOutput(AudioMixer mixer, ILog log)
     {
         (_mixer, _log) = (mixer, log);
         _self = new GCHandle<AudioOutput>(this);
-        var format = new SDL_AudioSpec
-        {
-            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
-            channels = AudioMixer.Channels,
-            freq = AudioMixer.SampleRate,
-        };
         SilenceAlsa();
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            var self = GCHandle<AudioOutput>.ToIntPtr(_self);
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnNeedsSamples, self);
-        }
-
-        mixer.HasDevice = _stream is not null;
-        log.Info(mixer.HasDevice ? $"Sound through {SDL_GetCurrentAudioDriver()}." : $"No sound: {SDL_GetError()}");
+        Open();
+        log.Info(_stream is not null ? $"Sound through {SDL_GetCurrentAudioDriver()}." : $"No sound: {SDL_GetError()}");
     }
+
+    /// <summary>How long the end of the game waits for the device to close.</summary>
+    public static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long to wait between looks for a device.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The device that pulls the mixer, or 0 when there is none.</summary>
+    public SDL_AudioDeviceID Device => _stream is null ? 0 : SDL_GetAudioStreamDevice(_stream);
 
     public void SetPlaying(bool isPlaying)
     {
+        _isPlaying = isPlaying;
         if (_stream is null)
             return;
         if (isPlaying)
@@ -48,11 +53,78 @@ internal sealed unsafe class AudioOutput : IDisposable
             SDL_PauseAudioStreamDevice(_stream);
     }
 
+    /// <summary>
+    /// Lets go of the device when a playback device went away, which may be the one that pulls the mixer: the system
+    /// would no longer pull it then, nor move it to a device that turns up later. The next look comes at once.
+    /// </summary>
+    public void OnDeviceRemoved(SDL_AudioDeviceID device)
+    {
+        if (_stream is null || !SDL_IsAudioDevicePlayback(device))
+            return;
+        Close();
+        _lastLook = 0;
+        _log.Info("A sound device went away.");
+    }
+
+    /// <summary>Without a device, looks for one once <see cref="Patience"/> has passed since the last look.</summary>
+    public void LookForDevice()
+    {
+        if (_stream is not null || Stopwatch.GetElapsedTime(_lastLook) < Patience)
+            return;
+
+        // The driver keeps its link to a sound server that has gone, so it starts afresh.
+        QuitDriver();
+        Open();
+        if (_stream is null)
+            return;
+        _log.Info($"Sound through {SDL_GetCurrentAudioDriver()} again.");
+        SetPlaying(_isPlaying);
+    }
+
+    /// <summary>Waits at most <see cref="ClosingPatience"/>.</summary>
     public void Dispose()
     {
+        // Closing waits for the device's thread, which a sound server that has stopped answering holds until it answers
+        // again. The game then ends without it, and leaves the sound system running for the process to take down.
+        var closing = Task.Run(() =>
+        {
+            Close();
+            QuitDriver();
+            _self.Dispose();
+        });
+        if (!closing.Wait(ClosingPatience))
+            _log.Warning("The sound device did not close; the game ends without closing it.");
+    }
+
+    private void Open()
+    {
+        _lastLook = Stopwatch.GetTimestamp();
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = AudioMixer.Channels,
+            freq = AudioMixer.SampleRate,
+        };
+        if (_hasDriver = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            var self = GCHandle<AudioOutput>.ToIntPtr(_self);
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnNeedsSamples, self);
+        }
+        _mixer.HasDevice = _stream is not null;
+    }
+
+    private void Close()
+    {
         SDL_DestroyAudioStream(_stream);
+        _stream = null;
         _mixer.HasDevice = false;
-        _self.Dispose();
+    }
+
+    private void QuitDriver()
+    {
+        if (_hasDriver)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        _hasDriver = false;
     }
 
     // Without a sound card ALSA prints a page of complaints to the terminal. The log says it in one line.

@@ -88,7 +88,12 @@ public sealed unsafe class Window : IHost, IDisposable
     {
         _screen.Dispose();
         SDL_DestroyWindow(_handle);
-        SDL_Quit();
+
+        // A sound device that would not close is still closing, and SDL_Quit would wait for it as well.
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) == 0)
+            SDL_Quit();
+        else
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     internal void Show(SKImage? icon)

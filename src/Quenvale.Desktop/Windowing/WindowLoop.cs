@@ -182,6 +182,9 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     _isExposed = true;
                     break;
+                case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:
+                    _audio?.OnDeviceRemoved(next.adevice.which);
+                    break;
                 case var _ when _hasFocus:
                     _input.Queue(next);
                     break;
@@ -194,6 +197,7 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     {
         if (_isAudible != _hasFocus)
             _audio?.SetPlaying(_isAudible = _hasFocus);
+        _audio?.LookForDevice();
 
         var keepsAwake = _hasFocus && world.KeepsScreenAwake;
         if (_keepsScreenAwake == keepsAwake)
