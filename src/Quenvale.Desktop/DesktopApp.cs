@@ -24,6 +24,7 @@ public static class DesktopApp
         // Numbers and dates in the game's texts and data must not depend on the machine's regional settings.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         NativeHeap.KeepSmall();
+        OpenFileLimit.Check();
 
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         using var log = new FileLog(options.DataFolder, TimeProvider.System);
