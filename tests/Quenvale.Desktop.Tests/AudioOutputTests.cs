@@ -98,19 +98,8 @@ public sealed class AudioOutputTests : IDisposable
         Assert.NotEqual(from, voice.Position);
     }
 
-    private static AudioClip Tone()
-    {
-        const int rate = 8000;
-        const int size = rate * sizeof(short);
-        var file = new MemoryStream();
-        using var writer = new BinaryWriter(file);
-        writer.Write([.. "RIFF"u8, .. BitConverter.GetBytes(36 + size), .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0]);
-        writer.Write([.. BitConverter.GetBytes(rate), .. BitConverter.GetBytes(rate * sizeof(short)), 2, 0, 16, 0]);
-        writer.Write([.. "data"u8, .. BitConverter.GetBytes(size)]);
-        for (var at = 0; at < size; at += sizeof(short))
-            writer.Write((short)(at % 40 < 20 ? 8000 : -8000));
-        return AudioClip.Decode("Tone", file.ToArray());
-    }
+    // A square wave, so that every block pulled moves the voice.
+    private static AudioClip Tone() => WaveSound.Make("Tone", 1, index => (short)(index % 20 < 10 ? 8000 : -8000));
 
     // Holds the device's thread in the first error that it reports.
     private sealed class StuckLog : ILog
