@@ -22,7 +22,7 @@ public sealed unsafe class Window : IHost, IDisposable
     private SDL_Window* _handle;
 
     /// <summary>Opens hidden; see <see cref="Show"/>.</summary>
-    /// <exception cref="LaunchException">There is no display.</exception>
+    /// <exception cref="LaunchException">There is no display, or none that the window can use.</exception>
     public Window(Vector2 designSize, ILog log)
     {
         (_design, _log) = (designSize, log);
@@ -158,9 +158,12 @@ public sealed unsafe class Window : IHost, IDisposable
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
 
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw LaunchException.CannotStartVideo(SDL_GetError());
+
         // Without a display SDL may settle for a driver that draws nowhere.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new LaunchException("There is no display to open the window on.");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw LaunchException.CannotStartVideo(null);
     }
 
     private GlScreen? OpenWithGl()
