@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Quenvale.Desktop;
 
 /// <summary>Draws in memory and copies the picture to the window, for machines without OpenGL.</summary>
-internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
+public sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 {
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
@@ -33,12 +33,23 @@ internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
         return _canvas;
     }
 
+    /// <summary>Copies a picture onto a surface of any format, with its colours as they are.</summary>
+    public static bool Copy(SKBitmap picture, SDL_Surface* screen)
+    {
+        // SDL takes a surface of ten bits a channel, which is what a window on a 30-bit display has, for one of high
+        // dynamic range, and would wash the picture's colours out converting them to that. The display shows the
+        // values as they are.
+        SDL_SetSurfaceColorspace(screen, SDL_Colorspace.SDL_COLORSPACE_SRGB);
+        var source = Wrap(picture);
+        var isCopied = SDL_BlitSurface(source, null, screen, null);
+        SDL_DestroySurface(source);
+        return isCopied;
+    }
+
     public void Present()
     {
-        var picture = Wrap(_bitmap!);
-        if (SDL_BlitSurface(picture, null, SDL_GetWindowSurface(window), null))
+        if (Copy(_bitmap!, SDL_GetWindowSurface(window)))
             SDL_UpdateWindowSurface(window);
-        SDL_DestroySurface(picture);
     }
 
     public void ShowPresented() { }
