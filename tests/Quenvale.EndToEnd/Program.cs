@@ -19,6 +19,7 @@ return new RootCommand("Plays the real program on the current X display, which n
     Check("korean-name", "Pastes and types a Korean nickname.", (path, _) => KoreanName.Check(path)),
     Check("banner", "Clicks while the ad banner is up.", (path, _) => Banner.Check(path)),
     Check("damage", "Spoils the data folder in several ways.", (path, _) => Damage.Check(path)),
+    Check("refused-gl", "Plays where the OpenGL driver refuses the display.", (path, _) => RefusedGl.Check(path)),
     kills,
 }
     .Parse(args)

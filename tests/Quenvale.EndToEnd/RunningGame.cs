@@ -20,22 +20,20 @@ internal sealed partial class RunningGame : IDisposable
     private (Control? Control, int Since) _aim;
     private GameWindow? _window;
 
-    public RunningGame(string program, string data)
+    /// <param name="environment">Variables to set for the program, or to unset where null.</param>
+    public RunningGame(string program, string data, IReadOnlyDictionary<string, string?>? environment = null)
     {
         _data = data;
-        _process = Process.Start(
-            new ProcessStartInfo(program, ["--data", data, "--language", "English"])
-            {
-                WorkingDirectory = Path.GetTempPath(),
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                Environment =
-                {
-                    ["DOTNET_STARTUP_HOOKS"] = typeof(Lookout).Assembly.Location,
-                    ["WAYLAND_DISPLAY"] = null,
-                },
-            }
-        )!;
+        var start = new ProcessStartInfo(program, ["--data", data, "--language", "English"])
+        {
+            WorkingDirectory = Path.GetTempPath(),
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DOTNET_STARTUP_HOOKS"] = typeof(Lookout).Assembly.Location, ["WAYLAND_DISPLAY"] = null },
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => Read(line.Data);
         _process.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
         _process.BeginOutputReadLine();
@@ -49,6 +47,8 @@ internal sealed partial class RunningGame : IDisposable
 
     public string ErrorOutput => string.Join('\n', _errors).Trim();
     public GameWindow Window => _window ??= FindWindow();
+
+    public bool HasLogged(string entry) => Log.Any(line => line.Contains(entry, StringComparison.Ordinal));
 
     private string[] Log => Path.Combine(_data, "game.log") is var log && File.Exists(log) ? ReadShared(log) : [];
 

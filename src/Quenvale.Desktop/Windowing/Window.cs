@@ -169,7 +169,8 @@ public sealed unsafe class Window : IHost, IDisposable
     private GlScreen? OpenWithGl()
     {
         GlScreen.RequestFramebuffer();
-        if (Create(CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlScreen.TryOpen(_handle) is { } screen)
+        var screen = TryGl();
+        if (screen is not null)
         {
             _log.Info($"Drawing with OpenGL on {SDL_GetCurrentVideoDriver()}.");
             return screen;
@@ -180,10 +181,27 @@ public sealed unsafe class Window : IHost, IDisposable
         return null;
     }
 
-    private RasterScreen OpenWithRaster() =>
-        Create(CommonFlags) && SDL_GetWindowSurface(_handle) is not null
+    // A driver that refuses with an X error still leaves SDL to fail in its own way, and the window then draws in memory.
+    private GlScreen? TryGl()
+    {
+        using var trap = XErrorTrap.Set();
+        if (!Create(CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            return null;
+        var screen = GlScreen.TryOpen(_handle);
+        if (trap is not null)
+            XErrorTrap.Await(_handle);
+        return screen;
+    }
+
+    private RasterScreen OpenWithRaster()
+    {
+        // The window's pixels go to the display by its own means. SDL would put them through OpenGL where it can,
+        // trying the driver that has just failed once more, outside the trap.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return Create(CommonFlags) && SDL_GetWindowSurface(_handle) is not null
             ? new RasterScreen(_handle)
             : throw new LaunchException($"Cannot open the window: {SDL_GetError()}");
+    }
 
     private bool Create(SDL_WindowFlags flags)
     {
