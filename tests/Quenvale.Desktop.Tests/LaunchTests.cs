@@ -98,6 +98,33 @@ public sealed class LaunchTests
         Assert.Equal([scratch["game.lock"]], scratch.Files);
     }
 
+    [Theory]
+    [InlineData("--help", LaunchCommand.CannotRun)]
+    [InlineData("--version", LaunchCommand.CannotRun)]
+    [InlineData("--height 1", LaunchCommand.BadOption)]
+    public void Output_that_cannot_be_written_gives_an_exit_code_and_nothing_starts(string line, int exitCode)
+    {
+        Assert.Equal(exitCode, LaunchCommand.Run(line.Split(' '), new FullDisk(), new FullDisk(), _ => Assert.Fail()));
+    }
+
+    [Fact]
+    public void A_refusal_still_reaches_the_message_box_when_the_error_output_cannot_be_written()
+    {
+        using var scratch = new ScratchFolder();
+        using var inUse = DataFolderLock.Take(scratch.Root);
+
+        var exitCode = LaunchCommand.Run(
+            ["--data", scratch.Root],
+            _output,
+            new FullDisk(),
+            options => DataFolderLock.Take(options.DataFolder).Dispose(),
+            _alerts.Add
+        );
+
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
+        Assert.Contains("Another copy", Assert.Single(_alerts));
+    }
+
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);
 
     private int Claim(string folder) =>
@@ -110,4 +137,14 @@ public sealed class LaunchTests
         );
 
     private string[] ErrorLines() => _error.ToString().TrimEnd().Split(Environment.NewLine);
+
+    /// <summary>An output on a full disk, as the console's streams report it.</summary>
+    private sealed class FullDisk : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void Write(string? value) => throw new IOException("No space left on device");
+    }
 }
