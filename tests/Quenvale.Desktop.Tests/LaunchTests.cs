@@ -1,5 +1,8 @@
 namespace Quenvale.Desktop.Tests;
 
+// One test moves the process's working folder, which the others' relative folders would follow.
+[Collection(nameof(LaunchTests))]
+[CollectionDefinition(nameof(LaunchTests), DisableParallelization = true)]
 public sealed class LaunchTests
 {
     private readonly StringWriter _output = new();
@@ -123,6 +126,29 @@ public sealed class LaunchTests
 
         Assert.Equal(LaunchCommand.CannotRun, exitCode);
         Assert.Contains("Another copy", Assert.Single(_alerts));
+    }
+
+    [Fact]
+    public void A_relative_data_folder_from_a_working_folder_that_is_gone_is_refused_in_one_line()
+    {
+        using var scratch = new ScratchFolder();
+        var gone = Directory.CreateDirectory(scratch["gone"]).FullName;
+        var working = Environment.CurrentDirectory;
+        int exitCode;
+        try
+        {
+            Environment.CurrentDirectory = gone;
+            Directory.Delete(gone);
+            exitCode = LaunchCommand.Run(["--data", "saves"], _output, _error, _ => Assert.Fail(), _alerts.Add);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
+        Assert.Contains("'saves'", Assert.Single(_alerts));
+        Assert.Single(ErrorLines());
     }
 
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);

@@ -132,6 +132,22 @@ public sealed class LaunchCommand
             Languages[0]
         );
 
+    // A folder given relative to the working folder cannot be found once that has been deleted.
+    private static string FullPath(string folder)
+    {
+        try
+        {
+            return Path.GetFullPath(folder);
+        }
+        catch (IOException error)
+        {
+            throw new LaunchException(
+                $"Cannot find the data folder '{folder}', since the working folder is gone. Give its full path.",
+                error
+            );
+        }
+    }
+
     private RootCommand Describe(Action<LaunchOptions> play)
     {
         var command = new RootCommand("Plays Quenvale.") { _data, _language, _height, _server, _developer };
@@ -139,7 +155,7 @@ public sealed class LaunchCommand
             play(
                 new LaunchOptions
                 {
-                    DataFolder = Path.GetFullPath(line.GetRequiredValue(_data)),
+                    DataFolder = FullPath(line.GetRequiredValue(_data)),
                     Language = line.GetValue(_language) ?? DeviceLanguage(),
                     Height = line.GetValue(_height) ?? WorldOptions.MinDesignHeight,
                     Server = line.GetValue(_server),
