@@ -45,7 +45,7 @@ internal static class Program
                         Urls = given.GetRequiredValue(urls),
                         ContentFolder = given.GetValue(content) ?? ServerOptions.ShippedContent,
                         IsDeveloper = given.GetValue(developer),
-                        Log = Console.Error.WriteLine,
+                        Log = line => TryWriteLine(Console.Error, line),
                     },
                     stop
                 )
@@ -58,14 +58,24 @@ internal static class Program
         try
         {
             using var server = await LocalServer.StartAsync(options);
-            Console.WriteLine($"Listening on {server.Address}");
+            TryWriteLine(Console.Out, $"Listening on {server.Address}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
         catch (ServerStartException error)
         {
-            Console.Error.WriteLine(error.Message);
+            TryWriteLine(Console.Error, error.Message);
             return 1;
         }
+    }
+
+    // The output is for whoever watches. One that was closed, or whose disk is full, must not stop the server.
+    private static void TryWriteLine(TextWriter output, string line)
+    {
+        try
+        {
+            output.WriteLine(line);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -1,5 +1,8 @@
 namespace Quenvale.Desktop.Tests;
 
+// One test moves the process's working folder, which the others' relative folders would follow.
+[Collection(nameof(LaunchTests))]
+[CollectionDefinition(nameof(LaunchTests), DisableParallelization = true)]
 public sealed class LaunchTests
 {
     private readonly StringWriter _output = new();
@@ -98,6 +101,56 @@ public sealed class LaunchTests
         Assert.Equal([scratch["game.lock"]], scratch.Files);
     }
 
+    [Theory]
+    [InlineData("--help", LaunchCommand.CannotRun)]
+    [InlineData("--version", LaunchCommand.CannotRun)]
+    [InlineData("--height 1", LaunchCommand.BadOption)]
+    public void Output_that_cannot_be_written_gives_an_exit_code_and_nothing_starts(string line, int exitCode)
+    {
+        Assert.Equal(exitCode, LaunchCommand.Run(line.Split(' '), new FullDisk(), new FullDisk(), _ => Assert.Fail()));
+    }
+
+    [Fact]
+    public void A_refusal_still_reaches_the_message_box_when_the_error_output_cannot_be_written()
+    {
+        using var scratch = new ScratchFolder();
+        using var inUse = DataFolderLock.Take(scratch.Root);
+
+        var exitCode = LaunchCommand.Run(
+            ["--data", scratch.Root],
+            _output,
+            new FullDisk(),
+            options => DataFolderLock.Take(options.DataFolder).Dispose(),
+            _alerts.Add
+        );
+
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
+        Assert.Contains("Another copy", Assert.Single(_alerts));
+    }
+
+    [Fact]
+    public void A_relative_data_folder_from_a_working_folder_that_is_gone_is_refused_in_one_line()
+    {
+        using var scratch = new ScratchFolder();
+        var gone = Directory.CreateDirectory(scratch["gone"]).FullName;
+        var working = Environment.CurrentDirectory;
+        int exitCode;
+        try
+        {
+            Environment.CurrentDirectory = gone;
+            Directory.Delete(gone);
+            exitCode = LaunchCommand.Run(["--data", "saves"], _output, _error, _ => Assert.Fail(), _alerts.Add);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+        }
+
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
+        Assert.Contains("'saves'", Assert.Single(_alerts));
+        Assert.Single(ErrorLines());
+    }
+
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);
 
     private int Claim(string folder) =>
@@ -110,4 +163,14 @@ public sealed class LaunchTests
         );
 
     private string[] ErrorLines() => _error.ToString().TrimEnd().Split(Environment.NewLine);
+
+    /// <summary>An output on a full disk, as the console's streams report it.</summary>
+    private sealed class FullDisk : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void Write(string? value) => throw new IOException("No space left on device");
+    }
 }

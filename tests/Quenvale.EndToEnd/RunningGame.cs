@@ -95,9 +95,10 @@ internal sealed partial class RunningGame : IDisposable
     }
 
     /// <summary>Asks the program to end, and expects it to do so cleanly.</summary>
-    public void Quit()
+    /// <param name="signal">How it is asked: TERM as the system does, HUP as a terminal that is closed does.</param>
+    public void Quit(string signal = "TERM")
     {
-        Tool.Run("sh", "-c", $"kill -TERM {_process.Id}");
+        Tool.Run("sh", "-c", $"kill -{signal} {_process.Id}");
         Expect(AwaitExit() == 0, "The exit code is not 0.");
         ExpectNoErrors();
     }

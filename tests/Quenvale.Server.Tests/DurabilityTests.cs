@@ -58,6 +58,29 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_server_started_with_its_output_closed_goes_on_serving()
+    {
+        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
+        using var process = StartProcess("exec \"$0\" \"$@\" >&-", "--urls", address.ToString());
+        try
+        {
+            var user = new Client(Server) { Address = address };
+            for (var waited = Stopwatch.StartNew(); !TrySignIn(user); await Task.Delay(50))
+                Assert.True(
+                    !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(30),
+                    "The server did not serve."
+                );
+
+            user.SignIn();
+            Assert.False(process.HasExited);
+        }
+        finally
+        {
+            process.Kill();
+        }
+    }
+
+    [Fact]
     public void A_full_disk_is_reported_and_the_request_changes_nothing()
     {
         Exception? reported = null;
@@ -115,7 +138,28 @@ public sealed class DurabilityTests : ServerTest
         command.ExecuteNonQuery();
     }
 
-    private Process StartProcess()
+    private static bool TrySignIn(Client user)
+    {
+        try
+        {
+            user.Authenticate("accounts/guest");
+            return true;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    /// <param name="shell">When given, the shell's command that starts the program, with its own redirections.</param>
+    private Process StartProcess(string? shell = null, params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll");
         string[] arguments =
@@ -126,8 +170,13 @@ public sealed class DurabilityTests : ServerTest
             Server.Options.DataFolder,
             "--content",
             Server.Options.ContentFolder,
+            .. options,
         ];
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        return Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })!;
+        return Process.Start(
+            shell is null
+                ? new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true }
+                : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments])
+        )!;
     }
 }

@@ -60,9 +60,8 @@ public sealed class LaunchCommand
     )
     {
         // A word that begins with '@' is a folder's name like any other, not a file of options to read in its place.
-        var line = new LaunchCommand()
-            .Describe(play)
-            .Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        var command = new LaunchCommand().Describe(play);
+        var line = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (line.Errors is [var mistake, ..])
             return Fail($"{mistake.Message} See --help.", BadOption);
 
@@ -76,10 +75,21 @@ public sealed class LaunchCommand
             alert?.Invoke(failure.Message);
             return exitCode;
         }
+        catch (Exception failure) when (line.Action != command.Action && AtomicFile.IsFileError(failure))
+        {
+            // The help or the version had nowhere to go: the output was closed, or its disk is full.
+            return Fail($"Could not write the output: {failure.GetBaseException().Message}", CannotRun);
+        }
 
+        // A launcher may start the game with its error output closed or going to a full disk. The message box must
+        // still tell the player, so a line that cannot be written is given up.
         int Fail(string message, int exitCode)
         {
-            error.WriteLine($"Quenvale: {message.ReplaceLineEndings(" ")}");
+            try
+            {
+                error.WriteLine($"Quenvale: {message.ReplaceLineEndings(" ")}");
+            }
+            catch (Exception refused) when (AtomicFile.IsFileError(refused)) { }
             return exitCode;
         }
     }
@@ -122,6 +132,22 @@ public sealed class LaunchCommand
             Languages[0]
         );
 
+    // A folder given relative to the working folder cannot be found once that has been deleted.
+    private static string FullPath(string folder)
+    {
+        try
+        {
+            return Path.GetFullPath(folder);
+        }
+        catch (IOException error)
+        {
+            throw new LaunchException(
+                $"Cannot find the data folder '{folder}', since the working folder is gone. Give its full path.",
+                error
+            );
+        }
+    }
+
     private RootCommand Describe(Action<LaunchOptions> play)
     {
         var command = new RootCommand("Plays Quenvale.") { _data, _language, _height, _server, _developer };
@@ -129,7 +155,7 @@ public sealed class LaunchCommand
             play(
                 new LaunchOptions
                 {
-                    DataFolder = Path.GetFullPath(line.GetRequiredValue(_data)),
+                    DataFolder = FullPath(line.GetRequiredValue(_data)),
                     Language = line.GetValue(_language) ?? DeviceLanguage(),
                     Height = line.GetValue(_height) ?? WorldOptions.MinDesignHeight,
                     Server = line.GetValue(_server),

@@ -40,7 +40,10 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
     {
+        // Ctrl+C, a closed terminal and the system's request to end all close the window. A signal that the starter
+        // chose to ignore, as nohup does the terminal's, stays ignored.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
 
         ShowFirstPicture();

@@ -13,7 +13,7 @@ internal static class FirstEpisode
             episode = game.View.Episode!.Value;
             game.Until(() => game.View.Offers("UIStoryOption/Log"), "the story's controls");
             game.Window.Picture("first-episode");
-            game.Quit();
+            game.Quit(signal: "HUP");
             game.Expect(game.ErrorOutput == "", "The program wrote to the terminal.");
         }
 
