@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,6 +14,8 @@ internal sealed unsafe class GlScreen : IScreen
     // For glyphs, layers and blurs. The renderer looks after the pictures itself. On software OpenGL this is the
     // process's own memory, and twice as much drew no faster frames.
     private const long CacheBytes = 12 << 20;
+
+    private const uint GlVersion = 0x1F02;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -45,20 +48,28 @@ internal sealed unsafe class GlScreen : IScreen
     }
 
     /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
-    public static GlScreen? TryOpen(SDL_Window* window)
+    /// <param name="refusal">Why not, for the log; null when it opened.</param>
+    public static GlScreen? TryOpen(SDL_Window* window, out string? refusal)
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
+        {
+            refusal = SDL_GetError();
             return null;
+        }
 
         // Skia hands its work to the driver, but a software driver only starts drawing it when told to.
         var flush = SDL_GL_GetProcAddress("glFlush");
         using var functions = GRGlInterface.Create(FindFunction);
         if (flush == 0 || functions is null || GRContext.CreateGl(functions) is not { } graphics)
         {
+            // SDL has nothing to say here, as it was Skia that turned the driver down.
+            refusal = $"Skia cannot draw with OpenGL {DriverVersion()}.";
             SDL_GL_DestroyContext(context);
             return null;
         }
+
+        refusal = null;
 
         graphics.SetResourceCacheLimit(CacheBytes);
         SDL_GL_SetSwapInterval(1);
@@ -104,6 +115,14 @@ internal sealed unsafe class GlScreen : IScreen
     }
 
     // GLX answers every name with an address, so Skia would call EGL functions that do not exist.
+    // As the driver gives it, such as "1.4 Mesa 22.3.6".
+    private static string DriverVersion()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return (getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(GlVersion)))
+            ?? "of an unknown version";
+    }
+
     private static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 

@@ -169,25 +169,28 @@ public sealed unsafe class Window : IHost, IDisposable
     private GlScreen? OpenWithGl()
     {
         GlScreen.RequestFramebuffer();
-        var screen = TryGl();
+        var screen = TryGl(out var refusal);
         if (screen is not null)
         {
             _log.Info($"Drawing with OpenGL on {SDL_GetCurrentVideoDriver()}.");
             return screen;
         }
 
-        _log.Info($"Drawing without OpenGL: {SDL_GetError()}");
+        _log.Info($"Drawing without OpenGL: {refusal}");
         SDL_DestroyWindow(_handle);
         return null;
     }
 
     // A driver that refuses with an X error still leaves SDL to fail in its own way, and the window then draws in memory.
-    private GlScreen? TryGl()
+    private GlScreen? TryGl(out string? refusal)
     {
         using var trap = XErrorTrap.Set();
         if (!Create(CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL))
+        {
+            refusal = SDL_GetError();
             return null;
-        var screen = GlScreen.TryOpen(_handle);
+        }
+        var screen = GlScreen.TryOpen(_handle, out refusal);
         if (trap is not null)
             XErrorTrap.Await(_handle);
         return screen;
