@@ -142,6 +142,12 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("builtin/A.atlas", "page.png\nsize: 64,64", "A.atlas : error : A .atlas asset is a folder")]
     [InlineData("builtin/A.skeleton", "{}", "A.skeleton : error : A .skeleton asset is a folder")]
     [InlineData("builtin/VALUE.json", """[{"INDEX": 7}, {"INDEX": 7}]""", "VALUE.json : error : INDEX 7")]
+    [InlineData(
+        "builtin/SELECT.json",
+        """[{"SELECT_INDEX": 7}, {"SELECT_INDEX": 7}]""",
+        "SELECT.json : error : SELECT_INDEX 7"
+    )]
+    [InlineData("builtin/ITEM.json", """[{"ITEM_CODE": 7}, {"ITEM_CODE": 7}]""", "ITEM.json : error : ITEM_CODE 7")]
     [InlineData("builtin/Prefabs/top.json", "{}", "Prefabs/Top.xml")]
     [InlineData("bundles/Lobby/A.json", "{}", "Lobby : error")]
     [InlineData("builtin/A.PNG", "no picture", "A.PNG : error : Write the extension .png in lower case")]

@@ -8,28 +8,33 @@ public static class TableJoiner
 {
     private const string Key = "INDEX";
 
-    /// <summary>The tables whose rows are looked up by key. In the others a key may name a group or a position.</summary>
-    private static readonly string[] KeyedTables =
-    [
-        "STRING_LOCAL",
-        "STRING_SERVER",
-        "AD_SHOP",
-        "ATTENDANCE",
-        "AWARD",
-        "CHAPTER",
-        "CHARACTER",
-        "DIRECTION_SEQ",
-        "ENDING",
-        "EVENT_VOTE",
-        "LEVEL_REWARD",
-        "MISSION",
-        "POPUP_INFO",
-        "PUSH_REWARD",
-        "RANDOM_BOX_INFO",
-        "SHOP",
-        "VALUE",
-        "VOTE_RANK",
-    ];
+    /// <summary>
+    /// The tables whose rows are looked up by key, and the key of those that are not looked up by INDEX. In the others
+    /// a key may name a group or a position.
+    /// </summary>
+    private static readonly Dictionary<string, string> KeyedTables = new()
+    {
+        ["STRING_LOCAL"] = Key,
+        ["STRING_SERVER"] = Key,
+        ["AD_SHOP"] = Key,
+        ["ATTENDANCE"] = Key,
+        ["AWARD"] = Key,
+        ["CHAPTER"] = Key,
+        ["CHARACTER"] = Key,
+        ["DIRECTION_SEQ"] = Key,
+        ["ENDING"] = Key,
+        ["EVENT_VOTE"] = Key,
+        ["ITEM"] = "ITEM_CODE",
+        ["LEVEL_REWARD"] = Key,
+        ["MISSION"] = Key,
+        ["POPUP_INFO"] = Key,
+        ["PUSH_REWARD"] = Key,
+        ["RANDOM_BOX_INFO"] = Key,
+        ["SELECT"] = "SELECT_INDEX",
+        ["SHOP"] = Key,
+        ["VALUE"] = Key,
+        ["VOTE_RANK"] = Key,
+    };
 
     private static readonly JsonSerializerOptions Readable = new()
     {
@@ -39,19 +44,20 @@ public static class TableJoiner
     public static byte[] Join(string folder)
     {
         var rows = SourceTree.Members(folder, ".json").SelectMany(ReadRows).ToList();
-        if (IsKeyed(folder))
-            RefuseRepeatedKeys(rows);
+        if (KeyOf(folder) is { } key)
+            RefuseRepeatedKeys(rows, key);
         return JsonSerializer.SerializeToUtf8Bytes(rows.Select(row => row.Json), Readable);
     }
 
     /// <summary>Holds a keyed table that is written as a single file to the same rules.</summary>
     public static void CheckSingleFile(string path)
     {
-        if (IsKeyed(path))
-            RefuseRepeatedKeys(ReadRows(path));
+        if (KeyOf(path) is { } key)
+            RefuseRepeatedKeys(ReadRows(path), key);
     }
 
-    private static bool IsKeyed(string table) => KeyedTables.Contains(Path.GetFileNameWithoutExtension(table));
+    private static string? KeyOf(string table) =>
+        KeyedTables.GetValueOrDefault(Path.GetFileNameWithoutExtension(table));
 
     private static IEnumerable<Row> ReadRows(string path)
     {
@@ -64,14 +70,14 @@ public static class TableJoiner
         return json.EnumerateArray().Select(row => new Row(row, path));
     }
 
-    private static void RefuseRepeatedKeys(IEnumerable<Row> rows)
+    private static void RefuseRepeatedKeys(IEnumerable<Row> rows, string key)
     {
         Dictionary<string, string> firstFiles = [];
         List<SourceException> repeats = [];
         foreach (var (json, file) in rows)
         {
-            if (json.TryGetProperty(Key, out var key) && !firstFiles.TryAdd($"{key}", file))
-                repeats.Add(new SourceException(file, $"{Key} {key} is already in {firstFiles[$"{key}"]}."));
+            if (json.TryGetProperty(key, out var value) && !firstFiles.TryAdd($"{value}", file))
+                repeats.Add(new SourceException(file, $"{key} {value} is already in {firstFiles[$"{value}"]}."));
         }
 
         if (repeats.Count > 0)
