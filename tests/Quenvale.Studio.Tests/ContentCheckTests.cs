@@ -10,6 +10,7 @@ public sealed class ContentCheckTests : IDisposable
     {
         // Texts
         { "names.json", "\"보석\"", "\"\"", "names.json(3): error : INDEX 200: SCRIPT.KOREAN has no text." },
+        { "names.json", "\"보석\"", "200", "names.json(3): error : INDEX 200: SCRIPT.KOREAN is 200, which the game cannot read as a text." },
         { "STRING_LOCAL.json", "ENGLISH", "ENGLSH", "STRING_LOCAL.json(1): error : INDEX 900: SCRIPT.ENGLISH has no text." },
         { "names.json", "{1} 중", "{2} 중", "names.json(4): error : INDEX 500: The placeholders differ: SCRIPT.ENGLISH has {0} {1} and SCRIPT.KOREAN has {0} {2}." },
         { "night.json", "{0} 님?", "네?", "night.json(4): error : INDEX 3: The placeholders differ: SCRIPT.ENGLISH has {0} and SCRIPT.KOREAN has none." },

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Quenvale.Studio;
@@ -27,6 +28,9 @@ public static partial class TextCheck
 
     private static string? Problem(Entry row, Columns columns)
     {
+        if ((NotText(row, columns.English) ?? NotText(row, columns.Korean)) is { } problem)
+            return problem;
+
         var (english, korean) = (row.Text(columns.English), row.Text(columns.Korean));
         if (english == "" && korean == "" && columns.IsOptional)
             return null;
@@ -37,6 +41,23 @@ public static partial class TextCheck
         return inEnglish == inKorean
             ? null
             : $"The placeholders differ: {columns.English} has {inEnglish} and {columns.Korean} has {inKorean}.";
+    }
+
+    // The game takes only a string as a text, and shows nothing for a number or a list.
+    private static string? NotText(Entry row, string path)
+    {
+        var (parent, name) = path.LastIndexOf('.') is >= 0 and var dot ? (path[..dot], path[(dot + 1)..]) : ("", path);
+        return row.Parts(parent)
+            .Select(part =>
+                part.Json.ValueKind == JsonValueKind.Object && part.Json.TryGetProperty(name, out var value)
+                    ? value
+                    : default
+            )
+            .Where(value =>
+                value.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.String or JsonValueKind.Null)
+            )
+            .Select(value => $"{path} is {value.GetRawText()}, which the game cannot read as a text.")
+            .FirstOrDefault();
     }
 
     private static string Placeholders(string text) =>
