@@ -128,6 +128,15 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_template_saved_as_utf16_is_named_since_the_game_reads_it_as_utf8()
+    {
+        var path = Directory.GetFiles(_bench.Assets, "Top.xml", SearchOption.AllDirectories).Single();
+        File.WriteAllText(path, File.ReadAllText(path), System.Text.Encoding.Unicode);
+
+        Assert.Contains("Top.xml : error : The file is not UTF-8 text.", _bench.Errors());
+    }
+
+    [Fact]
     public void A_partial_folder_may_name_what_it_does_not_hold()
     {
         Replace("Top.xml", "text:500", "text:501");

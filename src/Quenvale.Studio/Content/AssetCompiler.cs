@@ -1,3 +1,5 @@
+using System.Text.Unicode;
+
 namespace Quenvale.Studio;
 
 /// <summary>Makes from one source the files that the engine reads, under the names that the game asks for.</summary>
@@ -90,7 +92,9 @@ public sealed class AssetCompiler(BuildCache cache)
     {
         var content = Read(path);
         SourceText.ParseXml(path, content);
-        return content;
+
+        // A reader of XML takes UTF-16 too, but the game reads these files as they are, and always as UTF-8.
+        return Utf8.IsValid(content) ? content : throw new SourceException(path, "The file is not UTF-8 text.");
     }
 
     private static byte[] CheckedPicture(string path)
