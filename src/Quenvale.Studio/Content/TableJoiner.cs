@@ -8,32 +8,34 @@ public static class TableJoiner
 {
     private const string Key = "INDEX";
 
-    /// <summary>
-    /// The tables whose rows are looked up by key, and the key of those that are not looked up by INDEX. In the others
-    /// a key may name a group or a position.
-    /// </summary>
-    private static readonly Dictionary<string, string> KeyedTables = new()
+    /// <summary>The tables whose rows are looked up by INDEX. In the others a key may name a group or a position.</summary>
+    private static readonly string[] IndexedTables =
+    [
+        "STRING_LOCAL",
+        "STRING_SERVER",
+        "AD_SHOP",
+        "ATTENDANCE",
+        "AWARD",
+        "CHAPTER",
+        "CHARACTER",
+        "DIRECTION_SEQ",
+        "ENDING",
+        "EVENT_VOTE",
+        "LEVEL_REWARD",
+        "MISSION",
+        "POPUP_INFO",
+        "PUSH_REWARD",
+        "RANDOM_BOX_INFO",
+        "SHOP",
+        "VALUE",
+        "VOTE_RANK",
+    ];
+
+    /// <summary>The tables whose rows are looked up by a key of their own.</summary>
+    private static readonly Dictionary<string, string> OtherKeys = new()
     {
-        ["STRING_LOCAL"] = Key,
-        ["STRING_SERVER"] = Key,
-        ["AD_SHOP"] = Key,
-        ["ATTENDANCE"] = Key,
-        ["AWARD"] = Key,
-        ["CHAPTER"] = Key,
-        ["CHARACTER"] = Key,
-        ["DIRECTION_SEQ"] = Key,
-        ["ENDING"] = Key,
-        ["EVENT_VOTE"] = Key,
         ["ITEM"] = "ITEM_CODE",
-        ["LEVEL_REWARD"] = Key,
-        ["MISSION"] = Key,
-        ["POPUP_INFO"] = Key,
-        ["PUSH_REWARD"] = Key,
-        ["RANDOM_BOX_INFO"] = Key,
         ["SELECT"] = "SELECT_INDEX",
-        ["SHOP"] = Key,
-        ["VALUE"] = Key,
-        ["VOTE_RANK"] = Key,
     };
 
     private static readonly JsonSerializerOptions Readable = new()
@@ -56,8 +58,11 @@ public static class TableJoiner
             RefuseRepeatedKeys(ReadRows(path), key);
     }
 
-    private static string? KeyOf(string table) =>
-        KeyedTables.GetValueOrDefault(Path.GetFileNameWithoutExtension(table));
+    private static string? KeyOf(string table)
+    {
+        var name = Path.GetFileNameWithoutExtension(table);
+        return IndexedTables.Contains(name) ? Key : OtherKeys.GetValueOrDefault(name);
+    }
 
     private static IEnumerable<Row> ReadRows(string path)
     {
