@@ -46,6 +46,7 @@ internal static class Program
                         ContentFolder = given.GetValue(content) ?? ServerOptions.ShippedContent,
                         IsDeveloper = given.GetValue(developer),
                         Log = line => TryWriteLine(Console.Error, line),
+                        OnDiskFull = new DiskFullNotice(given.GetRequiredValue(data)).Tell,
                     },
                     stop
                 )
@@ -66,6 +67,33 @@ internal static class Program
         {
             TryWriteLine(Console.Error, error.Message);
             return 1;
+        }
+    }
+
+    /// <summary>
+    /// Says that the disk is full, and again at most once a minute while it stays so: every request fails then, and a line
+    /// for each would fill the watcher's screen or the very disk.
+    /// </summary>
+    private sealed class DiskFullNotice(string folder)
+    {
+        private static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
+
+        private readonly Lock _lock = new();
+        private long? _lastTold;
+
+        public void Tell(Exception _)
+        {
+            lock (_lock)
+            {
+                var now = Environment.TickCount64;
+                if (now - _lastTold < Interval.TotalMilliseconds)
+                    return;
+                _lastTold = now;
+            }
+            TryWriteLine(
+                Console.Error,
+                $"The disk that holds {folder} is full: requests fail and change nothing until there is room."
+            );
         }
     }
 

@@ -103,6 +103,43 @@ public sealed class DurabilityTests : ServerTest
         Assert.Equal(coins + 1, Me.Has(Coin));
     }
 
+    [Fact]
+    public async Task A_full_disk_is_told_once_in_plain_words_and_not_for_every_request_that_it_fails()
+    {
+        var errors = Server.Folder["errors.txt"];
+        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
+        using var process = StartProcess($"exec \"$0\" \"$@\" 2>'{errors}'", "--urls", address.ToString());
+        try
+        {
+            var user = new Client(Server) { Address = address };
+            for (var waited = Stopwatch.StartNew(); !TrySignIn(user); await Task.Delay(50))
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The server did not serve.");
+            user.SignIn();
+
+            Execute(
+                $"""
+                CREATE TABLE brim (id INTEGER PRIMARY KEY AUTOINCREMENT);
+                INSERT INTO brim VALUES ({long.MaxValue});
+                CREATE TRIGGER overflow AFTER UPDATE ON accounts BEGIN INSERT INTO brim VALUES (NULL); END;
+                """
+            );
+            for (var i = 0; i < 5; i++)
+                Assert.ThrowsAny<Exception>(() => user.Call("cheat", 5, new { INDEX = Coin, QTY = 1 }));
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        Assert.Equal(
+            [
+                $"The disk that holds {Server.Options.DataFolder} is full: requests fail and change nothing until there is room.",
+            ],
+            File.ReadAllLines(errors)
+        );
+    }
+
     private static long EarnUntilTheServerDies(Client user, Process? victim)
     {
         try

@@ -134,7 +134,8 @@ internal sealed class Endpoints(
         {
             await SendJson(http, refusal.Code, Reply.To(refusal));
         }
-        catch (Exception error)
+        // A full disk is no fault of the server's, and is reported by the database as it happens.
+        catch (Exception error) when (!Database.IsDiskFull(error))
         {
             log?.Invoke($"{http.Request.Path} failed: {error}");
             throw;

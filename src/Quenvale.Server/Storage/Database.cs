@@ -105,7 +105,8 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static bool IsDiskFull(Exception? error) =>
+    /// <summary>Whether a request failed because the disk is full; such failures go to the full-disk handler alone.</summary>
+    public static bool IsDiskFull(Exception? error) =>
         error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL };
 
     private void Work()
