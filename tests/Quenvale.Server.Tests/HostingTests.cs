@@ -198,6 +198,28 @@ public sealed class HostingTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData("notices.json", """{ "English": null }""", "$.English")]
+    [InlineData("notices.json", """{ "English": [null] }""", "$.English[0]")]
+    [InlineData("welcome.json", """{ "ITEM": [null] }""", "$.ITEM[0]")]
+    [InlineData(
+        "welcome.json",
+        """{ "MAIL": [{ "DAYS": 1, "REWARD": [], "LOCALIZATION": [null] }] }""",
+        "$.MAIL[0].LOCALIZATION[0]"
+    )]
+    public void A_null_in_the_notices_or_the_welcome_stops_the_start_rather_than_every_request(
+        string file,
+        string content,
+        string path
+    )
+    {
+        Server.Folder.Write($"content/{file}", content);
+
+        var message = Assert.Throws<ServerStartException>(() => Server.Running).Message;
+
+        Assert.Contains($"{file} has null at {path}.", message);
+    }
+
     [Fact]
     public void What_keeps_a_server_from_starting_is_named()
     {
