@@ -230,6 +230,7 @@ public sealed class HostingTests : ServerTest
         Fails(elsewhere with { Urls = address }, "Cannot listen");
         Fails(elsewhere with { DataFolder = Server.Folder["content/welcome.json/data"] }, "cannot be written");
         Fails(elsewhere with { ContentFolder = Server.Folder["nowhere"] }, "Cannot read the content");
+        Fails(elsewhere with { DataFolder = "" }, "its path is empty");
         LocalServer.Start(elsewhere).Dispose();
 
         Server.WriteTables(("SHOP", """[{ "REWARD": 5 }]"""));

@@ -30,6 +30,13 @@ internal sealed class Database : IDisposable
     public Database(string folder, Action<Exception>? onDiskFull)
     {
         _onDiskFull = onDiskFull;
+
+        // As from a script whose variable for the folder was not set.
+        if (folder.Length == 0)
+            throw new ServerStartException(
+                "Cannot use the data folder: its path is empty.",
+                new ArgumentException("The path is empty.", nameof(folder))
+            );
         CheckPathLength(folder);
         _folderLock = Lock(folder);
         var path = Path.Combine(folder, FileName);
