@@ -14,7 +14,10 @@ public abstract class FunctionCaller<T> : SingletonGameObject<T>
     public void Request(string function, JsonNode? node, Action<string, bool> callback) =>
         StartRoutine(RequestFunction(function, node, callback));
 
-    /// <summary>Calls back once, with the result and whether the call failed. A refusal is a failure, and is logged.</summary>
+    /// <summary>
+    /// Calls back once, with the result and whether the call failed. A refusal is a failure, and is logged; so is an
+    /// answer that is not JSON, as in the game, since an address that is not the server's may answer any path.
+    /// </summary>
     public IEnumerator RequestFunction(string function, JsonNode? node, Action<string, bool> callback)
     {
         var call = FunctionsInstance.CallAsync(function, node == null ? "" : JsonText.Write(node));
@@ -24,7 +27,12 @@ public abstract class FunctionCaller<T> : SingletonGameObject<T>
         {
             callback("", true);
         }
-        else if (JsonText.Parse(call.Result).Member("ERROR") is { } refusal)
+        else if (JsonText.Parse(call.Result) is not { } answer)
+        {
+            SDebug.LogError($"The answer to {function} is not JSON: is the address the server's?");
+            callback("", true);
+        }
+        else if (answer.Member("ERROR") is { } refusal)
         {
             SDebug.LogError($"The server refused {function}: {refusal.Member("REASON").AsText()}");
             callback("", true);

@@ -24,6 +24,23 @@ public sealed class UploaderTests : IDisposable
         Assert.Contains(_player.Log.Warnings, line => line.Contains("Table SHOP"));
     }
 
+    [Theory]
+    [InlineData("<html><body>Welcome</body></html>")]
+    [InlineData("")]
+    public void An_answer_that_is_not_json_is_a_failed_upload(string answer)
+    {
+        var tables = new Dictionary<string, string> { ["VALUE"] = "[]" };
+
+        _player.Wire.Answer(answer);
+        var isTableError = _player.Await<bool>(done => DataUploader.Instance.ReqUploadServerTable(7, tables, done));
+        Read();
+        _player.Wire.Answer(answer);
+        _setting.UploadServerPlatform("AOS", isInit: true);
+        _player.Step();
+
+        Assert.Equal((true, (1, 1, true)), (isTableError, Progress()));
+    }
+
     [Fact]
     public void A_check_that_fails_or_is_answered_with_nothing_ends_without_calling_back()
     {
@@ -35,7 +52,7 @@ public sealed class UploaderTests : IDisposable
         _player.Step();
 
         Assert.Equal(new("call/checkServerData", """{"SERVER_VERSION":7}"""), LastSent);
-        Assert.Equal(["Result = , isError = True", "Result = , isError = False"], _player.Log.Infos.TakeLast(2));
+        Assert.Equal(["Result = , isError = True", "Result = , isError = True"], _player.Log.Infos.TakeLast(2));
     }
 
     [Fact]
