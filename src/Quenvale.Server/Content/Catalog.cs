@@ -81,30 +81,11 @@ internal sealed class Catalog
         var text = File.ReadAllText(file.FullName);
         using (var json = JsonDocument.Parse(text))
         {
-            if (json.RootElement.ValueKind != JsonValueKind.Null && FindNull(json.RootElement, "$") is { } path)
+            if (Json.FindNull(json.RootElement, amongMembers: true) is { } path)
                 throw new InvalidDataException($"{name} has null at {path}.");
         }
         return JsonSerializer.Deserialize<T>(text, Json.Options) ?? new();
     }
-
-    /// <summary>
-    /// The path of the first null inside the element. Nulls in place of properties are refused as they are read, but
-    /// nulls in a list or in place of a language's notices are not, and would fail every request that reads them.
-    /// </summary>
-    private static string? FindNull(JsonElement element, string path) =>
-        element.ValueKind switch
-        {
-            JsonValueKind.Null => path,
-            JsonValueKind.Object => element
-                .EnumerateObject()
-                .Select(member => FindNull(member.Value, $"{path}.{member.Name}"))
-                .FirstOrDefault(found => found is not null),
-            JsonValueKind.Array => element
-                .EnumerateArray()
-                .Select((item, i) => FindNull(item, $"{path}[{i}]"))
-                .FirstOrDefault(found => found is not null),
-            _ => null,
-        };
 
     /// <summary>An edition with its tables read, so that one assignment switches everything over.</summary>
     public sealed record Loaded(Edition Edition, IReadOnlyDictionary<int, Tables> TablesByServerVersion);

@@ -33,4 +33,26 @@ internal static class Json
         Map(entries, entry => entry.Key, entry => value(entry.Key, entry.Value));
 
     public static string Key(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Where the first null inside the value lies, such as "$.English[2]". The reader refuses a null only in place of a
+    /// property that may not hold one, and lets those in lists and maps through, to fail whatever walks them later. A null
+    /// as a member's value counts only when <paramref name="amongMembers"/> is set.
+    /// </summary>
+    public static string? FindNull(JsonElement value, bool amongMembers, string path = "$") =>
+        value.ValueKind switch
+        {
+            JsonValueKind.Array => value
+                .EnumerateArray()
+                .Select((item, i) => Inside(item, isCounted: true, amongMembers, $"{path}[{i}]"))
+                .FirstOrDefault(found => found is not null),
+            JsonValueKind.Object => value
+                .EnumerateObject()
+                .Select(member => Inside(member.Value, isCounted: amongMembers, amongMembers, $"{path}.{member.Name}"))
+                .FirstOrDefault(found => found is not null),
+            _ => null,
+        };
+
+    private static string? Inside(JsonElement value, bool isCounted, bool amongMembers, string path) =>
+        value.ValueKind == JsonValueKind.Null ? (isCounted ? path : null) : FindNull(value, amongMembers, path);
 }

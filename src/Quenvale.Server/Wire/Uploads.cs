@@ -66,24 +66,14 @@ internal static class Uploads
                     && rows.EnumerateArray().All(row => row.ValueKind == JsonValueKind.Object),
                 $"Table {name} is not an array of rows."
             );
-            Require(!HasNullElement(rows), $"Table {name} has null in a list.");
+            // Such a table would load, and then fail every rule that walks the list.
+            Require(Json.FindNull(rows, amongMembers: false) is null, $"Table {name} has null in a list.");
         }
         catch (JsonException error)
         {
             throw Refusal.Malformed($"Table {name}: {error.Message}");
         }
     }
-
-    /// <summary>Such a table would load, and then fail every rule that walks the list.</summary>
-    private static bool HasNullElement(JsonElement value) =>
-        value.ValueKind switch
-        {
-            JsonValueKind.Array => value
-                .EnumerateArray()
-                .Any(e => e.ValueKind == JsonValueKind.Null || HasNullElement(e)),
-            JsonValueKind.Object => value.EnumerateObject().Any(member => HasNullElement(member.Value)),
-            _ => false,
-        };
 
     private static bool IsAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile;
