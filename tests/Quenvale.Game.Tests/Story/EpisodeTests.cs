@@ -7,7 +7,7 @@ public class EpisodeTests
 {
     private static StoryManager Story => StoryManager.Instance;
 
-    private static Screenplay Branching() =>
+    private static Screenplay Branching(int libraryPrice = 0) =>
         new Screenplay()
             .Episode(
                 Say("Evening").At("bg_exterior", "PEACE").With(line => (line.VIEWER_MIN, line.VIEWER_MAX) = (120, 120)),
@@ -20,7 +20,10 @@ public class EpisodeTests
                 Say("Midnight"),
                 Say("Good night")
             )
-            .Options(Option(90011, 3), Option(90012, 5));
+            .Options(
+                Option(90011, 3),
+                libraryPrice > 0 ? Option(90012, 5).Costing((int)kITEM.DonationHeartN, libraryPrice) : Option(90012, 5)
+            );
 
     [Theory]
     [InlineData("Dust", "Midnight")]
@@ -91,6 +94,32 @@ public class EpisodeTests
         Story.SaveIndexPoint(episode, line);
         player.Enter();
         Assert.Equal(1, Story.GetCurrentIndex());
+    }
+
+    [Theory]
+    [InlineData(false, "Where to?")]
+    [InlineData(true, "Books")]
+    public void A_bookmark_in_a_paid_branch_resumes_there_only_for_a_player_who_bought_it(bool isBought, string resumed)
+    {
+        // The device keeps one bookmark for whoever plays on it, and the file can be edited.
+        using var player = Player.BeforeEpisode(
+            Branching(libraryPrice: 3),
+            user =>
+            {
+                if (!isBought)
+                    return;
+                user.ChoicesBought[90012] = 1;
+                user.ChoicesPlayed[Screenplay.First] = new() { [90012] = 1 };
+            }
+        );
+        Story.SaveIndexPoint(Screenplay.First, 6);
+
+        player.Enter().Wait(1);
+
+        Assert.Equal(resumed, player.Dialogue);
+        Assert.Equal(isBought, Story.StoryData!.BG.IMAGE_NAME == "bg_library");
+        if (!isBought)
+            Assert.Equal("Soup", player.Choose("Kitchen").ReadTo("Soup").Dialogue);
     }
 
     [Fact]

@@ -18,6 +18,34 @@ public sealed partial class StoryManager
 
     public void DeleteIndexPoint() => SaveIndexPoint(0, kFIRST_LINE);
 
+    /// <summary>
+    /// The line that asks the choice when the bookmark lies in the branch of a paid option that has not been bought. The
+    /// device keeps one bookmark for whoever plays on it, and its file can be edited, so it must not open that branch.
+    /// </summary>
+    private int? FindUnboughtChoice(int index)
+    {
+        var branch = GetSelectGroup(index);
+        if (branch == 0)
+            return null;
+
+        for (var asking = index - 1; asking >= kFIRST_LINE; asking--)
+        {
+            if (!TryGetStoryData(asking, out var line))
+                continue;
+            var option = GetOptions(line.SELECT)
+                .Find(row =>
+                    row.BUTTON_INDEX > asking
+                    && row.BUTTON_INDEX <= index
+                    && Enumerable
+                        .Range(row.BUTTON_INDEX, index - row.BUTTON_INDEX + 1)
+                        .All(i => GetSelectGroup(i) == branch)
+                );
+            if (option != null)
+                return option.GetIsPaySelect() && !Data.GetIsBuySelect(option.SELECT_INDEX) ? asking : null;
+        }
+        return null;
+    }
+
     /// <summary>The line at which the current episode was left; the first when the bookmark lies elsewhere.</summary>
     public int LoadIndexPoint()
     {

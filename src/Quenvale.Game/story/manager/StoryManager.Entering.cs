@@ -175,7 +175,7 @@ public sealed partial class StoryManager
 
         // A story file may have been rewritten since the bookmark was saved.
         if (index > kFIRST_LINE && TryGetStoryData(index, out _))
-            PlayFollowing(index, GetPastChoices(storyIndex), kSCRIPT_TYPE.Script);
+            PlayFollowing(FindUnboughtChoice(index) ?? index, GetPastChoices(storyIndex), kSCRIPT_TYPE.Script);
         else
             Play(kSCRIPT_TYPE.Script, 0);
     }
