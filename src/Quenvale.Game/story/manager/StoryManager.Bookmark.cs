@@ -24,22 +24,14 @@ public sealed partial class StoryManager
     /// </summary>
     private int? FindUnboughtChoice(int index)
     {
-        var branch = GetSelectGroup(index);
-        if (branch == 0)
+        if (GetSelectGroup(index) == 0)
             return null;
 
         for (var asking = index - 1; asking >= kFIRST_LINE; asking--)
         {
             if (!TryGetStoryData(asking, out var line))
                 continue;
-            var option = GetOptions(line.SELECT)
-                .Find(row =>
-                    row.BUTTON_INDEX > asking
-                    && row.BUTTON_INDEX <= index
-                    && Enumerable
-                        .Range(row.BUTTON_INDEX, index - row.BUTTON_INDEX + 1)
-                        .All(i => GetSelectGroup(i) == branch)
-                );
+            var option = GetOptions(line.SELECT).Find(row => row.BUTTON_INDEX > asking && HoldsLine(row, index));
             if (option != null)
                 return option.GetIsPaySelect() && !Data.GetIsBuySelect(option.SELECT_INDEX) ? asking : null;
         }

@@ -128,14 +128,16 @@ public abstract partial class VNInterpreter<T>
                 && row.BUTTON_INDEX < m_Index
                 && FindLine(row.BUTTON_INDEX) != null
             );
-        return options.Find(HoldsCurrentLine)
+        return options.Find(row => HoldsLine(row, m_Index))
             ?? options
                 .Where(row => played.Contains(row.SELECT_INDEX))
                 .MaxBy(row => played.LastIndexOf(row.SELECT_INDEX));
     }
 
-    private bool HoldsCurrentLine(VNSelectData option) =>
-        Enumerable
-            .Range(option.BUTTON_INDEX, m_Index - option.BUTTON_INDEX)
-            .All(index => GetSelectGroup(index) == GetSelectGroup(m_Index));
+    /// <summary>Whether the line lies in the option's branch: every line from the option's first to it is tagged alike.</summary>
+    protected bool HoldsLine(VNSelectData option, int index) =>
+        option.BUTTON_INDEX <= index
+        && Enumerable
+            .Range(option.BUTTON_INDEX, index - option.BUTTON_INDEX)
+            .All(line => GetSelectGroup(line) == GetSelectGroup(index));
 }
