@@ -52,7 +52,7 @@ public sealed class BackendClient : IBackend, IBackendFunctions
 
     /// <summary>Once the account is gone no call can ever succeed, so that is a refusal which sends the game back to the title.</summary>
     public Task<string> CallAsync(string function, string text) =>
-        PostAsync($"call/{function}", text, answer => answer, onUnauthorized: () => BackToTitle);
+        PostAsync($"call/{function}", text, AnObject, onUnauthorized: () => BackToTitle);
 
     /// <summary>
     /// A call with a map is the activity heartbeat's, whose answer holds no totals. It goes out at once, beside the ordered
@@ -61,7 +61,7 @@ public sealed class BackendClient : IBackend, IBackendFunctions
     public Task<string> CallAsync(string function, IReadOnlyDictionary<string, string> map)
     {
         var (path, body, token) = ($"call/{function}", JsonSerializer.Serialize(map), _auth.Token);
-        return _work.Run(cancel => ExchangeAsync(path, body, token, answer => answer, () => BackToTitle, cancel));
+        return _work.Run(cancel => ExchangeAsync(path, body, token, AnObject, () => BackToTitle, cancel));
     }
 
     /// <summary>Posts JSON to a path of the server as the signed-in user. A status other than success is a fault.</summary>
@@ -109,6 +109,19 @@ public sealed class BackendClient : IBackend, IBackendFunctions
             },
             cancel
         );
+
+    /// <summary>
+    /// A callable always answers with an object. Anything else, such as the sign-in page of a hotel's network, is not the
+    /// server speaking: failing here logs it once and holds back the retries, as in an outage, where the game's own check
+    /// of the answer would let it retry in every frame without a word.
+    /// </summary>
+    private static string AnObject(string answer)
+    {
+        using var document = JsonText.ParseDocument(answer);
+        return document?.RootElement.ValueKind == JsonValueKind.Object
+            ? answer
+            : throw new InvalidDataException("The answer is not a JSON object.");
+    }
 
     internal void ReportDiskRefused(Exception error) => DiskRefused?.Invoke(error);
 

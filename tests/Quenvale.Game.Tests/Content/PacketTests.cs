@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Quenvale.Platform;
 
 namespace Quenvale.Game.Tests;
@@ -221,7 +222,10 @@ public class PacketTests : IDisposable
         var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
         var link = ServerLink.To(new("http://held.test")) with
         {
-            Interceptor = new Holding(path => path.EndsWith("onUpdateActiveDT") ? heartbeatAnswered.Task : null),
+            Interceptor = new Holding(
+                path => path.EndsWith("onUpdateActiveDT") ? heartbeatAnswered.Task : null,
+                answersObjects: true
+            ),
         };
         using var web = new WebGateway(link, _player.Log);
         using var work = new BackgroundWork();
@@ -230,7 +234,12 @@ public class PacketTests : IDisposable
         var heartbeat = client.CallAsync("onUpdateActiveDT", new Dictionary<string, string> { ["PACKET"] = "1" });
         var (first, second) = (client.CallAsync("user", "1"), client.CallAsync("user", "2"));
 
-        Assert.Equal(["/call/user 1", "/call/user 2"], await Task.WhenAll(first, second).WaitAsync(wait));
+        Assert.Equal(
+            ["/call/user 1", "/call/user 2"],
+            (await Task.WhenAll(first, second).WaitAsync(wait)).Select(answer =>
+                JsonText.Parse(answer).Member("ECHO").AsText()
+            )
+        );
         Assert.False(heartbeat.IsCompleted);
         heartbeatAnswered.SetResult();
         Assert.Contains("PACKET", await heartbeat.WaitAsync(wait));
@@ -276,8 +285,11 @@ public class PacketTests : IDisposable
         Assert.All(reported, progress => Assert.InRange(progress, 0, 1));
     }
 
-    /// <summary>Answers each request with its path and body, once the hold that <paramref name="holdFor"/> names is over.</summary>
-    private sealed class Holding(Func<string, Task?> holdFor) : DelegatingHandler
+    /// <summary>
+    /// Answers each request with its path and body, or with an object that holds them as a callable's answer would, once
+    /// the hold that <paramref name="holdFor"/> names is over.
+    /// </summary>
+    private sealed class Holding(Func<string, Task?> holdFor, bool answersObjects = false) : DelegatingHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
@@ -288,7 +300,11 @@ public class PacketTests : IDisposable
             var body = await request.Content!.ReadAsStringAsync(cancel);
             if (holdFor(path) is { } hold)
                 await hold.WaitAsync(cancel);
-            return new HttpResponseMessage { Content = new StringContent($"{path} {body}") };
+            var echo = $"{path} {body}";
+            return new HttpResponseMessage
+            {
+                Content = new StringContent(answersObjects ? JsonText.Write(new JsonObject { ["ECHO"] = echo }) : echo),
+            };
         }
     }
 

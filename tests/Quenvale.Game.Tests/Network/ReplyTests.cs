@@ -89,10 +89,26 @@ public class ReplyTests
         player.StopServer();
         for (var i = 0; i < 5; i++)
             Assert.True(player.Await<bool>(Network.ReqAccountDrop));
-        Assert.Single(player.Log.Warnings);
+        // The garbled answer's line, and the outage's first.
+        Assert.Equal(2, player.Log.Warnings.Count);
 
         player.StartServer();
         Assert.False(player.Await<bool>(Network.ReqAccountDrop));
+    }
+
+    [Theory]
+    [InlineData("<html><body>Sign in to the hotel's network</body></html>")]
+    [InlineData("[1,2]")]
+    [InlineData("42")]
+    public void An_answer_that_is_not_an_object_fails_and_is_logged_once_as_an_outage_is(string answer)
+    {
+        using var player = Player.SignedIn();
+
+        player.Wire.Answer(answer, times: 3);
+        for (var i = 0; i < 3; i++)
+            Assert.True(player.Await<bool>(Network.ReqAccountDrop));
+
+        Assert.Contains("not a JSON object", Assert.Single(player.Log.Warnings));
     }
 
     [Fact]
