@@ -5,10 +5,15 @@ namespace Quenvale.Engine.Tests;
 public sealed class DrawingTests : IDisposable
 {
     private readonly Stage _stage = new();
+    private readonly HeldPictures _held = new();
 
     private SKColor Middle => _stage.ColorAt(default);
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose()
+    {
+        _held.Dispose();
+        _stage.Dispose();
+    }
 
     [Fact]
     public void Panels_sort_by_a_depth_that_can_change_and_never_interleave()
@@ -175,9 +180,10 @@ public sealed class DrawingTests : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(72, 128));
         void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 128));
 
-        picture.Texture = Noise();
+        picture.Texture = _held.Next();
         Draw();
         Assert.Equal((false, true), (renderer.IsComplete, renderer.IsStale));
+        _held.Release();
         for (var tries = 0; tries < 200 && !renderer.IsComplete; tries++)
         {
             Thread.Sleep(50);
@@ -186,10 +192,13 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((true, false, true), (renderer.IsComplete, renderer.IsStale, picture.Texture.IsDecoded));
 
         renderer.DecodingPatience = TimeSpan.FromMilliseconds(1);
-        picture.Texture = Noise();
+        picture.Texture = _held.Next();
         Draw();
         Assert.False(renderer.IsComplete);
         Thread.Sleep(10);
+
+        // The decoding is let go only once the drawing that waits for it is under way.
+        _held.ReleaseAfter(TimeSpan.FromMilliseconds(100));
         Draw();
         Assert.Equal((true, true), (renderer.IsComplete, picture.Texture.IsDecoded));
     }
@@ -199,13 +208,14 @@ public sealed class DrawingTests : IDisposable
     {
         _stage.World.FooterHeight = 64;
         var picture = _stage.Build<Picture>("""<Picture size="200,56" at="0,-672" />""");
-        picture.Texture = Noise();
+        picture.Texture = _held.Next();
         using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
         using var surface = SKSurface.Create(new SKImageInfo(72, 134));
         void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 134));
 
         Draw();
         Assert.Equal((false, true), (renderer.IsComplete, renderer.IsStale));
+        _held.Release();
         for (var tries = 0; tries < 200 && !renderer.IsComplete; tries++)
         {
             Thread.Sleep(50);
@@ -219,13 +229,14 @@ public sealed class DrawingTests : IDisposable
     {
         // Beside the screen, as a carousel's next page.
         var picture = _stage.Build<Picture>("""<Picture size="720,1280" at="720,0" />""");
-        picture.Texture = Noise();
+        picture.Texture = _held.Next();
         using var renderer = new Renderer(_stage.World) { DecodingPatience = TimeSpan.FromMinutes(1) };
         using var surface = SKSurface.Create(new SKImageInfo(72, 128));
         void Draw() => renderer.Draw(surface.Canvas, SKRect.Create(72, 128));
 
         Draw();
         Assert.Equal((true, false), (renderer.IsComplete, picture.Texture.IsDecoded));
+        _held.Release();
         for (var tries = 0; tries < 200 && !picture.Texture.IsDecoded; tries++)
         {
             Thread.Sleep(50);
@@ -562,21 +573,48 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(heldBytes.Zip(waitedBytes, (a, b) => Math.Abs(a - b)).Max(), 0, 6);
     }
 
-    /// <summary>A picture of noise, whose pixels take a while to decode, yet to be decoded.</summary>
-    private static Texture Noise()
-    {
-        var noise = new byte[1024 * 1024 * 4];
-        new Random(7).NextBytes(noise);
-        var texture = Texture.FromPng(Texture.FromPixels(1024, 1024, noise).EncodePng())!;
-        Texture.ReleaseUnused(new HashSet<Texture>());
-        return texture;
-    }
-
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
     private static Texture Unshown(int side)
     {
         var texture = Texture.FromPng(Texture.FromPixels(side, side, new byte[side * side * 4]).EncodePng())!;
         Texture.ReleaseUnused(new HashSet<Texture>());
         return texture;
+    }
+
+    /// <summary>
+    /// Pictures whose pixels are yet to be decoded, and whose decoding waits until the test lets it go: however fast or
+    /// busy the machine, a picture is still decoding when the test says so.
+    /// </summary>
+    private sealed class HeldPictures : AssetSource, IDisposable
+    {
+        private readonly byte[] _png = Texture.FromPixels(8, 8, new byte[8 * 8 * 4]).EncodePng();
+        private readonly ManualResetEventSlim _gate = new();
+        private int _count;
+
+        public override IEnumerable<string> Names => [];
+
+        /// <summary>A new picture; its decoding, as that of any other still to come, waits for the next release.</summary>
+        public Texture Next()
+        {
+            _gate.Reset();
+            return Load<Texture>($"Held{++_count}")!;
+        }
+
+        public void Release() => _gate.Set();
+
+        public void ReleaseAfter(TimeSpan delay) => _ = Task.Delay(delay).ContinueWith(_ => Release());
+
+        public void Dispose() => Release();
+
+        protected override byte[] ReadFile(string file) => _png;
+
+        // A drawing that waits for a held picture, where it should leave it out, fails rather than hangs.
+        protected override void ReadFile(string file, long offset, Span<byte> destination)
+        {
+            _gate.Wait(TimeSpan.FromSeconds(10));
+            _png.AsSpan((int)offset, destination.Length).CopyTo(destination);
+        }
+
+        protected override string? FindFile(string name) => name;
     }
 }
