@@ -23,7 +23,8 @@ public sealed class AudioOutputTests : IDisposable
     [Fact]
     public void A_device_that_goes_away_is_let_go_at_once_and_the_next_one_plays_on()
     {
-        using var output = new AudioOutput(_mixer, _log);
+        // The clock stands still: the look after a device went away does not wait for the patience.
+        using var output = new AudioOutput(_mixer, _log, new SteppedTime(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc));
         output.SetPlaying(true);
         var voice = new Voice(Tone()) { Loop = true };
         _mixer.Add(voice);
@@ -43,13 +44,15 @@ public sealed class AudioOutputTests : IDisposable
     public void A_driver_missing_at_the_start_is_looked_for_again_once_the_patience_has_passed()
     {
         UseDriver("absent");
-        using var output = new AudioOutput(_mixer, _log) { Patience = TimeSpan.FromSeconds(0.2) };
+        var time = new SteppedTime(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc);
+        using var output = new AudioOutput(_mixer, _log, time);
         Assert.False(_mixer.HasDevice);
 
         UseDriver("dummy");
+        time.Advance(output.Patience - TimeSpan.FromMilliseconds(1));
         output.LookForDevice();
         Assert.False(_mixer.HasDevice);
-        Thread.Sleep(output.Patience);
+        time.Advance(TimeSpan.FromMilliseconds(1));
         output.LookForDevice();
         Assert.True(_mixer.HasDevice);
 

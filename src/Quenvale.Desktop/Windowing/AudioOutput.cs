@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -17,16 +16,17 @@ public sealed unsafe class AudioOutput : IDisposable
     private readonly float[] _block = new float[FramesToABlock * AudioMixer.Channels];
     private readonly AudioMixer _mixer;
     private readonly ILog _log;
+    private readonly TimeProvider _time;
     private SDL_AudioStream* _stream;
     private GCHandle<AudioOutput> _self;
     private bool _hasDriver;
     private bool _isPlaying;
-    private long _lastLook;
+    private long? _lastLook;
 
-    /// <summary>Starts paused.</summary>
-    public AudioOutput(AudioMixer mixer, ILog log)
+    /// <summary>Starts paused. The time provider paces the looks for a device.</summary>
+    public AudioOutput(AudioMixer mixer, ILog log, TimeProvider? time = null)
     {
-        (_mixer, _log) = (mixer, log);
+        (_mixer, _log, _time) = (mixer, log, time ?? TimeProvider.System);
         _self = new GCHandle<AudioOutput>(this);
         SilenceAlsa();
         Open();
@@ -62,14 +62,14 @@ public sealed unsafe class AudioOutput : IDisposable
         if (_stream is null || !SDL_IsAudioDevicePlayback(device))
             return;
         Close();
-        _lastLook = 0;
+        _lastLook = null;
         _log.Info("A sound device went away.");
     }
 
     /// <summary>Without a device, looks for one once <see cref="Patience"/> has passed since the last look.</summary>
     public void LookForDevice()
     {
-        if (_stream is not null || Stopwatch.GetElapsedTime(_lastLook) < Patience)
+        if (_stream is not null || _lastLook is { } last && _time.GetElapsedTime(last) < Patience)
             return;
 
         // The driver keeps its link to a sound server that has gone, so it starts afresh.
@@ -98,7 +98,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     private void Open()
     {
-        _lastLook = Stopwatch.GetTimestamp();
+        _lastLook = _time.GetTimestamp();
         var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
