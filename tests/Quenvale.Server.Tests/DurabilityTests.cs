@@ -60,23 +60,29 @@ public sealed class DurabilityTests : ServerTest
     [Fact]
     public async Task A_server_started_with_its_output_closed_goes_on_serving()
     {
-        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
-        using var process = StartProcess("exec \"$0\" \"$@\" >&-", "--urls", address.ToString());
-        try
+        // It cannot say which port it took, so it is given one that was free a moment ago. Another program can take
+        // that port first, and the server then ends: a few more are tried.
+        for (var attempt = 1; ; attempt++)
         {
-            var user = new Client(Server) { Address = address };
-            for (var waited = Stopwatch.StartNew(); !TrySignIn(user); await Task.Delay(50))
-                Assert.True(
-                    !process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(30),
-                    "The server did not serve."
-                );
+            var address = new Uri($"http://127.0.0.1:{FreePort()}/");
+            using var process = StartProcess("exec \"$0\" \"$@\" >&-", "--urls", address.ToString());
+            try
+            {
+                var user = new Client(Server) { Address = address };
+                for (var waited = Stopwatch.StartNew(); !process.HasExited && !TrySignIn(user); await Task.Delay(50))
+                    Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The server did not serve.");
+                if (process.HasExited && attempt < 3)
+                    continue;
 
-            user.SignIn();
-            Assert.False(process.HasExited);
-        }
-        finally
-        {
-            process.Kill();
+                Assert.False(process.HasExited, "The server ended.");
+                user.SignIn();
+                Assert.False(process.HasExited);
+                return;
+            }
+            finally
+            {
+                process.Kill();
+            }
         }
     }
 
@@ -107,13 +113,12 @@ public sealed class DurabilityTests : ServerTest
     public async Task A_full_disk_is_told_once_in_plain_words_and_not_for_every_request_that_it_fails()
     {
         var errors = Server.Folder["errors.txt"];
-        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
-        using var process = StartProcess($"exec \"$0\" \"$@\" 2>'{errors}'", "--urls", address.ToString());
+        using var process = StartProcess($"exec \"$0\" \"$@\" 2>'{errors}'");
         try
         {
+            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
             var user = new Client(Server) { Address = address };
-            for (var waited = Stopwatch.StartNew(); !TrySignIn(user); await Task.Delay(50))
-                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The server did not serve.");
+            user.Authenticate("accounts/guest");
             user.SignIn();
 
             Execute(
@@ -213,7 +218,7 @@ public sealed class DurabilityTests : ServerTest
         return Process.Start(
             shell is null
                 ? new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true }
-                : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments])
+                : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments]) { RedirectStandardOutput = true }
         )!;
     }
 }
