@@ -200,6 +200,31 @@ public class GalleryTests
         Assert.Equal(route, DataManager.Instance.GetStoryData()!.CURRENT_INDEX);
     }
 
+    [Fact]
+    public void An_award_that_a_side_story_reaches_lights_the_bars_dot_back_in_the_gallery()
+    {
+        const int sideStory = 121;
+        const int corveniksEpisodes = 30;
+        const int levels = 21;
+        using var player = InGallery(
+            [],
+            arrange: user =>
+            {
+                user.Awards[levels] = new() { Count = 2, Taken = { [211] = user.CreatedAt } };
+                user.Awards[corveniksEpisodes] = new() { Count = 1, UpdatedAt = user.CreatedAt };
+            }
+        );
+        Assert.False(DataManager.Instance.GetIsClearAward());
+        player.Click("SideStories").Click($"Episode{sideStory}");
+        player.Until(() => StoryManager.Instance.IsPlay() && !player.Shows<UIFadeInOut>());
+
+        StoryManager.Instance.FinishEpisode(VNStoryData.kESCAPE.None, false);
+
+        player.Until(() => player.CanClick($"Episode{sideStory}"));
+        Assert.True(DataManager.Instance.GetIsClearAward());
+        Assert.True(LobbyTests.HasDot("Award"));
+    }
+
     [Theory]
     [InlineData(120, false)]
     [InlineData(170, true)]
@@ -256,10 +281,12 @@ public class GalleryTests
         string language = "English",
         int height = WorldOptions.MinDesignHeight,
         int level = 3,
-        int[]? cutscenesAtZero = null
+        int[]? cutscenesAtZero = null,
+        Action<Quenvale.Server.User>? arrange = null
     )
     {
         var player = Player.InLobby(
+            arrange,
             language: language,
             height: height,
             level: level,

@@ -53,9 +53,11 @@ public class UILobbyNav : SLayer
         UpdateDisable();
     }
 
+    /// <summary>The replies that came while the bar was hidden, as during an episode, did not reach its dots.</summary>
     public override void Show()
     {
         base.Show();
+        UpdateRedDot();
         if (m_LobbyScript != null)
             UpdateSound(m_LobbyScript);
     }
