@@ -101,8 +101,7 @@ public sealed class BackendClient : IBackend, IBackendFunctions
                 {
                     return read(await SendAsync(path, body, token, cancel));
                 }
-                catch (HttpRequestException error)
-                    when (error.StatusCode == System.Net.HttpStatusCode.Unauthorized && onUnauthorized is not null)
+                catch (UnauthorizedAnswerException error) when (onUnauthorized is not null && IsNotSignedIn(error))
                 {
                     return onUnauthorized();
                 }
@@ -122,6 +121,14 @@ public sealed class BackendClient : IBackend, IBackendFunctions
             ? answer
             : throw new InvalidDataException("The answer is not a JSON object.");
     }
+
+    /// <summary>
+    /// Whether the server itself said that it does not know the token, as it does in a refusal of that code. A 401 from
+    /// anything in between, such as a proxy that wants a password of its own, tells nothing of the account: taken for the
+    /// server's word, it would delete the sign-in, which for a guest is the only key to their progress.
+    /// </summary>
+    private static bool IsNotSignedIn(UnauthorizedAnswerException error) =>
+        JsonText.Parse(error.Body).Member("ERROR").Member("CODE").AsInt() == 401;
 
     internal void ReportDiskRefused(Exception error) => DiskRefused?.Invoke(error);
 

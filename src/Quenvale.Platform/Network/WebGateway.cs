@@ -1,3 +1,6 @@
+using System.Net;
+using System.Text;
+
 namespace Quenvale.Platform;
 
 /// <summary>The one HTTP client. Certificates are validated as the system does it.</summary>
@@ -36,7 +39,9 @@ public sealed class WebGateway : IDisposable
     /// The whole body of a successful answer. Anything else is an exception, silence included, and so is an answer that
     /// comes slower than <see cref="LeastBytesInPatience"/> in each <see cref="ServerLink.Patience"/>.
     /// </summary>
-    /// <exception cref="HttpRequestException">With the status, when the server answered with a failure.</exception>
+    /// <exception cref="HttpRequestException">
+    /// With the status, when the server answered with a failure; an <see cref="UnauthorizedAnswerException"/> for 401.
+    /// </exception>
     public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
     {
         MemoryStream? body = null;
@@ -84,6 +89,8 @@ public sealed class WebGateway : IDisposable
     )
     {
         using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+        if (response.StatusCode == HttpStatusCode.Unauthorized)
+            throw new UnauthorizedAnswerException(await ReadStartAsync(response, silence.Token));
         response.EnsureSuccessStatusCode();
 
         await using var stream = await response.Content.ReadAsStreamAsync(silence.Token);
@@ -106,6 +113,16 @@ public sealed class WebGateway : IDisposable
             if (length > 0)
                 progress?.Invoke(Math.Min(1, (float)received / length));
         }
+    }
+
+    // A refusal is short, and a page that is not one need not be read to the end to tell so.
+    private static async Task<string> ReadStartAsync(HttpResponseMessage response, CancellationToken cancel)
+    {
+        await using var stream = await response.Content.ReadAsStreamAsync(cancel);
+        var (start, length) = (new byte[ChunkBytes], 0);
+        while (length < start.Length && await stream.ReadAsync(start.AsMemory(length), cancel) is var read and > 0)
+            length += read;
+        return Encoding.UTF8.GetString(start, 0, length);
     }
 
     /// <summary>Logs the first failure of the work, and holds back each one that follows it until it succeeds.</summary>

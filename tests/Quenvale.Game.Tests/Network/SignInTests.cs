@@ -52,6 +52,31 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_401_that_is_not_the_servers_refusal_keeps_the_guest_and_fails_as_the_line_being_down()
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
+
+        // Such as a proxy in front of the server that wants a password of its own.
+        player.Wire.Intercept(
+            sent => sent.Path == "accounts/reload" || sent.Is("user"),
+            times: 2,
+            _ =>
+                Task.FromResult(
+                    new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized)
+                    {
+                        Content = new StringContent("Unauthorized"),
+                    }
+                )
+        );
+        var network = NetworkManager.Instance;
+        var node = network.GetDefaultNode(Constants.kAPI_TYPE_USER_GET_ALL);
+        Assert.True(player.Await<bool>(done => network.Request("user", node, (_, isError) => done(isError))));
+        SignIn(player, Guest, Failure);
+        Assert.Equal(guest, player.RelaunchToEmptyScreen().SignIn().Uuid);
+    }
+
+    [Fact]
     public void A_refused_or_lost_sign_in_fails_and_keeps_the_pending_name_for_the_next()
     {
         using var player = Player.OnEmptyScreen();
