@@ -24,6 +24,11 @@ public sealed class Wire
 
     public delegate Task<HttpResponseMessage> Handler(Func<Task<HttpResponseMessage>> askServer);
 
+    private delegate Task<HttpResponseMessage> RequestHandler(
+        HttpRequestMessage request,
+        Func<Task<HttpResponseMessage>> askServer
+    );
+
     /// <summary>The server has answered a call, whether or not the answer gets through. Raised on a background thread.</summary>
     public event Action<Sent, string>? Answered;
 
@@ -56,7 +61,25 @@ public sealed class Wire
     public void Answer(string reply, Func<Sent, bool>? which = null, int times = 1) =>
         Intercept(which, times, _ => Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) }));
 
-    public void Intercept(Func<Sent, bool>? which, int times, Handler handler)
+    /// <summary>
+    /// Something in front of the server answers the next matching requests with a 307 to the very address that each was
+    /// meant for, and the client follows it as it follows any redirect: on to the server, without the token.
+    /// </summary>
+    public void Redirect(Func<Sent, bool>? which = null, int times = 1) =>
+        Intercept(
+            which,
+            times,
+            (request, askServer) =>
+            {
+                request.RequestUri = Redirector.Through(request.RequestUri!);
+                return askServer();
+            }
+        );
+
+    public void Intercept(Func<Sent, bool>? which, int times, Handler handler) =>
+        Intercept(which, times, (_, askServer) => handler(askServer));
+
+    private void Intercept(Func<Sent, bool>? which, int times, RequestHandler handler)
     {
         lock (_faults)
             _faults.Add(new Fault(which, handler) { TimesLeft = times });
@@ -64,7 +87,7 @@ public sealed class Wire
 
     public DelegatingHandler CreateInterceptor() => new Interceptor(this);
 
-    private Handler? Pass(Sent sent)
+    private RequestHandler? Pass(Sent sent)
     {
         _sent.Enqueue(sent);
         lock (_faults)
@@ -75,7 +98,7 @@ public sealed class Wire
         }
     }
 
-    private sealed record Fault(Func<Sent, bool>? Which, Handler Handler)
+    private sealed record Fault(Func<Sent, bool>? Which, RequestHandler Handler)
     {
         public int TimesLeft { get; set; }
     }
@@ -89,7 +112,7 @@ public sealed class Wire
         {
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
             var sent = new Sent(request.RequestUri!.AbsolutePath.TrimStart('/'), body);
-            return await (wire.Pass(sent)?.Invoke(AskServer) ?? AskServer());
+            return await (wire.Pass(sent)?.Invoke(request, AskServer) ?? AskServer());
 
             async Task<HttpResponseMessage> AskServer()
             {

@@ -40,7 +40,8 @@ public sealed class WebGateway : IDisposable
     /// comes slower than <see cref="LeastBytesInPatience"/> in each <see cref="ServerLink.Patience"/>.
     /// </summary>
     /// <exception cref="HttpRequestException">
-    /// With the status, when the server answered with a failure; an <see cref="UnauthorizedAnswerException"/> for 401.
+    /// With the status, when the server answered with a failure; an <see cref="UnauthorizedAnswerException"/> for 401 to
+    /// a request that carried its token.
     /// </exception>
     public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
     {
@@ -88,8 +89,16 @@ public sealed class WebGateway : IDisposable
         CancellationToken cancel
     )
     {
+        var token = request.Headers.Authorization;
         using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
-        if (response.StatusCode == HttpStatusCode.Unauthorized)
+
+        // A redirect is followed without the token, so a 401 at its end says nothing of the token: taken for the server's
+        // word, a proxy's or a load balancer's redirect would delete the sign-in.
+        if (
+            response.StatusCode == HttpStatusCode.Unauthorized
+            && token is not null
+            && request.Headers.Authorization == token
+        )
             throw new UnauthorizedAnswerException(await ReadStartAsync(response, silence.Token));
         response.EnsureSuccessStatusCode();
 

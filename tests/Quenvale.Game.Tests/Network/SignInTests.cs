@@ -51,24 +51,31 @@ public class SignInTests
         Assert.NotEqual(guest, player.Uuid);
     }
 
-    [Fact]
-    public void A_401_that_is_not_the_servers_refusal_keeps_the_guest_and_fails_as_the_line_being_down()
+    [Theory]
+    [InlineData("a proxy's own 401")]
+    [InlineData("a redirect, which is followed without the token")]
+    public void A_401_that_is_not_the_servers_word_on_the_token_keeps_the_guest_and_fails_as_the_line_being_down(
+        string fault
+    )
     {
         using var player = Player.SignedIn();
         var guest = player.Uuid;
 
-        // Such as a proxy in front of the server that wants a password of its own.
-        player.Wire.Intercept(
-            sent => sent.Path == "accounts/reload" || sent.Is("user"),
-            times: 2,
-            _ =>
-                Task.FromResult(
-                    new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized)
-                    {
-                        Content = new StringContent("Unauthorized"),
-                    }
-                )
-        );
+        Func<Sent, bool> which = sent => sent.Path == "accounts/reload" || sent.Is("user");
+        if (fault == "a redirect, which is followed without the token")
+            player.Wire.Redirect(which, times: 2);
+        else
+            player.Wire.Intercept(
+                which,
+                times: 2,
+                _ =>
+                    Task.FromResult(
+                        new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized)
+                        {
+                            Content = new StringContent("Unauthorized"),
+                        }
+                    )
+            );
         var network = NetworkManager.Instance;
         var node = network.GetDefaultNode(Constants.kAPI_TYPE_USER_GET_ALL);
         Assert.True(player.Await<bool>(done => network.Request("user", node, (_, isError) => done(isError))));
