@@ -67,17 +67,25 @@ public sealed partial class FirebaseManager
     public void LinkWithApple(Action<bool> successCallback) => Link(AskApple, successCallback);
 
     /// <summary>The last step of a link, which ends the busy state.</summary>
-    public void RequestLinkAccount(Credential credential, Action<bool> successCallback) =>
+    public void RequestLinkAccount(Credential credential, Action<bool> successCallback)
+    {
+        var wasLinked = IsLinkedTo(credential.ProviderId);
         Await(
             Auth.LinkAsync(credential),
             state =>
             {
-                ExecuteConnectedDBCallback(false);
-                if (state != kAUTH_STATE.Success)
-                    LeaveProviders();
-                successCallback(state == kAUTH_STATE.Success);
+                if (state == kAUTH_STATE.Success)
+                {
+                    EndLink(isLinked: true, successCallback);
+                    return;
+                }
+
+                // Perhaps only the answer was lost, and the server has linked the provider all the same: telling the
+                // player otherwise would have a guest sign out for an account that is in fact kept.
+                ReloadUser(_ => EndLink(!wasLinked && IsLinkedTo(credential.ProviderId), successCallback));
             }
         );
+    }
 
     /// <summary>Waits for the id token that follows a sign-in to the game services, and signs out again if none comes.</summary>
     public IEnumerator RequestLoginGoogle(Action<Credential?> callback)
@@ -109,6 +117,16 @@ public sealed partial class FirebaseManager
         IOSManager.Instance.ReqSignInWithApple(token =>
             callback(ToCredential(Credential.kPROVIDER_APPLE, token), token == "")
         );
+
+    private bool IsLinkedTo(string providerId) => CurrentUser?.ProviderIds.Contains(providerId) == true;
+
+    private void EndLink(bool isLinked, Action<bool> successCallback)
+    {
+        ExecuteConnectedDBCallback(false);
+        if (!isLinked)
+            LeaveProviders();
+        successCallback(isLinked);
+    }
 
     /// <summary>A provider that is still logged in would answer with the same account, without asking.</summary>
     private void LeaveProviders()

@@ -42,6 +42,27 @@ public class AccountTests
         Assert.Equal(SettingData.kLOGIN_TYPE.Facebook, LoginType);
     }
 
+    [Theory]
+    [InlineData(false, SettingData.kLOGIN_TYPE.Guest)]
+    [InlineData(true, SettingData.kLOGIN_TYPE.Google)]
+    public void A_link_that_failed_on_the_way_counts_as_made_only_if_the_server_made_it(
+        bool isAnswerLost,
+        SettingData.kLOGIN_TYPE expected
+    )
+    {
+        using var player = GuestInSettings();
+
+        if (isAnswerLost)
+            player.Wire.FailAfter(sent => sent.Path == "accounts/link");
+        else
+            player.Wire.FailBefore(sent => sent.Path == "accounts/link");
+        player.Click("Link").Click("Google").Click("Account1");
+        player.Until(() => !player.Shows<UIAccountLink>() || player.Shows<UICustomPopUp>());
+
+        Assert.Equal((!isAnswerLost, expected), (player.Shows<UICustomPopUp>(), LoginType));
+        Assert.Equal((int)expected, player.StoredUser.LoginType);
+    }
+
     [Fact]
     public void A_link_whose_popup_the_back_key_closes_on_the_way_is_still_recorded()
     {
