@@ -152,6 +152,12 @@ public sealed class UserTests : ServerTest
         Assert.Null(again["OBTAIN_ITEM"]);
         Assert.Equal((3, 1), (Me.Count(Counted.Awards), Me.Count(Counted.Ads)));
         Me.Refused(NotNow, "user", 8, new { INDEX = new[] { 12, 31 } });
+
+        // Named beside one that is reached, as by a claim of all after the answer to one claim was lost: that one is paid.
+        Me.With(user => user.Awards[3] = new() { Count = 2 });
+        var beside = Me.Call("user", 8, new { INDEX = new[] { 12, 31 } });
+        Assert.Equal((coins + 10, coins + 10), (beside.Long($"OBTAIN_ITEM/{Coin}/QTY"), Me.Has(Coin)));
+        Assert.Equal((Server.Now, 4), (beside.Long("AWARD/COMMON/3/REWARD/31"), Me.Count(Counted.Awards)));
     }
 
     [Fact]

@@ -37,20 +37,19 @@ internal static class AwardRules
         Refusal.Unless(indices.Count > 0, "No award is named.");
         var awards = indices.Select(index => turn.Tables.Awards[index]).ToList();
 
-        // A game that never heard the answer to its claim still offers those awards, and names them again. It is told
-        // what they paid instead of a refusal, and nothing is paid or counted twice.
-        if (indices.Distinct().Count() == indices.Count && awards.TrueForAll(award => IsTaken(turn, award)))
-        {
-            turn.ReportAgain(awards.SelectMany(award => award.Reward));
-            turn.Answer(Section.Awards);
+        // A game that never heard the answer to a claim still offers those awards, and names them again, alone or with
+        // others in a claim of all. It is told what they paid instead of a refusal, and nothing is paid or counted
+        // twice; the others are claimed as asked.
+        var taken = indices.Distinct().Count() == indices.Count ? awards.FindAll(award => IsTaken(turn, award)) : [];
+        turn.ReportAgain(taken.SelectMany(award => award.Reward));
+        turn.Answer(Section.Awards);
+        if (taken.Count == awards.Count)
             return;
-        }
 
-        foreach (var award in awards)
+        foreach (var award in awards.Where(award => !taken.Contains(award)))
             Claim(turn, award, withAd);
         if (withAd)
             turn.Count(Goal.SeeAds);
-        turn.Answer(Section.Awards);
     }
 
     /// <summary>Dates the daily awards today; the game keeps asking until they are.</summary>

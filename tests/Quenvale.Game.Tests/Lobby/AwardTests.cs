@@ -76,21 +76,33 @@ public class AwardTests
         Assert.Equal(431, Rows<UIAwardScene>(player)[^1]);
     }
 
-    [Fact]
-    public void An_award_whose_answer_was_lost_is_marked_claimed_by_the_next_touch_and_paid_once()
+    [Theory]
+    [InlineData("Claim", 20, true)]
+    [InlineData("ClaimAll", 40, false)]
+    public void An_award_whose_answer_was_lost_is_marked_claimed_by_the_next_touch_and_paid_once(
+        string nextTouch,
+        int gained,
+        bool isAnotherLeft
+    )
     {
-        using var player = Player.InLobby(Counts((Logins, 3)));
+        using var player = Player.InLobby(Counts((Logins, 3), (Boxes, 10)));
         var gems = player.StoredUser.Items[(int)kITEM.Dia];
         player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_AWARD_REWARD));
         player.Click("Award").Click("Claim");
         player.AwaitReplies();
 
-        player.Click("Claim");
+        player.Click(nextTouch);
         player.AwaitReplies();
 
-        Assert.Equal((gems + 20, gems + 20), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
-        Assert.True(DataManager.Instance.GetIsRewardedAward(201));
-        Assert.False(LobbyTests.HasDot("Award"));
+        Assert.Equal((gems + gained, gems + gained), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
+        Assert.Equal(
+            (true, !isAnotherLeft, isAnotherLeft),
+            (
+                DataManager.Instance.GetIsRewardedAward(201),
+                DataManager.Instance.GetIsRewardedAward(221),
+                LobbyTests.HasDot("Award")
+            )
+        );
     }
 
     [Fact]
