@@ -141,6 +141,25 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void A_time_out_whose_answer_was_lost_is_taken_again_at_the_next_touch_on_the_options()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 2));
+        player.Sees<UISelectTimer>();
+        player.Wire.FailAfter(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
+        player.Until(() => !player.Shows<UISelectTimer>() && !player.Shows<UINetworkProgress>(), seconds: 4);
+
+        player.Choose("Wait").Until(() => player.Dialogue == "Too late");
+        Assert.Equal(
+            ("90013", 2, 0),
+            (
+                string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys)),
+                player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT),
+                player.Wire.Count("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY)
+            )
+        );
+    }
+
+    [Fact]
     public void A_group_of_only_hidden_choices_without_a_timer_takes_its_hidden_choice_at_once()
     {
         var screenplay = new Screenplay()

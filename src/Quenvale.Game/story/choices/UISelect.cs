@@ -15,6 +15,7 @@ public sealed class UISelect : UIBaseSelect
     private const float kSHAKE_POWER = 0.7f;
 
     private Grid m_GridOfSelect = null!;
+    private bool m_IsTimeOver;
 
     /// <summary>How high the options reach, in the world.</summary>
     public float Top => m_GridOfSelect.Node.ToWorld(new Vector2(0, m_GridOfSelect.Bounds?.Top ?? 0)).Y;
@@ -23,9 +24,18 @@ public sealed class UISelect : UIBaseSelect
 
     private IEnumerable<UISelectSlot> Slots => m_List.OfType<UISelectSlot>();
 
+    private UISelectSlot? HiddenSlot => Slots.FirstOrDefault(slot => slot.Data is { IS_INVISIBLE: true });
+
+    /// <summary>
+    /// The time has run out into the hidden option, but the server's answer has not come. A touch on the options asks
+    /// for the hidden option again, since the server may have recorded it already and the time for the others is over.
+    /// </summary>
+    public bool IsTimeOver => m_IsTimeOver && HiddenSlot != null;
+
     public override void UpdateUI(List<VNSelectData> list, float timeLimit)
     {
         Game.DisposeObjectList(m_List);
+        m_IsTimeOver = false;
         Game.Show<UITopBar>();
         Game.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDia);
         Game.Notify<UITopBar>(UITopBar.kNOTIFY.HideMenuButton);
@@ -78,7 +88,8 @@ public sealed class UISelect : UIBaseSelect
         switch (value.Parse<kNOTIFY>())
         {
             case kNOTIFY.TimeOut:
-                Slots.FirstOrDefault(slot => slot.Data is { IS_INVISIBLE: true })?.ProcessTimeOut();
+                m_IsTimeOver = true;
+                HiddenSlot?.ProcessTimeOut();
                 break;
             case kNOTIFY.Vibrate:
                 foreach (var slot in m_List)

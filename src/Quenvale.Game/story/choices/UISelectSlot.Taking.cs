@@ -16,7 +16,9 @@ public sealed partial class UISelectSlot
         if (m_Data is not { } row || Episode == null)
             return;
 
-        if (IsTutorialDue(row))
+        if (Game.TryGetObject<UISelect>(out var select) && select.IsTimeOver)
+            Game.Notify<UISelect>(UISelect.kNOTIFY.TimeOut);
+        else if (IsTutorialDue(row))
             Game.Push<UIHelpPopup>(StartRandomBoxTutorial, Constants.kPREFAB_UI_POPUP_USER_HELP_POPUP);
         else if (GetShortfall(row) is > 0 and var shortfall)
             OfferMissingItems(shortfall, row.PAY.NEED_INDEX);
