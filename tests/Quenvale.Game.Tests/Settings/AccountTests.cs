@@ -64,6 +64,23 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_link_that_is_the_first_call_of_a_new_day_brings_back_the_days_awards()
+    {
+        using var player = Player.InLobby();
+        player.Click("DailyAward").Sees<UIAwardDailyPopup>();
+        player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back();
+        Assert.NotEqual(0, DataManager.Instance.GetRewardedAwardDT(101));
+        player.OpenSettings();
+        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
+
+        player.StepAfter(TimeSpan.FromDays(1));
+        player.Click("Link").Click("Google").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
+
+        Assert.Equal(0, DataManager.Instance.GetRewardedAwardDT(101));
+        UserComparison.CheckEqual(DataManager.Instance.UserData, player.StoredUser);
+    }
+
+    [Fact]
     public void A_link_whose_popup_the_back_key_closes_on_the_way_is_still_recorded()
     {
         using var player = GuestInSettings();

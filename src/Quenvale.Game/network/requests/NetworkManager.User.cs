@@ -102,11 +102,20 @@ public sealed partial class NetworkManager
             callBack
         );
 
+    /// <summary>
+    /// The action runs after any reply. A reply that succeeded is merged all the same: the link can be the first call of
+    /// a new day, whose reply alone says that the day's awards, ads and draws have started afresh.
+    /// </summary>
     public void ReqLinkAccount(Action? callBack, SettingData.kLOGIN_TYPE type) =>
-        SendUnread(
+        Request(
             kFUNCTION_USER,
             MakeNode(Constants.kAPI_TYPE_USER_LINK_ACCOUNT, ("LOGIN_TYPE", (int)type)),
-            callBack
+            (reply, isError) =>
+            {
+                if (!IsFailure(reply, isError))
+                    ResUpdateUserData(reply, isError, null);
+                callBack?.Invoke();
+            }
         );
 
     public void ReqPopupInfo(int index, Action? callback) =>
