@@ -72,7 +72,7 @@ public sealed class Accountant
             ("call/user", 2) => LevelRewardsTaken(reply),
             ("call/user", 5 or 14) => [$"tutorial {apiType}"],
             ("call/user", 6) => [$"calendar {request["TYPE"]} on day {day}"],
-            ("call/user", 8) => request["INDEX"].Elements().Select(award => $"award {award} on day {day}"),
+            ("call/user", 8) => AwardsTaken(request, reply).Select(award => $"award {award} on day {day}"),
             ("call/user", 9) => [$"the reward of cut-scene {request["ITEM_CODE"]}"],
             ("call/story", 1) => [$"clearing episode {request["INDEX"]}"],
             ("call/story", 4) => [$"choice {request["INDEX"]}"],
@@ -83,6 +83,25 @@ public sealed class Accountant
             ("call/shop", 1) when request["TRANSACTION_ID"] is { } purchase => [$"purchase {purchase}"],
             _ => [],
         };
+    }
+
+    /// <summary>
+    /// A claim can name an award whose claim went through though the player never heard so: the server answers it again
+    /// and claims the others. The awards taken are those of the claim stamped with this claim's time, the latest.
+    /// </summary>
+    private static IEnumerable<int> AwardsTaken(JsonObject request, JsonNode? reply)
+    {
+        var named = request["INDEX"].Elements().Select(award => award.AsInt() ?? 0).ToHashSet();
+        var stamps = reply
+            .Member("AWARD")
+            .Members()
+            .SelectMany(type => type.Value.Members())
+            .SelectMany(group => group.Value.Member("REWARD").NumberedMembers<int>())
+            .Where(reward => named.Contains(reward.Key))
+            .Select(reward => (Award: reward.Key, Time: reward.Value.AsLong() ?? 0))
+            .ToList();
+        var latest = stamps.Count > 0 ? stamps.Max(stamp => stamp.Time) : 0;
+        return stamps.Where(stamp => stamp.Time == latest && latest != 0).Select(stamp => stamp.Award);
     }
 
     /// <summary>
