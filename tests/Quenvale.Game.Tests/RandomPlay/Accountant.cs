@@ -98,10 +98,8 @@ public sealed class Accountant
             .SelectMany(type => type.Value.Members())
             .SelectMany(group => group.Value.Member("REWARD").NumberedMembers<int>())
             .Where(reward => named.Contains(reward.Key))
-            .Select(reward => (Award: reward.Key, Time: reward.Value.AsLong() ?? 0))
-            .ToList();
-        var latest = stamps.Count > 0 ? stamps.Max(stamp => stamp.Time) : 0;
-        return stamps.Where(stamp => stamp.Time == latest && latest != 0).Select(stamp => stamp.Award);
+            .Select(reward => (reward.Key, reward.Value.AsLong() ?? 0));
+        return StampedLast(stamps);
     }
 
     /// <summary>
@@ -113,8 +111,16 @@ public sealed class Accountant
     {
         if (reply.Member("LEVEL_REWARD") is not JsonObject { Count: > 0 } taken)
             return ["a level reward claim that took none"];
-        var latest = taken.Max(reward => reward.Value.AsLong());
-        return taken.Where(reward => reward.Value.AsLong() == latest).Select(reward => $"level reward {reward.Key}");
+        return StampedLast(taken.Select(reward => (reward.Key, reward.Value.AsLong() ?? 0)))
+            .Select(reward => $"level reward {reward}");
+    }
+
+    /// <summary>What the latest time stamped, that of the claim itself; an unstamped one is not taken.</summary>
+    private static IEnumerable<T> StampedLast<T>(IEnumerable<(T Key, long Time)> stamps)
+    {
+        var taken = stamps.Where(stamp => stamp.Time != 0).ToList();
+        var latest = taken.Count > 0 ? taken.Max(stamp => stamp.Time) : 0;
+        return taken.Where(stamp => stamp.Time == latest).Select(stamp => stamp.Key);
     }
 
     private static string WithoutTimes(JsonObject request)
