@@ -8,7 +8,9 @@ public sealed class MissionTests : ServerTest
     [Fact]
     public void A_mission_runs_pays_moves_on_and_pays_once_more_for_an_ad()
     {
-        Me.Refused(NotNow, "mission", 1, new { INDEX = 2 });
+        // Another mission than the current, as named by a game that lost the answer to a change: told the current one.
+        var other = Me.Call("mission", 1, new { INDEX = 2 });
+        Assert.Equal((1, 0), (other.Long("MISSION/INDEX"), other.Long("MISSION/EDDT")));
         Me.Refused(NotNow, "mission", 4);
         Me.Refused(NotNow, "mission", 6);
         var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");

@@ -6,7 +6,11 @@ internal static class MissionRules
     public static void Start(Turn turn, int index)
     {
         var mission = MissionOf(turn);
-        Refusal.Unless(index == mission.Index, "That is not the current mission.");
+
+        // A game that never heard the answer to a change still offers the mission it had, and would be refused its start
+        // until it signed in again. It is told the current mission instead, which it can then start.
+        if (index != mission.Index)
+            return;
 
         // A game that never heard the answer to its start still offers the mission, and starts it again. It is told
         // when the mission ends instead of a refusal, and the clock is not started twice.

@@ -78,6 +78,29 @@ public class MissionTests
         }
     }
 
+    [Theory]
+    [InlineData("ChangeByGems")]
+    [InlineData("ChangeByAd")]
+    public void A_start_after_a_change_whose_answer_was_lost_shows_the_new_mission_and_then_starts_it(string button)
+    {
+        using var player = OnMission(OneMinuteMission);
+        player.Wire.FailAfter(sent => sent.Is("mission", Constants.kAPI_TYPE_MISSION_CHANGE));
+        player.Click("Change").Click(button);
+        if (button == "ChangeByAd")
+            player.WatchAd();
+        player.AwaitReplies().Back().Until(() => !player.Shows<UIMissionChangePopup>());
+        var changed = player.StoredUser.Mission.Index;
+        Assert.Contains(TitleOf(OneMinuteMission), player.Texts);
+
+        player.Click("Start");
+        Assert.Contains(TitleOf(changed), player.AwaitReplies().Texts);
+        Assert.Equal(0, player.StoredUser.Mission.EndsAt);
+
+        Start(player);
+        Assert.Equal(changed, player.StoredUser.Mission.Index);
+        Assert.NotEqual(0, player.StoredUser.Mission.EndsAt);
+    }
+
     [Fact]
     public void Gems_and_ads_shorten_a_mission_and_an_ad_has_a_cooldown()
     {
