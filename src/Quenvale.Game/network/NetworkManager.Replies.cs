@@ -111,13 +111,27 @@ public sealed partial class NetworkManager
             }
         );
 
-    /// <summary>The reply names new totals, so the gains are worked out before it is merged.</summary>
-    private void SendForRewards(string function, JsonObject node, Action<Queue<ItemQtyData>?>? callback) =>
+    /// <summary>
+    /// The reply names new totals, so the gains are worked out before it is merged. A transport failure runs the other
+    /// callback, if there is one.
+    /// </summary>
+    private void SendForRewards(
+        string function,
+        JsonObject node,
+        Action<Queue<ItemQtyData>?>? callback,
+        Action? lostCallback = null
+    ) =>
         Request(
             function,
             node,
             (reply, isError) =>
             {
+                if (isError)
+                {
+                    lostCallback?.Invoke();
+                    return;
+                }
+
                 var rewards = Data.ParseToObtainItem(reply.Member(kKEY_OBTAIN_ITEM), isUserQty: true);
                 ResUpdateUserData(reply, isError, () => callback?.Invoke(rewards));
             }

@@ -27,6 +27,22 @@ public class ReplyNoticeTests
         Assert.False(player.Shows<UICustomPopUp>());
     }
 
+    [Fact]
+    public void A_new_level_whose_notice_was_recorded_unheard_still_shows_it_and_only_then()
+    {
+        using var player = Player.InLobby(AtTheBrink);
+
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_POPUP_INFO));
+        GainExp(player).Sees<UICustomPopUp>();
+        Assert.Contains(Notice.INDEX, player.Server.ReadUser(player.Uuid).PopupsSeen.Keys);
+        Assert.Contains(Text(Notice.STRING_LOBBY), player.Back().Texts);
+
+        player.Click("Confirm");
+        player.Server.EditUser(player.Uuid, AtTheBrink);
+        GainExp(player.RelaunchToLobby());
+        Assert.False(player.Shows<UICustomPopUp>());
+    }
+
     [Theory]
     [InlineData("Cancel", true)]
     [InlineData("Confirm", false)]

@@ -59,7 +59,13 @@ public class RequestCatalogueTests
             ),
             new((n, done) => n.ReqCheckAttendance(done), "user", 13),
             new((n, done) => n.ReqTutorialRandomBoxClear(done), "user", 14),
-            new((n, done) => n.ReqPopupInfo(2, done), "user", 15, "{'INDEX':2}"),
+            new(
+                (n, done) => n.ReqPopupInfo(2, done),
+                "user",
+                15,
+                "{'INDEX':2}",
+                Outcome.Success | Outcome.TransportFailure
+            ),
             new(
                 (n, done) => n.ReqClearStory(new() { INDEX = 110 }, true, done),
                 "story",

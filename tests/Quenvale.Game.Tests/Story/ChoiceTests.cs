@@ -159,6 +159,30 @@ public class ChoiceTests
         );
     }
 
+    [Theory]
+    [InlineData("a touch on another option")]
+    [InlineData("the time running out")]
+    public void An_option_whose_answer_was_lost_is_the_one_taken_at_the_next_try(string nextTry)
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 3), user => user.Items[Heart] = 4);
+        player.Wire.FailAfter(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Send help");
+
+        if (nextTry == "the time running out")
+            player.Until(() => !player.Shows<UISelect>(), seconds: 5);
+        else
+            player.Choose("Wait");
+        player.ReadTo("Helped");
+        Assert.Equal(
+            ("90012", 1, 0),
+            (
+                string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys)),
+                player.StoredUser.Items[Heart],
+                player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT)
+            )
+        );
+    }
+
     [Fact]
     public void A_group_of_only_hidden_choices_without_a_timer_takes_its_hidden_choice_at_once()
     {

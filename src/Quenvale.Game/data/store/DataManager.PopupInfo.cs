@@ -10,7 +10,9 @@ public sealed partial class DataManager
     /// <summary>Whether the notice has been shown before.</summary>
     public bool HasPoupInfo(int index) => m_UserData.POPUP_INFO.Contains(index);
 
-    /// <summary>Shows the level's notice, if it has a new one, once the server has recorded it.</summary>
+    /// <summary>
+    /// Shows the level's notice, if it has a new one, once the server has recorded it, or may have done so unheard.
+    /// </summary>
     public void UpdatePopupInfo(int level) => UpdatePopupInfo(Tables.GetPopupInfoDataByLevel(level));
 
     /// <summary>The same for any notice, such as that of a choice group.</summary>

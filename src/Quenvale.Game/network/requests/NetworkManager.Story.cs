@@ -32,11 +32,18 @@ public sealed partial class NetworkManager
             callback
         );
 
-    public void ReqPlaySelect(int index, int storyIndex, Action<Queue<ItemQtyData>?>? callback) =>
+    /// <param name="lostCallback">Runs after a transport failure: the server may have recorded the choice.</param>
+    public void ReqPlaySelect(
+        int index,
+        int storyIndex,
+        Action<Queue<ItemQtyData>?>? callback,
+        Action? lostCallback = null
+    ) =>
         SendForRewards(
             kFUNCTION_STORY,
             MakeNode(Constants.kAPI_TYPE_STORY_SELECT_PLAY, ("INDEX", index), ("STORY_INDEX", storyIndex)),
-            callback
+            callback,
+            lostCallback
         );
 
     public void ReqTimeOutSelect(int index, int storyIndex, Action? callback) =>

@@ -118,8 +118,16 @@ public sealed partial class NetworkManager
             }
         );
 
+    /// <summary>
+    /// Also calls back after a transport failure: the server may have recorded the notice as shown all the same, and
+    /// would then never offer it again.
+    /// </summary>
     public void ReqPopupInfo(int index, Action? callback) =>
-        SendUpdate(kFUNCTION_USER, MakeNode(Constants.kAPI_TYPE_USER_POPUP_INFO, ("INDEX", index)), callback);
+        Request(
+            kFUNCTION_USER,
+            MakeNode(Constants.kAPI_TYPE_USER_POPUP_INFO, ("INDEX", index)),
+            (reply, isError) => ResOrTransportFailure(reply, isError, callback, callback)
+        );
 
     private bool IsOutOfDate(AwardUserData award) =>
         (award.IS_DAILY && UtilManager.Instance.IsDifferentDay(GetCurrentTime(), award.DT))

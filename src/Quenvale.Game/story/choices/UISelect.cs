@@ -32,10 +32,30 @@ public sealed class UISelect : UIBaseSelect
     /// </summary>
     public bool IsTimeOver => m_IsTimeOver && HiddenSlot != null;
 
+    /// <summary>
+    /// The option whose answer was lost. The server may have recorded it, and charged for it or followed its link, so
+    /// the next touch on the options and the end of the time ask for it again rather than for another.
+    /// </summary>
+    public UISelectSlot? UnansweredSlot { get; private set; }
+
+    public void SetUnanswered(UISelectSlot slot) => UnansweredSlot = slot;
+
+    /// <summary>Asks again for the option whose answer was lost, if any. A refusal then frees the options.</summary>
+    public bool TakeUnanswered()
+    {
+        if (UnansweredSlot is not { } asked)
+            return false;
+
+        UnansweredSlot = null;
+        asked.OnPlaySelect();
+        return true;
+    }
+
     public override void UpdateUI(List<VNSelectData> list, float timeLimit)
     {
         Game.DisposeObjectList(m_List);
         m_IsTimeOver = false;
+        UnansweredSlot = null;
         Game.Show<UITopBar>();
         Game.Notify<UITopBar>(UITopBar.kNOTIFY.InsertDia);
         Game.Notify<UITopBar>(UITopBar.kNOTIFY.HideMenuButton);
@@ -88,8 +108,11 @@ public sealed class UISelect : UIBaseSelect
         switch (value.Parse<kNOTIFY>())
         {
             case kNOTIFY.TimeOut:
-                m_IsTimeOver = true;
-                HiddenSlot?.ProcessTimeOut();
+                if (!TakeUnanswered())
+                {
+                    m_IsTimeOver = true;
+                    HiddenSlot?.ProcessTimeOut();
+                }
                 break;
             case kNOTIFY.Vibrate:
                 foreach (var slot in m_List)

@@ -18,6 +18,11 @@ public sealed partial class UISelectSlot
 
         if (Game.TryGetObject<UISelect>(out var select) && select.IsTimeOver)
             Game.Notify<UISelect>(UISelect.kNOTIFY.TimeOut);
+        else if (select?.UnansweredSlot != null)
+        {
+            kSFX.SELECT.PlayFromBundle();
+            select.TakeUnanswered();
+        }
         else if (IsTutorialDue(row))
             Game.Push<UIHelpPopup>(StartRandomBoxTutorial, Constants.kPREFAB_UI_POPUP_USER_HELP_POPUP);
         else if (GetShortfall(row) is > 0 and var shortfall)
@@ -54,6 +59,11 @@ public sealed partial class UISelectSlot
                 if (row.LINK_FILE != 0)
                     EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.EPISODE_CLEAR);
                 Follow(row, isShowEnterReward);
+            },
+            () =>
+            {
+                if (IsStillOffering(row))
+                    Game.GetObject<UISelect>()?.SetUnanswered(this);
             }
         );
     }
