@@ -14,6 +14,7 @@ public sealed class Accountant
     private readonly Dictionary<string, Dictionary<int, int>> _itemsByUser = [];
     private readonly HashSet<string> _settledDeeds = [];
     private readonly Dictionary<string, Moment> _lastTimeOfRequest = [];
+    private readonly List<long> _timesOfShowingChoicesAgain = [];
 
     /// <summary>When a request went out.</summary>
     /// <param name="Inputs">How many clicks and keys the player had given by then.</param>
@@ -24,6 +25,7 @@ public sealed class Accountant
     {
         if (sent.Json is not JsonObject request || request.Member("UUID").AsText() is not { } user)
             return;
+        CheckRunTakesOneOptionAShowing(sent, reply);
 
         // A user is in the books from the first answer that names their items: before signing in, an account can be
         // linked, and that answer names none.
@@ -42,6 +44,33 @@ public sealed class Accountant
                 throw new PlayException($"Items moved a second time for {deed}.");
         }
         CheckIsMeant($"{sent.Path} {WithoutTimes(request)}", moment);
+    }
+
+    /// <summary>
+    /// A choice on screen takes one of its options, whatever answers are lost: the server's run may hold a second option
+    /// of a choice only if the choice could be shown again in between, after an entry, a return from a dead end or a
+    /// sign-in.
+    /// </summary>
+    private void CheckRunTakesOneOptionAShowing(Sent sent, JsonNode? reply)
+    {
+        var time = reply.Member("DT").AsLong() ?? 0;
+        if (sent.Is("story", 5) || sent.Is("story", 7) || sent.Is("user", 1))
+            _timesOfShowingChoicesAgain.Add(time);
+        if (!sent.Is("story", 2) && !sent.Is("story", 4))
+            return;
+
+        var options = reply.Member("TEMP_SELECT").Members().SelectMany(run => run.Value.NumberedMembers<int>());
+        foreach (var choice in options.GroupBy(option => TableManager.Instance.GetSelectData(option.Key)?.GROUP_CODE))
+        {
+            // Kept by time, the latest of each option: each pair in a row needs a showing between them. Options written
+            // at one moment come from a starting point's history.
+            var times = choice.Select(option => option.Value.AsLong() ?? 0).Distinct().Order().ToList();
+            for (var i = 1; i < times.Count; i++)
+            {
+                if (!_timesOfShowingChoicesAgain.Exists(shown => shown >= times[i - 1] && shown <= times[i]))
+                    throw new PlayException($"The run holds two options of choice {choice.Key} from one showing.");
+            }
+        }
     }
 
     public void CheckBooks(User stored)
