@@ -50,7 +50,7 @@ public sealed partial class RandomPlayer
             (_player.IsBusy ? 5 : 1, () => Leave(TimeSpan.FromSeconds(_random.Between(1, 600)))),
             (0.3, () => Leave(TimeSpan.FromHours(_random.Between(1, 80)))),
             (0.1, () => Act("let a day pass", () => Step(TimeSpan.FromDays(1).TotalSeconds))),
-            (_player.IsBusy ? 0.5 : 0.1, () => Act("relaunch", () => _player.Relaunch())),
+            (_player.IsBusy ? 0.5 : 0.1, () => Act("relaunch", Relaunch)),
             (0.1, () => Act("look", () => _player.Draw().Dispose())),
         ];
         _random.Pick(habits, habit => habit.Weight).Do();

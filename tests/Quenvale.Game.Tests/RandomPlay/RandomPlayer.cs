@@ -18,6 +18,10 @@ public sealed partial class RandomPlayer : IDisposable
     private readonly Queue<string> _journal = new();
     private int _inputs;
 
+    /// <summary>The one-time notices that the server has recorded as shown, and when the game hears of it.</summary>
+    private readonly Dictionary<int, DateTimeOffset> _noticesRecorded = [];
+    private readonly HashSet<int> _noticesShown = [];
+
     /// <summary>An answer was lost since the last sign-in, so the game's copy of the user may lag behind.</summary>
     private bool _mayLagBehind;
 
@@ -75,17 +79,56 @@ public sealed partial class RandomPlayer : IDisposable
         FindWayToLobby();
         if (_mayLagBehind && _random.OneIn(2))
         {
-            Act("relaunch for a fresh sign-in", () => _player.Relaunch());
+            Act("relaunch for a fresh sign-in", Relaunch);
             FindWayToLobby();
         }
 
         CheckClock();
+        CheckNoticesShown();
         if (_mayLagBehind)
             return;
 
         var stored = _player.StoredUser;
         _accountant.CheckBooks(stored);
         UserComparison.CheckEqual(DataManager.Instance.UserData, stored);
+    }
+
+    /// <summary>
+    /// The server offers a notice once, so one that it has recorded must have shown, lost answer or not, unless the game
+    /// was relaunched before it could hear of it.
+    /// </summary>
+    private void CheckNoticesShown()
+    {
+        if (_noticesRecorded.Keys.FirstOrDefault(notice => !_noticesShown.Contains(notice)) is not 0 and var unseen)
+            throw new PlayException($"The server recorded notice {unseen} as shown, but it never showed.");
+    }
+
+    private void SeeNotices()
+    {
+        if (_noticesRecorded.Keys.All(_noticesShown.Contains) || World.Find<UICustomPopUp>() is not { } popup)
+            return;
+        var texts = popup.Node.SelfAndDescendants().Select(node => node.Get<Label>()?.Text).ToHashSet();
+        foreach (
+            var notice in _noticesRecorded.Keys.Select(TableManager.Instance.GetPopupInfoData).OfType<PopupInfoData>()
+        )
+        {
+            int[] textCodes = [notice.STRING_LOBBY, notice.STRING_STORY];
+            if (textCodes.Any(code => texts.Contains(TextManager.Instance.FindBundleText(code))))
+                _noticesShown.Add(notice.INDEX);
+        }
+    }
+
+    private void RecordNotice(Sent sent, DateTimeOffset heard)
+    {
+        if (sent.Is("user", 15) && sent.Json.Member("INDEX").AsInt() is { } notice)
+            _noticesRecorded.TryAdd(notice, heard);
+    }
+
+    private void Relaunch()
+    {
+        foreach (var notice in _noticesRecorded.Where(notice => notice.Value > _player.Time.GetUtcNow()).ToList())
+            _noticesRecorded.Remove(notice.Key);
+        _player.Relaunch();
     }
 
     private void CheckClock()
@@ -104,7 +147,7 @@ public sealed partial class RandomPlayer : IDisposable
         if (_player.HasQuit)
         {
             Note("-- the game has quit, and is started again");
-            _player.Relaunch();
+            Relaunch();
         }
     }
 
@@ -113,6 +156,7 @@ public sealed partial class RandomPlayer : IDisposable
     {
         _player.StepAfter(TimeSpan.FromSeconds(seconds));
         _player.AwaitServer();
+        SeeNotices();
 
         // Draws that the player has set to repeat need no further touch.
         if (RandomBoxManager.Instance.ContinueData is not null)
@@ -132,6 +176,8 @@ public sealed partial class RandomPlayer : IDisposable
     {
         Note($"     {NameOf(sent)} {how}");
         _mayLagBehind = true;
+        if (how == "loses its answer")
+            RecordNotice(sent, _player.Time.GetUtcNow() + _player.Latency);
     }
 
     private void Audit(Sent sent, string answer, Accountant.Moment moment)
@@ -143,6 +189,7 @@ public sealed partial class RandomPlayer : IDisposable
             return;
 
         Calls.Add(NameOf(sent));
+        RecordNotice(sent, moment.ReplyDue);
         _accountant.Enter(sent, reply, moment);
         if (sent.Is("user", 1))
             _mayLagBehind = false;
