@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 
 namespace Quenvale.Game.Tests;
 
@@ -21,6 +22,9 @@ public sealed partial class RandomPlayer : IDisposable
     /// <summary>The one-time notices that the server has recorded as shown, and when the game hears of it.</summary>
     private readonly Dictionary<int, DateTimeOffset> _noticesRecorded = [];
     private readonly HashSet<int> _noticesShown = [];
+
+    /// <summary>The last refusal of each request, and how many touches in a row it has met.</summary>
+    private readonly Dictionary<string, (string Reason, int Inputs, int Times)> _refusals = [];
 
     /// <summary>An answer was lost since the last sign-in, so the game's copy of the user may lag behind.</summary>
     private bool _mayLagBehind;
@@ -186,13 +190,43 @@ public sealed partial class RandomPlayer : IDisposable
         var refusal = reply.Member("ERROR").Member("REASON").AsText();
         Note($"     {NameOf(sent)} {(refusal is null ? "is accepted" : $"is refused: {refusal}")}");
         if (refusal is not null)
+        {
+            CheckNotRefusedAgainAndAgain(sent, refusal, moment);
             return;
+        }
 
+        _refusals.Remove(KeyOf(sent));
         Calls.Add(NameOf(sent));
         RecordNotice(sent, moment.ReplyDue);
         _accountant.Enter(sent, reply, moment);
         if (sent.Is("user", 1))
             _mayLagBehind = false;
+    }
+
+    /// <summary>
+    /// A touch may be refused for good reason, or because it raced a reply, but one that the server refuses at every new
+    /// try holds the game on a copy that the server no longer has, as after an answer that was lost.
+    /// </summary>
+    private void CheckNotRefusedAgainAndAgain(Sent sent, string refusal, Accountant.Moment moment)
+    {
+        const int TriesAllowed = 3;
+        var last = _refusals.GetValueOrDefault(KeyOf(sent));
+        var times =
+            last.Reason != refusal ? 1
+            : last.Inputs == moment.Inputs ? last.Times
+            : last.Times + 1;
+        _refusals[KeyOf(sent)] = (refusal, moment.Inputs, times);
+        if (times > TriesAllowed)
+            throw new PlayException($"{NameOf(sent)} is refused at every try: {refusal}");
+    }
+
+    private static string KeyOf(Sent sent)
+    {
+        if (sent.Json is not JsonObject request)
+            return $"{sent.Path} {sent.Body}";
+        request.Remove("DT");
+        request.Remove("LOCAL_DT");
+        return $"{sent.Path} {request.ToJsonString()}";
     }
 
     private static string NameOf(Sent sent) => $"{sent.Path} {sent.Json.Member("API_TYPE")}".TrimEnd();
