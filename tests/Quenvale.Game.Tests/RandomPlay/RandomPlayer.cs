@@ -109,9 +109,15 @@ public sealed partial class RandomPlayer : IDisposable
 
     private void SeeNotices()
     {
-        if (_noticesRecorded.Keys.All(_noticesShown.Contains) || World.Find<UICustomPopUp>() is not { } popup)
+        if (_noticesRecorded.Keys.All(_noticesShown.Contains))
             return;
-        var texts = popup.Node.SelfAndDescendants().Select(node => node.Get<Label>()?.Text).ToHashSet();
+
+        // Several message popups can be open at once, such as a notice opened while the question of leaving is up.
+        var texts = World
+            .FindAll<UICustomPopUp>()
+            .SelectMany(popup => popup.Node.SelfAndDescendants())
+            .Select(node => node.Get<Label>()?.Text)
+            .ToHashSet();
         foreach (
             var notice in _noticesRecorded.Keys.Select(TableManager.Instance.GetPopupInfoData).OfType<PopupInfoData>()
         )
