@@ -126,14 +126,8 @@ public sealed partial class NetworkManager
             node,
             (reply, isError) =>
             {
-                if (isError)
-                {
-                    lostCallback?.Invoke();
-                    return;
-                }
-
-                var rewards = Data.ParseToObtainItem(reply.Member(kKEY_OBTAIN_ITEM), isUserQty: true);
-                ResUpdateUserData(reply, isError, () => callback?.Invoke(rewards));
+                var rewards = isError ? null : Data.ParseToObtainItem(reply.Member(kKEY_OBTAIN_ITEM), isUserQty: true);
+                ResOrTransportFailure(reply, isError, () => callback?.Invoke(rewards), lostCallback);
             }
         );
 
