@@ -26,6 +26,16 @@ public sealed class LaunchTests
         Assert.Equal(expected, _played);
     }
 
+    [Theory]
+    [InlineData("--height 1280", 1280, null)]
+    [InlineData("--server https://quenvale.example/", 1280, "https://quenvale.example/")]
+    public void The_lowest_height_and_a_secure_server_are_taken(string line, int height, string? server)
+    {
+        Assert.Equal(0, Run($"--data saves {line}"));
+
+        Assert.Equal((height, server), (_played?.Height, _played?.Server?.AbsoluteUri));
+    }
+
     [Fact]
     public void A_data_folder_whose_name_begins_with_an_at_sign_is_taken_as_it_is_given()
     {
@@ -42,6 +52,7 @@ public sealed class LaunchTests
 
     [Theory]
     [InlineData("--height 1279", "--height")]
+    [InlineData("--height 1561", "--height")]
     [InlineData("--height tall", "--height")]
     [InlineData("--language Elvish", "--language")]
     [InlineData("--server file:///etc", "--server")]
