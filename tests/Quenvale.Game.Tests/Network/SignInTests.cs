@@ -213,6 +213,7 @@ public class SignInTests
     [Theory]
     [InlineData("")]
     [InlineData("{}")]
+    [InlineData("""{"UUID": "an-earlier-guest", "PROVIDERS": [], "TOKEN": "an-earlier-token"}""")]
     public void A_spare_that_a_refused_write_left_missing_or_behind_is_renewed_at_the_next_start(string spare)
     {
         using var player = Player.SignedIn();
