@@ -55,20 +55,23 @@ public sealed class UploaderTests : IDisposable
         Assert.Equal(["Result = , isError = True", "Result = , isError = True"], _player.Log.Infos.TakeLast(2));
     }
 
-    [Fact]
-    public void A_record_that_is_read_and_uploaded_keeps_its_store_address_and_its_order()
+    [Theory]
+    [InlineData("AOS")]
+    [InlineData("IOS")]
+    public void A_record_that_is_read_and_uploaded_keeps_its_store_address_and_its_order(string platform)
     {
         _player.Wire.Answer(
             """
-            {"PLATFORM": {"AOS": {"URL": "https://example.com/a", "ESSENTIAL_VERSION": 4, "REVIEW_VERSION": 6, "VERSION": {
-              "b": {"VERSION_CODE": 6, "STATE": "Test", "BUNDLE_VERSION": 1, "SERVER_VERSION": 2},
-              "a": {"VERSION_CODE": 5, "STATE": "Beta", "BUNDLE_VERSION": 1, "SERVER_VERSION": 1}}}}}
-            """
+            {"PLATFORM": {"AOS": {"URL": "https://example.com/a", "ESSENTIAL_VERSION": 4, "REVIEW_VERSION": 6,
+              "VERSION": {
+                "b": {"VERSION_CODE": 6, "STATE": "Test", "BUNDLE_VERSION": 1, "SERVER_VERSION": 2},
+                "a": {"VERSION_CODE": 5, "STATE": "Beta", "BUNDLE_VERSION": 1, "SERVER_VERSION": 1}}}}}
+            """.Replace("AOS", platform, StringComparison.Ordinal)
         );
         Read();
 
         _setting.m_IsAddedCheckServerNode = false;
-        _setting.UploadServerPlatform("aos", isInit: true);
+        _setting.UploadServerPlatform(platform.ToLowerInvariant(), isInit: true);
         _player.Step();
 
         Assert.Equal(
