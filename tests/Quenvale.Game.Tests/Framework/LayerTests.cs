@@ -73,7 +73,7 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
-    public void A_pool_grows_on_demand_and_hands_out_the_longest_waiting_instance_reset()
+    public void A_pool_grows_on_demand_stays_when_made_again_and_hands_out_the_longest_waiting_instance_reset()
     {
         var pools = PoolManager.Instance;
         Assert.Null(pools.Pop<LowProbe>());
@@ -84,6 +84,8 @@ public sealed class LayerTests : IDisposable
         lost.Node.DestroyNow();
 
         pools.Push<LowProbe>(lost, second, first);
+        // As a screen does each time it opens: its pool stays, with what waits in it.
+        pools.Create<LowProbe>(Probe.PathOf<LowProbe>(), 1);
 
         Assert.Same(second, pools.Pop<LowProbe>());
         Assert.Equal(
