@@ -250,8 +250,9 @@ public class PacketTests : IDisposable
     [InlineData(2048, false)]
     public async Task A_server_that_sends_a_few_bytes_now_and_then_is_given_up_on(int bytesASecond, bool isGivenUp)
     {
-        const int Total = 20 * 1024;
-        var time = new SteppedTime(DateTimeOffset.UnixEpoch, TimeZoneInfo.Utc);
+        // At the faster rate the whole body takes longer than the patience, which each arrival starts again.
+        const int Total = 40 * 1024;
+        var time = new WakingTime();
         var link = ServerLink.To(new("http://trickle.test")) with
         {
             Time = time,
@@ -441,7 +442,7 @@ public class PacketTests : IDisposable
     }
 
     /// <summary>Each read takes a second of the clock and brings that second's bytes.</summary>
-    private sealed class Trickle(SteppedTime time, int bytesASecond, int total) : Stream
+    private sealed class Trickle(WakingTime time, int bytesASecond, int total) : Stream
     {
         private int _sent;
 
@@ -457,7 +458,7 @@ public class PacketTests : IDisposable
 
         public override int Read(byte[] buffer, int offset, int count)
         {
-            time.Advance(TimeSpan.FromSeconds(1));
+            time.Run(TimeSpan.FromSeconds(1));
             var read = Math.Min(Math.Min(count, bytesASecond), total - _sent);
             _sent += read;
             return read;
