@@ -25,6 +25,8 @@ public class SignInTests
         Assert.True(Link(player, Backend.LinkWithFacebook, "Account2"));
         Assert.True(Link(player, Backend.LinkWithGoogle, "Account1"));
         Backend.SignOut();
+        // Its spare goes too: left behind, the account's key would stay on the disk.
+        Assert.Empty(Directory.GetFiles(Path.Combine(player.DataFolder, "accounts"), "sign-in-*"));
         Assert.Equal("", player.RelaunchToEmptyScreen().Uuid);
 
         SignIn(player, Twitter, Success);
