@@ -84,6 +84,7 @@ public class RecordMapperTests
             Assert.Empty(sample.MAP);
         }
         Assert.All(ReadBothWays("""{"PARTS":{"A":9}}"""), sample => Assert.Equal(9, Assert.Single(sample.PARTS).A));
+        Assert.Equal([8, 1], RecordMapper.ReadList<Part>(JsonNode.Parse("""[{"A":8},4,{}]""")).Select(part => part.A));
     }
 
     [Fact]
