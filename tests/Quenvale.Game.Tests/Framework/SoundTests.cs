@@ -45,11 +45,28 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void The_second_music_keeps_its_share_of_the_volume()
     {
+        DataManager.Instance.SettingData.BGM_VOLUMN = 0.5f;
         Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);
-        Sound.SetBGMVolume(0.5f);
+        Assert.Equal(0.2f, Channel(kTAG.AudioSourceForBGM2).Volume);
+
+        Sound.SetBGMVolume(0.25f);
 
         Assert.Equal(["RAIN"], _player.Sounds);
-        Assert.Equal(0.2f, Channel(kTAG.AudioSourceForBGM2).Volume);
+        Assert.Equal(0.1f, Channel(kTAG.AudioSourceForBGM2).Volume);
+    }
+
+    [Fact]
+    public void Music_loops_and_built_in_music_asked_for_again_goes_on()
+    {
+        Sound.CheckPlayBGM(kBGM.TITLE);
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);
+        // Past the end of the rain, which lasts 16 seconds.
+        _player.Wait(17);
+
+        Sound.CheckPlayBGM(kBGM.TITLE);
+
+        Assert.InRange(Channel(kTAG.AudioSourceForBGM).Position, 16.9, 17.1);
+        Assert.InRange(Channel(kTAG.AudioSourceForBGM2).Position, 0.9, 1.1);
     }
 
     [Fact]
