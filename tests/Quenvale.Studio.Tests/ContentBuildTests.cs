@@ -112,7 +112,7 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void A_file_can_take_the_name_of_a_removed_folder()
     {
-        _bench.With("builtin/Sounds/Voice/Hello.wav", "hello").Build();
+        _bench.With("builtin/Sounds/Voice/Greetings/Hello.wav", "hello").Build();
 
         Directory.Delete(Path.Combine(_bench.Assets, "builtin/Sounds/Voice"), recursive: true);
         _bench.With("builtin/Sounds/Voice", "hush").Build();
@@ -138,6 +138,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("builtin/A.atlas/b.png", "", "b.png : error : Only .svg files")]
     [InlineData("builtin/A.skeleton/b.svg", "<svg/>", "skeleton.json : error")]
     [InlineData("builtin/A.table/b.json", "{}", "b.json : error")]
+    [InlineData("builtin/A.table/b.json", """[{"INDEX": 7}, 7]""", "b.json : error : A table is an array of objects")]
     [InlineData("builtin/A.table", """[{"INDEX": 7}]""", "A.table : error : A .table asset is a folder")]
     [InlineData("builtin/A.atlas", "page.png\nsize: 64,64", "A.atlas : error : A .atlas asset is a folder")]
     [InlineData("builtin/A.skeleton", "{}", "A.skeleton : error : A .skeleton asset is a folder")]
@@ -159,6 +160,21 @@ public sealed class ContentBuildTests : IDisposable
         _bench.With("builtin/Prefabs/Top.xml", Template).Build();
 
         Assert.Contains(expected, _bench.With(source, text).Errors());
+        Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
+    }
+
+    [Theory]
+    [InlineData("bundles/ui/Scripts/A.json", "shared/ui/Scripts/A.json", "The name \"Scripts/A.json\" is taken")]
+    [InlineData("server/notices/a.json", "server/notices/A.json", "The name \"notices/a.json\" is taken")]
+    public void Two_sources_that_would_give_one_name_in_a_bundle_or_on_the_server_are_refused(
+        string first,
+        string second,
+        string expected
+    )
+    {
+        _bench.With("builtin/Prefabs/Top.xml", Template).Build();
+
+        Assert.Contains(expected, _bench.With(first, "[]").With(second, "[]").Errors());
         Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
     }
 
