@@ -22,6 +22,7 @@ public sealed class ContentCheckTests : IDisposable
 
         // What is named and absent
         { "night.json", "hall", "attic", "night.json(2): error : INDEX 1: BG.IMAGE_NAME needs the picture bg/Textures/BG/attic, which is missing." },
+        { "night.json", "\"key\"", "\"lock\"", "INDEX 1: ILLUST.IMAGE_NAME needs the picture cutscene/Textures/Cutscene/lock, which is missing." },
         { "night.json", "\"key\"", "\"key\", \"TYPE\": 2", "INDEX 1: ILLUST.IMAGE_NAME needs the clip cutscene/Textures/Cutscene/key" },
         { "night.json", "CALM", "WILD", "INDEX 1: SOUND.BGM needs the music bgm/Sounds/BGM/WILD" },
         { "night.json", "DOOR", "GATE", "INDEX 1: SOUND.SFX needs the sound sfx/Sounds/SFX/GATE" },
