@@ -47,6 +47,16 @@ public sealed class FolderStorageTests : StorageCases
         Assert.Empty(await Storage.ListKeysAsync(Bucket, ""));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Bundle_versions_begin_at_1(int version, int exitCode)
+    {
+        Scratch.Write("built/bg", "");
+
+        Assert.Equal(exitCode, Run("upload", $"{version}", "--from", Scratch["built"]).ExitCode);
+    }
+
     [Fact]
     public void One_failed_file_fails_the_upload_after_the_others_are_done()
     {

@@ -51,7 +51,10 @@ public abstract class StorageCases : IDisposable
 
         Assert.Equal(1, Run("remove", "12", "99").ExitCode);
         Assert.Equal(1, Run("remove", "9").ExitCode);
-        Assert.Equal(0, Run("remove", "1", "2").ExitCode);
+        var (exitCode, printed) = Run("remove", "1", "2");
+
+        // The command waits for every removal to be answered, and shows it.
+        Assert.Equal((0, true), (exitCode, printed.Contains("2/2")));
 
         Assert.Equal(["AOS/12/bg", "AOS/9", "IOS/1/bg"], await Storage.ListKeysAsync(Bucket, ""));
     }
