@@ -44,6 +44,8 @@ public sealed class FolderStorageTests : StorageCases
         var refusal = Assert.Single(printed.Split('\n'), line => line.EndsWith("would share AOS/2/ui"));
         Assert.Contains(Scratch["built/a/ui"], refusal);
         Assert.Contains(Scratch["built/b/ui"], refusal);
+        // The command does not wait for an upload that it refused, so one begun all the same would land meanwhile.
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
         Assert.Empty(await Storage.ListKeysAsync(Bucket, ""));
     }
 
