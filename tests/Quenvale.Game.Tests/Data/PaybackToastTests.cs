@@ -18,5 +18,9 @@ public class PaybackToastTests
         data.ShowGemPaybackToast();
 
         Assert.Equal("42 gems back", Assert.Single(player.Wait(0.5).Texts));
+
+        data.ParseToPayback(JsonText.Parse("""{ "a": { "ITEM_CODE": 200, "QTY": 5 } }"""));
+        data.ShowGemPaybackToast();
+        Assert.Equal(["42 gems back", "5 gems back"], player.Wait(0.5).Texts);
     }
 }

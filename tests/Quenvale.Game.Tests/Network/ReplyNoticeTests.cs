@@ -88,8 +88,10 @@ public class ReplyNoticeTests
         Assert.False(player.RelaunchToLobby().Shows<UIStoryToast>());
     }
 
-    [Fact]
-    public void A_mission_that_did_not_start_is_never_announced_and_a_running_one_is_after_a_relaunch()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mission_that_did_not_start_is_never_announced_and_a_running_one_is_when_it_ends(bool isRelaunched)
     {
         using var player = Player.InLobby(user => user.Mission.Index = OneMinuteMission, level: 2);
         var missionEnd = Text(5104);
@@ -99,7 +101,9 @@ public class ReplyNoticeTests
         Assert.DoesNotContain(missionEnd, player.AwaitReplies().LeaveFor(TimeSpan.FromMinutes(2)).Step().Texts);
 
         player.Await(NetworkManager.Instance.ReqStartMission);
-        Assert.DoesNotContain(missionEnd, player.RelaunchToLobby().Texts);
+        if (isRelaunched)
+            player.RelaunchToLobby();
+        Assert.DoesNotContain(missionEnd, player.Texts);
         Assert.Contains(missionEnd, player.LeaveFor(TimeSpan.FromMinutes(2)).Step().Texts);
     }
 

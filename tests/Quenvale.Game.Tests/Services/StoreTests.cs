@@ -71,9 +71,11 @@ public class StoreTests : ServiceTest
         IAPManager.OnPurchaseFailure += failures.Add;
 
         Store.Purchase(Gems);
+        Assert.True(Player.IsBusy);
         Player.Sees<StoreSheet>();
         Player.Back().Step(2);
         Assert.Equal([kPURCHASE_FAILURE.Cancelled], failures);
+        Assert.False(Player.IsBusy);
         Assert.Empty(Player.StoredUser.Transactions);
 
         Store.Purchase(Gems);
