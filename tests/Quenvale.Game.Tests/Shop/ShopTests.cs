@@ -29,6 +29,25 @@ public class ShopTests
     }
 
     [Fact]
+    public void Item_cards_tag_the_bonus_of_the_rows_that_have_one()
+    {
+        using var player = Player.InLobby();
+        player.Click("CoinCell");
+
+        var tags = Cards(player)
+            .Select(card =>
+                card.Node.GetInChildren<Label>()
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.StartsWith('+'))
+            )
+            .Select(labels => string.Join(" ", labels.Select(label => label.Text)));
+        var bonuses = Cards(player)
+            .Select(card => card.Data!.BONUS)
+            .Select(bonus => bonus.TYPE == ShopBonusData.kTYPE.None ? "" : $"+{bonus.VALUE}%");
+        Assert.Equal(bonuses, tags);
+        Assert.Contains("+10%", tags);
+    }
+
+    [Fact]
     public void Inactive_rows_are_left_out_and_equal_orders_keep_the_tables()
     {
         using var player = Player.InLobby();
@@ -100,6 +119,8 @@ public class ShopTests
     {
         using var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, 69), (kITEM.Coin, 0)]);
         player.Click("CoinCell").Click(Card(player, CoinsFor40Gems)).Sees<UICustomPopUp>().Picture("Purchase");
+        var name = TextManager.Instance.GetBundleText(CoinsFor40Gems);
+        Assert.Contains(player.Texts, text => text.Contains(name) && text.Contains("40") && text != name);
         player.Back();
         Assert.Equal(69, player.Gems);
         var affordable = PriceColor(player, TicketFor30Gems);
