@@ -61,6 +61,10 @@ public class ProfileTests
 
         Assert.Contains(TextManager.Instance.FormatBundleText(1076, 4), player.Texts);
         Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LEVEL_REWARD));
+        // The next reward is shown as waiting, neither due nor the end of them all.
+        var profile = player.Sees<UIUserInfoPopup>().Screen;
+        Assert.False(profile.Node.FindDescendant("Claim")!.FindDescendant("RedDot")!.IsActiveInHierarchy);
+        Assert.False(profile.Part<Box>("Reward").Shows("Emblem"));
         Assert.Equal(130, player.StoredUser.Items[Gems]);
     }
 
@@ -178,7 +182,8 @@ public class ProfileTests
         var question = TextManager.Instance.GetLocalText(10032).Split('\n', 2)[1];
         Assert.Contains($"Robin2\n\n{question}", player.Texts);
         player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(() => !player.Shows<UIUserInfoRenamePopup>());
-        Assert.Contains("Robin2", player.Texts);
+        Assert.Contains("Robin2", player.Sees<UIUserInfoPopup>().Screen.Part<Box>("Viewer").Texts());
+        Assert.Contains("Robin2", player.Sees<UILobby>().Screen.Texts());
         Assert.Equal(10, player.StoredUser.Items[Gems]);
 
         player.Click("Rename").Click("Name").Type("3").Click("Pay");
