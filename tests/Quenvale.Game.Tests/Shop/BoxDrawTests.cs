@@ -34,6 +34,9 @@ public class BoxDrawTests : BoxTest
     {
         using var player = AtBoxes().StartServices();
         Assert.False(Card(player, Ordinary).Shows("WatchAd"));
+        // The free draw costs nothing, so its price reads as payable with empty pockets.
+        var free = Control(player, Ordinary, "Draw1").GetInChildren<Label>().Single(label => label.Text == "0");
+        Assert.Equal(Color.White, free.Color);
         Draw(player, Ordinary, 1);
         SkipReveal(player);
         player.Back();
