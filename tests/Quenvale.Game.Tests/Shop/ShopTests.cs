@@ -21,6 +21,7 @@ public class ShopTests
             player.Click(name).Sees<UIShop>().Picture(name);
             var rows = TableManager.Instance.GetShopDatas((ShopData.kTAB)tab).OrderBy(row => row.SORT_ORDER);
             Assert.Equal(rows.Select(row => row.INDEX), Listed(player));
+            Assert.False(player.Sees<UIShop>().Screen.Shows("EmptyList"));
         }
 
         player.Click("Back");
