@@ -133,6 +133,8 @@ public class AwardTests
         using var player = Player.InLobby(Counts((DailyBoxes, 3)), language, height);
         var (gems, coins) = (player.Gems, player.Coins);
         player.Click("DailyAward").Sees<UIAwardDailyPopup>().Picture();
+        // Daily titles are never masked, reached or not.
+        Assert.DoesNotContain(player.Sees<UIAwardDailyPopup>().Screen.Texts(), text => text.Contains("??"));
 
         player.Click("ClaimByAd");
         player.CloseAdEarly().Click("ClaimByAd");
