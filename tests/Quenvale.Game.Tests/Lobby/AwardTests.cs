@@ -40,6 +40,16 @@ public class AwardTests
         Assert.Contains("Regular Viewer (3/3)", player.Texts);
         Assert.Contains("???????? ???? (1/3)", player.Texts);
         Assert.Contains("Reach level 3.", player.Texts);
+
+        // An award yet to be reached has no dot and takes no claim; one claimed keeps its title.
+        var locked = player.Slots<UIAwardScene, UIAwardSlot>().First(row => !row.IsCanClear && !row.IsRewarded);
+        Assert.False(locked.Node.FindDescendant("RedDot")!.IsActiveInHierarchy);
+        player.Click(locked.Node.FindDescendant("Claim")!);
+        player.AwaitReplies();
+        Assert.Equal(0, player.Wire.Count("user", Constants.kAPI_TYPE_USER_AWARD_REWARD));
+        Claim(player, "Claim");
+        Assert.Contains("Regular Viewer (3/3)", player.Texts);
+
         Assert.DoesNotContain(TextManager.Instance.GetBundleText(26071), player.Click("Normal").Texts);
 
         DataManager.Instance.ServerData.REVIEW_VERSION = Constants.kVERSION;
@@ -123,6 +133,8 @@ public class AwardTests
         using var player = Player.InLobby(Counts((DailyBoxes, 3)), language, height);
         var (gems, coins) = (player.Gems, player.Coins);
         player.Click("DailyAward").Sees<UIAwardDailyPopup>().Picture();
+        // Daily titles are never masked, reached or not.
+        Assert.DoesNotContain(player.Sees<UIAwardDailyPopup>().Screen.Texts(), text => text.Contains("??"));
 
         player.Click("ClaimByAd");
         player.CloseAdEarly().Click("ClaimByAd");

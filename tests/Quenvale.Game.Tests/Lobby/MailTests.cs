@@ -15,7 +15,9 @@ public class MailTests
         using var player = Player.InLobby(language: language, height: height);
         var before = player.Gems;
         Assert.True(LobbyTests.HasDot("Mail"));
-        OpenMailbox(player).Picture();
+        var mailbox = OpenMailbox(player).Picture().Screen;
+        Assert.False(mailbox.Shows("EmptyList") || TakeAllIsIdle(mailbox));
+        Assert.True(IsNew(Rows(player)[0]));
 
         Read(player, 0).Picture();
         player.Click(ReadButton).Sees<UIItemPopup>();
@@ -23,6 +25,7 @@ public class MailTests
         Assert.Equal(before + 100, player.Gems);
         player.Click("UIItemPopup/Confirm");
 
+        Assert.False(IsNew(Rows(player)[0]));
         Read(player, 0);
         Assert.Equal(1, player.Wire.Count("mail", Constants.kAPI_TYPE_MAIL_OPEN));
         player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
@@ -35,6 +38,7 @@ public class MailTests
         Assert.False(player.Shows<UIItemPopup>());
         player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
         player.Sees<UIMailPopup>().Picture("empty");
+        Assert.True(mailbox.Shows("EmptyList") && TakeAllIsIdle(mailbox));
         Assert.Empty(player.StoredUser.Mails);
         Assert.False(LobbyTests.HasDot("Mail"));
     }
@@ -63,6 +67,17 @@ public class MailTests
         Read(player, 2).Picture("note");
         player.Back().Click("DeleteAll").Until(() => Rows(player).Count == 0);
         Assert.Equal(before + 150, player.RelaunchToLobby().Gems);
+    }
+
+    [Fact]
+    public void Taking_all_of_a_single_mail_sums_it_up_too()
+    {
+        using var player = Player.InLobby(mails: [Player.MailOf(kITEM.Dia, 100)]);
+        OpenMailbox(player);
+
+        player.Click("TakeAll").Sees<UIMailSelectPopup>();
+
+        Assert.Equal([100, 0, 0], Cells(player).Select(cell => cell.Qty));
     }
 
     [Fact]
@@ -140,6 +155,8 @@ public class MailTests
         var (whole, title, message) = (Bounds(row, "Face"), Bounds(row, "Title"), Bounds(row, "Message"));
         Assert.InRange(whole.Top - title.Top - (message.Bottom - whole.Bottom), -8, 8);
         Assert.True(Bounds(Rows(player)[1], "Expiry").Top < Bounds(Rows(player)[1], "Message").Bottom);
+        Assert.Equal("", Rows(player)[0].FindDescendant("Expiry")!.Get<Label>()!.Text);
+        Assert.NotEqual("", Rows(player)[1].FindDescendant("Expiry")!.Get<Label>()!.Text);
 
         var popup = Read(player, 1).Picture("expiry").Screen.Node;
         var expiry = Bounds(popup, "Expiry");
@@ -237,6 +254,11 @@ public class MailTests
 
     private static Sighting<UIMailSelectPopup> Read(Player player, int row) =>
         player.Click(Rows(player)[row]).Sees<UIMailSelectPopup>();
+
+    private static bool TakeAllIsIdle(UIMailPopup mailbox) =>
+        mailbox.Node.FindDescendant("TakeAll")!.FindDescendant("Disabled")!.IsActiveInHierarchy;
+
+    private static bool IsNew(Node row) => row.FindDescendant("New")!.Get<Sprite>()!.Enabled;
 
     private static List<Node> Rows(Player player) =>
         [.. player.Slots<UIMailPopup, UIMailSlot>().Select(row => row.Node)];

@@ -1,3 +1,5 @@
+using Quenvale.Platform;
+
 namespace Quenvale.Game.Tests;
 
 public class MissionTests
@@ -11,7 +13,9 @@ public class MissionTests
     {
         using var player = OnMission(OneMinuteMission, language, height);
         var scene = player.Sees<UIMissionScene>().Picture();
+        Assert.Equal(["Change", "Start"], Offered(player));
         Start(player);
+        Assert.Equal(["ShortenByAd", "ShortenByGems"], Offered(player));
 
         player.LeaveFor(TimeSpan.FromSeconds(40));
         scene.Picture("running");
@@ -20,6 +24,7 @@ public class MissionTests
 
         player.LeaveFor(TimeSpan.FromSeconds(22)).Until(() => player.CanClick("Finish"));
         Assert.True(LobbyTests.HasDot("Mission"));
+        Assert.Equal(["Finish"], Offered(player));
         scene.Picture("finished");
 
         var before = player.StoredUser.Items;
@@ -124,14 +129,42 @@ public class MissionTests
         player.LeaveFor(TimeSpan.FromSeconds(121)).Click("ShortenByAd").Sees<UICustomPopUp>();
     }
 
-    [Fact]
-    public void A_mission_that_ends_during_the_question_is_not_shortened()
+    [Theory]
+    [InlineData("ShortenByGems")]
+    [InlineData("ShortenByAd")]
+    public void A_mission_that_ends_during_the_question_is_not_shortened(string button)
     {
         using var player = OnMission(OneMinuteMission);
         Start(player);
 
-        player.Click("ShortenByGems").LeaveFor(TimeSpan.FromMinutes(2)).Click("Confirm").Click("Finish");
+        player.Click(button).LeaveFor(TimeSpan.FromMinutes(2)).Click("Confirm");
+        Assert.False(player.Step(2).Shows<AdSheet>());
+        player.Click("Finish");
 
+        Assert.Equal(0, player.Wire.Count("mission", Constants.kAPI_TYPE_MISSION_REDUCTION));
+    }
+
+    [Fact]
+    public void A_finished_mission_opened_again_offers_its_reward_with_the_whole_time_spent()
+    {
+        using var player = OnMission(OneMinuteMission);
+        Start(player);
+        player.LeaveFor(TimeSpan.FromMinutes(2));
+
+        player.RelaunchToLobby().Click("Mission").Until(() => player.CanClick("Finish"));
+        Assert.Equal(["Finish"], Offered(player));
+        var whole = UtilManager.Instance.TimeToHourMinSec(TableManager.Instance.GetMissionData(OneMinuteMission)!.TIME);
+        Assert.Equal(2, player.Texts.Count(text => text == whole));
+    }
+
+    [Fact]
+    public void Too_few_gems_to_shorten_a_mission_lead_to_the_shop_and_ask_nothing()
+    {
+        using var player = OnMission(TwoHourMission, gems: 5);
+        Start(player);
+
+        player.Click("ShortenByGems").Sees<UIShop>();
+        Assert.False(player.Shows<UICustomPopUp>());
         Assert.Equal(0, player.Wire.Count("mission", Constants.kAPI_TYPE_MISSION_REDUCTION));
     }
 
@@ -143,6 +176,7 @@ public class MissionTests
         using var player = OnMission(OneMinuteMission, language, gems: 10);
 
         player.Click("Change").Sees<UIMissionChangePopup>().Picture();
+        Assert.Equal(Color.White, PriceColor(player));
         player.Click("ChangeByGems").Until(() => !player.Shows<UIMissionChangePopup>());
         var second = player.StoredUser.Mission.Index;
         Assert.NotEqual(OneMinuteMission, second);
@@ -150,6 +184,7 @@ public class MissionTests
         Assert.Equal(0, player.Gems);
 
         player.Click("Change").Click("ChangeByAd");
+        Assert.NotEqual(Color.White, PriceColor(player));
         player.WatchAd().Until(() => !player.Shows<UIMissionChangePopup>());
         Assert.DoesNotContain(TitleOf(second), player.Texts);
 
@@ -181,6 +216,18 @@ public class MissionTests
         player.Click("Mission");
         return player;
     }
+
+    /// <summary>The mission's own controls that can be touched now.</summary>
+    private static List<string> Offered(Player player) =>
+        new[] { "Change", "Start", "ShortenByAd", "ShortenByGems", "Finish" }.Where(player.CanClick).Order().ToList();
+
+    private static Color PriceColor(Player player) =>
+        player
+            .Sees<UIMissionChangePopup>()
+            .Screen.Node.FindDescendant("ChangeByGems")!
+            .GetInChildren<Label>()
+            .Single(label => label.Text != "")
+            .Color;
 
     private static void Start(Player player) => player.Click("Start").Until(() => player.CanClick("ShortenByAd"));
 

@@ -1,9 +1,12 @@
+using System.Globalization;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;
 
 public class VoteTests
 {
+    private const int LowestVotingLevel = 4;
+
     private static EventVoteData Season => TableManager.Instance.GetEventVoteBySeason(3)!;
     private static UICharacterVoteScene Scene => GameManager.Instance.GetObject<UICharacterVoteScene>()!;
 
@@ -19,6 +22,9 @@ public class VoteTests
         var first = OnStage.Character;
         player.Sees<UICharacterVoteScene>().Picture("no-votes");
         Assert.Equal(("0", Color.White), Pay());
+        // The season has no end, so its period names only its start.
+        var start = Season.TIME.STDT.ParseToLocalTime().ToString("yyyy.MM.dd HH:mm", CultureInfo.InvariantCulture);
+        Assert.Contains($"{start}~", player.Texts);
 
         Cast(player).Wait(0.35).Sees<UICharacterVoteScene>().Picture("voted", settle: false);
         Assert.True(Scene.Shows($"{language}Cheer"));
@@ -102,6 +108,7 @@ public class VoteTests
         );
 
         var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        Assert.Contains(TextManager.Instance.GetBundleText(5009), player.Texts);
         var rows = popup.Screen.Parts<UICharacterVoteShopSlot>();
         player.Click("Exchange").Wait(3);
         foreach (
@@ -113,6 +120,7 @@ public class VoteTests
                 (1, "Plus"),
                 (1, "Minus"),
                 (2, "Max"),
+                (2, "Minus"),
                 (3, "Max"),
                 (3, "Min"),
             }
@@ -121,10 +129,13 @@ public class VoteTests
         popup.Picture();
         Assert.Equal(["9", "3", "0", "0"], rows.Select(row => row.Part<Label>("Count").Text));
         Assert.Equal("4", popup.Screen.Part<Label>("Tickets").Text);
+        var exchange = popup.Screen.Node.FindDescendant("Exchange")!;
+        Assert.False(exchange.FindDescendant("Disabled")!.IsActiveInHierarchy);
 
         player.Click("Exchange").Sees<UIItemPopup>();
         Assert.Equal([2, 4, 2, 120], gifts.Select(gift => player.Owns((kITEM)gift.ITEM_CODE)));
         Assert.Equal(0, popup.Screen.GetAllCount());
+        Assert.True(exchange.FindDescendant("Disabled")!.IsActiveInHierarchy);
         Assert.Equal(1, player.Wire.Count("shop", Constants.kAPI_TYPE_VOTE_TICKET));
 
         player.Back().Back();
@@ -163,7 +174,7 @@ public class VoteTests
         var rest = DateTimeOffset.Parse("2025-10-03T12:00:00Z");
         using var player = Player.SignedIn(new HostSettings { Language = language, Start = rest }, Voter).OpenLobby();
         Open(player.RelaunchToLobby()).Sees<UICharacterVoteScene>().Picture("rest");
-        Assert.False(Scene.Shows("CastVote") || Scene.Shows("AdVote"));
+        Assert.False(Scene.Shows("CastVote") || Scene.Shows("AdVote") || Scene.Shows("Disabled"));
 
         player.Click("Clap");
         player.AwaitReplies().Click("Clap").Wait(0.4).Sees<UICharacterVoteScene>().Picture("clapped", settle: false);
@@ -171,21 +182,31 @@ public class VoteTests
         Assert.True(Scene.Shows("Applause") && Scene.Shows("Disabled"));
         Assert.Equal(1, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
 
+        // A clap is free whether or not the day's free vote is left.
         static void Voter(User user)
         {
             Player.MakeRegular(user);
             user.Level = 5;
+            user.HasFreeVote = false;
         }
     }
 
     [Theory]
-    [InlineData("CastVote")]
-    [InlineData("AdVote")]
-    public void A_season_that_has_ended_or_has_nobody_leads_back_to_the_lobby(string button)
+    [InlineData("CastVote", false)]
+    [InlineData("AdVote", false)]
+    [InlineData("CastVote", true)]
+    [InlineData("AdVote", true)]
+    public void A_season_that_has_ended_or_left_the_guest_out_or_has_nobody_leads_back_to_the_lobby(
+        string button,
+        bool isLeftOut
+    )
     {
         using var player = Open(Player.InLobby(level: 5));
         var end = Season.TIME.EDDT;
-        Season.TIME.EDDT = NetworkManager.Instance.GetCurrentTime() - 1;
+        if (isLeftOut)
+            Season.CHARACTER.RemoveAll(character => character.CODE == (int)OnStage.Character);
+        else
+            Season.TIME.EDDT = NetworkManager.Instance.GetCurrentTime() - 1;
 
         player.Click(button);
         Assert.False(player.AwaitReplies().Shows<Platform.AdSheet>());
@@ -199,6 +220,25 @@ public class VoteTests
         player.Click("Vote").Wait(1);
         Assert.False(player.Shows<UICharacterVoteScene>());
         player.OpenSettings();
+    }
+
+    [Theory]
+    [InlineData(true, 0, "0", true)]
+    [InlineData(false, 1, "1", true)]
+    [InlineData(false, 0, "1", false)]
+    public void The_vote_shows_its_price_in_tickets_and_whether_it_can_be_paid(
+        bool hasFreeVote,
+        int tickets,
+        string price,
+        bool canPay
+    )
+    {
+        using var player = Open(
+            Player.InLobby(user => user.HasFreeVote = hasFreeVote, level: 5, items: [(kITEM.VoteTicket, tickets)])
+        );
+
+        Assert.Equal((price, canPay), (Pay().Item1, Pay().Item2 == Color.White));
+        Assert.Equal(hasFreeVote, Scene.Shows("Free"));
     }
 
     [Fact]
@@ -216,7 +256,7 @@ public class VoteTests
     [Fact]
     public void A_vote_answered_after_the_screen_has_closed_still_puts_out_the_lobbys_dot()
     {
-        using var player = Open(Player.InLobby(level: 5));
+        using var player = Open(Player.InLobby(level: LowestVotingLevel));
         player.Latency = TimeSpan.FromSeconds(2);
 
         player.Click("CastVote").Back().Until(() => player.Shows<UILobby>());

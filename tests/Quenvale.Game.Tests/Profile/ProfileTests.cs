@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;
@@ -60,6 +61,10 @@ public class ProfileTests
 
         Assert.Contains(TextManager.Instance.FormatBundleText(1076, 4), player.Texts);
         Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LEVEL_REWARD));
+        // The next reward is shown as waiting, neither due nor the end of them all.
+        var profile = player.Sees<UIUserInfoPopup>().Screen;
+        Assert.False(profile.Node.FindDescendant("Claim")!.FindDescendant("RedDot")!.IsActiveInHierarchy);
+        Assert.False(profile.Part<Box>("Reward").Shows("Emblem"));
         Assert.Equal(130, player.StoredUser.Items[Gems]);
     }
 
@@ -80,6 +85,50 @@ public class ProfileTests
     }
 
     [Fact]
+    public void The_profile_counts_what_is_owned_out_of_the_whole_and_names_the_next_level()
+    {
+        const int level = 5;
+        var needed = 0;
+        using var player = InProfile(user =>
+        {
+            needed = TableManager.Instance.GetLevelData(level)!.MAX;
+            (user.Level, user.Exp) = (level, needed / 4);
+            user.Items[50001] = user.Items[50002] = 1;
+        });
+        var profile = player.Sees<UIUserInfoPopup>().Screen;
+
+        var cutscenes = TableManager.Instance.GetItemList(ItemData.kTYPE.Cutscene).Count;
+        Assert.Equal(["/", "2", $"{cutscenes}"], Tile(13103));
+        Assert.Equal(["/", "0", $"{TableManager.Instance.GetEndingStoryCount()}"], Tile(13102));
+        var percent = (100.0 * (needed / 4) / needed).ToString("0.00", CultureInfo.InvariantCulture);
+        Assert.Superset(new HashSet<string> { $"{level}", $"{level + 1}", percent, "/" }, Viewer().ToHashSet());
+
+        List<string> Tile(int caption) =>
+            profile
+                .Parts<Box>()
+                .Where(tile => tile.Texts().Contains(TextManager.Instance.GetBundleText(caption)))
+                .MinBy(tile => tile.Texts().Count)!
+                .Texts()
+                .SkipLast(1)
+                .ToList();
+
+        List<string> Viewer() => profile.Part<Box>("Viewer").Texts();
+    }
+
+    [Fact]
+    public void The_reward_of_the_first_level_that_has_one_is_claimed_on_reaching_it()
+    {
+        using var player = InProfile(user => (user.Level, user.Exp) = (2, 0));
+        var before = player.StoredUser.Items.GetValueOrDefault((int)kITEM.Coin);
+
+        player.Click("Claim");
+        player.AwaitReplies();
+
+        Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LEVEL_REWARD));
+        Assert.Equal(before + 600, player.StoredUser.Items[(int)kITEM.Coin]);
+    }
+
+    [Fact]
     public void At_the_top_level_and_without_any_stories_the_figures_stay_sound()
     {
         using var player = InProfile(user =>
@@ -92,6 +141,7 @@ public class ProfileTests
         GameManager.Instance.Notify<UIUserInfoPopup>(UIUserInfoPopup.kNOTIFY.UpdateUI);
 
         player.Sees<UIUserInfoPopup>().Picture("Top");
+        Assert.DoesNotContain("/", player.Sees<UIUserInfoPopup>().Screen.Part<Box>("Viewer").Texts());
         Assert.Superset(
             new HashSet<string> { "0.0%", "Top level", TextManager.Instance.GetBundleText(1077) },
             player.Texts.ToHashSet()
@@ -132,7 +182,8 @@ public class ProfileTests
         var question = TextManager.Instance.GetLocalText(10032).Split('\n', 2)[1];
         Assert.Contains($"Robin2\n\n{question}", player.Texts);
         player.ClickText(TextManager.Instance.GetLocalText(1000)).Until(() => !player.Shows<UIUserInfoRenamePopup>());
-        Assert.Contains("Robin2", player.Texts);
+        Assert.Contains("Robin2", player.Sees<UIUserInfoPopup>().Screen.Part<Box>("Viewer").Texts());
+        Assert.Contains("Robin2", player.Sees<UILobby>().Screen.Texts());
         Assert.Equal(10, player.StoredUser.Items[Gems]);
 
         player.Click("Rename").Click("Name").Type("3").Click("Pay");

@@ -63,6 +63,21 @@ public class AdShopTests
         Assert.DoesNotContain("Owned: 100", player.Texts);
     }
 
+    [Fact]
+    public void A_purchase_turns_the_gem_prices_that_the_gems_left_cannot_pay_red()
+    {
+        using var player = InAdShop(100);
+        Assert.False(player.Sees<UIADShopPopup>().Screen.Shows("EmptyList"));
+        Offered(3).PAYMENT.QTY = 100 - Offered(GemOffer).PAYMENT.QTY + 1;
+        GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
+        Assert.Equal(Color.White, PriceColor(player, "Offer3"));
+
+        player.Click("Offer4");
+        player.AwaitReplies();
+
+        Assert.NotEqual(Color.White, PriceColor(player, "Offer3"));
+    }
+
     [Theory]
     [InlineData("Offer1")]
     [InlineData("Offer4")]
@@ -224,6 +239,9 @@ public class AdShopTests
         GameManager.Instance.Notify<UIADShopPopup>(UIADShopPopup.kNOTIFY.UpdateUI);
         return player;
     }
+
+    private static Color PriceColor(Player player, string offer) =>
+        player.Sees<UIADShopPopup>().Screen.Node.FindDescendant(offer)!.FindDescendant("Amount")!.Get<Label>()!.Color;
 
     private static ShopData Offered(int slot) =>
         TableManager.Instance.GetShopData(DataManager.Instance.GetAdsShopData(slot)!.SHOP_INDEX)!;

@@ -20,6 +20,8 @@ public class BoxDrawTests : BoxTest
         using var player = AtBoxes(gems: 500, coins: 2500, tickets: 3);
         var before = Stored(player, currency);
         Assert.Contains($"{price}", Card(player, type).Texts());
+        var open = boxes > count ? $"Open {count}+{boxes - count}" : $"Open {count}";
+        Assert.Contains(open, Control(player, type, $"Draw{count}").GetInChildren<Label>().Select(label => label.Text));
 
         Draw(player, type, count);
         var result = SkipReveal(player);
@@ -34,6 +36,9 @@ public class BoxDrawTests : BoxTest
     {
         using var player = AtBoxes().StartServices();
         Assert.False(Card(player, Ordinary).Shows("WatchAd"));
+        // The free draw costs nothing, so its price reads as payable with empty pockets.
+        var free = Control(player, Ordinary, "Draw1").GetInChildren<Label>().Single(label => label.Text == "0");
+        Assert.Equal(Color.White, free.Color);
         Draw(player, Ordinary, 1);
         SkipReveal(player);
         player.Back();

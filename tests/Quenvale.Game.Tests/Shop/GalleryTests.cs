@@ -17,6 +17,10 @@ public class GalleryTests
         using var player = InGallery([InterviewCutscene, Moment, EndingCutscene], language, height);
         player.Sees<UIGalleryScene>().Picture("Profile");
         Assert.Contains(Ending.TitleScript, player.Texts);
+        // An ending without a cut-scene has no cell.
+        Assert.Equal([$"Cutscene{EndingCutscene}"], Shown(player, "Cutscene"));
+        // The ending's reward waits, and so do the other guests' interviews.
+        Assert.True(HasDot(player, "Endings") && HasDot(player, "Character"));
         player.Click(Find(player, $"Cutscene{EndingCutscene}")).Sees<UIGalleryCutscenePopup>().Picture("Ending");
 
         player.Click("Close").Click("SideStories").Sees<UIGalleryScene>().Picture("SideStories");
@@ -68,7 +72,10 @@ public class GalleryTests
         player.Click("Moments");
         Assert.True(HasDot(player, "Moments") && HasDot(player, $"Cutscene{Moment}"));
 
-        player.Click(Find(player, $"Cutscene{Moment}")).Click("WatchAd");
+        player.Click(Find(player, $"Cutscene{Moment}"));
+        var ad = player.Sees<UIGalleryCutscenePopup>().Screen.Node.FindDescendant("WatchAd")!;
+        Assert.Contains("30", ad.GetInChildren<Label>().Select(label => label.Text));
+        player.Click("WatchAd");
         player.CloseAdEarly().Click(button);
         if (button == "WatchAd")
             player.WatchAd();
@@ -300,6 +307,18 @@ public class GalleryTests
         player.Click("Gallery");
         return player;
     }
+
+    /// <summary>The names of the cells on show that begin so, from the top.</summary>
+    private static List<string> Shown(Player player, string prefix) =>
+        [
+            .. player
+                .Sees<UIGalleryScene>()
+                .Screen.Node.SelfAndDescendants()
+                .Where(node => node.Name.StartsWith(prefix, StringComparison.Ordinal) && node.IsActiveInHierarchy)
+                .OrderByDescending(node => node.WorldPosition.Y)
+                .ThenBy(node => node.WorldPosition.X)
+                .Select(node => node.Name),
+        ];
 
     private static Node Find(Player player, string name) =>
         player.Sees<UIGalleryScene>().Screen.Node.FindDescendant(name)!;

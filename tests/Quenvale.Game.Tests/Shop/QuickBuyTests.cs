@@ -68,6 +68,7 @@ public class QuickBuyTests
 
     [Theory]
     [InlineData(5, 20402)]
+    [InlineData(10, 20402)]
     [InlineData(30, 20401)]
     [InlineData(51, 20411)]
     [InlineData(120, 20401)]

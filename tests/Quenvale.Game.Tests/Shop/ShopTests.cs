@@ -21,11 +21,31 @@ public class ShopTests
             player.Click(name).Sees<UIShop>().Picture(name);
             var rows = TableManager.Instance.GetShopDatas((ShopData.kTAB)tab).OrderBy(row => row.SORT_ORDER);
             Assert.Equal(rows.Select(row => row.INDEX), Listed(player));
+            Assert.False(player.Sees<UIShop>().Screen.Shows("EmptyList"));
         }
 
         player.Click("Back");
         Assert.True(GameManager.Instance.IsTop<UILobby>());
         Assert.Equal(2, player.World.FindAll<UITopBarSlot>().Count(cell => cell.IsLive));
+    }
+
+    [Fact]
+    public void Item_cards_tag_the_bonus_of_the_rows_that_have_one()
+    {
+        using var player = Player.InLobby();
+        player.Click("CoinCell");
+
+        var tags = Cards(player)
+            .Select(card =>
+                card.Node.GetInChildren<Label>()
+                    .Where(label => label.Node.IsActiveInHierarchy && label.Text.StartsWith('+'))
+            )
+            .Select(labels => string.Join(" ", labels.Select(label => label.Text)));
+        var bonuses = Cards(player)
+            .Select(card => card.Data!.BONUS)
+            .Select(bonus => bonus.TYPE == ShopBonusData.kTYPE.None ? "" : $"+{bonus.VALUE}%");
+        Assert.Equal(bonuses, tags);
+        Assert.Contains("+10%", tags);
     }
 
     [Fact]
@@ -100,6 +120,8 @@ public class ShopTests
     {
         using var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, 69), (kITEM.Coin, 0)]);
         player.Click("CoinCell").Click(Card(player, CoinsFor40Gems)).Sees<UICustomPopUp>().Picture("Purchase");
+        var name = TextManager.Instance.GetBundleText(CoinsFor40Gems);
+        Assert.Contains(player.Texts, text => text.Contains(name) && text.Contains("40") && text != name);
         player.Back();
         Assert.Equal(69, player.Gems);
         var affordable = PriceColor(player, TicketFor30Gems);

@@ -12,12 +12,25 @@ public class TopUpTests : BoxTest
         Draw(player, Ordinary, 1);
         SkipReveal(player);
 
+        var shortfall = PriceOfTen(player);
         player.Click("UIRandomBoxResultPopup/Draw10/Open");
         BuyCoins(player);
+        Assert.NotEqual(shortfall, PriceOfTen(player));
         player.Click("UIRandomBoxResultPopup/Draw10/Open");
 
         Assert.Equal(11, Cells(SkipReveal(player), "Drawn").Count);
         Assert.Equal((999, 1), (Stored(player, kITEM.Coin), player.Wire.Count("shop", PaidDraw)));
+
+        static Color PriceOfTen(Player player)
+        {
+            var price = 10 * Row(Ordinary).PAY.Single(pay => pay.ITEM_CODE == (int)kITEM.Coin).QTY;
+            return player
+                .Sees<UIRandomBoxResultPopup>()
+                .Screen.Node.FindDescendant("Draw10")!
+                .GetInChildren<Label>()
+                .Single(label => label.Text == $"{price}")
+                .Color;
+        }
     }
 
     [Fact]
@@ -55,11 +68,16 @@ public class TopUpTests : BoxTest
     {
         using var player = Player.InLobby(items: [(kITEM.DonationHeartR, 4), (kITEM.Coin, 149), (kITEM.Dia, 40)]);
         player.Click("Inventory").Click($"Item{(int)kITEM.DonationHeartR}").Click("Confirm");
+        var shortfall = Price(player);
 
         BuyCoins(player);
+        Assert.NotEqual(shortfall, Price(player));
         player.Click("UIBagScene/Confirm").Sees<UIItemPopup>();
 
         Assert.Equal((999, 1), (Stored(player, kITEM.Coin), Stored(player, kITEM.DonationHeartSR)));
+
+        static Color Price(Player player) =>
+            player.Sees<UIBagScene>().Screen.Node.FindDescendant("Price")!.Get<Label>()!.Color;
     }
 
     private static void BuyCoins(Player player)
