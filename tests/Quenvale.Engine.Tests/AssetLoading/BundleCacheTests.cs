@@ -115,6 +115,16 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_that_holds_what_its_hash_names_but_is_no_bundle_is_dropped_so_that_it_is_fetched_again()
+    {
+        var page = "<html>Not found</html>"u8.ToArray();
+        _folder.Write($"cache/{Name}/{ContentHash.Of(page)}", page);
+
+        Assert.Null(_cache.Open(Name, ContentHash.Of(page)));
+        Assert.False(_cache.Contains(Name, ContentHash.Of(page)));
+    }
+
+    [Fact]
     public void A_disk_that_refuses_is_reported_and_is_no_success()
     {
         _folder.Write("cache", "a file where the folder should be");

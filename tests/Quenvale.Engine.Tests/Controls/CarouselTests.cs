@@ -77,6 +77,19 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal([0], _reports);
     }
 
+    [Fact]
+    public void The_wheel_turns_a_page_a_notch_gathering_the_fractions_of_a_touchpad()
+    {
+        BuildCarousel(pages: 4, wraps: false);
+
+        _stage.Step().TurnWheel(default, -0.5f).Wait(1);
+        Assert.Equal([0], _reports);
+
+        _stage.TurnWheel(default, -0.5f).Wait(1).TurnWheel(default, -1).Wait(1).TurnWheel(default, 1).Wait(1);
+        Assert.Equal([0, 1, 2, 1], _reports);
+        Assert.Equal(0, _pages[1].WorldPosition.X);
+    }
+
     private void BuildCarousel(int pages, bool wraps, string cell = "300,400")
     {
         _carousel = _stage.Build<Carousel>(

@@ -117,6 +117,22 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal(AtStart + 120, Rest(view));
     }
 
+    [Fact]
+    public void The_wheel_scrolls_the_innermost_list_that_can_scroll_and_no_other()
+    {
+        var rows = string.Concat(Enumerable.Repeat("<Box size='300,90' touchable='true'/>", 20));
+        var outer = _stage.Build<ScrollView>(
+            $"<ScrollView size='400'><Grid cell='400,400'><ScrollView name='Inner' size='400'><Grid cell='300,100'>{rows}</Grid></ScrollView><Box size='400' /><Box size='400' /></Grid></ScrollView>"
+        );
+        var inner = _stage["Inner"].Get<ScrollView>()!;
+        _stage.Step();
+        var (outerStart, innerStart) = (Rest(outer), Rest(inner));
+
+        _stage.TurnWheel(default, -1);
+
+        Assert.Equal((outerStart, innerStart + 120), (Rest(outer), Rest(inner)));
+    }
+
     private ScrollView BuildList(int rows, bool touchable = true)
     {
         var content = string.Concat(Enumerable.Repeat("<Box size='300,90' touchable='true'/>", rows));

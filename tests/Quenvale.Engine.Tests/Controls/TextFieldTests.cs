@@ -134,6 +134,16 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_composition_replaces_the_selected_letters_as_soon_as_it_shows()
+    {
+        _stage.Type("abcd").Press(Key.SelectLeft).Press(Key.SelectLeft).Compose("가");
+        Assert.Equal(["ab가"], _stage.Texts);
+
+        _stage.Type("가");
+        Assert.Equal("ab가", _field.Value);
+    }
+
+    [Fact]
     public void Typed_tags_print_and_a_click_puts_the_caret_between_letters()
     {
         _stage.Type("[b]");

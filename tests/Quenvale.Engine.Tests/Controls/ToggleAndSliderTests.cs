@@ -28,6 +28,7 @@ public sealed class ToggleAndSliderTests : IDisposable
             <Node name="Group">
               <Toggle name="A" size="80" group="#Group" isOn="true" />
               <Toggle name="B" size="80" group="#Group" x="100" />
+              <Toggle name="C" size="80" group="#Group" x="200" />
             </Node>
             """
         );
@@ -36,9 +37,9 @@ public sealed class ToggleAndSliderTests : IDisposable
         foreach (var toggle in toggles)
             toggle.Changed += isOn => reports.Add($"{toggle.Node.Name} {isOn} {toggles.Count(each => each.IsOn)}");
 
-        _stage.Click("B").Click("B");
+        _stage.Click("B").Click("B").Click("C");
 
-        Assert.Equal(["A False 1", "B True 1"], reports);
+        Assert.Equal(["A False 1", "B True 1", "B False 1", "C True 1"], reports);
     }
 
     [Fact]

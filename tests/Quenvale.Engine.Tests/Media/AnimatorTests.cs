@@ -92,7 +92,7 @@ public sealed class AnimatorTests : IDisposable
         _animator.Play("Close");
         _host.Pass(1);
 
-        Assert.False(_card.IsActive);
+        Assert.False(_card.IsActive || _animator.Node.IsActive);
         Assert.Equal(["closed"], _listener.Notes);
     }
 

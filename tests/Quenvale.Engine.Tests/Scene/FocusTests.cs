@@ -44,15 +44,17 @@ public sealed class FocusTests : IDisposable
         Assert.InRange(_probe.Heard.Count(handler => handler == "fixed"), 1, 50);
     }
 
-    [Fact]
-    public void A_sleep_that_stops_the_monotonic_clock_still_counts()
+    [Theory]
+    [InlineData(600, 600)]
+    [InlineData(1, 0)] // a calendar set a little ahead, with no sleep
+    public void A_sleep_that_stops_the_monotonic_clock_still_counts(double calendarSeconds, double counted)
     {
         var time = new SleepingTime();
         var clock = new Clock(time);
 
-        time.Date += TimeSpan.FromMinutes(10);
+        time.Date += TimeSpan.FromSeconds(calendarSeconds);
 
-        Assert.Equal(600, clock.RealTime, 3);
+        Assert.Equal(counted, clock.RealTime, 3);
     }
 
     [Fact]

@@ -65,12 +65,13 @@ public sealed class RoutineTests : IDisposable
     {
         var isReady = false;
         var other = _owner.StartRoutine(Say("other", Wait.Seconds(1)));
-        _owner.StartRoutine(Say("done", Say("nested", Wait.Seconds(0.5f)), other, Wait.Until(() => isReady)));
+        _owner.StartRoutine(Say("done", Say("nested", Wait.Seconds(0.5f)), Wait.Until(() => isReady), other));
+        _owner.StartRoutine(Say("waited", Wait.Seconds(0.25f), other));
 
         _stage.Wait(2);
-        Assert.Equal(["nested", "other"], _heard);
+        Assert.Equal(["nested", "other", "waited"], _heard);
         isReady = true;
-        _stage.Step();
+        _stage.Step(2);
         Assert.Equal("done", _heard[^1]);
     }
 
@@ -108,12 +109,14 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void A_delayed_call_does_not_come_in_the_frame_that_destroys_its_node()
     {
+        var bystander = Probe.AddTo(_stage.World);
         _owner.CallLater(0, _owner.Node.Destroy);
         _owner.CallLater(0, () => _heard.Add("called"));
+        bystander.CallLater(0, () => _heard.Add("bystander"));
 
         _stage.Step(2);
 
-        Assert.Empty(_heard);
+        Assert.Equal(["bystander"], _heard);
     }
 
     private void End(string ending, Routine? handle)

@@ -95,6 +95,9 @@ public sealed class PreferencesTests : IDisposable
         }
         Assert.Equal(1, Launch().GetInt("order"));
 
+        preferences.Flush();
+        Assert.Equal((2, "kept"), (Launch().GetInt("order"), Launch().GetString("name")));
+
         preferences.SetString("mode", "quiet");
 
         var after = Launch();

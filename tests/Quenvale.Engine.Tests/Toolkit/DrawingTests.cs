@@ -38,6 +38,9 @@ public sealed class DrawingTests : IDisposable
         _stage["Red"].SetParent(_stage["Nested"]);
         Assert.Equal(SKColors.Blue, Middle);
         Assert.Equal(4, _stage["Nested"].Get<Panel>()!.Depth);
+
+        _stage["Nested"].Get<Panel>()!.Depth = 7;
+        Assert.Equal(SKColors.Red, Middle);
     }
 
     [Fact]

@@ -68,6 +68,16 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Letters_wider_than_their_box_are_cut_apart_one_to_a_line()
+    {
+        var label = Build("""size="4,70" """);
+
+        label.Text = "WWW";
+
+        Assert.Equal(3, label.LineCount);
+    }
+
+    [Fact]
     public void Hangul_spelled_in_jamo_takes_the_room_of_the_syllables_it_spells()
     {
         var syllables = Build("""text="한글" """);

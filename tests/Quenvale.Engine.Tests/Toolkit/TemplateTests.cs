@@ -60,6 +60,18 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(["touch", "First"], _stage["Inner"].Get<Handlers>()!.Heard);
     }
 
+    [Theory]
+    [InlineData("#FF0000", 1)]
+    [InlineData("#FF0000/60", 0.6f)]
+    [InlineData("#FF000080/50", 0.25f)]
+    public void A_colour_may_keep_a_share_of_its_alpha(string written, float alpha)
+    {
+        var box = _stage.Build<Box>($"<Box fill='{written}' />");
+
+        Assert.Equal(1, box.Fill.R);
+        Assert.Equal(alpha, box.Fill.A, 0.01f);
+    }
+
     [Fact]
     public void Instances_share_nothing()
     {
