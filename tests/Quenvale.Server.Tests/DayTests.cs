@@ -154,10 +154,16 @@ public sealed class DayTests : ServerTest
         Server.Wait(seconds: cooldown - 3);
         if (toldAgainWhileCooling is { } told)
         {
+            // Told again all that the first answer held, the award count of ads seen included.
             var again = Me.Call(callable, apiType, keys);
             Assert.Equal(
-                (endsAt, 1, first.Long(told)),
-                (again.Long($"{record}/SHOP_AD_EDDT"), again.Long($"{record}/SHOP_AD_COUNT"), again.Long(told))
+                (endsAt, 1, first.Long(told), 1),
+                (
+                    again.Long($"{record}/SHOP_AD_EDDT"),
+                    again.Long($"{record}/SHOP_AD_COUNT"),
+                    again.Long(told),
+                    again.Long($"AWARD/COMMON/{(int)Counted.Ads}/COUNT")
+                )
             );
         }
         else

@@ -235,6 +235,25 @@ public sealed class ShopTests : ServerTest
         Me.Refused(NotNow, "shop", 9, new { TYPE = 1, COUNT = 1 });
     }
 
+    [Fact]
+    public void A_total_limit_of_free_draws_shrinks_the_days_allowance_only_once_it_is_near()
+    {
+        Server.WriteTables(
+            (
+                "RANDOM_BOX_INFO",
+                """[{ "INDEX": 11, "TYPE": 1, "FREE": { "DAILY_MAX": 3, "MAX": 4 }, "COUNT": [{ "QTY": 1 }] }]"""
+            )
+        );
+        var draw = new { TYPE = 1, COUNT = 1 };
+        foreach (var (day, draws) in new[] { (0, 3), (1, 1) })
+        {
+            Server.Wait(days: day);
+            for (var i = 0; i < draws; i++)
+                Me.Call("shop", 9, draw);
+            Me.Refused(NotNow, "shop", 9, draw);
+        }
+    }
+
     [Theory]
     [InlineData(HeartN, HeartR, 10, 2, 20)]
     [InlineData(HeartR, HeartN, 2, 10, 20)]
