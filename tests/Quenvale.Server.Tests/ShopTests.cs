@@ -62,14 +62,15 @@ public sealed class ShopTests : ServerTest
             }
         );
         var mail = reply.At($"MAIL/{reply.Keys("MAIL")[^1]}")!;
-        Assert.Equal((11, "2", 0), (mail.Long("TYPE"), mail.Text("SHOP_INDEX"), Me.Has(Ticket)));
+        Assert.Equal((11, "2", 0, 0), (mail.Long("TYPE"), mail.Text("SHOP_INDEX"), Me.Has(Ticket), mail.Long("EDDT")));
         Assert.Equal([(Ticket, 7)], mail.Items("REWARD"));
 
-        Buy(Me, "gems");
-        Buy(Me, "gems", isDeferred: true);
+        var (paid, deferred) = (Buy(Me, "gems"), Buy(Me, "gems", isDeferred: true));
         Me.Call("shop", 5, new { RESTORE = new { } });
         Me.Call("shop", 5, new { RESTORE = new { } });
         Assert.Equal((600, 2), (Me.Has(Dia), Me.Copy.Keys("MAIL").Length));
+        Me.Ok("store/confirm", new { TRANSACTION_ID = paid });
+        Assert.Equal(NotNow, Me.StatusOf("store/confirm", new { TRANSACTION_ID = deferred }));
     }
 
     [Fact]
