@@ -53,6 +53,7 @@ public sealed class StoryTests : ServerTest
         Assert.Equal(Server.Now, repeat.Long("STORY/2/DIRECTION/110/READ_DT"));
 
         Play(111);
+        Assert.NotEmpty(Me.SignIn().Keys("TEMP_SELECT"));
         Play(140);
         Finish(140);
         Assert.Equal((110, 1), (Current, Me.Has(EndingCutscene)));
