@@ -109,8 +109,12 @@ public sealed class DayTests : ServerTest
                 }
 
                 // The second claim is the game's that lost the first answer: it is told again and paid nothing more.
-                Me.Call("user", 6, new { TYPE = type });
-                Assert.False(Me.Call("user", 6, new { TYPE = type }).Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"));
+                var coins = Me.Call("user", 6, new { TYPE = type }).Long($"ITEM/{Coin}/QTY");
+                var again = Me.Call("user", 6, new { TYPE = type });
+                Assert.Equal(
+                    (false, coins),
+                    (again.Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"), again.Long($"ITEM/{Coin}/QTY"))
+                );
             }
             paid.Add(Me.Has(Coin) - before);
         }
@@ -168,7 +172,8 @@ public sealed class DayTests : ServerTest
         }
         else
             Me.Refused(NotNow, callable, apiType, keys);
-        Server.Wait(seconds: 2);
+        // Two seconds early is soon enough.
+        Server.Wait(seconds: 1);
         Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
 
         Server.Wait(hours: 1);
