@@ -109,8 +109,12 @@ public sealed class DayTests : ServerTest
                 }
 
                 // The second claim is the game's that lost the first answer: it is told again and paid nothing more.
-                Me.Call("user", 6, new { TYPE = type });
-                Assert.False(Me.Call("user", 6, new { TYPE = type }).Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"));
+                var coins = Me.Call("user", 6, new { TYPE = type }).Long($"ITEM/{Coin}/QTY");
+                var again = Me.Call("user", 6, new { TYPE = type });
+                Assert.Equal(
+                    (false, coins),
+                    (again.Bool($"ATTENDANCE/{type}/IS_CAN_OBTAIN"), again.Long($"ITEM/{Coin}/QTY"))
+                );
             }
             paid.Add(Me.Has(Coin) - before);
         }
@@ -154,15 +158,22 @@ public sealed class DayTests : ServerTest
         Server.Wait(seconds: cooldown - 3);
         if (toldAgainWhileCooling is { } told)
         {
+            // Told again all that the first answer held, the award count of ads seen included.
             var again = Me.Call(callable, apiType, keys);
             Assert.Equal(
-                (endsAt, 1, first.Long(told)),
-                (again.Long($"{record}/SHOP_AD_EDDT"), again.Long($"{record}/SHOP_AD_COUNT"), again.Long(told))
+                (endsAt, 1, first.Long(told), 1),
+                (
+                    again.Long($"{record}/SHOP_AD_EDDT"),
+                    again.Long($"{record}/SHOP_AD_COUNT"),
+                    again.Long(told),
+                    again.Long($"AWARD/COMMON/{(int)Counted.Ads}/COUNT")
+                )
             );
         }
         else
             Me.Refused(NotNow, callable, apiType, keys);
-        Server.Wait(seconds: 2);
+        // Two seconds early is soon enough.
+        Server.Wait(seconds: 1);
         Assert.Equal(Server.Now + cooldown * 1000, Me.Call(callable, apiType, keys).Long($"{record}/SHOP_AD_EDDT"));
 
         Server.Wait(hours: 1);

@@ -62,14 +62,15 @@ public sealed class ShopTests : ServerTest
             }
         );
         var mail = reply.At($"MAIL/{reply.Keys("MAIL")[^1]}")!;
-        Assert.Equal((11, "2", 0), (mail.Long("TYPE"), mail.Text("SHOP_INDEX"), Me.Has(Ticket)));
+        Assert.Equal((11, "2", 0, 0), (mail.Long("TYPE"), mail.Text("SHOP_INDEX"), Me.Has(Ticket), mail.Long("EDDT")));
         Assert.Equal([(Ticket, 7)], mail.Items("REWARD"));
 
-        Buy(Me, "gems");
-        Buy(Me, "gems", isDeferred: true);
+        var (paid, deferred) = (Buy(Me, "gems"), Buy(Me, "gems", isDeferred: true));
         Me.Call("shop", 5, new { RESTORE = new { } });
         Me.Call("shop", 5, new { RESTORE = new { } });
         Assert.Equal((600, 2), (Me.Has(Dia), Me.Copy.Keys("MAIL").Length));
+        Me.Ok("store/confirm", new { TRANSACTION_ID = paid });
+        Assert.Equal(NotNow, Me.StatusOf("store/confirm", new { TRANSACTION_ID = deferred }));
     }
 
     [Fact]
@@ -233,6 +234,25 @@ public sealed class ShopTests : ServerTest
         }
         Assert.Equal(0, Me.Call("shop", 10).Long("RANDOM_BOX/1/DAILY_MAX_FREE_COUNT"));
         Me.Refused(NotNow, "shop", 9, new { TYPE = 1, COUNT = 1 });
+    }
+
+    [Fact]
+    public void A_total_limit_of_free_draws_shrinks_the_days_allowance_only_once_it_is_near()
+    {
+        Server.WriteTables(
+            (
+                "RANDOM_BOX_INFO",
+                """[{ "INDEX": 11, "TYPE": 1, "FREE": { "DAILY_MAX": 3, "MAX": 4 }, "COUNT": [{ "QTY": 1 }] }]"""
+            )
+        );
+        var draw = new { TYPE = 1, COUNT = 1 };
+        foreach (var (day, draws) in new[] { (0, 3), (1, 1) })
+        {
+            Server.Wait(days: day);
+            for (var i = 0; i < draws; i++)
+                Me.Call("shop", 9, draw);
+            Me.Refused(NotNow, "shop", 9, draw);
+        }
     }
 
     [Theory]

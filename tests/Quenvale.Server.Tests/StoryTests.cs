@@ -53,6 +53,7 @@ public sealed class StoryTests : ServerTest
         Assert.Equal(Server.Now, repeat.Long("STORY/2/DIRECTION/110/READ_DT"));
 
         Play(111);
+        Assert.NotEmpty(Me.SignIn().Keys("TEMP_SELECT"));
         Play(140);
         Finish(140);
         Assert.Equal((110, 1), (Current, Me.Has(EndingCutscene)));
@@ -182,6 +183,11 @@ public sealed class StoryTests : ServerTest
         Choose(4, 120);
         Finish(130, isUpdate: false);
         Assert.Equal((111, 110), (Current, Me.Copy.Long("STORY/2/LAST_SELECT_STORY")));
+
+        // Played on the route, the side story's choice is the one that a dead end leads back to.
+        Start(120);
+        Choose(4, 120);
+        Assert.Equal((130, 120), (Current, Me.Copy.Long("STORY/2/LAST_SELECT_STORY")));
     }
 
     /// <summary>The game asks again when an answer is lost, so the second answer has to tell all that the first did.</summary>

@@ -55,7 +55,11 @@ public sealed class UserTests : ServerTest
     public void Experience_fills_levels_up_to_the_last_and_each_level_reward_is_paid_once()
     {
         Me.Refused(NotNow, "user", 2, new { INDEX = 1 });
-        var reply = Me.Call("cheat", 5, new { INDEX = 203, QTY = 35 });
+
+        // Exactly a level's worth moves up, leaving nothing over.
+        var reply = Me.Call("cheat", 5, new { INDEX = 203, QTY = 30 });
+        Assert.Equal((3, 0), (reply.Long("LEVEL/LEVEL"), reply.Long("LEVEL/EXP")));
+        reply = Me.Call("cheat", 5, new { INDEX = 203, QTY = 5 });
         Assert.Equal((3, 5), (reply.Long("LEVEL/LEVEL"), reply.Long("LEVEL/EXP")));
         Assert.Null(reply["ITEM"]);
         Assert.Equal(2, Me.Count(Counted.Level));
@@ -158,6 +162,27 @@ public sealed class UserTests : ServerTest
         var beside = Me.Call("user", 8, new { INDEX = new[] { 12, 31 } });
         Assert.Equal((coins + 10, coins + 10), (beside.Long($"OBTAIN_ITEM/{Coin}/QTY"), Me.Has(Coin)));
         Assert.Equal((Server.Now, 4), (beside.Long("AWARD/COMMON/3/REWARD/31"), Me.Count(Counted.Awards)));
+    }
+
+    [Fact]
+    public void A_daily_earn_awards_counts_only_the_days_own_claims_and_a_lasting_one_counts_all()
+    {
+        Server.WriteTables(
+            (
+                "AWARD",
+                """
+                [{ "INDEX": 11, "GROUP_CODE": 1, "ORDER": 1, "TYPE": 3, "IF_TYPE": 1, "IF_QTY": 1 },
+                 { "INDEX": 311, "GROUP_CODE": 31, "ORDER": 1, "TYPE": 1, "IF_TYPE": 1, "IF_QTY": 1 },
+                 { "INDEX": 71, "GROUP_CODE": 7, "ORDER": 1, "TYPE": 3, "IF_TYPE": 7, "IF_QTY": 2 },
+                 { "INDEX": 371, "GROUP_CODE": 37, "ORDER": 1, "TYPE": 1, "IF_TYPE": 7, "IF_QTY": 2 }]
+                """
+            )
+        );
+
+        var lasting = Me.Call("user", 8, new { INDEX = new[] { 11 } });
+        Assert.Equal((1, 0), (lasting.Long("AWARD/COMMON/7/COUNT"), lasting.Long("AWARD/DAILY/37/COUNT")));
+        var daily = Me.Call("user", 8, new { INDEX = new[] { 311 } });
+        Assert.Equal((2, 1), (daily.Long("AWARD/COMMON/7/COUNT"), daily.Long("AWARD/DAILY/37/COUNT")));
     }
 
     [Fact]

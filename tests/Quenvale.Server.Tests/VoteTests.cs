@@ -53,7 +53,15 @@ public sealed class VoteTests : ServerTest
         Server.NewUser().With(user => user.Level = 2).Call("character", 3, Vote);
 
         var standing = Me.Call("character", 5).At("CHARACTER/3")!;
-        Assert.Equal((4, 3, 3), (standing.Long("LIKE_COUNT"), standing.Long("SELECT_COUNT"), Me.Count(Counted.Votes)));
+        Assert.Equal(
+            (4, 3, 1, 3),
+            (
+                standing.Long("LIKE_COUNT"),
+                standing.Long("SELECT_COUNT"),
+                standing.Long("AD_SELECT_COUNT"),
+                Me.Count(Counted.Votes)
+            )
+        );
 
         Me.Refused(Unknown, "character", 6, new { SEASON = 9 });
         Assert.Equal(0, Me.Call("character", 6, new { SEASON = 1 }).Long("CHARACTER/3/LIKE_COUNT"));
