@@ -210,6 +210,21 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void A_time_out_answered_after_the_player_has_left_does_not_take_the_story_up_again()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 1));
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Until(() => player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT) == 1, seconds: 3);
+
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        player.Wait(3);
+
+        Assert.Equal(("", false, null), (player.Dialogue, Story.IsPlay(), Story.LastSelectData));
+        Assert.True(player.Shows<UILobby>());
+    }
+
+    [Fact]
     public void The_bag_stops_the_timer_and_brings_back_only_what_it_hid()
     {
         using var player = Player.InEpisode(Crossroads(timeLimit: 2));
