@@ -97,9 +97,14 @@ public class EpisodeTests
     }
 
     [Theory]
-    [InlineData(false, "Where to?")]
-    [InlineData(true, "Books")]
-    public void A_bookmark_in_a_paid_branch_resumes_there_only_for_a_player_who_bought_it(bool isBought, string resumed)
+    [InlineData(false, 6, "Where to?")]
+    [InlineData(false, 5, "Where to?")]
+    [InlineData(true, 6, "Books")]
+    public void A_bookmark_in_a_paid_branch_resumes_there_only_for_a_player_who_bought_it(
+        bool isBought,
+        int line,
+        string resumed
+    )
     {
         // The device keeps one bookmark for whoever plays on it, and the file can be edited.
         using var player = Player.BeforeEpisode(
@@ -112,7 +117,7 @@ public class EpisodeTests
                 user.ChoicesPlayed[Screenplay.First] = new() { [90012] = 1 };
             }
         );
-        Story.SaveIndexPoint(Screenplay.First, 6);
+        Story.SaveIndexPoint(Screenplay.First, line);
 
         player.Enter().Wait(1);
 
