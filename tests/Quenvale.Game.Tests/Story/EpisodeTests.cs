@@ -176,14 +176,25 @@ public class EpisodeTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(Constants.kVERSION, false)]
-    public void An_ad_comes_before_the_lobby_except_under_review(int reviewVersion, bool hasAd)
+    [InlineData(0, kTYPE.MainStory, false, true)]
+    [InlineData(Constants.kVERSION, kTYPE.MainStory, false, false)]
+    [InlineData(0, kTYPE.MainStory, true, false)]
+    [InlineData(0, kTYPE.Interview, false, false)]
+    public void An_ad_comes_before_the_lobby_only_after_a_main_episode_read_to_its_end_and_not_under_review(
+        int reviewVersion,
+        kTYPE type,
+        bool givesUp,
+        bool hasAd
+    )
     {
-        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"))).StartServices();
+        using var player = Player.InEpisode(new Screenplay().Episode(type, Say("One"), Say("Two"))).StartServices();
         DataManager.Instance.ServerData.REVIEW_VERSION = reviewVersion;
 
-        player.ReadToEnd().Until(() => player.Shows<Platform.AdSheet>() || player.Shows<UILobby>());
+        if (givesUp)
+            Story.GiveUp();
+        else
+            player.ReadToEnd();
+        player.Until(() => player.Shows<Platform.AdSheet>() || player.Shows<UILobby>());
 
         Assert.Equal(hasAd, player.Shows<Platform.AdSheet>());
     }
