@@ -40,15 +40,26 @@ public class ChoiceTests
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
         player.Sees<UISelect>();
         Assert.Contains("You have 4", player.Texts);
+        Assert.Equal([false, false], PlayedMarks(player));
 
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
 
         player.ReadToEnd().Enter().Sees<UISelect>().Picture("Played");
         Assert.DoesNotContain("You have 1", player.Texts);
+        Assert.Equal([false, true], PlayedMarks(player));
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
     }
+
+    /// <summary>Whether each option that can be seen is marked as played before.</summary>
+    private static List<bool> PlayedMarks(Player player) =>
+        [
+            .. player
+                .World.FindAll<UISelectSlot>()
+                .Where(slot => slot.Data is { IS_INVISIBLE: false })
+                .Select(slot => slot.Shows("Played")),
+        ];
 
     [Fact]
     public void A_first_choice_flies_its_reward_and_then_its_experience_to_the_level()
