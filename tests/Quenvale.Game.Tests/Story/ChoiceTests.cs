@@ -195,6 +195,25 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void An_option_asked_again_and_refused_frees_the_others()
+    {
+        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
+        player.Wire.FailBefore(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Send help");
+        player.Wire.Refuse(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Wait");
+
+        player.Choose("Wait").ReadTo("Waited");
+        Assert.Equal(
+            ("90011", 4),
+            (
+                string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys)),
+                player.StoredUser.Items[Heart]
+            )
+        );
+    }
+
+    [Fact]
     public void A_group_of_only_hidden_choices_without_a_timer_takes_its_hidden_choice_at_once()
     {
         var screenplay = new Screenplay()
