@@ -214,6 +214,18 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void The_timer_stands_still_while_the_answer_to_an_option_is_awaited()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 2));
+        player.Sees<UISelectTimer>();
+        player.Latency = TimeSpan.FromSeconds(4);
+
+        player.Choose("Wait").ReadTo("Waited");
+
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
+    }
+
+    [Fact]
     public void A_group_of_only_hidden_choices_without_a_timer_takes_its_hidden_choice_at_once()
     {
         var screenplay = new Screenplay()
