@@ -233,6 +233,20 @@ public class BroadcastTests
     }
 
     [Fact]
+    public void A_gift_of_no_price_can_be_any_donation_item_in_any_of_its_four_amounts()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One")));
+        var gifts = Enumerable
+            .Range(0, 400)
+            .Select(_ => StoryManager.Instance.GetDonation(new VNScriptData { NAME_CODE = (int)kCHARACTER.Player }))
+            .ToList();
+
+        var items = Enumerable.Range((int)kITEM.DonationHeartSSR, kITEM.DonationSpadeN - kITEM.DonationHeartSSR + 1);
+        Assert.Equal(items, gifts.Select(gift => gift.NEED_INDEX).Distinct().Order());
+        Assert.Equal([5, 10, 15, 20], gifts.Select(gift => gift.NEED_QTY).Distinct().Order());
+    }
+
+    [Fact]
     public void The_header_follows_the_lines_and_the_level()
     {
         var offAir = Say("Off").With(line => line.LIVE_TYPE = VNStoryData.kLIVE_TYPE.LiveOff);

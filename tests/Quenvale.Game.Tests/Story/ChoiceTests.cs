@@ -40,15 +40,26 @@ public class ChoiceTests
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
         player.Sees<UISelect>();
         Assert.Contains("You have 4", player.Texts);
+        Assert.Equal([false, false], PlayedMarks(player));
 
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
 
         player.ReadToEnd().Enter().Sees<UISelect>().Picture("Played");
         Assert.DoesNotContain("You have 1", player.Texts);
+        Assert.Equal([false, true], PlayedMarks(player));
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
     }
+
+    /// <summary>Whether each option that can be seen is marked as played before.</summary>
+    private static List<bool> PlayedMarks(Player player) =>
+        [
+            .. player
+                .World.FindAll<UISelectSlot>()
+                .Where(slot => slot.Data is { IS_INVISIBLE: false })
+                .Select(slot => slot.Shows("Played")),
+        ];
 
     [Fact]
     public void A_first_choice_flies_its_reward_and_then_its_experience_to_the_level()
@@ -184,6 +195,37 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void An_option_asked_again_and_refused_frees_the_others()
+    {
+        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
+        player.Wire.FailBefore(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Send help");
+        player.Wire.Refuse(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Wait");
+
+        player.Choose("Wait").ReadTo("Waited");
+        Assert.Equal(
+            ("90011", 4),
+            (
+                string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys)),
+                player.StoredUser.Items[Heart]
+            )
+        );
+    }
+
+    [Fact]
+    public void The_timer_stands_still_while_the_answer_to_an_option_is_awaited()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 2));
+        player.Sees<UISelectTimer>();
+        player.Latency = TimeSpan.FromSeconds(4);
+
+        player.Choose("Wait").ReadTo("Waited");
+
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
+    }
+
+    [Fact]
     public void A_group_of_only_hidden_choices_without_a_timer_takes_its_hidden_choice_at_once()
     {
         var screenplay = new Screenplay()
@@ -207,6 +249,21 @@ public class ChoiceTests
         player.Sees<UILobby>();
 
         Assert.Equal(before, player.Wire.Count("story"));
+    }
+
+    [Fact]
+    public void A_time_out_answered_after_the_player_has_left_does_not_take_the_story_up_again()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 1));
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Until(() => player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT) == 1, seconds: 3);
+
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        player.Wait(3);
+
+        Assert.Equal(("", false, null), (player.Dialogue, Story.IsPlay(), Story.LastSelectData));
+        Assert.True(player.Shows<UILobby>());
     }
 
     [Fact]

@@ -97,9 +97,14 @@ public class EpisodeTests
     }
 
     [Theory]
-    [InlineData(false, "Where to?")]
-    [InlineData(true, "Books")]
-    public void A_bookmark_in_a_paid_branch_resumes_there_only_for_a_player_who_bought_it(bool isBought, string resumed)
+    [InlineData(false, 6, "Where to?")]
+    [InlineData(false, 5, "Where to?")]
+    [InlineData(true, 6, "Books")]
+    public void A_bookmark_in_a_paid_branch_resumes_there_only_for_a_player_who_bought_it(
+        bool isBought,
+        int line,
+        string resumed
+    )
     {
         // The device keeps one bookmark for whoever plays on it, and the file can be edited.
         using var player = Player.BeforeEpisode(
@@ -112,7 +117,7 @@ public class EpisodeTests
                 user.ChoicesPlayed[Screenplay.First] = new() { [90012] = 1 };
             }
         );
-        Story.SaveIndexPoint(Screenplay.First, 6);
+        Story.SaveIndexPoint(Screenplay.First, line);
 
         player.Enter().Wait(1);
 
@@ -171,14 +176,25 @@ public class EpisodeTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(Constants.kVERSION, false)]
-    public void An_ad_comes_before_the_lobby_except_under_review(int reviewVersion, bool hasAd)
+    [InlineData(0, kTYPE.MainStory, false, true)]
+    [InlineData(Constants.kVERSION, kTYPE.MainStory, false, false)]
+    [InlineData(0, kTYPE.MainStory, true, false)]
+    [InlineData(0, kTYPE.Interview, false, false)]
+    public void An_ad_comes_before_the_lobby_only_after_a_main_episode_read_to_its_end_and_not_under_review(
+        int reviewVersion,
+        kTYPE type,
+        bool givesUp,
+        bool hasAd
+    )
     {
-        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"))).StartServices();
+        using var player = Player.InEpisode(new Screenplay().Episode(type, Say("One"), Say("Two"))).StartServices();
         DataManager.Instance.ServerData.REVIEW_VERSION = reviewVersion;
 
-        player.ReadToEnd().Until(() => player.Shows<Platform.AdSheet>() || player.Shows<UILobby>());
+        if (givesUp)
+            Story.GiveUp();
+        else
+            player.ReadToEnd();
+        player.Until(() => player.Shows<Platform.AdSheet>() || player.Shows<UILobby>());
 
         Assert.Equal(hasAd, player.Shows<Platform.AdSheet>());
     }

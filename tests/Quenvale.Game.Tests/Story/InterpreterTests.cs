@@ -303,14 +303,28 @@ public class InterpreterTests : StageTest
         Assert.Equal((6, "", StoryManager.kSTATE.Select), (Line, Story.StoryData!.BG.IMAGE_NAME, Story.State));
     }
 
-    [Fact]
-    public void A_skip_stops_on_an_escape_and_goes_no_further()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skip_stops_on_an_escape_or_a_reward_and_an_escape_goes_no_further(bool isEscape)
     {
-        Play(Say("One"), Say("Two"), Say("Out").With(line => line.ESCAPE = VNStoryData.kESCAPE.Failure), Say("Never"));
+        Play(
+            Say("One"),
+            Say("Two"),
+            Say("Held")
+                .With(line =>
+                {
+                    if (isEscape)
+                        line.ESCAPE = VNStoryData.kESCAPE.Failure;
+                    else
+                        line.REWARD = new VNRewardData { ITEM_CODE = (int)kITEM.Coin, QTY = 10 };
+                }),
+            Say("Never")
+        );
         Story.Skip();
         Story.Skip();
         Assert.Equal(3, Line);
-        Assert.False(Story.MoveToNext(false));
+        Assert.Equal(!isEscape, Story.MoveToNext(false));
     }
 
     [Theory]

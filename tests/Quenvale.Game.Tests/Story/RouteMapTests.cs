@@ -117,6 +117,16 @@ public class RouteMapTests
     }
 
     [Fact]
+    public void The_parts_of_an_episode_not_yet_reached_are_locked_even_without_a_choice()
+    {
+        using var player = OnMap(arrange: user => user.Routes[user.Character].Episodes.Remove(First));
+        var parts = OpenChapter(player, card: 0).Parts<UIRouteSelectSlot>();
+
+        Assert.Equal(2, parts.Count);
+        Assert.All(parts, part => Assert.False(part.IsActive));
+    }
+
+    [Fact]
     public void A_part_is_entered_at_its_choice_as_a_new_run()
     {
         using var player = OnMap(played: [90011, 90111, 90121]);
