@@ -194,6 +194,8 @@ public sealed class StoryTests : ServerTest
     [Theory]
     [InlineData("entering an episode", 2, new[] { 100 }, 0, 5, 110)]
     [InlineData("clearing one that pays experience", 3, new int[0], 160, 1, 160)]
+    [InlineData("clearing one that pays nothing", 2, new[] { 100 }, 110, 1, 110)]
+    [InlineData("reaching an easter egg", 2, new int[0], 0, 8, 201)]
     [InlineData("clearing an ending", 2, new[] { 100, 110, 111 }, 140, 1, 140)]
     [InlineData("unlocking a cut-scene", 2, new int[0], 0, 10, Cutscene)]
     [InlineData("playing a paid choice", 2, new[] { 100 }, 110, 4, 2)]
@@ -222,17 +224,7 @@ public sealed class StoryTests : ServerTest
             }
         );
 
-        Me.Send("story", request);
-        Me.Merge(Me.Send("story", request));
-
-        // An ending forgets the run, which merging cannot.
-        var (merged, fresh) = (Me.Copy, Me.FetchDocument());
-        merged.Remove("TEMP_SELECT");
-        fresh.Remove("TEMP_SELECT");
-        Assert.True(
-            JsonNode.DeepEquals(merged, fresh),
-            $"After {what} the copy is\n{merged}\nand the server has\n{fresh}"
-        );
+        Me.AskAgainAfterALostAnswer(what, "story", request);
     }
 
     private void ReachFirstEpisode()

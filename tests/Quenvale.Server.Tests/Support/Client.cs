@@ -55,6 +55,29 @@ public sealed class Client(TestServer server)
         return reply;
     }
 
+    /// <summary>
+    /// Sends a request whose answer is lost, then the same request again as the game does, and checks that the second
+    /// answer alone brings the copy to what the server keeps.
+    /// </summary>
+    public JsonObject AskAgainAfterALostAnswer(string what, string callable, JsonObject request)
+    {
+        Accepted(Send(callable, request));
+        var again = Merge(Accepted(Send(callable, request)));
+
+        // An ending forgets the run, which merging cannot.
+        var (merged, fresh) = ((JsonObject)Copy.DeepClone(), FetchDocument());
+        merged.Remove("TEMP_SELECT");
+        fresh.Remove("TEMP_SELECT");
+        Assert.True(
+            JsonNode.DeepEquals(merged, fresh),
+            $"After {what} the copy is\n{merged}\nand the server has\n{fresh}"
+        );
+        return again;
+    }
+
+    public JsonObject AskAgainAfterALostAnswer(string what, string callable, int apiType, object? keys = null) =>
+        AskAgainAfterALostAnswer(what, callable, Request(apiType, keys));
+
     public JsonObject Request(int apiType, object? keys = null)
     {
         var request = JsonSerializer.SerializeToNode(keys ?? new { })!.AsObject();

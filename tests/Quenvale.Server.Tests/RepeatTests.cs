@@ -1,0 +1,34 @@
+namespace Quenvale.Server.Tests;
+
+/// <summary>Calls outside the story that the game repeats when their answer is lost.</summary>
+public sealed class RepeatTests : ServerTest
+{
+    /// <summary>The second answer has to tell all that the first did, so that the game's copy heals.</summary>
+    [Theory]
+    [InlineData("finishing a mission", "mission", 4)]
+    [InlineData("taking a mission's ad bonus", "mission", 6)]
+    [InlineData("casting the free vote", "character", 3)]
+    [InlineData("renaming", "user", 3)]
+    public void A_repeat_after_a_lost_answer_tells_all_that_it_would_have(string what, string callable, int apiType)
+    {
+        Me.With(user => (user.Name, user.Level) = ("Ada", 2));
+        Me.Call("shop", 14);
+        Me.Call("mission", 1, new { INDEX = 1 });
+        Server.Wait(seconds: 300);
+        if (what == "taking a mission's ad bonus")
+            Me.Call("mission", 4);
+        object keys = what switch
+        {
+            "casting the free vote" => new
+            {
+                CODE = 3,
+                SEASON = 1,
+                TYPE = 1,
+            },
+            "renaming" => new { NAME = "Bea" },
+            _ => new { },
+        };
+
+        Me.AskAgainAfterALostAnswer(what, callable, apiType, keys);
+    }
+}
