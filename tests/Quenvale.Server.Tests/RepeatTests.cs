@@ -5,6 +5,8 @@ public sealed class RepeatTests : ServerTest
 {
     /// <summary>The second answer has to tell all that the first did, so that the game's copy heals.</summary>
     [Theory]
+    [InlineData("buying an ad slot", "shop", 1)]
+    [InlineData("buying a gold slot", "shop", 1)]
     [InlineData("finishing a mission", "mission", 4)]
     [InlineData("taking a mission's ad bonus", "mission", 6)]
     [InlineData("casting the free vote", "character", 3)]
@@ -19,6 +21,8 @@ public sealed class RepeatTests : ServerTest
             Me.Call("mission", 4);
         object keys = what switch
         {
+            "buying an ad slot" => new { INDEX = 7, AD_SHOP_INDEX = 1 },
+            "buying a gold slot" => new { INDEX = 8, AD_SHOP_INDEX = 2 },
             "casting the free vote" => new
             {
                 CODE = 3,

@@ -29,11 +29,12 @@ internal static class AdShopRules
         Refusal.Unless(offer is not null && offer.ShopIndex == shopIndex, "The slot does not offer this row.");
         if (offer.BoughtAt != 0)
         {
-            // A slot sells once, so this is a game that never heard the answer to its purchase, and it is told again.
+            // A slot sells once, so this is a game that never heard the answer to its purchase, and it is told again,
+            // the ad that it counted included.
             turn.ReportAgain(row.Reward);
             if (slot.Type != AdSlotType.Ads && row.Payment is { } price)
                 turn.ReportAgain(price.ItemCode);
-            turn.Answer(Section.AdShop);
+            turn.Answer(Section.AdShop | Section.Awards);
             return;
         }
         // An offer ends with its line-up, even when no visit has restocked the shop since.
