@@ -145,7 +145,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void A_ten_draw_charges_for_ten_draws_eleven_and_grants_what_it_shows()
+    public void A_ten_draw_charges_for_ten_draws_adds_the_bonus_and_grants_what_it_shows()
     {
         Me.Refused(
             NotNow,
@@ -204,7 +204,8 @@ public sealed class ShopTests : ServerTest
             )
             .Items("RANDOM_BOX/OBTAIN_ITEM");
 
-        Assert.Equal((11, 50, 11), (draws.Length, Me.Has(Dia), Me.Count(Counted.Draws)));
+        // The box adds two draws for each ten.
+        Assert.Equal((12, 50, 12), (draws.Length, Me.Has(Dia), Me.Count(Counted.Draws)));
         Assert.All(
             draws.GroupBy(draw => draw.Code),
             same => Assert.Equal(same.Sum(draw => draw.Qty), Me.Has(same.Key))
