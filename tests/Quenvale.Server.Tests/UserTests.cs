@@ -102,9 +102,13 @@ public sealed class UserTests : ServerTest
         Me.Refused(NotNow, "user", 9, cutscene);
         Me.Refused(NotNow, "user", 11, cutscene);
 
-        Assert.Equal(0, Me.Call("story", 10, cutscene).Long($"NEW_CUTSCENE/{Cutscene}"));
+        // The first unlock is a gain that the game shows; a second copy adds nothing, so it is none.
+        var unlocked = Me.Call("story", 10, cutscene);
+        Assert.Equal((0, 1), (unlocked.Long($"NEW_CUTSCENE/{Cutscene}"), unlocked.Long($"OBTAIN_ITEM/{Cutscene}/QTY")));
         Me.Call("user", 11, cutscene);
-        Assert.Equal(1, Me.Call("story", 10, cutscene).Long($"NEW_CUTSCENE/{Cutscene}"));
+        var owned = Me.Call("story", 10, cutscene);
+        Assert.Equal(1, owned.Long($"NEW_CUTSCENE/{Cutscene}"));
+        Assert.Null(owned["OBTAIN_ITEM"]);
         Assert.Equal((1, 1), (Me.Has(Cutscene), Me.Count(Counted.Cutscenes)));
 
         Assert.Equal(Server.Now, Me.Call("user", 9, cutscene).Long($"ITEM_COLLECTION/{Cutscene}/REWARD_DT"));
