@@ -98,6 +98,18 @@ public sealed class MissionTests : ServerTest
     }
 
     [Fact]
+    public void A_mission_alone_in_its_table_cannot_be_changed_by_ad_or_for_Dia()
+    {
+        Me.SignIn();
+        Server.Stop();
+        Server.WriteTables(("MISSION", """[{ "INDEX": 1, "TIME": 300 }]"""));
+
+        Me.Refused(NotNow, "mission", 2, ByDia);
+        Me.Refused(NotNow, "mission", 2, ByAd);
+        Assert.Equal(1, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/INDEX"));
+    }
+
+    [Fact]
     public void Only_a_mission_that_left_the_table_is_replaced_for_free()
     {
         Me.Refused(NotNow, "mission", 5, new { INDEX = 2 });
