@@ -118,6 +118,29 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void Confirm_pressed_while_a_claim_is_on_its_way_sends_no_second_claim()
+    {
+        using var player = Player.SignedIn(Player.MakeRegular);
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.OpenLobby();
+        var coins = player.Coins;
+        var board = player.Sees<UIAttendance>().Screen;
+        player.Until(() => player.Wire.Count("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2) == 1, "the claim");
+
+        board.OnTouchConfirm();
+        TakeReward(player);
+        player.Wait(3);
+
+        var types = player
+            .Wire.Sent.Where(sent => sent.Is("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2))
+            .Select(sent => sent.Json.Member("TYPE").AsInt())
+            .ToList();
+        Assert.Equal((int)Calendars[0].TYPE, types[0]);
+        Assert.Single(types, type => type == (int)Calendars[0].TYPE);
+        Assert.Equal(coins + Calendars[0].REWARD[0].QTY, player.Coins);
+    }
+
+    [Fact]
     public void A_claim_whose_answer_was_lost_is_shown_on_the_next_visit_and_the_other_calendars_follow()
     {
         using var player = Player.SignedIn(Player.MakeRegular).OpenLobby();

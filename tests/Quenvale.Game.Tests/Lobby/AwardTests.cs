@@ -21,11 +21,15 @@ public class AwardTests
         player.Click("Award").Sees<UIAwardScene>().Picture();
         Assert.Equal([201, 251, 221], Rows<UIAwardScene>(player)[..3]);
 
-        Claim(player, "Claim").Wait(1);
+        Claim(player, "Claim");
+        Assert.Contains(TextManager.Instance.GetBundleText(5004), player.Texts);
+        player.Wait(1);
         Claim(player, "Claim");
 
         Assert.Equal(gems + 20 + 40, player.Gems);
         Assert.Equal([202, 201], Rows<UIAwardScene>(player)[^2..]);
+        var rows = player.Slots<UIAwardScene, UIAwardSlot>();
+        Assert.Equal([rows[0].Data!.REWARD.Count, 0, 0], ((UIAwardSlot[])[rows[0], .. rows[^2..]]).Select(RewardCells));
         Assert.Contains(203, Rows<UIAwardScene>(player));
         Assert.False(LobbyTests.HasDot("Award"));
         player.TurnWheel(default, -50).Wait(3).Sees<UIAwardScene>().Picture("claimed");
@@ -189,6 +193,9 @@ public class AwardTests
 
     private static HeadlessHost Claim(Player player, string button) =>
         player.Click(button).Click("UIItemPopup/Confirm");
+
+    private static int RewardCells(UIAwardSlot row) =>
+        row.Node.GetInChildren<UIItemSlot>().Count(cell => cell.Node.IsActiveInHierarchy);
 
     private static List<int> Rows<TScreen>(Player player)
         where TScreen : UIAwardScene => player.Slots<TScreen, UIAwardSlot>().ConvertAll(row => row.Data!.INDEX);

@@ -49,6 +49,22 @@ public class EventPopupTests
         Assert.False(player.Shows<UIEventPopup>());
     }
 
+    [Fact]
+    public void The_board_that_greets_the_lobby_marks_its_pages_seen_and_the_menu_loses_its_dot()
+    {
+        using var player = Player.SignedIn(user =>
+        {
+            Player.MakeRegular(user);
+            user.Mails.Clear();
+        });
+        player.OpenLobby().Sees<UIAttendance>();
+        Assert.True(HasDot("Menu"));
+
+        GameManager.Instance.Pop<UIAttendance>();
+        player.Sees<UIEventPopup>();
+        Assert.False(HasDot("Menu"));
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
@@ -60,6 +76,7 @@ public class EventPopupTests
 
         player.Click("StarterPackage").Sees<UIEventPopup>().Picture("starter");
         Assert.False(player.CanClick("Right"));
+        Assert.Empty(player.World.FindAll<UIEventNavSlot>());
         player.Click("PackagePage/Close");
         player.RelaunchToLobby();
         Assert.False(HasDot("StarterPackage"));

@@ -110,6 +110,36 @@ public class StoreTests : ServiceTest
     }
 
     [Fact]
+    public void A_pending_purchase_of_a_product_no_longer_sold_waits_while_the_others_are_delivered()
+    {
+        Player.Arrange(user =>
+            user.Transactions.AddRange([
+                new()
+                {
+                    Id = "gone",
+                    ProductId = "99999",
+                    IsPaid = true,
+                },
+                new()
+                {
+                    Id = "gems",
+                    ProductId = Gems,
+                    IsPaid = true,
+                },
+            ])
+        );
+        Start();
+        Player.AwaitReplies();
+
+        Assert.Equal(GemsAtStart + 100, StoredGems);
+        Assert.Equal(
+            [("gone", false), ("gems", true)],
+            Player.StoredUser.Transactions.Select(transaction => (transaction.Id, transaction.IsConfirmed))
+        );
+        Assert.Equal("$0.99", Store.GetProductPriceString(Gems));
+    }
+
+    [Fact]
     public void Revenue_is_reported_once_for_each_purchase_also_after_a_restart()
     {
         Start();

@@ -67,6 +67,26 @@ public class BoxDrawTests : BoxTest
     }
 
     [Fact]
+    public void The_lobby_dot_goes_out_with_the_last_draw_that_costs_nothing()
+    {
+        using var player = Player.InLobby(user =>
+        {
+            RemoveGifts(user);
+            foreach (var row in (RandomBoxInfoData[])[Row(Premium), Row(Ordinary)])
+                user.Boxes.GetValueOrDefault(row.INDEX)?.Ad.Count = row.AD_COUNT;
+        });
+        Assert.True(LobbyTests.HasDot("RandomBox"));
+
+        player.Click("RandomBox").Until(() => player.CanClick("Odds"));
+        Draw(player, Ordinary, 1);
+        SkipReveal(player);
+
+        Assert.False(LobbyTests.HasDot("RandomBox"));
+        player.Back().Back();
+        Assert.False(LobbyTests.HasDot("RandomBox"));
+    }
+
+    [Fact]
     public void Continued_draws_repeat_until_the_player_cannot_pay()
     {
         using var player = AtBoxes(gems: 100);
