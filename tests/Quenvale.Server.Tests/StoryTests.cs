@@ -14,6 +14,7 @@ public sealed class StoryTests : ServerTest
 
         foreach (var index in new[] { 110, 120, 140 })
             Me.Refused(NotNow, "story", 5, new { INDEX = index, IS_UPDATE = true });
+        Me.Refused(NotNow, "story", 5, new { INDEX = 160, IS_UPDATE = false });
         Me.Refused(Stale, "story", 5, new { INDEX = 160, IS_UPDATE = true });
         Me.Refused(Unknown, "story", 5, new { INDEX = 999, IS_UPDATE = true });
         Me.Refused(NotNow, "story", 1, new { INDEX = 100, IS_UPDATE = true });
@@ -175,6 +176,7 @@ public sealed class StoryTests : ServerTest
 
         Me.Call("character", 1, new { CODE = 3 });
         Play(150);
+        Me.Refused(NotNow, "story", 5, new { INDEX = 120, IS_UPDATE = false });
         Me.Call("character", 1, new { CODE = 2 });
         Play(100);
         Assert.Equal((111, 160), (Current, Me.Copy.Long("STORY/3/CURRENT_INDEX")));
@@ -188,6 +190,29 @@ public sealed class StoryTests : ServerTest
         Start(120);
         Choose(4, 120);
         Assert.Equal((130, 120), (Current, Me.Copy.Long("STORY/2/LAST_SELECT_STORY")));
+    }
+
+    /// <summary>The second character's side story 170 asks for level 3 or for 160 entered; either is enough.</summary>
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, true)]
+    [InlineData(1, true, true)]
+    public void A_side_story_opens_once_any_of_its_conditions_holds(int level, bool isEntered, bool isOpen)
+    {
+        Me.With(user => user.Level = level).Call("character", 1, new { CODE = 3 });
+        if (isEntered)
+            Start(160);
+
+        var request = new
+        {
+            INDEX = 170,
+            IS_UPDATE = false,
+            IS_CLEAR_TEMP_SELECT = false,
+        };
+        if (isOpen)
+            Assert.NotNull(Me.Call("story", 5, request).At("STORY/3/DIRECTION/170"));
+        else
+            Me.Refused(NotNow, "story", 5, request);
     }
 
     /// <summary>The game asks again when an answer is lost, so the second answer has to tell all that the first did.</summary>
