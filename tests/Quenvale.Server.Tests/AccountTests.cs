@@ -30,6 +30,15 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_sign_in_counts_the_link_award_only_for_an_account_with_a_provider()
+    {
+        Assert.Equal(0, Me.Call("user", 1, new { LOGIN_TYPE = 1 }).Long($"AWARD/COMMON/{(int)Counted.Link}/COUNT"));
+
+        Me.Ok("accounts/link", Ada);
+        Assert.Equal(1, Me.Call("user", 1, new { LOGIN_TYPE = 1 }).Long($"AWARD/COMMON/{(int)Counted.Link}/COUNT"));
+    }
+
+    [Fact]
     public void An_identity_belongs_to_one_account_and_needs_its_credential()
     {
         Me.Ok("accounts/link", Ada);

@@ -52,6 +52,21 @@ public sealed class UserTests : ServerTest
     }
 
     [Fact]
+    public void A_sign_in_records_its_login_type_drops_expired_mail_and_settles_the_level_awards()
+    {
+        // A level reached before its award joined the tables, and the welcome mail left until it expired.
+        Server.Running.EditUser(Me.Uuid, user => user.Level = 3);
+        Server.Wait(days: 1, seconds: 1);
+
+        var document = Me.Call("user", 1, new { LOGIN_TYPE = 2 });
+
+        Assert.Empty(document.Keys("MAIL"));
+        Assert.Equal(2, document.Long($"AWARD/COMMON/{(int)Counted.Level}/COUNT"));
+        var stored = Server.Running.ReadUser(Me.Uuid);
+        Assert.Equal((2, 0), (stored.LoginType, stored.Mails.Count));
+    }
+
+    [Fact]
     public void Experience_fills_levels_up_to_the_last_and_each_level_reward_is_paid_once()
     {
         Me.Refused(NotNow, "user", 2, new { INDEX = 1 });
