@@ -23,6 +23,28 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((expected, runs), (tween.Node.Rotation, tween.Enabled));
     }
 
+    [Theory]
+    [InlineData("0", 0, 50, true)]
+    [InlineData("0", 0.1, 50, false)]
+    [InlineData("1", 0.5, 10, true)]
+    [InlineData("1", 1.5, 50, false)]
+    public void A_tween_of_no_length_lands_on_its_end_as_its_delay_runs_out_and_finishes(
+        string delay,
+        double time,
+        float expected,
+        bool runs
+    )
+    {
+        var tween = _host.Spawn<Tween>(
+            $"""<RotateTween rotation="50" from="10" delay="{delay}" duration="0" curve="linear" />"""
+        );
+
+        if (time > 0)
+            _host.Pass(time);
+
+        Assert.Equal((expected, runs), (tween.Node.Rotation, tween.Enabled));
+    }
+
     [Fact]
     public void A_new_move_replaces_the_old_one_with_its_callback_and_may_start_from_a_callback()
     {

@@ -67,6 +67,21 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(26, label.FittedFontSize);
     }
 
+    [Theory]
+    [InlineData("Wide\n", "Wide\nWide")]
+    [InlineData("Wide\n\n", "Wide\nWide\nWide")]
+    [InlineData("\n", "Wide\nWide")]
+    public void A_line_break_at_the_end_adds_an_empty_line_to_the_height(string text, string asTall)
+    {
+        var label = Build("");
+        var other = Build("");
+
+        (label.Text, other.Text) = (text, asTall);
+
+        Assert.Equal((other.LineCount, other.TextSize.Y), (label.LineCount, label.TextSize.Y));
+        Assert.True(label.TextSize.Y > Build("""text="Wide" """).TextSize.Y * 1.5f);
+    }
+
     [Fact]
     public void Letters_wider_than_their_box_are_cut_apart_one_to_a_line()
     {
