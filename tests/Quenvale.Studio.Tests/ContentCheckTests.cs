@@ -62,6 +62,8 @@ public sealed class ContentCheckTests : IDisposable
         { "SELECT.json", ", \"LINK_FILE\": 130", "", "DIRECTION_SEQ.json(4): error : INDEX 130: The episode cannot be reached" },
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 4, \"LINK_FILE\": 130", "INDEX 140: The episode cannot be reached" },
         { "DIRECTION_SEQ.json", "NEED_QTY\": 3", "NEED_QTY\": 4", "INDEX 120: The episode cannot be reached" },
+        { "DIRECTION_SEQ.json", "NEED_QTY\": 3}", "NEED_QTY\": 4}, {\"NEED_TYPE\": 3, \"NEED_INDEX\": 120}", "INDEX 120: The episode cannot be reached" },
+        { "DIRECTION_SEQ.json", "NEED_QTY\": 3}", "NEED_QTY\": 3}, {\"NEED_TYPE\": 1, \"NEED_INDEX\": 150}", "INDEX 120: IF.NEED_INDEX needs a row with INDEX 150 in DIRECTION_SEQ, which is missing." },
         { "CHARACTER.json", "true", "false", "INDEX 120: The episode cannot be reached" },
         { "DIRECTION_SEQ.json", "\"dawn\"", "\"night\"", "dawn.json : error : The story cannot be reached: no DIRECTION_FILE names it." },
     };
@@ -107,6 +109,15 @@ public sealed class ContentCheckTests : IDisposable
             """{"SELECT_TYPE": 2, "ENGLISH": "Wait.", "KOREAN": "기다린다."}"""
         );
         Replace("SELECT.json", "[", """[{"GROUP_CODE": 7, "SELECT_INDEX": 73, "BUTTON_INDEX": 5},""");
+
+        _bench.Build(isPartial: false);
+    }
+
+    [Fact]
+    public void A_side_story_is_reached_when_any_one_of_its_conditions_can_be_met()
+    {
+        // Level 4 is past the last level, but the ending that opens it as well is reached.
+        Replace("DIRECTION_SEQ.json", "\"NEED_QTY\": 3}", "\"NEED_QTY\": 4}, {\"NEED_TYPE\": 3, \"NEED_INDEX\": 140}");
 
         _bench.Build(isPartial: false);
     }
