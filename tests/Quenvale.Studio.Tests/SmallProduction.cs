@@ -19,6 +19,17 @@ public static class SmallProduction
         "bundles/atlas/Atlas/FaceChip.atlas/Common_Facechip_2.svg",
         "bundles/atlas/Atlas/FaceChip.atlas/Gallery_Facechip_2.svg",
         "builtin/Atlas/Icons.atlas/bell.svg",
+        "bundles/cutscene/Textures/Cutscene/503.svg",
+        "bundles/atlas/Atlas/Diary.atlas/gallery_cutscene_503.svg",
+        "server/notices/door_en.svg",
+        "server/notices/door_ko.svg",
+        "bundles/atlas/Atlas/Shop_English.atlas/10.svg",
+        "bundles/atlas/Atlas/Shop_Korean.atlas/10.svg",
+        "bundles/lobby/Textures/Lobby/Character_Change_BG_2.svg",
+        "bundles/lobby/Textures/Lobby/Character_Name_2_Eng.svg",
+        "bundles/lobby/Textures/Lobby/Character_Name_2_Kor.svg",
+        "bundles/lobby/Textures/Lobby/Character_Catchphrase_2_Eng.svg",
+        "bundles/lobby/Textures/Lobby/Character_Catchphrase_2_Kor.svg",
     ];
 
     private static readonly string[] Skeletons =
@@ -49,14 +60,21 @@ public static class SmallProduction
         ["builtin/Scripts/STRING_LOCAL.json"] =
             """[{"INDEX": 900, "SCRIPT": {"ENGLISH": "Wait", "KOREAN": "잠시만요"}}]""",
         ["server/welcome.json"] = """{"ITEM": [{"ITEM_CODE": 200}]}""",
+        ["server/notices.json"] =
+            """{"English": [{"IMAGE_PATH": "door_en.png"}], "Korean": [{"IMAGE_PATH": "door_ko.png"}]}""",
         [$"{Scripts}/STRING_SERVER.table/names.json"] = """
             [
               {"INDEX": 2, "SCRIPT": {"ENGLISH": "Corvenik", "KOREAN": "코르베닉"}},
               {"INDEX": 200, "SCRIPT": {"ENGLISH": "Gem", "KOREAN": "보석"}},
-              {"INDEX": 500, "SCRIPT": {"ENGLISH": "{0} of {1}", "KOREAN": "{1} 중 {0:N0}"}}
+              {"INDEX": 500, "SCRIPT": {"ENGLISH": "{0} of {1}", "KOREAN": "{1} 중 {0:N0}"}},
+              {"INDEX": 503, "SCRIPT": {"ENGLISH": "The lamp", "KOREAN": "등불"}},
+              {"INDEX": 10, "SCRIPT": {"ENGLISH": "Gem pouch", "KOREAN": "보석 주머니"}},
+              {"INDEX": 11, "SCRIPT": {"ENGLISH": "Free gems", "KOREAN": "무료 보석"}}
             ]
             """,
-        [$"{Scripts}/ITEM.json"] = """[{"ITEM_CODE": 200, "TYPE": 1}]""",
+        [$"{Scripts}/ITEM.json"] = """[{"ITEM_CODE": 200, "TYPE": 1}, {"ITEM_CODE": 503, "TYPE": 3}]""",
+        [$"{Scripts}/SHOP.json"] = """[{"INDEX": 10, "TAB": 2}, {"INDEX": 11, "TAB": 3}]""",
+        [$"{Scripts}/EVENT_VOTE.json"] = """[{"INDEX": 1, "CHARACTER": [{"CODE": 2}]}]""",
         [$"{Scripts}/LEVEL.json"] = """[{"INDEX": 1, "LEVEL": 3}]""",
         [$"{Scripts}/CHARACTER.json"] = """[{"INDEX": 2, "IS_CHANGE": true}]""",
         [$"{Scripts}/CHAPTER_PART.json"] = """[{"INDEX": 1, "STORY_INDEX": 100, "SELECT_GROUP": 7}]""",
