@@ -68,6 +68,25 @@ public sealed class VoteTests : ServerTest
     }
 
     [Fact]
+    public void A_vote_counts_toward_the_awards_of_the_guest_voted_for_whoever_is_playing()
+    {
+        Server.WriteTables(
+            (
+                "AWARD",
+                """
+                [{ "INDEX": 501, "GROUP_CODE": 50, "ORDER": 1, "TYPE": 2, "IF_TYPE": 15, "IF_QTY": 1, "CHAR_CODE": 2 },
+                 { "INDEX": 511, "GROUP_CODE": 51, "ORDER": 1, "TYPE": 2, "IF_TYPE": 15, "IF_QTY": 1, "CHAR_CODE": 3 }]
+                """
+            )
+        );
+        Me.With(user => (user.Level, user.Items[VoteTicket]) = (2, 1)).Call("character", 1, new { CODE = 2 });
+
+        var reply = Me.Call("character", 3, Vote);
+
+        Assert.Equal((0, 1), (reply.Long("AWARD/NORMAL/50/COUNT"), reply.Long("AWARD/NORMAL/51/COUNT")));
+    }
+
+    [Fact]
     public void A_past_season_sends_the_game_to_the_title_and_a_rest_season_takes_one_clap_a_day()
     {
         Me.With(user => (user.Level, user.Items[VoteTicket]) = (2, 1)).Call("character", 3, Vote);
