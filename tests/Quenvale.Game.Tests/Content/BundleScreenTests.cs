@@ -229,12 +229,15 @@ public class BundleScreenTests : IDisposable
         "AOS/1/BundleData.json",
         """{"MANIFEST_NAME":"../../escape","HASH":"0123456789abcdef0123456789abcdef"}"""
     )]
+    [InlineData("AOS/1/BundleData.json", """{"MANIFEST_NAME":"../escape","HASH":"0123456789abcdef0123456789abcdef"}""")]
     [InlineData("AOS/1/BundleData.json", """{"MANIFEST_NAME":"AOS","HASH":"../../escape"}""")]
     public void An_unusable_answer_is_not_followed_and_the_road_starts_again(string path, string answer)
     {
         _player.Wire.Answer(answer, sent => sent.Path == path);
 
         Launch().Sees<UICustomPopUp>();
+        // A name that climbs out of the version's folder never becomes a file.
+        Assert.False(File.Exists(Path.Combine(_player.DataFolder, "escape")));
 
         var paths = _player.Wire.Sent.Select(sent => sent.Path).ToList();
         Assert.Equal(

@@ -74,6 +74,7 @@ public class TableLookupTests : DataTest
                  { "ITEM_CODE": 205, "TYPE": 2, "SECOND_TYPE": 1, "GRADE": 3 },
                  { "ITEM_CODE": 207, "TYPE": 2, "SECOND_TYPE": 1, "GRADE": 1 },
                  { "ITEM_CODE": 299, "TYPE": 2, "SECOND_TYPE": 1 },
+                 { "ITEM_CODE": 503, "TYPE": 3, "SECOND_TYPE": 2, "GRADE": 1 },
                  { "ITEM_CODE": 231, "TYPE": 1 }]
                 """
             )
@@ -96,6 +97,10 @@ public class TableLookupTests : DataTest
             Assert.Single(Tables.GetItemData(ItemData.kILLUST_TYPE.Normal, kCHARACTER.Ruvasko)).ITEM_CODE
         );
         Assert.Equal(ItemData.kTYPE.Story, Tables.GetItemType(231));
+        Assert.Equal(
+            [207],
+            Tables.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation).Select(item => item.ITEM_CODE)
+        );
         Assert.Equal(
             (kSFX.DONATION_3, kSFX.DONATION_1),
             (new VNSelectPayData { NEED_INDEX = 205 }.GetSFX(), new VNSelectPayData { NEED_INDEX = 9 }.GetSFX())

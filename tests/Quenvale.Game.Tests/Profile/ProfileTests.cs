@@ -99,7 +99,10 @@ public class ProfileTests
 
         var cutscenes = TableManager.Instance.GetItemList(ItemData.kTYPE.Cutscene).Count;
         Assert.Equal(["/", "2", $"{cutscenes}"], Tile(13103));
-        Assert.Equal(["/", "0", $"{TableManager.Instance.GetEndingStoryCount()}"], Tile(13102));
+        var endings = TableManager
+            .Instance.GetDirectionData()
+            .Count(episode => episode.TYPE is DirectionSeqData.kTYPE.NormalEnding or DirectionSeqData.kTYPE.DeadEnding);
+        Assert.Equal(["/", "0", $"{endings}"], Tile(13102));
         var percent = (100.0 * (needed / 4) / needed).ToString("0.00", CultureInfo.InvariantCulture);
         Assert.Superset(new HashSet<string> { $"{level}", $"{level + 1}", percent, "/" }, Viewer().ToHashSet());
 

@@ -93,6 +93,44 @@ public class EventDeliveryTests : ServiceTest
         Assert.DoesNotContain("secret-key", string.Concat(Player.LetServicesAnswer().Logged("attribution", "time")));
     }
 
+    [Fact]
+    public void Balances_and_swapped_gifts_are_reported_in_buckets_that_hold_their_upper_edge()
+    {
+        (int Count, string Bucket)[] balances =
+        [
+            (0, "COIN_0"),
+            (1, "COIN_1_500"),
+            (500, "COIN_1_500"),
+            (501, "COIN_501_1000"),
+            (3000, "COIN_1001_3000"),
+            (3001, "COIN_TOP"),
+            (-1, ""),
+        ];
+        Assert.Equal(
+            balances.Select(row => row.Bucket),
+            balances.Select(row => EventManager.Instance.MakeItemEventString("COIN", row.Count, [0, 500, 1000, 3000]))
+        );
+
+        EventManager.Instance.VoteSwapVote([
+            new() { ITEM_CODE = (int)kITEM.DonationHeartN, QTY = 10 },
+            new() { ITEM_CODE = (int)kITEM.DonationCloverN, QTY = 4 },
+            new() { ITEM_CODE = (int)kITEM.DonationDiaN, QTY = 3 },
+            new() { ITEM_CODE = (int)kITEM.DonationSpadeN, QTY = 1 },
+        ]);
+        Player.Wait(1);
+        var swap = Player.Logged("backend-analytics", "event")[^1];
+        Assert.Equal(
+            ("VOTE_SWAP", "SWAP_TOP", "SWAP_4_10", "SWAP_2_3", "SWAP_1"),
+            (
+                $"{swap["event"]}",
+                $"{swap["parameters"]!["VOTE_SWAP_HEART"]}",
+                $"{swap["parameters"]!["VOTE_SWAP_CLOVER"]}",
+                $"{swap["parameters"]!["VOTE_SWAP_DIAMOND"]}",
+                $"{swap["parameters"]!["VOTE_SWAP_SPADE"]}"
+            )
+        );
+    }
+
     private static void SendEvents() =>
         Array.ForEach(
             Names,

@@ -162,6 +162,24 @@ public class BoxScreenTests : BoxTest
     }
 
     [Fact]
+    public void A_check_forgets_a_box_that_has_closed_and_its_free_draw_with_it()
+    {
+        using var player = Player.SignedIn();
+        const int closed = 999;
+        DataManager.Instance.UserData.RANDOM_BOX.Add(new() { INDEX = closed, DAILY_MAX_FREE_COUNT = 1 });
+        Assert.False(DataManager.Instance.HasValidRandomBox());
+
+        player.Await(done => NetworkManager.Instance.ReqCheckRandomBoxInfo(done, null));
+
+        Assert.Equal(
+            TableManager.Instance.GetValidRandomBoxInfoDataList().Select(box => box.INDEX).Order(),
+            DataManager.Instance.UserData.RANDOM_BOX.Select(box => box.INDEX).Order()
+        );
+        Assert.False(DataManager.Instance.GetIsCanGetFreeRandomBox(closed));
+        Assert.True(DataManager.Instance.HasValidRandomBox());
+    }
+
+    [Fact]
     public void Yesterdays_records_are_fetched_anew_and_a_failed_check_closes_the_screen()
     {
         using var player = Player.SignedIn();
