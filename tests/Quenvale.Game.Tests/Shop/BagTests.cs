@@ -68,6 +68,47 @@ public class BagTests
         Assert.Equal((2, 1000), (Offer.Count, Bag.GetMaxCount()));
     }
 
+    [Fact]
+    public void The_keys_grey_out_at_the_ends_of_the_count_and_what_falls_short_shows_red()
+    {
+        using var player = InBag((DonationHeartR, 12), (DonationCloverR, 3), (Coin, 300));
+        foreach (
+            var (touch, count, price, isPriceShort, isShort, greyed) in new (
+                string,
+                int,
+                string,
+                bool,
+                bool,
+                string[]
+            )[]
+            {
+                (Cell(DonationHeartR), 1, "150", false, false, []),
+                // The coins pay for exactly two.
+                ("Max", 2, "300", false, false, []),
+                ("Plus", 3, "450", true, false, ["Plus", "Max"]),
+                ("Min", 1, "150", false, false, []),
+                ("Minus", 0, "0", false, false, ["Minus", "Confirm"]),
+                // Three of a grade that takes four to combine make none.
+                (Cell(DonationCloverR), 0, "0", false, true, ["Min", "Minus", "Plus", "Max", "Confirm"]),
+            }
+        )
+        {
+            player.Click(touch);
+            var shown = (Offer.Count, Label("Price").Text, Label("Price").Color == UIBagScene.LackColor);
+            Assert.Equal((count, price, isPriceShort), shown);
+            Assert.All(
+                (string[])["Before", "After"],
+                side => Assert.Equal(isShort, Amount(side).Color == UIBagScene.LackColor)
+            );
+            Assert.Equal(greyed, Keys.Where(key => Bag.Node.FindDescendant(key)!.FindDescendant("Disabled")!.IsActive));
+        }
+        // Nor is there a count to show.
+        Assert.DoesNotContain("0/0", Bag.Texts());
+
+        static Label Label(string name) => Bag.Part<Label>(name);
+        static Label Amount(string side) => Bag.Node.FindDescendant(side)!.FindDescendant("Amount")!.Get<Label>()!;
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
@@ -116,6 +157,8 @@ public class BagTests
         static IEnumerable<kITEM> Chosen() =>
             Bag.Parts<UIBagItemSlot>().Where(cell => cell.IsSelected()).Select(cell => (kITEM)cell.ItemCode);
     }
+
+    private static readonly string[] Keys = ["Min", "Minus", "Plus", "Max", "Confirm"];
 
     private static Player InBag(params (kITEM Item, int Qty)[] items) => Open(Player.InLobby(items: items));
 
