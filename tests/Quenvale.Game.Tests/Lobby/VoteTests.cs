@@ -143,6 +143,28 @@ public class VoteTests
     }
 
     [Theory]
+    [InlineData(2, "0", false)]
+    [InlineData(3, "3", true)]
+    public void A_gift_shows_white_once_it_pays_for_a_ticket_and_its_plus_greys_at_the_most_it_pays_for(
+        int owned,
+        string chosen,
+        bool canPay
+    )
+    {
+        using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);
+        var gift = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation)[0];
+        player.Arrange(user => user.Items[gift.ITEM_CODE] = owned);
+        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        var row = popup.Screen.Parts<UICharacterVoteShopSlot>()[0];
+        Assert.Equal(canPay, row.Part<Label>("Count").Color == Color.White);
+
+        player.Click(row.Node.FindDescendant("Plus")!);
+
+        Assert.Equal(chosen, row.Part<Label>("Count").Text);
+        Assert.True(row.Node.FindDescendant("Plus")!.FindDescendant("Disabled")!.IsActive);
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void Rewards_and_past_seasons_are_listed(string language)
@@ -256,7 +278,10 @@ public class VoteTests
     [Fact]
     public void A_vote_answered_after_the_screen_has_closed_still_puts_out_the_lobbys_dot()
     {
-        using var player = Open(Player.InLobby(level: LowestVotingLevel));
+        using var player = Player.InLobby(level: LowestVotingLevel);
+        // The vote's own level lights the dot, so that its going out says something.
+        Assert.True(LobbyTests.HasDot("Vote"));
+        Open(player);
         player.Latency = TimeSpan.FromSeconds(2);
 
         player.Click("CastVote").Back().Until(() => player.Shows<UILobby>());
