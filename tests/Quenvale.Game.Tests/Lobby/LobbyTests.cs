@@ -194,6 +194,25 @@ public class LobbyTests
         Assert.Contains(Control("Profile").GetInChildren<Sprite>(), icon => icon.SpriteName == "icon_user_rank01_2");
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_lobby_buttons_dot_stays_lit_after_the_starter_package_is_seen_only_for_other_news(
+        int level,
+        bool hasLevelReward
+    )
+    {
+        using var player = Player.InLobby(user => Quiet(user, level));
+        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+        player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
+        // The starter package, never opened, is news of its own.
+        Assert.True(HasDot("Lobby"));
+
+        player.Click("StarterPackage").Sees<UIEventPopup>();
+
+        Assert.Equal(hasLevelReward, HasDot("Lobby"));
+    }
+
     [Fact]
     public void An_ad_and_the_offerwall_pay_gems()
     {
@@ -226,6 +245,22 @@ public class LobbyTests
         Assert.False(HasDot("RewardedAd"));
         var counters = DataManager.Instance.UserAdData;
         Assert.Equal((gems, 1, 1), (player.Gems, counters.SHOP_AD_COUNT, player.StoredUser.LobbyAd.Count));
+    }
+
+    /// <summary>The day's ads used, the ad shop's line-up fresh and no box to open for nothing.</summary>
+    private static void Quiet(Server.User user, int level)
+    {
+        user.Level = level;
+        user.LobbyAd.Count = TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_MAX_COUNT);
+        user.AdShop.EndsAt = user.CreatedAt + (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        foreach (var row in TableManager.Instance.GetRandomBoxInfoDataList())
+        {
+            if (user.Boxes.GetValueOrDefault(row.INDEX) is not { } box)
+                continue;
+            box.Ad.Count = row.AD_COUNT;
+            box.FreeDraws = box.FreeDrawsToday = row.FREE.MAX + row.FREE.DAILY_MAX;
+            box.CheckedAt = user.CreatedAt;
+        }
     }
 
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;

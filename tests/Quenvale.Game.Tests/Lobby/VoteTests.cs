@@ -195,6 +195,7 @@ public class VoteTests
     {
         var rest = DateTimeOffset.Parse("2025-10-03T12:00:00Z");
         using var player = Player.SignedIn(new HostSettings { Language = language, Start = rest }, Voter).OpenLobby();
+        Assert.True(LobbyTests.HasDot("Vote"));
         Open(player.RelaunchToLobby()).Sees<UICharacterVoteScene>().Picture("rest");
         Assert.False(Scene.Shows("CastVote") || Scene.Shows("AdVote") || Scene.Shows("Disabled"));
 
@@ -203,6 +204,8 @@ public class VoteTests
 
         Assert.True(Scene.Shows("Applause") && Scene.Shows("Disabled"));
         Assert.Equal(1, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+        player.Back().Until(() => player.Shows<UILobby>());
+        Assert.False(LobbyTests.HasDot("Vote"));
 
         // A clap is free whether or not the day's free vote is left.
         static void Voter(User user)
