@@ -21,6 +21,11 @@ public class GalleryTests
         Assert.Equal([$"Cutscene{EndingCutscene}"], Shown(player, "Cutscene"));
         // The ending's reward waits, and so do the other guests' interviews.
         Assert.True(HasDot(player, "Endings") && HasDot(player, "Character"));
+        var endings = TableManager.Instance.GetItemData(ItemData.kILLUST_TYPE.Ending, kCHARACTER.Corvenik).Count;
+        Assert.Contains(
+            player.World.FindAll<Label>(),
+            label => label.Text == TextManager.Instance.FormatBundleText(1403, 1, endings)
+        );
         player.Click(Find(player, $"Cutscene{EndingCutscene}")).Sees<UIGalleryCutscenePopup>().Picture("Ending");
 
         player.Click("Close").Click("SideStories").Sees<UIGalleryScene>().Picture("SideStories");
