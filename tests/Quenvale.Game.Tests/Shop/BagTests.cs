@@ -30,9 +30,22 @@ public class BagTests
         Assert.Equal(((int)DonationDiaSR, 2), (reward.ITEM_CODE, reward.QTY));
         Assert.Equal([6, 2, 700], Stored(player, DonationDiaR, DonationDiaSR, Coin));
         Assert.Equal((1, 4, 1, 150), Offer);
+        // The cells and the count are those after the exchange.
+        Assert.Equal(6, Bag.Parts<UIBagItemSlot>().Single(cell => cell.ItemCode == (int)DonationDiaR).Qty);
+        Assert.Contains("1/1", Bag.Texts());
 
         player.Back().Click(Cell(DonationSpadeSSR));
         bag.Picture("NoResult");
+    }
+
+    [Fact]
+    public void Coins_that_pay_exactly_for_the_exchange_are_enough()
+    {
+        using var player = InBag((DonationHeartR, 8), (Coin, 300));
+
+        player.Click(Cell(DonationHeartR)).Click("Max").Click("Confirm").Sees<UIItemPopup>();
+
+        Assert.Equal([0, 2, 0], Stored(player, DonationHeartR, DonationHeartSR, Coin));
     }
 
     [Fact]
