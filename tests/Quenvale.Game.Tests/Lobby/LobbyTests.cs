@@ -195,14 +195,16 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(1, true, true)]
     public void The_lobby_buttons_dot_stays_lit_after_the_starter_package_is_seen_only_for_other_news(
         int level,
-        bool hasLevelReward
+        bool hasFreeDraw,
+        bool hasNews
     )
     {
-        using var player = Player.InLobby(user => Quiet(user, level));
+        using var player = Player.InLobby(user => Quiet(user, level, hasFreeDraw));
         player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
         player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
         // The starter package, never opened, is news of its own.
@@ -210,7 +212,7 @@ public class LobbyTests
 
         player.Click("StarterPackage").Sees<UIEventPopup>();
 
-        Assert.Equal(hasLevelReward, HasDot("Lobby"));
+        Assert.Equal(hasNews, HasDot("Lobby"));
     }
 
     [Fact]
@@ -247,8 +249,8 @@ public class LobbyTests
         Assert.Equal((gems, 1, 1), (player.Gems, counters.SHOP_AD_COUNT, player.StoredUser.LobbyAd.Count));
     }
 
-    /// <summary>The day's ads used, the ad shop's line-up fresh and no box to open for nothing.</summary>
-    private static void Quiet(Server.User user, int level)
+    /// <summary>The day's ads used and the ad shop's line-up fresh; the boxes' free draws used too, unless asked.</summary>
+    private static void Quiet(Server.User user, int level, bool hasFreeDraw)
     {
         user.Level = level;
         user.LobbyAd.Count = TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_MAX_COUNT);
@@ -258,8 +260,9 @@ public class LobbyTests
             if (user.Boxes.GetValueOrDefault(row.INDEX) is not { } box)
                 continue;
             box.Ad.Count = row.AD_COUNT;
-            box.FreeDraws = box.FreeDrawsToday = row.FREE.MAX + row.FREE.DAILY_MAX;
             box.CheckedAt = user.CreatedAt;
+            if (!hasFreeDraw)
+                box.FreeDraws = box.FreeDrawsToday = row.FREE.MAX + row.FREE.DAILY_MAX;
         }
     }
 

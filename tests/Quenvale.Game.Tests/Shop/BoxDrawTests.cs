@@ -41,6 +41,8 @@ public class BoxDrawTests : BoxTest
         Assert.Equal(Color.White, free.Color);
         Draw(player, Ordinary, 1);
         SkipReveal(player);
+        // The ad draws still cost nothing.
+        Assert.True(LobbyTests.HasDot("RandomBox"));
         player.Back();
         Assert.Contains("Free with an ad 3/3", Card(player, Ordinary).Texts());
 
