@@ -163,6 +163,8 @@ public class BagTests
 
         player.Back().Click("All");
         Assert.Empty(Chosen());
+        // Gems and coins are kept out of the bag.
+        Assert.DoesNotContain(Bag.Parts<UIBagItemSlot>(), cell => cell.ItemCode is (int)Coin or (int)Dia);
 
         Bag.SelectDefaultItem();
         Assert.Equal([DonationSpadeN], Chosen());
