@@ -107,6 +107,11 @@ public class LobbyTests
 
         player.Click("UILobbyNav/Award").Sees<UILobbyNav>().Screen.SelectLobby();
         Assert.True(GameManager.Instance.IsTop<UILobby>() && Control("Lobby.On").IsActive);
+
+        // The button of the screen on show leaves it as it is.
+        var bag = player.Click("UILobbyNav/Inventory").Sees<UIBagScene>().Screen;
+        player.Click("UILobbyNav/Inventory");
+        Assert.Same(bag, GameManager.Instance.GetObject<UIBagScene>());
     }
 
     [Fact]
