@@ -84,26 +84,22 @@ public class BagTests
     [Fact]
     public void The_keys_grey_out_at_the_ends_of_the_count_and_what_falls_short_shows_red()
     {
-        using var player = InBag((DonationHeartR, 12), (DonationCloverR, 3), (Coin, 300));
+        using var player = InBag((DonationHeartR, 12), (DonationCloverR, 3), (DonationHeartSSR, 2), (Coin, 300));
+        string[] all = ["Min", "Minus", "Plus", "Max", "Confirm"];
         foreach (
-            var (touch, count, price, isPriceShort, isShort, greyed) in new (
-                string,
-                int,
-                string,
-                bool,
-                bool,
-                string[]
-            )[]
-            {
-                (Cell(DonationHeartR), 1, "150", false, false, []),
-                // The coins pay for exactly two.
-                ("Max", 2, "300", false, false, []),
-                ("Plus", 3, "450", true, false, ["Plus", "Max"]),
-                ("Min", 1, "150", false, false, []),
-                ("Minus", 0, "0", false, false, ["Minus", "Confirm"]),
-                // Three of a grade that takes four to combine make none.
-                (Cell(DonationCloverR), 0, "0", false, true, ["Min", "Minus", "Plus", "Max", "Confirm"]),
-            }
+            var (touch, count, price, isPriceShort, isShort, greyed) in (KeyStep[])
+                [
+                    new(Cell(DonationHeartR), 1, "150", false, false, []),
+                    // The coins pay for exactly two.
+                    new("Max", 2, "300", false, false, []),
+                    new("Plus", 3, "450", true, false, ["Plus", "Max"]),
+                    new("Min", 1, "150", false, false, []),
+                    new("Minus", 0, "0", false, false, ["Minus", "Confirm"]),
+                    // The highest grade combines into nothing.
+                    new(Cell(DonationHeartSSR), 0, "0", false, false, all),
+                    // Three of a grade that takes four to combine make none.
+                    new(Cell(DonationCloverR), 0, "0", false, true, all),
+                ]
         )
         {
             player.Click(touch);
@@ -113,7 +109,7 @@ public class BagTests
                 (string[])["Before", "After"],
                 side => Assert.Equal(isShort, Amount(side).Color == UIBagScene.LackColor)
             );
-            Assert.Equal(greyed, Keys.Where(key => Bag.Node.FindDescendant(key)!.FindDescendant("Disabled")!.IsActive));
+            Assert.Equal(greyed, all.Where(key => Bag.Node.FindDescendant(key)!.FindDescendant("Disabled")!.IsActive));
         }
         // Nor is there a count to show.
         Assert.DoesNotContain("0/0", Bag.Texts());
@@ -173,7 +169,7 @@ public class BagTests
             Bag.Parts<UIBagItemSlot>().Where(cell => cell.IsSelected()).Select(cell => (kITEM)cell.ItemCode);
     }
 
-    private static readonly string[] Keys = ["Min", "Minus", "Plus", "Max", "Confirm"];
+    private record KeyStep(string Touch, int Count, string Price, bool IsPriceShort, bool IsShort, string[] Greyed);
 
     private static Player InBag(params (kITEM Item, int Qty)[] items) => Open(Player.InLobby(items: items));
 
