@@ -18,6 +18,11 @@ public class BagTests
         (kITEM, int)[] items = [(DonationDiaR, 14), (DonationHeartN, 25), (DonationSpadeSSR, 1), (Coin, 1000)];
         using var player = Open(Player.InLobby(language: language, height: height, items: items));
         var bag = player.Sees<UIBagScene>().Picture("Nothing");
+        // What the player has none of reads red.
+        Assert.Equal(
+            [true, false],
+            ((kITEM[])[DonationCloverN, DonationDiaR]).Select(item => QtyLabel(item).Color == UIBagScene.LackColor)
+        );
 
         player.Click(Cell(DonationDiaR)).Click("Plus");
         bag.Picture();
@@ -36,6 +41,9 @@ public class BagTests
 
         player.Back().Click(Cell(DonationSpadeSSR));
         bag.Picture("NoResult");
+        var result = Bag.Node.FindDescendant("After")!.Get<UIBagEnchantSlot>()!;
+        Assert.Contains(TextManager.Instance.GetBundleText(1304), result.Texts());
+        Assert.Empty(result.Parts<UIItemSlot>());
     }
 
     [Fact]
@@ -180,6 +188,12 @@ public class BagTests
     }
 
     private static string Cell(kITEM item) => $"Item{(int)item}";
+
+    private static Label QtyLabel(kITEM item)
+    {
+        var cell = Bag.Node.FindDescendant(Cell(item))!.Get<UIBagItemSlot>()!;
+        return cell.Parts<Label>().Single(label => label.Text == $"{cell.Qty}");
+    }
 
     private static IEnumerable<int> Stored(Player player, params kITEM[] items) =>
         items.Select(item => player.StoredUser.Items.GetValueOrDefault((int)item));
