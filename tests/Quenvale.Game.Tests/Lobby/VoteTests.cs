@@ -69,6 +69,9 @@ public class VoteTests
         player.SavePicture("VoteCast", sheet.Bitmap);
 
         Assert.Equal((Season.CHARACTER.Count, start), (seen.Count, OnStage.Character));
+        foreach (var _ in Season.CHARACTER)
+            TurnPage(player, "Left");
+        Assert.Equal(start, OnStage.Character);
         player.Drag(new Vector2(-100, 0), new Vector2(200, 0)).Wait(1);
         Assert.NotEqual(start, OnStage.Character);
         Assert.Equal(start, TurnPage(player, "Right"));
