@@ -19,6 +19,8 @@ public class LobbyTests
         Assert.Contains(TextManager.Instance.GetBundleText(500), player.Texts);
         Assert.Contains(line.BGM, player.Sounds);
         Assert.Contains(line.SUB_BGM, player.Sounds);
+        var experience = 30f / DataManager.Instance.GetUserLevelData()!.MAX;
+        Assert.Contains(Control("Profile").GetInChildren<Sprite>(), sprite => sprite.FillAmount == experience);
     }
 
     [Fact]
