@@ -155,6 +155,7 @@ public class GalleryTests
         using var player = InGallery([]);
         player.Click("SideStories");
         Assert.True(HasDot(player, $"Episode{Interview}"));
+        Assert.False(Poster(player).FindDescendant("Viewable")!.IsActive);
         Assert.Contains(LockedCutscene, player.Click(Poster(player)).Step().Texts);
 
         player.Click($"Episode{Interview}").Until(() => !player.Shows<UIGalleryScene>());
@@ -162,6 +163,7 @@ public class GalleryTests
         while (!GameManager.Instance.IsTop<UIGalleryScene>() || GameManager.Instance.IsActivePopup())
             player.Back().Wait(0.5);
         Assert.False(HasDot(player, $"Episode{Interview}"));
+        Assert.True(Poster(player).FindDescendant("Viewable")!.IsActive);
 
         player.Click(Poster(player)).Sees<UIGalleryCutscenePopup>();
         Assert.True(player.CanClick("Claim"));
