@@ -15,6 +15,9 @@ public class AttendanceTests
             var reward = calendar.REWARD[0];
             var before = player.Owns((kITEM)reward.ITEM_CODE);
             player.Sees<UIAttendance>().Picture($"{calendar.TYPE}");
+            // The final day is named so, in place of its number.
+            var day = TextManager.Instance.GetBundleText(6130);
+            Assert.Single(player.World.FindAll<UIAttendanceItemSlot>(), cell => !cell.Texts().Contains(day));
             player.Click("UIAttendancePopup/Confirm");
             Assert.Contains(TitleOf(calendar), player.Texts);
 

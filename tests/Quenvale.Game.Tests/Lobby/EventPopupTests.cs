@@ -75,6 +75,8 @@ public class EventPopupTests
         Assert.True(HasDot("StarterPackage"));
 
         player.Click("StarterPackage").Sees<UIEventPopup>().Picture("starter");
+        var product = PackageOffer.Find(Constants.kSHOP_LOBBY_PACKAGE_INDEX_314)!.Product;
+        Assert.Contains(IAPManager.Instance.GetProductPriceString(product.AOS_ID), player.Texts);
         Assert.False(player.CanClick("Right"));
         Assert.Empty(player.World.FindAll<UIEventNavSlot>());
         player.Click("PackagePage/Close");

@@ -19,6 +19,8 @@ public class LobbyTests
         Assert.Contains(TextManager.Instance.GetBundleText(500), player.Texts);
         Assert.Contains(line.BGM, player.Sounds);
         Assert.Contains(line.SUB_BGM, player.Sounds);
+        var experience = 30f / DataManager.Instance.GetUserLevelData()!.MAX;
+        Assert.Contains(Control("Profile").GetInChildren<Sprite>(), sprite => sprite.FillAmount == experience);
     }
 
     [Fact]
@@ -107,6 +109,11 @@ public class LobbyTests
 
         player.Click("UILobbyNav/Award").Sees<UILobbyNav>().Screen.SelectLobby();
         Assert.True(GameManager.Instance.IsTop<UILobby>() && Control("Lobby.On").IsActive);
+
+        // The button of the screen on show leaves it as it is.
+        var bag = player.Click("UILobbyNav/Inventory").Sees<UIBagScene>().Screen;
+        player.Click("UILobbyNav/Inventory");
+        Assert.Same(bag, GameManager.Instance.GetObject<UIBagScene>());
     }
 
     [Fact]
@@ -194,6 +201,27 @@ public class LobbyTests
         Assert.Contains(Control("Profile").GetInChildren<Sprite>(), icon => icon.SpriteName == "icon_user_rank01_2");
     }
 
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(1, true, true)]
+    public void The_lobby_buttons_dot_stays_lit_after_the_starter_package_is_seen_only_for_other_news(
+        int level,
+        bool hasFreeDraw,
+        bool hasNews
+    )
+    {
+        using var player = Player.InLobby(user => Quiet(user, level, hasFreeDraw));
+        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+        player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
+        // The starter package, never opened, is news of its own.
+        Assert.True(HasDot("Lobby"));
+
+        player.Click("StarterPackage").Sees<UIEventPopup>();
+
+        Assert.Equal(hasNews, HasDot("Lobby"));
+    }
+
     [Fact]
     public void An_ad_and_the_offerwall_pay_gems()
     {
@@ -226,6 +254,23 @@ public class LobbyTests
         Assert.False(HasDot("RewardedAd"));
         var counters = DataManager.Instance.UserAdData;
         Assert.Equal((gems, 1, 1), (player.Gems, counters.SHOP_AD_COUNT, player.StoredUser.LobbyAd.Count));
+    }
+
+    /// <summary>The day's ads used and the ad shop's line-up fresh; the boxes' free draws used too, unless asked.</summary>
+    private static void Quiet(Server.User user, int level, bool hasFreeDraw)
+    {
+        user.Level = level;
+        user.LobbyAd.Count = TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_MAX_COUNT);
+        user.AdShop.EndsAt = user.CreatedAt + (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        foreach (var row in TableManager.Instance.GetRandomBoxInfoDataList())
+        {
+            if (user.Boxes.GetValueOrDefault(row.INDEX) is not { } box)
+                continue;
+            box.Ad.Count = row.AD_COUNT;
+            box.CheckedAt = user.CreatedAt;
+            if (!hasFreeDraw)
+                box.FreeDraws = box.FreeDrawsToday = row.FREE.MAX + row.FREE.DAILY_MAX;
+        }
     }
 
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;

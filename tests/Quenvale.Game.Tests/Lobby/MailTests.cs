@@ -169,6 +169,41 @@ public class MailTests
         Assert.InRange(above, 0, below + 8);
     }
 
+    [Theory]
+    [InlineData(
+        "English",
+        "The lamp came on at midnight\nand nobody in the hotel had touched it.",
+        "The lamp came on at midnight and nobody in the hotel had touched it."
+    )]
+    [InlineData(
+        "English",
+        "The lamp came on at midnight, and nobody in the hotel had touched it.",
+        "The lamp came on at midnight, and nobody in the hotel had touched…"
+    )]
+    [InlineData(
+        "Korean",
+        "등대의 불이 자정에 저절로 켜졌고 호텔의 누구도 손대지 않았다고 다 말했다.",
+        "등대의 불이 자정에 저절로 켜졌고 호텔의 누구도 손대지 않았다고 다 말했다."
+    )]
+    [InlineData(
+        "Korean",
+        "등대의 불이 자정에 저절로 켜졌고, 호텔의 누구도 손대지 않았다고 다 말했다.",
+        "등대의 불이 자정에 저절로 켜졌고, 호텔의 누구도 손대지 않았다고 다…"
+    )]
+    public void A_rows_preview_keeps_a_message_that_fills_its_two_lines_and_cuts_a_longer_one_at_a_word(
+        string language,
+        string message,
+        string preview
+    )
+    {
+        var mail = Player.MailOf(kITEM.Dia, 5) with { Localization = [new(language, "A gift", message)] };
+        using var player = Player.InLobby(language: language, mails: [mail]);
+
+        OpenMailbox(player);
+
+        Assert.Equal(preview, Rows(player)[0].FindDescendant("Message")!.Get<Label>()!.Text);
+    }
+
     [Fact]
     public void Expired_mail_is_gone_before_the_list_shows_and_does_not_open_from_a_stale_list()
     {

@@ -69,6 +69,9 @@ public class VoteTests
         player.SavePicture("VoteCast", sheet.Bitmap);
 
         Assert.Equal((Season.CHARACTER.Count, start), (seen.Count, OnStage.Character));
+        foreach (var _ in Season.CHARACTER)
+            TurnPage(player, "Left");
+        Assert.Equal(start, OnStage.Character);
         player.Drag(new Vector2(-100, 0), new Vector2(200, 0)).Wait(1);
         Assert.NotEqual(start, OnStage.Character);
         Assert.Equal(start, TurnPage(player, "Right"));
@@ -143,6 +146,28 @@ public class VoteTests
     }
 
     [Theory]
+    [InlineData(2, "0", false)]
+    [InlineData(3, "3", true)]
+    public void A_gift_shows_white_once_it_pays_for_a_ticket_and_its_plus_greys_at_the_most_it_pays_for(
+        int owned,
+        string chosen,
+        bool canPay
+    )
+    {
+        using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);
+        var gift = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation)[0];
+        player.Arrange(user => user.Items[gift.ITEM_CODE] = owned);
+        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        var row = popup.Screen.Parts<UICharacterVoteShopSlot>()[0];
+        Assert.Equal(canPay, row.Part<Label>("Count").Color == Color.White);
+
+        player.Click(row.Node.FindDescendant("Plus")!);
+
+        Assert.Equal(chosen, row.Part<Label>("Count").Text);
+        Assert.True(row.Node.FindDescendant("Plus")!.FindDescendant("Disabled")!.IsActive);
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void Rewards_and_past_seasons_are_listed(string language)
@@ -173,6 +198,7 @@ public class VoteTests
     {
         var rest = DateTimeOffset.Parse("2025-10-03T12:00:00Z");
         using var player = Player.SignedIn(new HostSettings { Language = language, Start = rest }, Voter).OpenLobby();
+        Assert.True(LobbyTests.HasDot("Vote"));
         Open(player.RelaunchToLobby()).Sees<UICharacterVoteScene>().Picture("rest");
         Assert.False(Scene.Shows("CastVote") || Scene.Shows("AdVote") || Scene.Shows("Disabled"));
 
@@ -181,6 +207,8 @@ public class VoteTests
 
         Assert.True(Scene.Shows("Applause") && Scene.Shows("Disabled"));
         Assert.Equal(1, player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT));
+        player.Back().Until(() => player.Shows<UILobby>());
+        Assert.False(LobbyTests.HasDot("Vote"));
 
         // A clap is free whether or not the day's free vote is left.
         static void Voter(User user)
@@ -256,7 +284,10 @@ public class VoteTests
     [Fact]
     public void A_vote_answered_after_the_screen_has_closed_still_puts_out_the_lobbys_dot()
     {
-        using var player = Open(Player.InLobby(level: LowestVotingLevel));
+        using var player = Player.InLobby(level: LowestVotingLevel);
+        // The vote's own level lights the dot, so that its going out says something.
+        Assert.True(LobbyTests.HasDot("Vote"));
+        Open(player);
         player.Latency = TimeSpan.FromSeconds(2);
 
         player.Click("CastVote").Back().Until(() => player.Shows<UILobby>());

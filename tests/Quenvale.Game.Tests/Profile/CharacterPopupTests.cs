@@ -13,6 +13,13 @@ public class CharacterPopupTests
         GameManager.Instance.Push<UICharacterChangePopup>(Constants.kPREFAB_UI_COMMON_CHRACTER_CHANGE_POPUP);
         var carousel = player.Sees<UICharacterChangePopup>().Picture("Current");
         Assert.Equal([3], Enlarged());
+        Assert.Equal(
+            [kCHARACTER.Ruvasko],
+            player
+                .World.FindAll<UICharacterChangeSlot>()
+                .Where(card => card.Shows("Check"))
+                .Select(card => card.Character)
+        );
         Assert.Contains(Text(5023), player.Click("Follow").Texts);
 
         player.Click("Left").Click("Left").Wait(4);

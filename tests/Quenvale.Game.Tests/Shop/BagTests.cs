@@ -18,6 +18,11 @@ public class BagTests
         (kITEM, int)[] items = [(DonationDiaR, 14), (DonationHeartN, 25), (DonationSpadeSSR, 1), (Coin, 1000)];
         using var player = Open(Player.InLobby(language: language, height: height, items: items));
         var bag = player.Sees<UIBagScene>().Picture("Nothing");
+        // What the player has none of reads red.
+        Assert.Equal(
+            [true, false],
+            ((kITEM[])[DonationCloverN, DonationDiaR]).Select(item => QtyLabel(item).Color == UIBagScene.LackColor)
+        );
 
         player.Click(Cell(DonationDiaR)).Click("Plus");
         bag.Picture();
@@ -30,9 +35,25 @@ public class BagTests
         Assert.Equal(((int)DonationDiaSR, 2), (reward.ITEM_CODE, reward.QTY));
         Assert.Equal([6, 2, 700], Stored(player, DonationDiaR, DonationDiaSR, Coin));
         Assert.Equal((1, 4, 1, 150), Offer);
+        // The cells and the count are those after the exchange.
+        Assert.Equal(6, Bag.Parts<UIBagItemSlot>().Single(cell => cell.ItemCode == (int)DonationDiaR).Qty);
+        Assert.Contains("1/1", Bag.Texts());
 
         player.Back().Click(Cell(DonationSpadeSSR));
         bag.Picture("NoResult");
+        var result = Bag.Node.FindDescendant("After")!.Get<UIBagEnchantSlot>()!;
+        Assert.Contains(TextManager.Instance.GetBundleText(1304), result.Texts());
+        Assert.Empty(result.Parts<UIItemSlot>());
+    }
+
+    [Fact]
+    public void Coins_that_pay_exactly_for_the_exchange_are_enough()
+    {
+        using var player = InBag((DonationHeartR, 8), (Coin, 300));
+
+        player.Click(Cell(DonationHeartR)).Click("Max").Click("Confirm").Sees<UIItemPopup>();
+
+        Assert.Equal([0, 2, 0], Stored(player, DonationHeartR, DonationHeartSR, Coin));
     }
 
     [Fact]
@@ -66,6 +87,43 @@ public class BagTests
 
         player.Click(Cell(DonationCloverR)).Click("Plus").Click("Plus").Click("Minus");
         Assert.Equal((2, 1000), (Offer.Count, Bag.GetMaxCount()));
+    }
+
+    [Fact]
+    public void The_keys_grey_out_at_the_ends_of_the_count_and_what_falls_short_shows_red()
+    {
+        using var player = InBag((DonationHeartR, 12), (DonationCloverR, 3), (DonationHeartSSR, 2), (Coin, 300));
+        string[] all = ["Min", "Minus", "Plus", "Max", "Confirm"];
+        foreach (
+            var (touch, count, price, isPriceShort, isShort, greyed) in (KeyStep[])
+                [
+                    new(Cell(DonationHeartR), 1, "150", false, false, []),
+                    // The coins pay for exactly two.
+                    new("Max", 2, "300", false, false, []),
+                    new("Plus", 3, "450", true, false, ["Plus", "Max"]),
+                    new("Min", 1, "150", false, false, []),
+                    new("Minus", 0, "0", false, false, ["Minus", "Confirm"]),
+                    // The highest grade combines into nothing.
+                    new(Cell(DonationHeartSSR), 0, "0", false, false, all),
+                    // Three of a grade that takes four to combine make none.
+                    new(Cell(DonationCloverR), 0, "0", false, true, all),
+                ]
+        )
+        {
+            player.Click(touch);
+            var shown = (Offer.Count, Label("Price").Text, Label("Price").Color == UIBagScene.LackColor);
+            Assert.Equal((count, price, isPriceShort), shown);
+            Assert.All(
+                (string[])["Before", "After"],
+                side => Assert.Equal(isShort, Amount(side).Color == UIBagScene.LackColor)
+            );
+            Assert.Equal(greyed, all.Where(key => Bag.Node.FindDescendant(key)!.FindDescendant("Disabled")!.IsActive));
+        }
+        // Nor is there a count to show.
+        Assert.DoesNotContain("0/0", Bag.Texts());
+
+        static Label Label(string name) => Bag.Part<Label>(name);
+        static Label Amount(string side) => Bag.Node.FindDescendant(side)!.FindDescendant("Amount")!.Get<Label>()!;
     }
 
     [Theory]
@@ -109,6 +167,8 @@ public class BagTests
 
         player.Back().Click("All");
         Assert.Empty(Chosen());
+        // Gems and coins are kept out of the bag.
+        Assert.DoesNotContain(Bag.Parts<UIBagItemSlot>(), cell => cell.ItemCode is (int)Coin or (int)Dia);
 
         Bag.SelectDefaultItem();
         Assert.Equal([DonationSpadeN], Chosen());
@@ -116,6 +176,8 @@ public class BagTests
         static IEnumerable<kITEM> Chosen() =>
             Bag.Parts<UIBagItemSlot>().Where(cell => cell.IsSelected()).Select(cell => (kITEM)cell.ItemCode);
     }
+
+    private record KeyStep(string Touch, int Count, string Price, bool IsPriceShort, bool IsShort, string[] Greyed);
 
     private static Player InBag(params (kITEM Item, int Qty)[] items) => Open(Player.InLobby(items: items));
 
@@ -126,6 +188,12 @@ public class BagTests
     }
 
     private static string Cell(kITEM item) => $"Item{(int)item}";
+
+    private static Label QtyLabel(kITEM item)
+    {
+        var cell = Bag.Node.FindDescendant(Cell(item))!.Get<UIBagItemSlot>()!;
+        return cell.Parts<Label>().Single(label => label.Text == $"{cell.Qty}");
+    }
 
     private static IEnumerable<int> Stored(Player player, params kITEM[] items) =>
         items.Select(item => player.StoredUser.Items.GetValueOrDefault((int)item));

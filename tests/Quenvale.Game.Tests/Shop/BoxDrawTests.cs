@@ -41,6 +41,8 @@ public class BoxDrawTests : BoxTest
         Assert.Equal(Color.White, free.Color);
         Draw(player, Ordinary, 1);
         SkipReveal(player);
+        // The ad draws still cost nothing.
+        Assert.True(LobbyTests.HasDot("RandomBox"));
         player.Back();
         Assert.Contains("Free with an ad 3/3", Card(player, Ordinary).Texts());
 
@@ -98,6 +100,19 @@ public class BoxDrawTests : BoxTest
         player.Until(() => player.Texts.Contains("You don't have enough to open more."));
         Assert.Null(Boxes.ContinueData);
         Assert.Equal((10, 3), (Stored(player, kITEM.Dia), player.Wire.Count("shop", PaidDraw)));
+    }
+
+    [Fact]
+    public void A_free_draw_never_repeats_by_itself()
+    {
+        using var player = AtBoxes(coins: 2500);
+        player.Click(Control(player, Ordinary, "Continue"));
+        Draw(player, Ordinary, 1);
+        SkipReveal(player);
+
+        player.Wait(TableManager.Instance.GetValue(Constants.kVALUE_RANDOM_BOX_DELAY_TIME) + 2);
+
+        Assert.Equal((2500, 0), (Stored(player, kITEM.Coin), player.Wire.Count("shop", PaidDraw)));
     }
 
     [Theory]

@@ -21,6 +21,11 @@ public class GalleryTests
         Assert.Equal([$"Cutscene{EndingCutscene}"], Shown(player, "Cutscene"));
         // The ending's reward waits, and so do the other guests' interviews.
         Assert.True(HasDot(player, "Endings") && HasDot(player, "Character"));
+        var endings = TableManager.Instance.GetItemData(ItemData.kILLUST_TYPE.Ending, kCHARACTER.Corvenik).Count;
+        Assert.Contains(
+            player.World.FindAll<Label>(),
+            label => label.Text == TextManager.Instance.FormatBundleText(1403, 1, endings)
+        );
         player.Click(Find(player, $"Cutscene{EndingCutscene}")).Sees<UIGalleryCutscenePopup>().Picture("Ending");
 
         player.Click("Close").Click("SideStories").Sees<UIGalleryScene>().Picture("SideStories");
@@ -150,6 +155,7 @@ public class GalleryTests
         using var player = InGallery([]);
         player.Click("SideStories");
         Assert.True(HasDot(player, $"Episode{Interview}"));
+        Assert.False(Poster(player).FindDescendant("Viewable")!.IsActive);
         Assert.Contains(LockedCutscene, player.Click(Poster(player)).Step().Texts);
 
         player.Click($"Episode{Interview}").Until(() => !player.Shows<UIGalleryScene>());
@@ -157,6 +163,7 @@ public class GalleryTests
         while (!GameManager.Instance.IsTop<UIGalleryScene>() || GameManager.Instance.IsActivePopup())
             player.Back().Wait(0.5);
         Assert.False(HasDot(player, $"Episode{Interview}"));
+        Assert.True(Poster(player).FindDescendant("Viewable")!.IsActive);
 
         player.Click(Poster(player)).Sees<UIGalleryCutscenePopup>();
         Assert.True(player.CanClick("Claim"));

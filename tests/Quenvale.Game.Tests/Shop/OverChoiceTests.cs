@@ -21,6 +21,7 @@ public class OverChoiceTests : BoxTest
         player.Back().Click("UIBagScene/Close");
 
         Assert.True(player.Shows<UIStoryOption>() && player.Shows<UISelectTimer>());
+        Assert.True(player.Shows<UIStoryLive>() && player.Shows<UIStoryUserCount>());
         Assert.Contains("You have 5", player.Texts);
         player.Choose("Send help").ReadTo("Helped");
     }
