@@ -133,6 +133,20 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_message_asked_for_again_while_it_shows_starts_over_with_its_sound_and_no_copy()
+    {
+        UIToast.ShowMessage("Saved");
+        _player.Wait(1.5);
+        Assert.Empty(_player.Sounds);
+
+        UIToast.ShowMessage("Saved");
+        Assert.Equal(["Saved"], _player.Step().Texts);
+        Assert.Equal(["TOAST1"], _player.Sounds);
+        // Past the end of the first showing, which lasts 2.3 seconds.
+        Assert.Equal(["Saved"], _player.Wait(1.5).Texts);
+    }
+
+    [Fact]
     public void The_busy_overlay_catches_touches_at_once_and_shows_its_spinner_only_after_a_while()
     {
         Popups.ShowPopup("Pay");
