@@ -70,6 +70,34 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_of_built_in_texts_carries_the_title_that_it_names()
+    {
+        Popups.ShowLocalYesNoPopup(10027, 10017, isDontEscapeEvent: false, null);
+
+        Assert.Contains(TextManager.Instance.GetLocalText(10017), _player.Texts);
+        Assert.DoesNotContain("Notice", _player.Texts);
+    }
+
+    [Fact]
+    public void A_popup_taken_again_from_its_pool_keeps_nothing_of_its_last_showing()
+    {
+        Popups.ShowPopup("Stay", isDontEscapeEvent: true, confirmCallback: Call("stay confirmed"));
+        Assert.Equal(["TOASTSTING"], _player.Sounds);
+        _player.Click("Confirm");
+
+        // As a screen with buttons of its own does, setting nothing for the back key.
+        var popup = PoolManager.Instance.Pop<UICustomPopUp>()!;
+        popup.MainStringText("Own", "Title");
+        popup.LeftButtonStringSetting("No", UIPopUpButton.kLOOK_CANCEL, Call("own cancelled"));
+        popup.RightButtonStringSetting("Yes", UIPopUpButton.kLOOK_CONFIRM, Call("own confirmed"));
+        popup.Show();
+        Assert.Equal(["No", "Own", "Title", "Yes"], _player.Texts.Order());
+
+        Assert.Empty(_player.Back().Texts);
+        Assert.Equal(["stay confirmed"], _calls);
+    }
+
+    [Fact]
     public void The_popup_without_a_title_opens_only_once_it_has_a_pool()
     {
         PopupManager.Instance.ShowPopup("Unseen", isDontEscapeEvent: false, null);
@@ -102,6 +130,20 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["Late"], _player.Wait(1.5).Texts);
         Assert.Equal(["shown"], _calls);
         Assert.Equal([depths[0]], ToastDepths());
+    }
+
+    [Fact]
+    public void A_message_asked_for_again_while_it_shows_starts_over_with_its_sound_and_no_copy()
+    {
+        UIToast.ShowMessage("Saved");
+        _player.Wait(1.5);
+        Assert.Empty(_player.Sounds);
+
+        UIToast.ShowMessage("Saved");
+        Assert.Equal(["Saved"], _player.Step().Texts);
+        Assert.Equal(["TOAST1"], _player.Sounds);
+        // Past the end of the first showing, which lasts 2.3 seconds.
+        Assert.Equal(["Saved"], _player.Wait(1.5).Texts);
     }
 
     [Fact]

@@ -26,6 +26,21 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Time_away_pauses_both_music_channels_and_brings_back_only_music_not_stopped()
+    {
+        Sound.CheckPlayBGM(kBUNDLE.BGM, "PEACE");
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);
+        _player.Wait(1);
+        Sound.StopBGM();
+
+        _player.World.SetWindowFocus(false);
+        Assert.Empty(_player.Sounds);
+        _player.LeaveFor(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(["RAIN"], _player.Sounds);
+    }
+
+    [Fact]
     public void Music_asked_for_in_another_letter_case_is_the_music_already_playing()
     {
         Sound.CheckPlayBGM(kBUNDLE.BGM, "PEACE");

@@ -8,6 +8,16 @@ public class TextTests
     [InlineData("Korean", "철수(이)가 민준(이)가 Tom(이)가", "철수가 민준이 Tom가")]
     [InlineData("Korean", "길(으)로 집(으)로 바다(으)로", "길로 집으로 바다로")]
     [InlineData("Korean", "(이)가 민준(이가)가 철수(와)과 길(을)를", "이 민준이가 철수와 길을")]
+    [InlineData(
+        "Korean",
+        "민준(와)과 민준(은)는 민준(을)를 민준(아)야 민준(이)여 민준(이)라 민준(이)에 민준(이)랑 민준(이와)와",
+        "민준과 민준은 민준을 민준아 민준이여 민준이라 민준이에 민준이랑 민준이와"
+    )]
+    [InlineData(
+        "Korean",
+        "철수(은)는 철수(을)를 철수(아)야 철수(이)여 철수(이)라 철수(이)에 철수(이)랑 철수(이와)와",
+        "철수는 철수를 철수야 철수여 철수라 철수에 철수랑 철수와"
+    )]
     [InlineData("English", "철수(이)가", "철수(이)가")]
     public void Postpositions_follow_the_syllable_before_them_in_Korean(string language, string text, string expected)
     {
