@@ -122,6 +122,7 @@ public class NoticeTests
         bool? hadQuit = null;
         OpenExitPopup([new() { AOS_URL = "https://example.com/ad" }], () => hadQuit = player.HasQuit);
 
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(13142), player.Texts);
         player.Click(player.Sees<UIQuitBanner>().Screen.Node).Click("Quit");
 
         Assert.Equal("/ad", Assert.Single(player.OpenedAddresses).AbsolutePath);
@@ -137,6 +138,7 @@ public class NoticeTests
         OpenExitPopup([], quitCallback: null);
 
         player.Sees<UIQuitPopup>().Picture();
+        Assert.Contains(TextManager.Instance.GetBundleText(13142), player.Texts);
         player.Back();
         Assert.False(player.Shows<UIQuitPopup>());
         Assert.False(player.HasQuit);
