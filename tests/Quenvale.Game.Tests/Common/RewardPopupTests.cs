@@ -42,6 +42,18 @@ public class RewardPopupTests
     }
 
     [Fact]
+    public void A_cell_reused_for_experience_shows_only_its_own_count()
+    {
+        using var player = Player.OnEmptyScreen();
+        var popup = Open(Rewards((Gems, 1250)));
+
+        popup.UpdateUI(Rewards(((int)kITEM.Exp, 40)), null, isDuplicated: true, null, null);
+        player.Wait(1);
+
+        Assert.Equal(["40"], Assert.Single(Cells(popup)).Texts());
+    }
+
+    [Fact]
     public void An_empty_queue_closes_the_popup_at_once()
     {
         using var player = Player.OnEmptyScreen();
@@ -54,13 +66,22 @@ public class RewardPopupTests
     {
         using var player = Player.OnEmptyScreen();
         var pressed = new List<string>();
-        var popup = Open(Rewards((Gems, 10)), onConfirm: () => pressed.Add("confirm"), onAd: () => pressed.Add("ad"));
+        var popup = Open(
+            Rewards((Gems, 10)),
+            onConfirm: () => pressed.Add("confirm"),
+            onAd: () => pressed.Add("ad"),
+            title: "Level 5 reached"
+        );
+        Assert.Contains("Level 5 reached", player.Texts);
+        Assert.Single(popup.Parts<HitArea>(), area => area.Node.HasName("Confirm"));
 
         player.Wait(0.5).Click("Confirm").Click("WatchAd");
         Assert.Equal(["confirm", "ad"], pressed);
 
+        // A title id without a text gives the usual title.
         popup.AddUI(Rewards((Gems, 20)), titleIndex: 0, isDuplicated: true, null, null);
         Assert.Equal([10, 20], Cells(popup).Select(cell => cell.Qty));
+        Assert.Contains("You received", player.Texts);
         Assert.False(player.Wait(0.5).CanClick("WatchAd"));
 
         player.Click("Confirm");
@@ -125,12 +146,13 @@ public class RewardPopupTests
         Queue<ItemQtyData> rewards,
         bool isDuplicated = true,
         Action? onConfirm = null,
-        Action? onAd = null
+        Action? onAd = null,
+        string? title = null
     )
     {
         GameManager.Instance.Push<UIItemPopup>(Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
         var popup = GameManager.Instance.GetObject<UIItemPopup>()!;
-        popup.UpdateUI(rewards, null, isDuplicated, onConfirm, onAd);
+        popup.UpdateUI(rewards, title, isDuplicated, onConfirm, onAd);
         return popup;
     }
 }

@@ -133,6 +133,15 @@ public sealed class SmallWidgetTests : IDisposable
         countdown.OnFocus(true);
         countdown.OnFocus(true);
         Assert.Equal(38, countdown.RemainTime, tolerance: 0.1);
+
+        // A stalled frame is made up for a second a frame, so that the label never jumps.
+        countdown.Start(10);
+        _player.StepAfter(TimeSpan.FromSeconds(3.5));
+        List<bool> caughtUp = [];
+        for (var frame = 0; frame < 4; frame++, _player.Step())
+            caughtUp.Add(countdown.Step());
+        Assert.Equal([true, true, true, false], caughtUp);
+        Assert.Equal(7, countdown.RemainTime);
     }
 
     private T Find<T>()

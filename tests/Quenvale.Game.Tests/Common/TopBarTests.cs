@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quenvale.UITopBar.kNOTIFY;
 
 namespace Quenvale.Game.Tests;
@@ -25,9 +26,23 @@ public class TopBarTests
         Assert.False(Bar.IsEnableMenu());
         Assert.False(player.CanClick("Settings"));
 
-        GameManager.Instance.Push<UIFade>(Constants.kPREFAB_UI_COMMON_FADE);
-        Bar.OnTouchMenu();
+        // A press beside the open menu closes it, and reaches nothing below.
+        player.Click("Menu").Wait(1).Click("Shade").Wait(1);
         Assert.False(Bar.IsEnableMenu());
+
+        // The bar stands above the daily awards, and a fade is on its way to another screen.
+        Blocked<UIAwardDailyPopup>(Constants.kPREFAB_UI_AWARD_DAILY_POPUP);
+        Blocked<UIFadeInOut>(Constants.kPREFAB_UI_COMMON_FADE_INOUT);
+        Blocked<UIFade>(Constants.kPREFAB_UI_COMMON_FADE);
+
+        static void Blocked<T>(string path)
+            where T : SLayer
+        {
+            GameManager.Instance.Push<T>(path);
+            Bar.OnTouchMenu();
+            Assert.False(Bar.IsEnableMenu(), typeof(T).Name);
+            GameManager.Instance.Pop<T>();
+        }
     }
 
     [Theory]
@@ -88,12 +103,26 @@ public class TopBarTests
             JsonText.Parse($$$"""{"200": {"QTY": {{{gems + 50}}} }, "201": {"QTY": {{{coins - 300}}} }}"""),
             isShowEffect: true
         );
+
+        // The numbers count on from where they stood.
+        int Shown(int cell) => int.Parse(Cells[cell].Label.Text.Replace(",", ""), CultureInfo.InvariantCulture);
+        player.Step(3);
+        Assert.InRange(Shown(0), gems, gems + 50);
+        Assert.InRange(Shown(1), coins - 300, coins);
+
         player.Wait(0.6).Sees<UITopBar>().Picture("gain", settle: false);
         Assert.Superset(
             new HashSet<string> { "+50", "-300", $"{gems + 50}", $"{coins - 300}" },
             player.Texts.ToHashSet()
         );
         player.Until(() => !player.Shows<UIAssetDirection>());
+
+        // A difference cut short by hiding the bar does not fly again when the bar comes back.
+        DataManager.Instance.ParseToItem(JsonText.Parse("""{"200": {"QTY": 7}}"""), isShowEffect: true);
+        player.Wait(0.2);
+        GameManager.Instance.Hide<UITopBar>();
+        GameManager.Instance.Show<UITopBar>();
+        Assert.False(player.Step().Shows<UIAssetDirection>());
 
         Bar.UpdateSlot((int)kITEM.Dia, 0);
         Bar.Notify(UpdateCash);
@@ -128,34 +157,61 @@ public class TopBarTests
     }
 
     [Fact]
-    public void A_shortfall_names_the_currency_and_opens_the_packages()
+    public void A_screen_with_a_way_back_of_its_own_hides_the_menu_until_it_closes()
+    {
+        using var player = WithBar();
+
+        GameManager.Instance.Push<UIRouteScene>(Constants.kPREFAB_UI_ROUTE_SCENE);
+        Assert.False(player.Step().CanClick("Menu"));
+
+        GameManager.Instance.Pop<UIRouteScene>();
+        Assert.True(player.Step().CanClick("Menu"));
+    }
+
+    [Theory]
+    [InlineData(kITEM.Dia, "You don't have enough gems.")]
+    [InlineData(kITEM.Coin, "You don't have enough coins.")]
+    public void A_shortfall_names_the_currency_and_opens_the_packages(kITEM currency, string toast)
     {
         using var player = WithBar();
         var screens = new ScreenListeners();
         screens.Open<UIShop>();
-        var gems = DataManager.Instance.GetItemQty(kITEM.Dia);
+        var owned = DataManager.Instance.GetItemQty(currency);
 
-        Assert.True(Shortfall.CanPayElseOpenShop(kITEM.Dia, gems));
-        Assert.False(Shortfall.CanPayElseOpenShop(kITEM.Dia, gems + 1));
+        Assert.True(Shortfall.CanPayElseOpenShop(currency, owned));
+        Assert.False(Shortfall.CanPayElseOpenShop(currency, owned + 1));
 
         screens.Heard("UIShop.ShowPackage");
-        Assert.Contains("You don't have enough gems.", player.Wait(0.3).Texts);
+        Assert.Contains(toast, player.Wait(0.3).Texts);
+
+        // The screen that asked hears when the shop closes.
+        GameManager.Instance.Pop<UIShop>();
+        var closed = 0;
+        Shortfall.CanPayElseOpenShop(currency, owned + 1, () => closed++);
+        player.Sees<UIShop>();
+        GameManager.Instance.Pop<UIShop>();
+        Assert.Equal(1, closed);
     }
 
     [Fact]
-    public void The_menu_keeps_its_dot_until_all_mail_and_events_are_seen()
+    public void The_menu_and_its_entries_keep_their_dots_until_their_mail_and_events_are_seen()
     {
         using var player = WithBar();
-        var dot = Bar.Node.FindDescendant("Menu")!.FindDescendant("RedDot")!;
-        Assert.True(dot.IsActive);
+        bool[] Dots() =>
+            [
+                .. new[] { "Menu", "Mail", "Events" }.Select(entry =>
+                    Bar.Node.FindDescendant(entry)!.FindDescendant("RedDot")!.IsActive
+                ),
+            ];
+        Assert.Equal([true, true, true], Dots());
 
         DataManager.Instance.UserData.MAIL.ForEach(mail => mail.OPEN_DT = 1);
         Bar.Notify(UpdateRedDot);
-        Assert.True(dot.IsActive);
+        Assert.Equal([true, false, true], Dots());
 
         TableManager.Instance.GetValidEventDataList().ForEach(row => row.MarkSeen());
         Bar.Notify(UpdateRedDot);
-        Assert.False(dot.IsActive);
+        Assert.Equal([false, false, false], Dots());
     }
 
     [Theory]
@@ -164,9 +220,16 @@ public class TopBarTests
     public void The_events_entry_says_so_when_no_event_is_running(string language)
     {
         using var player = Player.InLobby(language: language);
-        TableManager.Instance.GetValidEventDataList().ForEach(row => row.UNIXTIME = new() { EDDT = 1 });
+        var events = TableManager.Instance.GetValidEventDataList();
+        events.Skip(1).ToList().ForEach(row => row.UNIXTIME = new() { EDDT = 1 });
 
-        player.Click("Menu").Wait(1).Click("Events").Wait(0.3);
+        // A single running event is still shown.
+        player.Click("Menu").Wait(1).Click("Events");
+        Assert.True(player.Shows<UIEventPopup>());
+        GameManager.Instance.Pop<UIEventPopup>();
+
+        events[0].UNIXTIME = new() { EDDT = 1 };
+        player.Click("Events").Wait(0.3);
 
         Assert.Contains(TextManager.Instance.GetBundleText(5022), player.Texts);
         Assert.False(player.Shows<UIEventPopup>());
@@ -186,6 +249,10 @@ public class TopBarTests
         Assert.False(player.Shows<UIAssetDirectionTween>());
         Assert.Equal(destination, player.World.Find<UIAssetDirectionEffect>()!.Node.WorldPosition);
         Assert.False(player.Wait(1).Shows<UIAssetDirectionEffect>());
+
+        // The next flight's burst, from the same pool, lives its time again.
+        PoolManager.Instance.Pop<UIAssetDirectionTween>()!.UpdateTweenUI((int)kITEM.Exp, 20, delay: 0, destination);
+        Assert.True(player.Wait(1.3).Shows<UIAssetDirectionEffect>());
     }
 
     private static Player WithBar(string language = "English", int height = WorldOptions.MinDesignHeight)

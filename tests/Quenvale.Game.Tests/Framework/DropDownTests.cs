@@ -52,6 +52,10 @@ public class DropDownTests
         player.ClickText("c").Wait(1);
         Assert.Equal((false, "c", 0), (list.IsOpen, list.LabelOfRoot.Text, sheet.Alpha));
         Assert.Equal([Entry.First, Entry.Beyond], _chosen);
+        Assert.Equal(
+            ["c"],
+            list.Node.GetInChildren<UIDropDownSlot>().Where(slot => slot.IsSelected).Select(slot => slot.Text)
+        );
 
         list.IsLockTouchExit = true;
         player.Click("Toggle").ClickAt(outside);

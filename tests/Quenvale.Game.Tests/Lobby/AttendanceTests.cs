@@ -91,6 +91,7 @@ public class AttendanceTests
 
         player.Click("Menu").Click("Attendance").Sees<UIAttendance>().Picture("view");
         Assert.Equal(4, player.World.FindAll<UIAttendanceItemSlot>().Count(cell => cell.IsCheck));
+        Assert.False(GameManager.Instance.GetObject<UITopBar>()!.IsEnableMenu());
 
         player.Wait(2).Click("Confirm").Sees<UIAttendance>().Picture("dated");
         Assert.Contains("2027 03 10 11:00 ~ 2027 03 11 12:00", player.Texts);

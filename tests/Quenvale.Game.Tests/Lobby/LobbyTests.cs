@@ -79,17 +79,23 @@ public class LobbyTests
     [InlineData("Route", Constants.kVALUE_LEVEL_ROUTE)]
     [InlineData("Mission", Constants.kVALUE_LEVEL_MISSION)]
     [InlineData("Gallery", Constants.kVALUE_LEVEL_GALLERY)]
-    public void A_locked_button_names_its_level_and_opens_nothing(string button, int valueRow)
+    public void A_locked_button_names_its_level_and_opens_nothing_until_then(string button, int valueRow)
     {
         using var player = Player.InLobby();
+        var level = TableManager.Instance.GetValue(valueRow);
 
         player.Click(button).Wait(0.5);
 
-        var toast = TextManager.Instance.FormatBundleText(5013, TableManager.Instance.GetValue(valueRow));
-        Assert.Contains(RichText.Strip(toast), player.Texts);
+        var toast = RichText.Strip(TextManager.Instance.FormatBundleText(5013, level));
+        Assert.Contains(toast, player.Texts);
         Assert.True(GameManager.Instance.IsTop<UILobby>());
         Assert.True(player.CanClick("StoryButton"));
         Assert.Equal(UILobbyNav.kBUTTON_TYPE.Lobby, player.Sees<UILobbyNav>().Screen.SelectedButton);
+
+        player.Arrange(user => user.Level = level).RelaunchToLobby();
+        player.Click(button).Wait(0.5);
+        Assert.DoesNotContain(toast, player.Texts);
+        Assert.False(GameManager.Instance.IsTop<UILobby>());
     }
 
     [Fact]

@@ -49,6 +49,23 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_lifted_control_gets_back_only_the_touches_that_it_had()
+    {
+        using var player = Player.OnEmptyScreen();
+        var screen = player.World.CreateNode("Screen", GameManager.Instance.GetUIRoot());
+        var control = screen.CreateChild("Control");
+        var (live, locked) = (control.Add<HitArea>(), control.CreateChild("Lock").Add<HitArea>());
+        locked.Enabled = false;
+        var above = player.World.CreateNode("Above", GameManager.Instance.GetUIRoot()).Add<Panel>();
+
+        var lifted = new LiftedWidget(control, above);
+        Assert.Equal((false, false), (live.Enabled, locked.Enabled));
+
+        lifted.PutBack();
+        Assert.Equal((screen, true, false), (control.Parent, live.Enabled, locked.Enabled));
+    }
+
+    [Fact]
     public void A_tutorial_without_steps_finishes_at_once()
     {
         using var player = Newcomer();

@@ -13,11 +13,19 @@ public class AccountTests
     {
         using var player = GuestInSettings();
         var uuid = player.Uuid;
+        var offered = LinkButtonLook(player);
 
         player.Click("Link").Click($"{provider}").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
         Assert.Equal((int)provider, player.StoredUser.LoginType);
         Assert.False(player.Click("Link").Shows<UIAccountLink>());
         player.Sees<UISetting>().Picture("linked");
+
+        // The button is greyed at once, as settings opened afresh show it.
+        var linked = LinkButtonLook(player);
+        Assert.NotEqual(offered, linked);
+        player.Back();
+        GameManager.Instance.Push<UISetting>(Constants.kPREFAB_UI_SETTING);
+        Assert.Equal(linked, LinkButtonLook(player));
 
         SignOutAndIn(player, provider, "Account2");
         Assert.NotEqual(uuid, player.Uuid);
@@ -184,6 +192,9 @@ public class AccountTests
 
         player.Sees<UITriggerWarning>();
     }
+
+    private static Color LinkButtonLook(Player player) =>
+        player.Sees<UISetting>().Screen.Node.FindDescendant("Link")!.FindDescendant("Face")!.Get<Box>()!.Color;
 
     private static Player GuestInSettings()
     {

@@ -30,6 +30,7 @@ public class SettingTests
         using var player = Player.InLobby().OpenSettings();
 
         player.Wait(0.5).Click("Music").Click("Effects").Click("Notifications").Click("Vibration");
+        player.Click("Notifications").Click("Notifications");
         var volumes = (SoundManager.Instance.GetBGMVolume(), SoundManager.Instance.GetEffectVolume());
         Assert.Equal(0.5, volumes.Item1, 0.1);
         Assert.Equal(0.5, volumes.Item2, 0.1);
@@ -94,7 +95,12 @@ public class SettingTests
         Assert.False(player.Ads.HasConsent);
         player.Click("PersonalAds").Click("Confirm").Step();
         Assert.True(player.Ads.HasConsent);
+
+        // The switch shows the choice when the settings are opened again.
+        player.Back().Click("Settings").Click("PrivacyTab");
+        Assert.Contains("On", player.Sees<UISetting>().Screen.Texts());
         player.Click("PersonalAds");
+        Assert.Contains("Off", player.Sees<UISetting>().Screen.Texts());
         Assert.False(player.Ads.HasConsent);
 
         // The ad network need not remember the choice.

@@ -11,10 +11,15 @@ public class NoticeTests
     {
         using var player = Player.SignedIn(language: language);
         Assert.True(UIBaseNotice.IsNewNotice(Notices, 0));
+        var link = Notices.Single(notice => notice.ORDER_BY_ASC == 1).AOS_URL;
 
+        // The board stacks them in their order, whatever the order they came in; only the first has a link.
+        Notices.Reverse();
         var board = Open(player).Picture().Screen;
-        player.Click("Banner");
-        Assert.Equal(Notices[0].AOS_URL, Assert.Single(player.OpenedAddresses).AbsoluteUri);
+        var banners = player.World.FindAll<UINoticeSlot>().OrderByDescending(slot => slot.Node.Y).ToList();
+        player.Click(banners[1].Node).Click(banners[0].Node);
+        Assert.Equal(link, Assert.Single(player.OpenedAddresses).AbsoluteUri);
+        Assert.DoesNotContain(player.Log.Warnings, warning => warning.Contains("address"));
         Assert.True(board.m_IsTouchBanner);
 
         player.Click("Close");
@@ -80,6 +85,7 @@ public class NoticeTests
     [Theory]
     [InlineData("https://host/a/news.v2.png?size=2", "news.v2")]
     [InlineData("https://host/banner", "banner")]
+    [InlineData("https://host/art.png/banner.png", "banner")]
     [InlineData("https://host/...png", null)]
     [InlineData(@"https://host/..\..\preferences.png", null)]
     [InlineData("https://host/C:evil.png", null)]
@@ -116,6 +122,7 @@ public class NoticeTests
         bool? hadQuit = null;
         OpenExitPopup([new() { AOS_URL = "https://example.com/ad" }], () => hadQuit = player.HasQuit);
 
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(13142), player.Texts);
         player.Click(player.Sees<UIQuitBanner>().Screen.Node).Click("Quit");
 
         Assert.Equal("/ad", Assert.Single(player.OpenedAddresses).AbsolutePath);
@@ -131,6 +138,7 @@ public class NoticeTests
         OpenExitPopup([], quitCallback: null);
 
         player.Sees<UIQuitPopup>().Picture();
+        Assert.Contains(TextManager.Instance.GetBundleText(13142), player.Texts);
         player.Back();
         Assert.False(player.Shows<UIQuitPopup>());
         Assert.False(player.HasQuit);

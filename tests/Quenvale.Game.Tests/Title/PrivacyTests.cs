@@ -29,7 +29,10 @@ public class PrivacyTests
         player.Sees<UIPrivacyPopup>().Picture();
 
         player.Click("Age").Sees<UIAgePopup>().Picture();
-        Assert.Equal(99, player.World.FindAll<UIAgeSlot>().Count());
+        Assert.Equal(
+            Enumerable.Range(1, 99),
+            player.World.FindAll<UIAgeSlot>().Select(slot => int.Parse(slot.Texts().Single())).Order()
+        );
         player.Back().Click("Terms").Click("Policy").Click("Continue").Back();
 
         Assert.Equal([path, path], player.OpenedAddresses.Select(address => address.AbsolutePath));

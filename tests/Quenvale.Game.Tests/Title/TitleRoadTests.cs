@@ -1,3 +1,5 @@
+using Quenvale.Platform;
+
 namespace Quenvale.Game.Tests;
 
 public class TitleRoadTests
@@ -7,12 +9,13 @@ public class TitleRoadTests
     private static string Local(int id) => TextManager.Instance.GetLocalText(id);
 
     [Theory]
-    [InlineData("English", WorldOptions.MinDesignHeight, "Robin")]
-    [InlineData("Korean", WorldOptions.MaxDesignHeight, "별빛")]
+    [InlineData("English", WorldOptions.MinDesignHeight, "Robin", true)]
+    [InlineData("Korean", WorldOptions.MaxDesignHeight, "별빛", false)]
     public void The_first_run_leads_from_the_warning_to_the_chosen_guests_interview(
         string language,
         int height,
-        string name
+        string name,
+        bool isPermitted
     )
     {
         using var player = new Player(new HostSettings { Language = language, Height = height })
@@ -24,9 +27,14 @@ public class TitleRoadTests
 
         player.Sees<UICustomPopUp>();
         player.Back().Picture("NotificationQuestion").ClickText(Local(8001));
-        player.AnswerPermission(isAllowed: true);
+        // The system's own question can still refuse what the game's was allowed.
+        player.AnswerPermission(isPermitted);
         player.Until(() => !Saved.IS_FIRST_CONNECTION, "the answer to be saved");
-        Assert.True(Saved.PUSH);
+        Assert.Equal(isPermitted, Saved.PUSH);
+        Assert.Equal(
+            isPermitted ? [language] : [],
+            player.Logged("push-topics", "subscribe").Select(e => $"{e["subscribe"]}")
+        );
         Assert.False(player.Shows<UINotice>());
         Assert.Contains(nameof(kBGM.TITLE), player.Sounds);
         player.Wait(4).Sees<UITitle>().Picture(settle: false);
@@ -87,7 +95,9 @@ public class TitleRoadTests
         using var player = Player.Returning().SkipWarning();
 
         player.Sees<UINotice>();
-        player.Click("Close").Click("Start").Sees<UILobby>();
+        player.Click("Close");
+        Assert.All(["Google", "Facebook"], button => Assert.False(player.CanClick(button)));
+        player.Click("Start").Sees<UILobby>();
 
         Assert.False(player.Shows<UITitle>());
         Assert.Equal("Robin", DataManager.Instance.UserData.NAME);
@@ -157,7 +167,9 @@ public class TitleRoadTests
         player.Sees<UICustomPopUp>();
         Assert.Contains(TextManager.Instance.GetBundleText(529), player.Back().Texts);
         Assert.False(player.Shows<UINotice>());
-        player.ClickText(Local(1000)).Click("Start");
+        // The ad comes between the title and the lobby.
+        player.ClickText(Local(1000)).Click("Start").Sees<AdSheet>();
+        Assert.False(player.Shows<UILobby>());
         player.WatchAd().Until(player.Shows<UILobby>, "the lobby");
     }
 
@@ -191,6 +203,10 @@ public class TitleRoadTests
         player.Until(() => player.CanClick("Google"), "the sign-in buttons");
         Assert.False(player.CanClick("Start"));
         Assert.Equal(SettingData.kLOGIN_TYPE.None, Saved.LOGIN_TYPE);
+
+        // Nobody's purchases can be restored.
+        Assert.True(player.Click("Settings").CanClick("SignOut"));
+        Assert.False(player.CanClick("Restore"));
     }
 
     [Fact]
@@ -202,6 +218,18 @@ public class TitleRoadTests
         player.Sees<UITriggerWarning>().Screen.OnTouch();
         Assert.True(player.Wait(3.5).Shows<UITriggerWarning>());
         Assert.True(player.Wait(0.5).Shows<UITitle>());
+    }
+
+    [Fact]
+    public void A_touch_once_the_warning_shows_closes_it_before_its_time()
+    {
+        using var player = new Player();
+        player.Until(() => player.Texts.Contains(Local(10110)));
+
+        player.Wait(0.5).Sees<UITriggerWarning>().Screen.OnTouch();
+
+        Assert.False(player.Wait(1).Shows<UITriggerWarning>());
+        Assert.True(player.Shows<UITitle>());
     }
 
     [Fact]
