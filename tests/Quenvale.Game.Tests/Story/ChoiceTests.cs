@@ -214,6 +214,48 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void An_option_whose_answer_was_lost_is_forgotten_once_the_player_has_left()
+    {
+        using var player = Player.InEpisode(Crossroads(), user => (user.Items[Heart], user.LeaveAd.Count) = (4, 3));
+        player.Wire.FailAfter(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Send help");
+        player.Click("Leave").Click("Confirm").Sees<UILobby>();
+
+        player.Enter().Choose("Wait").ReadTo("Waited");
+    }
+
+    [Fact]
+    public void A_timed_choice_after_one_that_ran_out_takes_the_option_that_is_touched()
+    {
+        var screenplay = new Screenplay()
+            .Episode(
+                Ask("Now?", 9001, timeLimit: 1),
+                Say("Now", 1),
+                Say("...", 2),
+                Say("Too late", 2),
+                Ask("And now?", 9002, timeLimit: 5),
+                Say("Go", 1),
+                Say("Gone", 1),
+                Say("....", 2),
+                Say("Too late again", 2)
+            )
+            .Options(
+                Option(90011, 2),
+                Option(90012, 3).With(row => row.IS_INVISIBLE = true),
+                Option(90021, 6),
+                Option(90022, 8).With(row => row.IS_INVISIBLE = true)
+            );
+        using var player = Player.InEpisode(screenplay);
+        player.Until(() => player.Dialogue == "Too late", seconds: 3);
+
+        player.Choose("Go").ReadTo("Gone");
+        Assert.Equal(
+            "90012,90021",
+            string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys).Order())
+        );
+    }
+
+    [Fact]
     public void The_timer_stands_still_while_the_answer_to_an_option_is_awaited()
     {
         using var player = Player.InEpisode(Crossroads(timeLimit: 2));
