@@ -78,6 +78,23 @@ public class OptionsBarTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_a_choice_the_boxes_carry_a_dot_only_while_a_free_draw_waits(bool hasFreeDraw)
+    {
+        using var player = Player.InEpisode(Short());
+        if (!hasFreeDraw)
+        {
+            foreach (var box in DataManager.Instance.UserData.RANDOM_BOX)
+                box.DAILY_FREE_COUNT = box.DAILY_MAX_FREE_COUNT;
+        }
+
+        player.ReadUntil(player.Shows<UISelect>).Wait(0.5);
+
+        Assert.Equal(hasFreeDraw, player.Sees<UIStoryOption>().Screen.Shows("RedDot"));
+    }
+
+    [Theory]
     [InlineData(DirectionSeqData.kTYPE.Interview, 0, 0)]
     [InlineData(DirectionSeqData.kTYPE.SubStory, 0, 0)]
     [InlineData(DirectionSeqData.kTYPE.MainStory, 3, 0)]
