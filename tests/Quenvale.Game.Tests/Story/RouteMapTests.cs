@@ -20,13 +20,14 @@ public class RouteMapTests
         var cards = Cards(player);
 
         Assert.Equal([90, 91, 92], ChapterOrder(player));
+        Assert.DoesNotContain("This guest has no chapters yet.", player.Texts);
         Assert.Contains("50%", cards[0].Texts());
         Assert.Contains("66%", cards[1].Texts());
         Assert.DoesNotContain(cards[2].Texts(), text => text.EndsWith('%'));
         Assert.Equal([0.5f, 4f / 6, 0], cards.Select(card => card.Part<Sprite>("Fill").FillAmount));
         Assert.Equal(["50002", "50002", "50123"], cards.Select(card => card.Parts<Picture>()[0].Texture?.Name));
         Assert.Equal([false, true, false], cards.Select(card => card.Texts().Contains("Now playing")));
-        Assert.All(cards, card => Assert.True(card.Shows("Locked")));
+        Assert.All(cards, card => Assert.Equal((true, false), (card.Shows("Locked"), card.Shows("RedDot"))));
 
         (string Entry, int[] Order)[] sortings =
         [
