@@ -87,9 +87,11 @@ public class RouteMapTests
     [Fact]
     public void Parts_show_their_kind_and_the_options_tried_and_page_round_the_guests_chapters()
     {
-        using var player = OnMap(played: [90011, 90111, 90113]);
+        using var player = OnMap(played: [90011, 90012, 90111, 90113]);
         var popup = OpenChapter(player, card: 1);
         var parts = popup.Parts<UIRouteSelectSlot>();
+        Assert.Equal((false, true), (popup.Shows("Complete"), popup.Shows("Incomplete")));
+        Assert.DoesNotContain("This chapter has no scenes yet.", popup.Texts());
 
         Assert.Equal(["Which way, Robin?"], parts[0].Texts());
         Assert.Equal("icon_route_normal_timer", parts[0].Part<Sprite>("Kind").SpriteName);
@@ -102,8 +104,9 @@ public class RouteMapTests
 
         player.Click("Next");
         Assert.Equal(("92", 0), (Number(), popup.Part<Sprite>("Fill").FillAmount));
+        Assert.Contains("This chapter has no scenes yet.", popup.Texts());
         player.Click("Next");
-        Assert.Equal("90", Number());
+        Assert.Equal(("90", true, false), (Number(), popup.Shows("Complete"), popup.Shows("Incomplete")));
         Assert.Equal(
             ["icon_route_normal", "icon_route_ending"],
             popup.Parts<UIRouteSelectSlot>().Select(part => part.Part<Sprite>("Kind").SpriteName)
