@@ -65,6 +65,7 @@ public class EndingTests
 
         player.PressAt(default).Until(() => RiseInASecond() == 0).ReleaseAt(default);
         Assert.Equal(0, logo.Node.WorldPosition.Y - logo.Height, tolerance: 6.0);
+        Assert.False(player.Shows<UIFade>() || player.Shows<UIStoryEnding>());
 
         // A replay has its ending screen even without a cut-scene, and goes back to the gallery.
         Assert.Equal("cutscene_dummy_02", IllustOf(player.Sees<UIStoryEnding>().Screen));
