@@ -119,6 +119,7 @@ public class EndingTests
     {
         using var player = ReachFinale(Story(kTYPE.DeadEnding, cutscene: null));
         player.Sees<UIStoryEndingSelect>();
+        player.Until(() => player.Texts.Any(text => text.EndsWith("Thank you for watching.")), "the ending's toast");
         player.Until(() => player.Texts.Contains("The lamp stays dark, Robin."));
         player.StartServices().Click(button);
         player.CloseAdEarly();
@@ -176,13 +177,23 @@ public class EndingTests
         player.Wait(6).Sees<UIStoryEnding>().Picture();
     }
 
-    /// <summary>An episode with one choice, which leads to the finale. That has no ending row when the cut-scene is null.</summary>
+    /// <summary>An episode with two choices, the second of which leads to the finale. That has no ending row when the cut-scene is null.</summary>
     private static Screenplay Story(kTYPE type, int? cutscene, string lastLine = LastLine)
     {
         var story = new Screenplay()
-            .Episode(Say("A door."), Ask("Open it?", 9001), Say("Yes", 1), Say("It opens.", 1))
+            .Episode(
+                Say("A door."),
+                Ask("Knock?", 9002),
+                Say("Knock", 1),
+                Ask("Open it?", 9001),
+                Say("Yes", 1),
+                Say("It opens.", 1)
+            )
             .Episode(type, Say("Dawn."), Say(lastLine))
-            .Options(Option(90011, 3).With(row => (row.LINK_FILE, row.ENDING_INDEX) = (Finale, Recollection)));
+            .Options(
+                Option(90021, 3),
+                Option(90011, 5).With(row => (row.LINK_FILE, row.ENDING_INDEX) = (Finale, Recollection))
+            );
         return cutscene is null ? story : story.Rows("ENDING", Ending(cutscene.Value));
     }
 
@@ -203,7 +214,7 @@ public class EndingTests
         Action<User>? arrange = null,
         string language = "English",
         int height = WorldOptions.MinDesignHeight
-    ) => Player.InEpisode(story, arrange, language, height).Choose("Yes").ReadToEnd();
+    ) => Player.InEpisode(story, arrange, language, height).Choose("Knock").Choose("Yes").ReadToEnd();
 
     private static Player Replay(Screenplay story)
     {
