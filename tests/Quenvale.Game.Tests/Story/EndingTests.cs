@@ -28,6 +28,10 @@ public class EndingTests
         );
         Assert.Equal(["Corvenik\nRuvasko", "Pivrane", "Nobody"], Sections(player).Take(3).Select(texts => texts[1]));
         Assert.Equal(TextManager.Instance.GetBundleText(Recollection) + "\n", Sections(player)[3][1]);
+        Assert.Equal(
+            ["Staff", "Direction", "The control room"],
+            Sections(player)[4].Select(text => text.Split('\n')[0])
+        );
 
         player.Click("Skip");
         if (cutscene != 0)
