@@ -14,14 +14,21 @@ public class StoryToastTests
         Toasts.PushStoryMessage(UIStoryToast.kTYPE.StoryStart, episode);
         StoryManager.Instance.ShowEnterRewardToast(episode.INDEX);
         Toasts.PushAwardMessage(TableManager.Instance.GetAwardData(201)!, new AwardUserData());
+        Toasts.PushStoryMessage(UIStoryToast.kTYPE.BSEnd, episode);
         Assert.False(player.Step().Shows<UIStoryToast>());
 
         Toasts.Init();
-        foreach (var kind in new[] { "Start", "Reward", "Award" })
+        foreach (var kind in new[] { "Start", "Reward", "Award", "End" })
         {
             player.Sees<UIStoryToast>();
             var toast = Assert.Single(player.World.FindAll<UIStoryToast>());
-            Assert.Equal(kind != "Start", toast is UIStoryLightToast);
+            Assert.Equal(kind is "Reward" or "Award", toast is UIStoryLightToast);
+            if (kind == "Reward")
+            {
+                var chapter = TableManager.Instance.GetChapterDataByDirecitonIndex(episode.INDEX)!;
+                Assert.Contains(TextManager.Instance.GetBundleText(chapter.NAME_INDEX), toast.Texts());
+                Assert.Contains($"{episode.ENTER_REWARD!.QTY}", toast.Texts());
+            }
             if (toast is UIStoryLightToast)
                 player.Sees<UIStoryLightToast>().Picture(kind);
             else
