@@ -2,6 +2,9 @@ namespace Quenvale.Game.Tests;
 
 public class StoryToastTests
 {
+    private const int StoryTime = 30037;
+    private const int NormalTime = 30038;
+
     private static StoryToastManager Toasts => StoryToastManager.Instance;
 
     [Theory]
@@ -84,6 +87,26 @@ public class StoryToastTests
         Toasts.Init();
         Assert.False(player.Step().Shows<UIStoryToast>());
         Assert.Equal(["first"], closed);
+    }
+
+    [Fact]
+    public void An_episodes_toast_stays_up_for_the_story_time_and_an_endings_for_the_shorter_one()
+    {
+        using var player = Player.OnEmptyScreen();
+        Toasts.Init();
+        var episode = TableManager.Instance.GetDirectionData().First();
+
+        double Lifetime(UIStoryToast.kTYPE kind)
+        {
+            Toasts.PushStoryMessage(kind, episode);
+            var toast = player.Sees<UIStoryToast>().Screen;
+            var start = player.World.Clock.Time;
+            player.Until(() => !toast.IsLive);
+            return player.World.Clock.Time - start;
+        }
+
+        var longer = TableManager.Instance.GetValue(StoryTime) - TableManager.Instance.GetValue(NormalTime);
+        Assert.Equal(longer, Lifetime(UIStoryToast.kTYPE.StoryStart) - Lifetime(UIStoryToast.kTYPE.Ending), 0.1);
     }
 
     [Fact]
