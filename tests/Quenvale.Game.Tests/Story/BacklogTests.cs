@@ -4,6 +4,8 @@ namespace Quenvale.Game.Tests;
 
 public class BacklogTests
 {
+    private const int NothingSaid = 5213;
+
     [Fact]
     public void It_keeps_the_last_hundred_lines_once_each()
     {
@@ -11,11 +13,14 @@ public class BacklogTests
         using var player = Player.InEpisode(new Screenplay().Episode([.. lines]), user => user.Level = 2);
 
         player.Click("Skip");
+        var entries = Open(player);
 
-        Assert.Equal(
-            Enumerable.Range(2, 100).Select(n => $"Line {n}"),
-            Open(player).Select(slot => slot.Texts().Single())
+        Assert.Equal(Enumerable.Range(2, 100).Select(n => $"Line {n}"), entries.Select(slot => slot.Texts().Single()));
+        Assert.All(
+            entries.Zip(entries.Skip(1)),
+            pair => Assert.Equal(pair.First.Node.Y - pair.First.GetHeight(), pair.Second.Node.Y, 0.01)
         );
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(NothingSaid), player.Texts);
     }
 
     [Fact]
@@ -137,6 +142,7 @@ public class BacklogTests
 
         Assert.Empty(Open(player.Enter()));
         player.Sees<UILog>().Picture("Empty");
+        Assert.Contains(TextManager.Instance.GetBundleText(NothingSaid), player.Texts);
     }
 
     private static List<UILogSlot> Open(Player player) => player.Click("Log").Sees<UILog>().Screen.Parts<UILogSlot>();
