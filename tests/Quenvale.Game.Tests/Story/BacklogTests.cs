@@ -69,17 +69,22 @@ public class BacklogTests
     }
 
     [Fact]
-    public void Roles_and_aliases_show_the_face_of_who_plays_them()
+    public void Roles_and_aliases_show_the_name_and_face_of_who_plays_them()
     {
         int[] speakers = [8, 25, 41, 47, 48, 55, 56, 40];
         var lines = speakers.Select(code => Say("Hi", speaker: (kCHARACTER)code));
         using var player = Player.InEpisode(new Screenplay().Episode([.. lines]), user => user.Level = 2);
 
         player.Click("Skip");
+        var entries = Open(player);
 
         Assert.Equal(
             new[] { 8, 5, 10, 9, 11, 13, 12, 99 }.Select(chip => $"Common_Facechip_{chip}"),
-            Open(player).Select(slot => slot.Parts<Sprite>().Single().SpriteName)
+            entries.Select(slot => slot.Parts<Sprite>().Single().SpriteName)
+        );
+        Assert.Equal(
+            speakers.Select(TextManager.Instance.GetBundleText),
+            entries.Select(slot => slot.Texts().Single(text => text != "Hi"))
         );
     }
 
