@@ -31,7 +31,10 @@ public class StoryToastTests
                 var chapter = TableManager.Instance.GetChapterDataByDirecitonIndex(episode.INDEX)!;
                 Assert.Contains(TextManager.Instance.GetBundleText(chapter.NAME_INDEX), toast.Texts());
                 Assert.Contains($"{episode.ENTER_REWARD!.QTY}", toast.Texts());
+                Assert.Superset(new HashSet<string?> { "icon_toast_chapter", "toast_tag_special" }, Sprites(toast));
             }
+            if (kind == "Award")
+                Assert.Superset(new HashSet<string?> { "icon_toast_award", "toast_tag_normal" }, Sprites(toast));
             if (toast is UIStoryLightToast)
                 player.Sees<UIStoryLightToast>().Picture(kind);
             else
@@ -121,8 +124,12 @@ public class StoryToastTests
         }
 
         Assert.False(player.LeaveFor(TimeSpan.FromMinutes(4)).Shows<UIStoryToast>());
-        Assert.True(player.LeaveFor(TimeSpan.FromMinutes(1)).Shows<UIStoryLightToast>());
+        var toast = player.LeaveFor(TimeSpan.FromMinutes(1)).Sees<UIStoryLightToast>().Screen;
+        Assert.Superset(new HashSet<string?> { "icon_toast_mission", "toast_tag_normal" }, Sprites(toast));
     }
+
+    private static HashSet<string?> Sprites(Component toast) =>
+        [.. toast.Parts<Sprite>().Select(sprite => sprite.SpriteName)];
 
     private static Rect Bounds(Component screen, string part) =>
         screen.Node.FindDescendant(part)!.Get<Widget>()!.WorldBounds;
