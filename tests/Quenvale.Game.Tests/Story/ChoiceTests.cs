@@ -40,6 +40,7 @@ public class ChoiceTests
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
         player.Sees<UISelect>();
         Assert.Contains("You have 4", player.Texts);
+        Assert.Equal(("3", true), Price(player));
         Assert.Equal([false, false], PlayedMarks(player));
 
         player.Choose("Send help").ReadTo("Helped");
@@ -50,6 +51,14 @@ public class ChoiceTests
         Assert.Equal([false, true], PlayedMarks(player));
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
+    }
+
+    /// <summary>The paid option's price, and whether it is drawn as affordable.</summary>
+    private static (string, bool) Price(Player player)
+    {
+        var paid = player.World.FindAll<UISelectSlot>().Single(slot => slot.Data?.PAY.NEED_QTY > 0);
+        var price = paid.Node.FindDescendant("Price")!.GetInChildren<Label>().Last();
+        return (price.Text, price.Color == Color.White);
     }
 
     /// <summary>Whether each option that can be seen is marked as played before.</summary>
@@ -105,6 +114,9 @@ public class ChoiceTests
     public void A_choice_that_costs_too_much_offers_what_is_missing_instead()
     {
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 1);
+        player.ReadUntil(player.Shows<UISelect>);
+        Assert.Equal(("3", false), Price(player));
+
         player.Choose("Send help").Sees<UIShopBuyItemPopup>();
         Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
     }
