@@ -164,6 +164,24 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void The_timer_empties_its_bar_as_it_goes_and_runs_out_at_its_limit()
+    {
+        const float Limit = 2;
+        using var player = Player.InEpisode(Crossroads(Limit));
+        var bar = player.Sees<UISelectTimer>().Screen.Part<Sprite>("Fill");
+        int TimeOuts() => player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT);
+
+        var before = bar.FillAmount;
+        player.Wait(0.5);
+        Assert.Equal(before - 0.5 / Limit, bar.FillAmount, 0.03);
+
+        player.Wait(bar.FillAmount * Limit - 0.15);
+        Assert.Equal((true, 0), (player.Shows<UISelectTimer>(), TimeOuts()));
+        player.Wait(0.3);
+        Assert.Equal((false, 1), (player.Shows<UISelectTimer>(), TimeOuts()));
+    }
+
+    [Fact]
     public void A_time_out_whose_answer_was_lost_is_taken_again_at_the_next_touch_on_the_options()
     {
         using var player = Player.InEpisode(Crossroads(timeLimit: 2));
