@@ -396,6 +396,28 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void After_a_tap_or_a_nudge_the_next_nudge_waits_five_minutes()
+    {
+        Play(Say("One"), Say("Two"));
+        GameManager.Instance.Notify<UIStoryChat>(UIStoryChat.kNOTIFY.OpenChatiing);
+        var nudges = Enumerable.Range(550, 5).Select(TextManager.Instance.GetBundleText).ToList();
+        int Nudges() =>
+            GameManager
+                .Instance.GetObject<UIStoryChat>()!
+                .Parts<UIStoryChatSlot>()
+                .Count(slot => nudges.Contains(slot.Data.Script));
+
+        Player.Wait(1);
+        Player.Tap();
+        foreach (var count in new[] { 1, 2 })
+        {
+            Player.Wait(2).StepAfter(TimeSpan.FromSeconds(290));
+            Assert.Equal(count - 1, Nudges());
+            Player.Until(() => Nudges() == count, "the nudge", seconds: 15);
+        }
+    }
+
+    [Fact]
     public void A_nudge_waits_for_the_message_that_the_feed_holds_and_leaves_its_line_whole()
     {
         Play(Chat("Anyone there?").With(line => (line.CHAT.SPEED, line.IS_REVIEW) = (70, true)), Say("Next"));
