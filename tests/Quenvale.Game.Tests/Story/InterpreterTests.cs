@@ -418,6 +418,18 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void Auto_mode_waits_under_the_review_prompt()
+    {
+        Play(Say("One").With(line => line.IS_REVIEW = true), Say("Two"));
+        Story.Auto = kAUTO.Fast;
+        Player.Until(Player.Shows<UIReviewPopup>);
+
+        After(5);
+
+        Assert.Equal(1, Line);
+    }
+
+    [Fact]
     public void A_nudge_waits_for_the_message_that_the_feed_holds_and_leaves_its_line_whole()
     {
         Play(Chat("Anyone there?").With(line => (line.CHAT.SPEED, line.IS_REVIEW) = (70, true)), Say("Next"));

@@ -153,6 +153,18 @@ public class OptionsBarTests
     }
 
     [Fact]
+    public void Auto_mode_waits_under_the_offer_of_an_ad_for_leaving()
+    {
+        using var player = Player.InEpisode(Short());
+        player.Click("Auto").Click("Leave").Sees<UIStoryADPopup>();
+        var line = Story.GetCurrentIndex();
+
+        player.Wait(5);
+
+        Assert.Equal(line, Story.GetCurrentIndex());
+    }
+
+    [Fact]
     public void Leaving_with_the_ad_pays_only_when_it_is_watched_and_the_server_has_heard()
     {
         using var player = Player.InEpisode(Short()).StartServices();
