@@ -353,6 +353,13 @@ public class ChoiceTests
             (true, true, false),
             (player.Shows<UISelectTimer>(), player.Shows<UIScript>(), player.Shows<UIIllust>())
         );
+
+        // What the story puts away after one visit to the bag stays away after the next.
+        GameManager.Instance.Hide<UIScript>();
+        Story.HideUIFromBag();
+        Story.ShowUI();
+        Assert.False(player.Shows<UIScript>());
+        GameManager.Instance.Show<UIScript>();
         player.Until(() => player.Dialogue == "Too late", seconds: 3);
     }
 
