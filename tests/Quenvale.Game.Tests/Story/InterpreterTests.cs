@@ -379,6 +379,32 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void A_sound_effect_fades_out_and_the_next_is_heard_whole_also_when_it_cuts_a_fade_short()
+    {
+        static VNStoryData Sounding(string effect) => Say(effect).With(line => line.SOUND.SFX = effect);
+        Play(
+            Sounding("THUNDER"),
+            Sounding("1"),
+            Sounding("GLASS"),
+            Sounding("DOWNPOUR"),
+            Sounding("1"),
+            Sounding("THUNDER")
+        );
+        Story.MoveToNext(false);
+        Assert.DoesNotContain("THUNDER", After(2.1).Sounds);
+
+        Story.MoveToNext(false);
+        var glass = After(0.1).World.Audio.Playing().Single(voice => voice.Clip.Name == "GLASS");
+        Assert.Equal(DataManager.Instance.SettingData.SFX_VOLUMN, glass.Volume, 0.01);
+
+        Story.MoveToNext(false);
+        Story.MoveToNext(false);
+        After(0.5);
+        Story.MoveToNext(false);
+        Assert.Contains("THUNDER", After(2).Sounds);
+    }
+
+    [Fact]
     public void An_idle_player_is_nudged_after_a_minute_unless_a_popup_covers_the_story()
     {
         Play(Say("One"), Say("Two"));
