@@ -364,10 +364,15 @@ public class InterpreterTests : StageTest
     [Fact]
     public void Music_fades_out_and_new_music_cuts_a_fade_short_at_full_volume()
     {
-        Play(Say("a").At("", "SHOW"), Say("b").At("", "1"), Say("c").At("", "SAD"), Say("d").At("", "1"));
+        Play(Say("a").At("", "SHOW"), Say("b").At("", "1"), Say("-"), Say("c").At("", "SAD"), Say("d").At("", "1"));
         Story.MoveToNext(false);
         Player.Wait(1);
         Assert.Equal(0.5, SoundManager.Instance.GetBGMVolume(), 0.05);
+
+        // A line that names no music lets the fade go on.
+        Story.MoveToNext(false);
+        Assert.Equal(["SHOW"], After(0.5).Sounds);
+        Assert.Equal(0.25, SoundManager.Instance.GetBGMVolume(), 0.05);
 
         Story.MoveToNext(false);
         Assert.Equal(["SAD"], After(3).Sounds);
