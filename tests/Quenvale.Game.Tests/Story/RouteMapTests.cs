@@ -95,7 +95,10 @@ public class RouteMapTests
 
         Assert.Equal(["Which way, Robin?"], parts[0].Texts());
         Assert.Equal("icon_route_normal_timer", parts[0].Part<Sprite>("Kind").SpriteName);
-        Assert.Equal([false, true, true], parts[0].Parts<UIRouteSelectDotSlot>().Select(dot => dot.Shows("Played")));
+        Assert.Equal(
+            [(false, true), (true, false), (true, false)],
+            parts[0].Parts<UIRouteSelectDotSlot>().Select(dot => (dot.Shows("Played"), dot.Shows("Unplayed")))
+        );
 
         Assert.False(parts[1].IsActive);
         player.Click(parts[1].Node).Step();

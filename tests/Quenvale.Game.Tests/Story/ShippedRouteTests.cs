@@ -42,6 +42,8 @@ public class ShippedRouteTests
                 _ => ["Reached"],
             };
             Assert.Equal(expected, Marks(nodes[episode.INDEX]));
+            if (!reached.Contains(episode))
+                Assert.Empty(nodes[episode.INDEX].Texts());
         }
         Assert.Contains($"{100.0 * reached.Count / episodes.Count:0.0}%", tree.Texts());
 
