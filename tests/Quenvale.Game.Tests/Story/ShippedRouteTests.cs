@@ -28,7 +28,9 @@ public class ShippedRouteTests
         );
         var episodes = Tables.GetDirectionDataList(guest);
 
-        var tree = player.Click("Route").Click("Tree").Sees<UIRouteTree>().Screen;
+        player.Click("Route").Sees<UIRouteScene>();
+        Assert.False(player.Shows<UILobbyNav>());
+        var tree = player.Click("Tree").Sees<UIRouteTree>().Screen;
 
         var nodes = tree.Parts<UIRouteNodeSlot>().ToDictionary(node => node.NodeIndex);
         Assert.Equal(episodes.Select(episode => episode.INDEX).Order(), nodes.Keys.Order());
