@@ -4,6 +4,8 @@ namespace Quenvale.Game.Tests;
 
 public class BacklogTests
 {
+    private const int NothingSaid = 5213;
+
     [Fact]
     public void It_keeps_the_last_hundred_lines_once_each()
     {
@@ -11,11 +13,14 @@ public class BacklogTests
         using var player = Player.InEpisode(new Screenplay().Episode([.. lines]), user => user.Level = 2);
 
         player.Click("Skip");
+        var entries = Open(player);
 
-        Assert.Equal(
-            Enumerable.Range(2, 100).Select(n => $"Line {n}"),
-            Open(player).Select(slot => slot.Texts().Single())
+        Assert.Equal(Enumerable.Range(2, 100).Select(n => $"Line {n}"), entries.Select(slot => slot.Texts().Single()));
+        Assert.All(
+            entries.Zip(entries.Skip(1)),
+            pair => Assert.Equal(pair.First.Node.Y - pair.First.GetHeight(), pair.Second.Node.Y, 0.01)
         );
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(NothingSaid), player.Texts);
     }
 
     [Fact]
@@ -64,17 +69,22 @@ public class BacklogTests
     }
 
     [Fact]
-    public void Roles_and_aliases_show_the_face_of_who_plays_them()
+    public void Roles_and_aliases_show_the_name_and_face_of_who_plays_them()
     {
         int[] speakers = [8, 25, 41, 47, 48, 55, 56, 40];
         var lines = speakers.Select(code => Say("Hi", speaker: (kCHARACTER)code));
         using var player = Player.InEpisode(new Screenplay().Episode([.. lines]), user => user.Level = 2);
 
         player.Click("Skip");
+        var entries = Open(player);
 
         Assert.Equal(
             new[] { 8, 5, 10, 9, 11, 13, 12, 99 }.Select(chip => $"Common_Facechip_{chip}"),
-            Open(player).Select(slot => slot.Parts<Sprite>().Single().SpriteName)
+            entries.Select(slot => slot.Parts<Sprite>().Single().SpriteName)
+        );
+        Assert.Equal(
+            speakers.Select(TextManager.Instance.GetBundleText),
+            entries.Select(slot => slot.Texts().Single(text => text != "Hi"))
         );
     }
 
@@ -137,6 +147,7 @@ public class BacklogTests
 
         Assert.Empty(Open(player.Enter()));
         player.Sees<UILog>().Picture("Empty");
+        Assert.Contains(TextManager.Instance.GetBundleText(NothingSaid), player.Texts);
     }
 
     private static List<UILogSlot> Open(Player player) => player.Click("Log").Sees<UILog>().Screen.Parts<UILogSlot>();

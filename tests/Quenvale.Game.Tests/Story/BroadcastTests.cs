@@ -187,6 +187,22 @@ public class BroadcastTests
     }
 
     [Fact]
+    public void A_donation_after_the_fastest_auto_is_chosen_is_held_for_the_shortest_time()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("Before"), Donate("First"), Say("Between"), Say("Still"), Donate("Second"))
+        );
+        player.Sees<UIStoryDonation>();
+        player.Tap().ReadTo("Between");
+
+        Story.Auto = kAUTO.Fast2x;
+        player.Until(() => player.Shows<UIStoryDonation>()).Wait(0.9);
+        Assert.True(player.Shows<UIStoryDonation>());
+        player.Wait(0.2);
+        Assert.False(player.Shows<UIStoryDonation>());
+    }
+
+    [Fact]
     public void A_touch_dismisses_a_donation_and_nothing_more()
     {
         var gift = Donate("Gift").With(line => line.CHAT.SPEED = 60);

@@ -44,6 +44,21 @@ public class ChatFeedTests : StageTest
         Assert.Equal([rules], Messages);
     }
 
+    [Fact]
+    public void A_cleared_feed_counts_its_thirty_lines_afresh()
+    {
+        OpenFeed();
+        Post(10);
+        Feed.Notify(UIStoryChat.kNOTIFY.Clear);
+        Feed.Notify(UIStoryChat.kNOTIFY.OpenChatiing);
+        Post(30);
+
+        Assert.Equal(
+            [.. Enumerable.Range(1, 30).Select(n => $"#{n}"), TextManager.Instance.GetBundleText(527)],
+            Messages
+        );
+    }
+
     [Theory]
     [InlineData(VNScriptData.kTYPE_V2.Normal, 2)]
     [InlineData(VNScriptData.kTYPE_V2.Narration, 1)]
@@ -120,6 +135,20 @@ public class ChatFeedTests : StageTest
         Assert.Equal((100, "#21", "gift"), (Slots.Count, Messages[0], Messages[^1]));
         Assert.Equal(1, View.DragAmount, tolerance: 0.001);
         Assert.False(Player.Shows<UIStoryDonation>());
+    }
+
+    [Fact]
+    public void A_second_skip_shows_only_the_messages_that_it_passed_over()
+    {
+        OpenFeed();
+        Play([Option(11, 4)], Say("Start"), Chat("#1"), Ask("Which?", 1), Say("A", 1), Chat("#2", 1), Say("End"));
+
+        Story.Skip();
+        Choose(4);
+        Story.Skip();
+        After(1.5);
+
+        Assert.Equal(["#1", "#2"], Messages);
     }
 
     [Fact]

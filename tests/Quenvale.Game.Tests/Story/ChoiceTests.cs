@@ -40,6 +40,7 @@ public class ChoiceTests
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
         player.Sees<UISelect>();
         Assert.Contains("You have 4", player.Texts);
+        Assert.Equal(("3", true), Price(player));
         Assert.Equal([false, false], PlayedMarks(player));
 
         player.Choose("Send help").ReadTo("Helped");
@@ -50,6 +51,14 @@ public class ChoiceTests
         Assert.Equal([false, true], PlayedMarks(player));
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
+    }
+
+    /// <summary>The paid option's price, and whether it is drawn as affordable.</summary>
+    private static (string, bool) Price(Player player)
+    {
+        var paid = player.World.FindAll<UISelectSlot>().Single(slot => slot.Data?.PAY.NEED_QTY > 0);
+        var price = paid.Node.FindDescendant("Price")!.GetInChildren<Label>().Last();
+        return (price.Text, price.Color == Color.White);
     }
 
     /// <summary>Whether each option that can be seen is marked as played before.</summary>
@@ -105,6 +114,9 @@ public class ChoiceTests
     public void A_choice_that_costs_too_much_offers_what_is_missing_instead()
     {
         using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 1);
+        player.ReadUntil(player.Shows<UISelect>);
+        Assert.Equal(("3", false), Price(player));
+
         player.Choose("Send help").Sees<UIShopBuyItemPopup>();
         Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
     }
@@ -149,6 +161,24 @@ public class ChoiceTests
             )
         );
         Assert.False(player.Shows<UISelectTimer>());
+    }
+
+    [Fact]
+    public void The_timer_empties_its_bar_as_it_goes_and_runs_out_at_its_limit()
+    {
+        const float Limit = 2;
+        using var player = Player.InEpisode(Crossroads(Limit));
+        var bar = player.Sees<UISelectTimer>().Screen.Part<Sprite>("Fill");
+        int TimeOuts() => player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT);
+
+        var before = bar.FillAmount;
+        player.Wait(0.5);
+        Assert.Equal(before - 0.5 / Limit, bar.FillAmount, 0.03);
+
+        player.Wait(bar.FillAmount * Limit - 0.15);
+        Assert.Equal((true, 0), (player.Shows<UISelectTimer>(), TimeOuts()));
+        player.Wait(0.3);
+        Assert.Equal((false, 1), (player.Shows<UISelectTimer>(), TimeOuts()));
     }
 
     [Fact]
@@ -210,6 +240,48 @@ public class ChoiceTests
                 string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys)),
                 player.StoredUser.Items[Heart]
             )
+        );
+    }
+
+    [Fact]
+    public void An_option_whose_answer_was_lost_is_forgotten_once_the_player_has_left()
+    {
+        using var player = Player.InEpisode(Crossroads(), user => (user.Items[Heart], user.LeaveAd.Count) = (4, 3));
+        player.Wire.FailAfter(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_SELECT_PLAY));
+        player.Choose("Send help");
+        player.Click("Leave").Click("Confirm").Sees<UILobby>();
+
+        player.Enter().Choose("Wait").ReadTo("Waited");
+    }
+
+    [Fact]
+    public void A_timed_choice_after_one_that_ran_out_takes_the_option_that_is_touched()
+    {
+        var screenplay = new Screenplay()
+            .Episode(
+                Ask("Now?", 9001, timeLimit: 1),
+                Say("Now", 1),
+                Say("...", 2),
+                Say("Too late", 2),
+                Ask("And now?", 9002, timeLimit: 5),
+                Say("Go", 1),
+                Say("Gone", 1),
+                Say("....", 2),
+                Say("Too late again", 2)
+            )
+            .Options(
+                Option(90011, 2),
+                Option(90012, 3).With(row => row.IS_INVISIBLE = true),
+                Option(90021, 6),
+                Option(90022, 8).With(row => row.IS_INVISIBLE = true)
+            );
+        using var player = Player.InEpisode(screenplay);
+        player.Until(() => player.Dialogue == "Too late", seconds: 3);
+
+        player.Choose("Go").ReadTo("Gone");
+        Assert.Equal(
+            "90012,90021",
+            string.Join(",", player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys).Order())
         );
     }
 
@@ -281,6 +353,13 @@ public class ChoiceTests
             (true, true, false),
             (player.Shows<UISelectTimer>(), player.Shows<UIScript>(), player.Shows<UIIllust>())
         );
+
+        // What the story puts away after one visit to the bag stays away after the next.
+        GameManager.Instance.Hide<UIScript>();
+        Story.HideUIFromBag();
+        Story.ShowUI();
+        Assert.False(player.Shows<UIScript>());
+        GameManager.Instance.Show<UIScript>();
         player.Until(() => player.Dialogue == "Too late", seconds: 3);
     }
 

@@ -28,6 +28,10 @@ public class EndingTests
         );
         Assert.Equal(["Corvenik\nRuvasko", "Pivrane", "Nobody"], Sections(player).Take(3).Select(texts => texts[1]));
         Assert.Equal(TextManager.Instance.GetBundleText(Recollection) + "\n", Sections(player)[3][1]);
+        Assert.Equal(
+            ["Staff", "Direction", "The control room"],
+            Sections(player)[4].Select(text => text.Split('\n')[0])
+        );
 
         player.Click("Skip");
         if (cutscene != 0)
@@ -65,6 +69,7 @@ public class EndingTests
 
         player.PressAt(default).Until(() => RiseInASecond() == 0).ReleaseAt(default);
         Assert.Equal(0, logo.Node.WorldPosition.Y - logo.Height, tolerance: 6.0);
+        Assert.False(player.Shows<UIFade>() || player.Shows<UIStoryEnding>());
 
         // A replay has its ending screen even without a cut-scene, and goes back to the gallery.
         Assert.Equal("cutscene_dummy_02", IllustOf(player.Sees<UIStoryEnding>().Screen));
@@ -118,6 +123,7 @@ public class EndingTests
     {
         using var player = ReachFinale(Story(kTYPE.DeadEnding, cutscene: null));
         player.Sees<UIStoryEndingSelect>();
+        player.Until(() => player.Texts.Any(text => text.EndsWith("Thank you for watching.")), "the ending's toast");
         player.Until(() => player.Texts.Contains("The lamp stays dark, Robin."));
         player.StartServices().Click(button);
         player.CloseAdEarly();
@@ -175,13 +181,23 @@ public class EndingTests
         player.Wait(6).Sees<UIStoryEnding>().Picture();
     }
 
-    /// <summary>An episode with one choice, which leads to the finale. That has no ending row when the cut-scene is null.</summary>
+    /// <summary>An episode with two choices, the second of which leads to the finale. That has no ending row when the cut-scene is null.</summary>
     private static Screenplay Story(kTYPE type, int? cutscene, string lastLine = LastLine)
     {
         var story = new Screenplay()
-            .Episode(Say("A door."), Ask("Open it?", 9001), Say("Yes", 1), Say("It opens.", 1))
+            .Episode(
+                Say("A door."),
+                Ask("Knock?", 9002),
+                Say("Knock", 1),
+                Ask("Open it?", 9001),
+                Say("Yes", 1),
+                Say("It opens.", 1)
+            )
             .Episode(type, Say("Dawn."), Say(lastLine))
-            .Options(Option(90011, 3).With(row => (row.LINK_FILE, row.ENDING_INDEX) = (Finale, Recollection)));
+            .Options(
+                Option(90021, 3),
+                Option(90011, 5).With(row => (row.LINK_FILE, row.ENDING_INDEX) = (Finale, Recollection))
+            );
         return cutscene is null ? story : story.Rows("ENDING", Ending(cutscene.Value));
     }
 
@@ -202,7 +218,7 @@ public class EndingTests
         Action<User>? arrange = null,
         string language = "English",
         int height = WorldOptions.MinDesignHeight
-    ) => Player.InEpisode(story, arrange, language, height).Choose("Yes").ReadToEnd();
+    ) => Player.InEpisode(story, arrange, language, height).Choose("Knock").Choose("Yes").ReadToEnd();
 
     private static Player Replay(Screenplay story)
     {

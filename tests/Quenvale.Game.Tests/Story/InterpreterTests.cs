@@ -364,10 +364,15 @@ public class InterpreterTests : StageTest
     [Fact]
     public void Music_fades_out_and_new_music_cuts_a_fade_short_at_full_volume()
     {
-        Play(Say("a").At("", "SHOW"), Say("b").At("", "1"), Say("c").At("", "SAD"), Say("d").At("", "1"));
+        Play(Say("a").At("", "SHOW"), Say("b").At("", "1"), Say("-"), Say("c").At("", "SAD"), Say("d").At("", "1"));
         Story.MoveToNext(false);
         Player.Wait(1);
         Assert.Equal(0.5, SoundManager.Instance.GetBGMVolume(), 0.05);
+
+        // A line that names no music lets the fade go on.
+        Story.MoveToNext(false);
+        Assert.Equal(["SHOW"], After(0.5).Sounds);
+        Assert.Equal(0.25, SoundManager.Instance.GetBGMVolume(), 0.05);
 
         Story.MoveToNext(false);
         Assert.Equal(["SAD"], After(3).Sounds);
@@ -376,6 +381,32 @@ public class InterpreterTests : StageTest
         Story.MoveToNext(false);
         Assert.Empty(After(2.1).Sounds);
         Assert.Equal(1, SoundManager.Instance.GetBGMVolume());
+    }
+
+    [Fact]
+    public void A_sound_effect_fades_out_and_the_next_is_heard_whole_also_when_it_cuts_a_fade_short()
+    {
+        static VNStoryData Sounding(string effect) => Say(effect).With(line => line.SOUND.SFX = effect);
+        Play(
+            Sounding("THUNDER"),
+            Sounding("1"),
+            Sounding("GLASS"),
+            Sounding("DOWNPOUR"),
+            Sounding("1"),
+            Sounding("THUNDER")
+        );
+        Story.MoveToNext(false);
+        Assert.DoesNotContain("THUNDER", After(2.1).Sounds);
+
+        Story.MoveToNext(false);
+        var glass = After(0.1).World.Audio.Playing().Single(voice => voice.Clip.Name == "GLASS");
+        Assert.Equal(DataManager.Instance.SettingData.SFX_VOLUMN, glass.Volume, 0.01);
+
+        Story.MoveToNext(false);
+        Story.MoveToNext(false);
+        After(0.5);
+        Story.MoveToNext(false);
+        Assert.Contains("THUNDER", After(2).Sounds);
     }
 
     [Fact]
@@ -393,6 +424,40 @@ public class InterpreterTests : StageTest
         Player.Back().Until(() => !Story.GetIsIgnore()).StepAfter(TimeSpan.FromSeconds(55));
         Assert.False(chat.EnableDirection);
         Player.Until(() => chat.EnableDirection, "the nudge", seconds: 6);
+    }
+
+    [Fact]
+    public void After_a_tap_or_a_nudge_the_next_nudge_waits_five_minutes()
+    {
+        Play(Say("One"), Say("Two"));
+        GameManager.Instance.Notify<UIStoryChat>(UIStoryChat.kNOTIFY.OpenChatiing);
+        var nudges = Enumerable.Range(550, 5).Select(TextManager.Instance.GetBundleText).ToList();
+        int Nudges() =>
+            GameManager
+                .Instance.GetObject<UIStoryChat>()!
+                .Parts<UIStoryChatSlot>()
+                .Count(slot => nudges.Contains(slot.Data.Script));
+
+        Player.Wait(1);
+        Player.Tap();
+        foreach (var count in new[] { 1, 2 })
+        {
+            Player.Wait(2).StepAfter(TimeSpan.FromSeconds(290));
+            Assert.Equal(count - 1, Nudges());
+            Player.Until(() => Nudges() == count, "the nudge", seconds: 15);
+        }
+    }
+
+    [Fact]
+    public void Auto_mode_waits_under_the_review_prompt()
+    {
+        Play(Say("One").With(line => line.IS_REVIEW = true), Say("Two"));
+        Story.Auto = kAUTO.Fast;
+        Player.Until(Player.Shows<UIReviewPopup>);
+
+        After(5);
+
+        Assert.Equal(1, Line);
     }
 
     [Fact]

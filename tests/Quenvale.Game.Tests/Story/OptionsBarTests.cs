@@ -78,6 +78,23 @@ public class OptionsBarTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_a_choice_the_boxes_carry_a_dot_only_while_a_free_draw_waits(bool hasFreeDraw)
+    {
+        using var player = Player.InEpisode(Short());
+        if (!hasFreeDraw)
+        {
+            foreach (var box in DataManager.Instance.UserData.RANDOM_BOX)
+                box.DAILY_FREE_COUNT = box.DAILY_MAX_FREE_COUNT;
+        }
+
+        player.ReadUntil(player.Shows<UISelect>).Wait(0.5);
+
+        Assert.Equal(hasFreeDraw, player.Sees<UIStoryOption>().Screen.Shows("RedDot"));
+    }
+
+    [Theory]
     [InlineData(DirectionSeqData.kTYPE.Interview, 0, 0)]
     [InlineData(DirectionSeqData.kTYPE.SubStory, 0, 0)]
     [InlineData(DirectionSeqData.kTYPE.MainStory, 3, 0)]
@@ -133,6 +150,18 @@ public class OptionsBarTests
 
         player.Click("Leave").Click("GoToLobby").Sees<UILobby>();
         Assert.Equal(0, player.StoredUser.LeaveAd.Count);
+    }
+
+    [Fact]
+    public void Auto_mode_waits_under_the_offer_of_an_ad_for_leaving()
+    {
+        using var player = Player.InEpisode(Short());
+        player.Click("Auto").Click("Leave").Sees<UIStoryADPopup>();
+        var line = Story.GetCurrentIndex();
+
+        player.Wait(5);
+
+        Assert.Equal(line, Story.GetCurrentIndex());
     }
 
     [Fact]

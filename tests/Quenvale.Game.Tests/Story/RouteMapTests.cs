@@ -20,13 +20,14 @@ public class RouteMapTests
         var cards = Cards(player);
 
         Assert.Equal([90, 91, 92], ChapterOrder(player));
+        Assert.DoesNotContain("This guest has no chapters yet.", player.Texts);
         Assert.Contains("50%", cards[0].Texts());
         Assert.Contains("66%", cards[1].Texts());
         Assert.DoesNotContain(cards[2].Texts(), text => text.EndsWith('%'));
         Assert.Equal([0.5f, 4f / 6, 0], cards.Select(card => card.Part<Sprite>("Fill").FillAmount));
         Assert.Equal(["50002", "50002", "50123"], cards.Select(card => card.Parts<Picture>()[0].Texture?.Name));
         Assert.Equal([false, true, false], cards.Select(card => card.Texts().Contains("Now playing")));
-        Assert.All(cards, card => Assert.True(card.Shows("Locked")));
+        Assert.All(cards, card => Assert.Equal((true, false), (card.Shows("Locked"), card.Shows("RedDot"))));
 
         (string Entry, int[] Order)[] sortings =
         [
@@ -86,13 +87,18 @@ public class RouteMapTests
     [Fact]
     public void Parts_show_their_kind_and_the_options_tried_and_page_round_the_guests_chapters()
     {
-        using var player = OnMap(played: [90011, 90111, 90113]);
+        using var player = OnMap(played: [90011, 90012, 90111, 90113]);
         var popup = OpenChapter(player, card: 1);
         var parts = popup.Parts<UIRouteSelectSlot>();
+        Assert.Equal((false, true), (popup.Shows("Complete"), popup.Shows("Incomplete")));
+        Assert.DoesNotContain("This chapter has no scenes yet.", popup.Texts());
 
         Assert.Equal(["Which way, Robin?"], parts[0].Texts());
         Assert.Equal("icon_route_normal_timer", parts[0].Part<Sprite>("Kind").SpriteName);
-        Assert.Equal([false, true, true], parts[0].Parts<UIRouteSelectDotSlot>().Select(dot => dot.Shows("Played")));
+        Assert.Equal(
+            [(false, true), (true, false), (true, false)],
+            parts[0].Parts<UIRouteSelectDotSlot>().Select(dot => (dot.Shows("Played"), dot.Shows("Unplayed")))
+        );
 
         Assert.False(parts[1].IsActive);
         player.Click(parts[1].Node).Step();
@@ -101,8 +107,9 @@ public class RouteMapTests
 
         player.Click("Next");
         Assert.Equal(("92", 0), (Number(), popup.Part<Sprite>("Fill").FillAmount));
+        Assert.Contains("This chapter has no scenes yet.", popup.Texts());
         player.Click("Next");
-        Assert.Equal("90", Number());
+        Assert.Equal(("90", true, false), (Number(), popup.Shows("Complete"), popup.Shows("Incomplete")));
         Assert.Equal(
             ["icon_route_normal", "icon_route_ending"],
             popup.Parts<UIRouteSelectSlot>().Select(part => part.Part<Sprite>("Kind").SpriteName)

@@ -28,7 +28,9 @@ public class ShippedRouteTests
         );
         var episodes = Tables.GetDirectionDataList(guest);
 
-        var tree = player.Click("Route").Click("Tree").Sees<UIRouteTree>().Screen;
+        player.Click("Route").Sees<UIRouteScene>();
+        Assert.False(player.Shows<UILobbyNav>());
+        var tree = player.Click("Tree").Sees<UIRouteTree>().Screen;
 
         var nodes = tree.Parts<UIRouteNodeSlot>().ToDictionary(node => node.NodeIndex);
         Assert.Equal(episodes.Select(episode => episode.INDEX).Order(), nodes.Keys.Order());
@@ -42,6 +44,8 @@ public class ShippedRouteTests
                 _ => ["Reached"],
             };
             Assert.Equal(expected, Marks(nodes[episode.INDEX]));
+            if (!reached.Contains(episode))
+                Assert.Empty(nodes[episode.INDEX].Texts());
         }
         Assert.Contains($"{100.0 * reached.Count / episodes.Count:0.0}%", tree.Texts());
 

@@ -2,6 +2,9 @@ namespace Quenvale.Game.Tests;
 
 public class StoryToastTests
 {
+    private const int StoryTime = 30037;
+    private const int NormalTime = 30038;
+
     private static StoryToastManager Toasts => StoryToastManager.Instance;
 
     [Theory]
@@ -14,14 +17,24 @@ public class StoryToastTests
         Toasts.PushStoryMessage(UIStoryToast.kTYPE.StoryStart, episode);
         StoryManager.Instance.ShowEnterRewardToast(episode.INDEX);
         Toasts.PushAwardMessage(TableManager.Instance.GetAwardData(201)!, new AwardUserData());
+        Toasts.PushStoryMessage(UIStoryToast.kTYPE.BSEnd, episode);
         Assert.False(player.Step().Shows<UIStoryToast>());
 
         Toasts.Init();
-        foreach (var kind in new[] { "Start", "Reward", "Award" })
+        foreach (var kind in new[] { "Start", "Reward", "Award", "End" })
         {
             player.Sees<UIStoryToast>();
             var toast = Assert.Single(player.World.FindAll<UIStoryToast>());
-            Assert.Equal(kind != "Start", toast is UIStoryLightToast);
+            Assert.Equal(kind is "Reward" or "Award", toast is UIStoryLightToast);
+            if (kind == "Reward")
+            {
+                var chapter = TableManager.Instance.GetChapterDataByDirecitonIndex(episode.INDEX)!;
+                Assert.Contains(TextManager.Instance.GetBundleText(chapter.NAME_INDEX), toast.Texts());
+                Assert.Contains($"{episode.ENTER_REWARD!.QTY}", toast.Texts());
+                Assert.Superset(new HashSet<string?> { "icon_toast_chapter", "toast_tag_special" }, Sprites(toast));
+            }
+            if (kind == "Award")
+                Assert.Superset(new HashSet<string?> { "icon_toast_award", "toast_tag_normal" }, Sprites(toast));
             if (toast is UIStoryLightToast)
                 player.Sees<UIStoryLightToast>().Picture(kind);
             else
@@ -80,6 +93,26 @@ public class StoryToastTests
     }
 
     [Fact]
+    public void An_episodes_toast_stays_up_for_the_story_time_and_an_endings_for_the_shorter_one()
+    {
+        using var player = Player.OnEmptyScreen();
+        Toasts.Init();
+        var episode = TableManager.Instance.GetDirectionData().First();
+
+        double Lifetime(UIStoryToast.kTYPE kind)
+        {
+            Toasts.PushStoryMessage(kind, episode);
+            var toast = player.Sees<UIStoryToast>().Screen;
+            var start = player.World.Clock.Time;
+            player.Until(() => !toast.IsLive);
+            return player.World.Clock.Time - start;
+        }
+
+        var longer = TableManager.Instance.GetValue(StoryTime) - TableManager.Instance.GetValue(NormalTime);
+        Assert.Equal(longer, Lifetime(UIStoryToast.kTYPE.StoryStart) - Lifetime(UIStoryToast.kTYPE.Ending), 0.1);
+    }
+
+    [Fact]
     public void Only_the_latest_mission_toast_opens_when_the_server_clock_reaches_it()
     {
         using var player = Player.OnEmptyScreen();
@@ -91,8 +124,12 @@ public class StoryToastTests
         }
 
         Assert.False(player.LeaveFor(TimeSpan.FromMinutes(4)).Shows<UIStoryToast>());
-        Assert.True(player.LeaveFor(TimeSpan.FromMinutes(1)).Shows<UIStoryLightToast>());
+        var toast = player.LeaveFor(TimeSpan.FromMinutes(1)).Sees<UIStoryLightToast>().Screen;
+        Assert.Superset(new HashSet<string?> { "icon_toast_mission", "toast_tag_normal" }, Sprites(toast));
     }
+
+    private static HashSet<string?> Sprites(Component toast) =>
+        [.. toast.Parts<Sprite>().Select(sprite => sprite.SpriteName)];
 
     private static Rect Bounds(Component screen, string part) =>
         screen.Node.FindDescendant(part)!.Get<Widget>()!.WorldBounds;
