@@ -103,7 +103,12 @@ public class InterpreterTests : StageTest
     [InlineData(new[] { 1, 2, 4, 4, 5 }, 4, "third")]
     [InlineData(new[] { 1, 2, 3, 3 }, 3, "third")]
     [InlineData(new[] { 3, 2, 3 }, 3, "first")]
-    public void A_number_used_twice_means_the_first_line_with_it(int[] numbers, int index, string text)
+    [InlineData(new[] { 2, 1, 3 }, 1, "second")]
+    public void A_line_is_found_by_its_number_and_a_number_used_twice_means_the_first_line_with_it(
+        int[] numbers,
+        int index,
+        string text
+    )
     {
         string[] names = ["first", "second", "third", "fourth", "fifth"];
         _ = Player;
@@ -325,6 +330,19 @@ public class InterpreterTests : StageTest
         Story.Skip();
         Assert.Equal(3, Line);
         Assert.Equal(!isEscape, Story.MoveToNext(false));
+    }
+
+    [Fact]
+    public void A_tap_on_an_escape_line_ends_the_episode_there_and_the_next_episode_plays_from_its_start()
+    {
+        Play(Say("One"), Say("Last").With(line => line.ESCAPE = VNStoryData.kESCAPE.Failure), Say("Never"));
+
+        After(1).Tap();
+        After(1).Tap();
+        Assert.Equal((2, "Last"), (Line, After(1).Dialogue));
+
+        Play(Say("Again"));
+        Assert.Equal((1, "Again"), (Line, After(1).Dialogue));
     }
 
     [Theory]
