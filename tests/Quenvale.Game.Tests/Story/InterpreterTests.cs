@@ -379,6 +379,21 @@ public class InterpreterTests : StageTest
         Assert.Equal([music], After(0.1).Sounds);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_a_line_that_asks_for_it_vibrates_and_only_while_vibration_is_on(bool isOn, int vibrations)
+    {
+        _ = Player;
+        Story.Vibration = isOn;
+        Play(Say("Boom").With(line => line.VIB = 1), Say("Still"));
+
+        After(1).Tap();
+        After(1);
+
+        Assert.Equal((2, vibrations), (Line, Player.Log.Infos.Count(message => message == "Vibration")));
+    }
+
     [Fact]
     public void Music_fades_out_and_new_music_cuts_a_fade_short_at_full_volume()
     {
