@@ -262,13 +262,13 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
-    public void A_skip_lands_on_the_next_choice_with_the_last_background_and_music()
+    public void A_skip_lands_on_the_next_choice_with_the_last_background_particles_and_music()
     {
         Play(
             [Option(11, 5)],
             Say("One").At("bg_exterior", "PEACE"),
             Say("Two").At("bg_lounge", "SHOW"),
-            Say("Three"),
+            Say("Three").With(line => line.BG.PARTICLE = "dust"),
             Ask("Which?", 1),
             Say("A", 1),
             Say("a", 1)
@@ -280,6 +280,10 @@ public class InterpreterTests : StageTest
 
         Assert.Equal((4, "Which?", "bg_lounge"), (Line, Player.Dialogue, Story.StoryData!.BG.IMAGE_NAME));
         Assert.Contains("SHOW", Player.Sounds);
+        Assert.Equal(
+            ["dust"],
+            Player.World.FindAll<Particles>().Where(effect => effect.IsPlaying).Select(effect => effect.Node.Name)
+        );
     }
 
     [Theory]
