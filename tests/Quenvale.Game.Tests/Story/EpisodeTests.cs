@@ -263,6 +263,22 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_line_whose_award_was_already_taken_asks_the_server_nothing()
+    {
+        var award = StoryAward();
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
+                .Rows("AWARD", award),
+            user => user.Awards[award.GROUP_CODE] = new() { Count = 1, Taken = { [award.INDEX] = user.CreatedAt } }
+        );
+
+        player.ReadTo("Two");
+
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+    }
+
+    [Fact]
     public void An_award_answered_after_the_player_has_left_does_not_take_the_story_up_again()
     {
         var award = StoryAward();
