@@ -248,6 +248,25 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void The_last_dialogue_of_a_branch_waits_for_a_tap_when_another_branchs_chat_follows()
+    {
+        Play(
+            [Option(11, 2), Option(12, 4)],
+            Ask("Which?", 1),
+            Say("A", 1),
+            Say("a", 1),
+            Chat("B", 2),
+            Chat("b", 2),
+            Say("Both")
+        );
+        Choose(2);
+
+        Assert.Equal((3, "a"), (Line, After(5).Dialogue));
+        Player.Tap();
+        Assert.Equal((6, "Both"), (Line, After(1).Dialogue));
+    }
+
+    [Fact]
     public void A_tap_shows_the_waiting_chat_up_to_a_donation_and_leaves_no_effect_half_done()
     {
         var shaken = Chat("a")
