@@ -279,6 +279,23 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_tap_that_shows_the_waiting_chat_stops_at_a_message_that_waits_for_its_award()
+    {
+        var award = StoryAward();
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Chat("a"), Chat("b").With(line => line.AWARD = award.INDEX), Chat("c"), Say("Two"))
+                .Rows("AWARD", award)
+        );
+
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Tap().Wait(3);
+
+        Assert.Contains("b", player.Texts);
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+    }
+
+    [Fact]
     public void An_award_answered_after_the_player_has_left_does_not_take_the_story_up_again()
     {
         var award = StoryAward();
