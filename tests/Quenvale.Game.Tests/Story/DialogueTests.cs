@@ -12,6 +12,7 @@ public class DialogueTests : StageTest
     [InlineData("Hi [FF0000]u[-]!", "[FFFFFF]·H·i· ·[-]·[FF0000]·u·[-]·[FFFFFF]·!")]
     [InlineData("[b]Hi[/b]", "[FFFFFF]·[b]·H·i·[/b]")]
     [InlineData("[FF0000]R[-] r", "[FF0000]·R·[-]·[FFFFFF]· ·r")]
+    [InlineData("[FF0000][b]R[/b]r[-]", "[FF0000]·[b]·R·[/b]·r·[-]·[FFFFFF]")]
     [InlineData("[a]x[x]", "[FFFFFF]·[-]·[a]·x·[·x·]")]
     [InlineData("[f=24]B[m=1.50]i[/m][f=x]", "[FFFFFF]·[f=24]·B·[m=1.50]·i·[/m]·[·f·=·x·]")]
     [InlineData("가\n🙂", "[FFFFFF]·가·\n·🙂")]
@@ -43,6 +44,26 @@ public class DialogueTests : StageTest
         Assert.Equal((1, text), (Line, After(pause - 0.1).Dialogue));
         After(0.2);
         Assert.Equal(2, Line);
+    }
+
+    [Fact]
+    public void The_fastest_auto_mode_shows_a_whole_line_at_once()
+    {
+        const string text = "A line that takes its time";
+        Load([], Say(text), Say("Next"));
+        Story.Auto = kAUTO.Fast2x;
+        Story.Play(StoryManager.kSCRIPT_TYPE.Script, 0);
+
+        Assert.Equal(text, After(0.05).Dialogue);
+    }
+
+    [Fact]
+    public void A_line_without_a_speaker_shows_no_name()
+    {
+        Play(Say("Hi", speaker: kCHARACTER.Ruvasko), Say("Wind"));
+        After(1).Tap();
+
+        Assert.Equal(["Wind"], After(1).Texts);
     }
 
     [Theory]
