@@ -106,9 +106,12 @@ public class DialogueTests : StageTest
     [InlineData(kCHARACTER.Corvenik, kTYPE_V2.Normal, null)]
     [InlineData(kCHARACTER.VoiceRuvasko, kTYPE_V2.Whisper, null)]
     [InlineData(kCHARACTER.Ruvasko, kTYPE_V2.NoTailNormal, null)]
-    public void The_tail_points_at_the_speaker(kCHARACTER speaker, kTYPE_V2 type, int? side)
+    [InlineData(kCHARACTER.Ruvasko, kTYPE_V2.NoTailWhispter, null)]
+    [InlineData(kCHARACTER.All, kTYPE_V2.Normal, null, false)]
+    public void The_tail_points_at_the_speaker(kCHARACTER speaker, kTYPE_V2 type, int? side, bool isCastOnStage = true)
     {
-        Play(WithPair(Say("Hi", speaker: speaker, type: type)));
+        var line = Say("Hi", speaker: speaker, type: type);
+        Play(isCastOnStage ? WithPair(line) : line);
         Player.Until(() => Player.Dialogue == "Hi");
         Assert.Equal(
             side,
