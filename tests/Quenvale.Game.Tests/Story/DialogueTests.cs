@@ -112,14 +112,18 @@ public class DialogueTests : StageTest
     {
         var line = Say("Hi", speaker: speaker, type: type);
         Play(isCastOnStage ? WithPair(line) : line);
-        Player.Until(() => Player.Dialogue == "Hi");
-        Assert.Equal(
-            side,
-            Box.Node.SelfAndDescendants()
-                .Where(node => node is { Name: "Tail", IsActiveInHierarchy: true })
-                .Select(tail => (int?)Math.Sign(tail.X))
-                .SingleOrDefault()
-        );
+        Assert.Equal(side, TailSide());
+    }
+
+    [Theory]
+    [InlineData(kPOSITION_V2.LeftHalf, -1)]
+    [InlineData(kPOSITION_V2.ReverseLeft, -1)]
+    [InlineData(kPOSITION_V2.ReverseRightHalf, 1)]
+    [InlineData(kPOSITION_V2.ReverseCenter, 0)]
+    public void The_tail_points_at_the_side_where_the_speaker_stands(kPOSITION_V2 position, int side)
+    {
+        Play(Say("Hi", speaker: kCHARACTER.Ruvasko).Showing(kCHARACTER.Ruvasko, position));
+        Assert.Equal(side, TailSide());
     }
 
     [Theory]
@@ -141,6 +145,16 @@ public class DialogueTests : StageTest
             Assert.Equal(type is kTYPE_V2.Narration or kTYPE_V2.Ending ? 1 : 2, Player.Texts.Count);
             Player.Tap();
         }
+    }
+
+    private int? TailSide()
+    {
+        Player.Until(() => Player.Dialogue == "Hi");
+        return Box
+            .Node.SelfAndDescendants()
+            .Where(node => node is { Name: "Tail", IsActiveInHierarchy: true })
+            .Select(tail => (int?)Math.Sign(tail.X))
+            .SingleOrDefault();
     }
 
     private static VNStoryData WithPair(VNStoryData line) =>
