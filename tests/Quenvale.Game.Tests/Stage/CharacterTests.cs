@@ -73,6 +73,25 @@ public sealed class CharacterTests
     }
 
     [Theory]
+    [InlineData(kPOSITION_V2.Left, -1, 180)]
+    [InlineData(kPOSITION_V2.Right, 1, 0)]
+    [InlineData(kPOSITION_V2.ReverseLeft, -1, 0)]
+    [InlineData(kPOSITION_V2.ReverseRightHalf, 1, 180)]
+    public void A_figure_stands_on_its_side_and_faces_the_way_its_place_says(
+        kPOSITION_V2 position,
+        int side,
+        float turn
+    )
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(2, new VNCharacterData { CODE = 2, POSITION = position }));
+        stage.WaitForRest();
+
+        var figure = SlotOf(stage, 2).Node;
+        Assert.Equal((side, turn), (Math.Sign(figure.X), figure.Turn));
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(Producer)]
     public void A_fade_is_not_undone_by_the_highlight_and_does_not_reach_into_the_next_line(int code)
