@@ -60,7 +60,8 @@ public sealed class CharacterTests
                     MOUTH = true,
                 },
                 new() { CODE = 3, BODY = 7 }
-            )
+            ),
+            Rehearsal.Line(2, new VNCharacterData { CODE = 2, BODY = 7 })
         );
 
         var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
@@ -70,6 +71,10 @@ public sealed class CharacterTests
         );
         Assert.Equal("1", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
         Assert.Equal("0", ((Skeleton)FigureOf(stage, 3)).Figure!.Skin);
+
+        while (stage.Story.GetCurrentIndex() < 2)
+            stage.Tap();
+        Assert.Equal("0", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
     }
 
     [Theory]
