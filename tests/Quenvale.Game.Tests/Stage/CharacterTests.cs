@@ -60,7 +60,8 @@ public sealed class CharacterTests
                     MOUTH = true,
                 },
                 new() { CODE = 3, BODY = 7 }
-            )
+            ),
+            Rehearsal.Line(2, new VNCharacterData { CODE = 2, BODY = 7 })
         );
 
         var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
@@ -70,6 +71,29 @@ public sealed class CharacterTests
         );
         Assert.Equal("1", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
         Assert.Equal("0", ((Skeleton)FigureOf(stage, 3)).Figure!.Skin);
+
+        while (stage.Story.GetCurrentIndex() < 2)
+            stage.Tap();
+        Assert.Equal("0", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
+    }
+
+    [Theory]
+    [InlineData(kPOSITION_V2.Left, -1, 180)]
+    [InlineData(kPOSITION_V2.Right, 1, 0)]
+    [InlineData(kPOSITION_V2.ReverseLeft, -1, 0)]
+    [InlineData(kPOSITION_V2.ReverseRightHalf, 1, 180)]
+    public void A_figure_stands_on_its_side_and_faces_the_way_its_place_says(
+        kPOSITION_V2 position,
+        int side,
+        float turn
+    )
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(2, new VNCharacterData { CODE = 2, POSITION = position }));
+        stage.WaitForRest();
+
+        var figure = SlotOf(stage, 2).Node;
+        Assert.Equal((side, turn), (Math.Sign(figure.X), figure.Turn));
     }
 
     [Theory]

@@ -85,6 +85,19 @@ public sealed class ScreenEffectTests : IDisposable
         Assert.Equal("off 1 1 rest", Look());
     }
 
+    [Fact]
+    public void A_line_that_names_no_screen_picture_or_effect_puts_the_last_one_away()
+    {
+        Layer.UpdateUI(new() { IMAGE_NAME = Vignette });
+        _stage.Player.Wait(0.5);
+        Assert.True(Layer.Node.IsActive);
+
+        Layer.UpdateUI(new());
+        _stage.Player.Step();
+
+        Assert.Equal((false, null), (Layer.Node.IsActive, Picture.Texture));
+    }
+
     private string Look() =>
         $"{(Picture.Enabled ? "on" : "off")} {Picture.Alpha:0.#} {Picture.Node.Scale.X:0.#} "
         + (Layer.IsEnableDirection() ? "busy" : "rest");

@@ -24,6 +24,16 @@ public class BacklogTests
     }
 
     [Fact]
+    public void A_line_without_words_adds_nothing()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Say("").At("bg_lounge"), Say("Two")));
+
+        player.ReadTo("Two");
+
+        Assert.Equal(["One", "Two"], Open(player).Select(slot => slot.Texts().Single()));
+    }
+
+    [Fact]
     public void It_holds_auto_mode_and_the_choice_timer_while_it_is_open()
     {
         var screenplay = new Screenplay()

@@ -221,18 +221,7 @@ public class BroadcastTests
     [InlineData("Free", @"^Robin sent ×(5|10|15|20) \w+ (Heart|Clover|Diamond|Spade)")]
     public void The_player_donates_the_price_of_a_paid_choice_and_else_some_gift(string option, string announcement)
     {
-        var screenplay = new Screenplay()
-            .Episode(
-                Ask("?", 9001),
-                Say("Free", 1),
-                Say("f", 1),
-                Say("Pay", 2),
-                Say("p", 2),
-                Donate("{oops} {0}", kCHARACTER.Player),
-                Say("End")
-            )
-            .Options(Option(90011, 2), Option(90012, 4).Costing(BrightSpade, 3));
-        using var player = Player.InEpisode(screenplay, user => user.Items[BrightSpade] = 3);
+        using var player = Player.InEpisode(DonationAfterChoice(), user => user.Items[BrightSpade] = 3);
 
         var shown = player
             .Choose(option)
@@ -246,6 +235,24 @@ public class BroadcastTests
 
         var log = player.Click("Log").Sees<UILog>().Screen;
         Assert.Equal(shown, log.Parts<UILogSlot>()[^1].Texts().Select(text => RichText.Strip(text).Trim()));
+    }
+
+    [Fact]
+    public void A_resume_in_the_branch_of_a_paid_choice_donates_that_choices_price()
+    {
+        using var player = Player.BeforeEpisode(
+            DonationAfterChoice(),
+            user =>
+            {
+                user.ChoicesBought[90012] = 1;
+                user.ChoicesPlayed[Screenplay.First] = new() { [90012] = 1 };
+            }
+        );
+        Story.SaveIndexPoint(Screenplay.First, 5);
+
+        var shown = player.Enter().ReadUntil(player.Shows<UIStoryDonation>).Sees<UIStoryDonation>().Screen.Texts();
+
+        Assert.Matches("^Robin sent ×3 Bright Spade", RichText.Strip(shown[0]));
     }
 
     [Fact]
@@ -389,6 +396,19 @@ public class BroadcastTests
         static double Linear(byte channel) =>
             channel / 255.0 <= 0.04045 ? channel / 255.0 / 12.92 : Math.Pow((channel / 255.0 + 0.055) / 1.055, 2.4);
     }
+
+    private static Screenplay DonationAfterChoice() =>
+        new Screenplay()
+            .Episode(
+                Ask("?", 9001),
+                Say("Free", 1),
+                Say("f", 1),
+                Say("Pay", 2),
+                Say("p", 2),
+                Donate("{oops} {0}", kCHARACTER.Player),
+                Say("End")
+            )
+            .Options(Option(90011, 2), Option(90012, 4).Costing(BrightSpade, 3));
 
     private static VNStoryData OnStage(VNStoryData line) =>
         line.At("bg_lounge")

@@ -12,6 +12,7 @@ public class DialogueTests : StageTest
     [InlineData("Hi [FF0000]u[-]!", "[FFFFFF]·H·i· ·[-]·[FF0000]·u·[-]·[FFFFFF]·!")]
     [InlineData("[b]Hi[/b]", "[FFFFFF]·[b]·H·i·[/b]")]
     [InlineData("[FF0000]R[-] r", "[FF0000]·R·[-]·[FFFFFF]· ·r")]
+    [InlineData("[FF0000][b]R[/b]r[-]", "[FF0000]·[b]·R·[/b]·r·[-]·[FFFFFF]")]
     [InlineData("[a]x[x]", "[FFFFFF]·[-]·[a]·x·[·x·]")]
     [InlineData("[f=24]B[m=1.50]i[/m][f=x]", "[FFFFFF]·[f=24]·B·[m=1.50]·i·[/m]·[·f·=·x·]")]
     [InlineData("가\n🙂", "[FFFFFF]·가·\n·🙂")]
@@ -43,6 +44,26 @@ public class DialogueTests : StageTest
         Assert.Equal((1, text), (Line, After(pause - 0.1).Dialogue));
         After(0.2);
         Assert.Equal(2, Line);
+    }
+
+    [Fact]
+    public void The_fastest_auto_mode_shows_a_whole_line_at_once()
+    {
+        const string text = "A line that takes its time";
+        Load([], Say(text), Say("Next"));
+        Story.Auto = kAUTO.Fast2x;
+        Story.Play(StoryManager.kSCRIPT_TYPE.Script, 0);
+
+        Assert.Equal(text, After(0.05).Dialogue);
+    }
+
+    [Fact]
+    public void A_line_without_a_speaker_shows_no_name()
+    {
+        Play(Say("Hi", speaker: kCHARACTER.Ruvasko), Say("Wind"));
+        After(1).Tap();
+
+        Assert.Equal(["Wind"], After(1).Texts);
     }
 
     [Theory]
@@ -85,17 +106,24 @@ public class DialogueTests : StageTest
     [InlineData(kCHARACTER.Corvenik, kTYPE_V2.Normal, null)]
     [InlineData(kCHARACTER.VoiceRuvasko, kTYPE_V2.Whisper, null)]
     [InlineData(kCHARACTER.Ruvasko, kTYPE_V2.NoTailNormal, null)]
-    public void The_tail_points_at_the_speaker(kCHARACTER speaker, kTYPE_V2 type, int? side)
+    [InlineData(kCHARACTER.Ruvasko, kTYPE_V2.NoTailWhispter, null)]
+    [InlineData(kCHARACTER.All, kTYPE_V2.Normal, null, false)]
+    public void The_tail_points_at_the_speaker(kCHARACTER speaker, kTYPE_V2 type, int? side, bool isCastOnStage = true)
     {
-        Play(WithPair(Say("Hi", speaker: speaker, type: type)));
-        Player.Until(() => Player.Dialogue == "Hi");
-        Assert.Equal(
-            side,
-            Box.Node.SelfAndDescendants()
-                .Where(node => node is { Name: "Tail", IsActiveInHierarchy: true })
-                .Select(tail => (int?)Math.Sign(tail.X))
-                .SingleOrDefault()
-        );
+        var line = Say("Hi", speaker: speaker, type: type);
+        Play(isCastOnStage ? WithPair(line) : line);
+        Assert.Equal(side, TailSide());
+    }
+
+    [Theory]
+    [InlineData(kPOSITION_V2.LeftHalf, -1)]
+    [InlineData(kPOSITION_V2.ReverseLeft, -1)]
+    [InlineData(kPOSITION_V2.ReverseRightHalf, 1)]
+    [InlineData(kPOSITION_V2.ReverseCenter, 0)]
+    public void The_tail_points_at_the_side_where_the_speaker_stands(kPOSITION_V2 position, int side)
+    {
+        Play(Say("Hi", speaker: kCHARACTER.Ruvasko).Showing(kCHARACTER.Ruvasko, position));
+        Assert.Equal(side, TailSide());
     }
 
     [Theory]
@@ -117,6 +145,16 @@ public class DialogueTests : StageTest
             Assert.Equal(type is kTYPE_V2.Narration or kTYPE_V2.Ending ? 1 : 2, Player.Texts.Count);
             Player.Tap();
         }
+    }
+
+    private int? TailSide()
+    {
+        Player.Until(() => Player.Dialogue == "Hi");
+        return Box
+            .Node.SelfAndDescendants()
+            .Where(node => node is { Name: "Tail", IsActiveInHierarchy: true })
+            .Select(tail => (int?)Math.Sign(tail.X))
+            .SingleOrDefault();
     }
 
     private static VNStoryData WithPair(VNStoryData line) =>

@@ -245,17 +245,7 @@ public class EpisodeTests
     [Fact]
     public void A_line_earns_its_award_once_and_a_skip_earns_none()
     {
-        var award = new AwardData
-        {
-            INDEX = 9001,
-            GROUP_CODE = 900,
-            ORDER = 1,
-            TYPE = AwardData.kTYPE.Normal,
-            CHAR_CODE = kCHARACTER.Corvenik,
-            IF_TYPE = AwardData.kIF_TYPE.EsterEgg,
-            IF_QTY = 1,
-            TITLE_INDEX = 26040,
-        };
+        var award = StoryAward();
         VNStoryData Earning(string text) => Say(text).With(line => line.AWARD = award.INDEX);
         using var player = Player.InEpisode(
             new Screenplay()
@@ -270,6 +260,61 @@ public class EpisodeTests
         player.ReadTo("Again").Sees<UIStoryLightToast>();
         Assert.True(DataManager.Instance.GetIsClearAward(award.INDEX));
         Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+    }
+
+    [Fact]
+    public void A_line_whose_award_was_already_taken_asks_the_server_nothing()
+    {
+        var award = StoryAward();
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
+                .Rows("AWARD", award),
+            user => user.Awards[award.GROUP_CODE] = new() { Count = 1, Taken = { [award.INDEX] = user.CreatedAt } }
+        );
+
+        player.ReadTo("Two");
+
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+    }
+
+    [Fact]
+    public void A_tap_that_shows_the_waiting_chat_stops_at_a_message_that_waits_for_its_award()
+    {
+        var award = StoryAward();
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Chat("a"), Chat("b").With(line => line.AWARD = award.INDEX), Chat("c"), Say("Two"))
+                .Rows("AWARD", award)
+        );
+
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Tap().Wait(3);
+
+        Assert.Contains("b", player.Texts);
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+    }
+
+    [Fact]
+    public void An_award_answered_after_the_player_has_left_does_not_take_the_story_up_again()
+    {
+        var award = StoryAward();
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Say("One"), Say("Earned").At("", "SHOW").With(line => line.AWARD = award.INDEX), Say("Two"))
+                .Rows("AWARD", award)
+        );
+        player.ReadTo("One").Wait(1);
+
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Tap().Wait(0.5);
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        player.Wait(3);
+
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_AWARD_STORY));
+        Assert.DoesNotContain("SHOW", player.Sounds);
+        Assert.Equal(("", false), (player.Dialogue, Story.IsPlay()));
     }
 
     [Fact]
@@ -344,4 +389,17 @@ public class EpisodeTests
         Assert.Equal("On again", player.Dialogue);
         Assert.False(player.Shows<UIStoryToast>());
     }
+
+    private static AwardData StoryAward() =>
+        new()
+        {
+            INDEX = 9001,
+            GROUP_CODE = 900,
+            ORDER = 1,
+            TYPE = AwardData.kTYPE.Normal,
+            CHAR_CODE = kCHARACTER.Corvenik,
+            IF_TYPE = AwardData.kIF_TYPE.EsterEgg,
+            IF_QTY = 1,
+            TITLE_INDEX = 26040,
+        };
 }

@@ -103,7 +103,12 @@ public class InterpreterTests : StageTest
     [InlineData(new[] { 1, 2, 4, 4, 5 }, 4, "third")]
     [InlineData(new[] { 1, 2, 3, 3 }, 3, "third")]
     [InlineData(new[] { 3, 2, 3 }, 3, "first")]
-    public void A_number_used_twice_means_the_first_line_with_it(int[] numbers, int index, string text)
+    [InlineData(new[] { 2, 1, 3 }, 1, "second")]
+    public void A_line_is_found_by_its_number_and_a_number_used_twice_means_the_first_line_with_it(
+        int[] numbers,
+        int index,
+        string text
+    )
     {
         string[] names = ["first", "second", "third", "fourth", "fifth"];
         _ = Player;
@@ -243,6 +248,25 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void The_last_dialogue_of_a_branch_waits_for_a_tap_when_another_branchs_chat_follows()
+    {
+        Play(
+            [Option(11, 2), Option(12, 4)],
+            Ask("Which?", 1),
+            Say("A", 1),
+            Say("a", 1),
+            Chat("B", 2),
+            Chat("b", 2),
+            Say("Both")
+        );
+        Choose(2);
+
+        Assert.Equal((3, "a"), (Line, After(5).Dialogue));
+        Player.Tap();
+        Assert.Equal((6, "Both"), (Line, After(1).Dialogue));
+    }
+
+    [Fact]
     public void A_tap_shows_the_waiting_chat_up_to_a_donation_and_leaves_no_effect_half_done()
     {
         var shaken = Chat("a")
@@ -257,13 +281,13 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
-    public void A_skip_lands_on_the_next_choice_with_the_last_background_and_music()
+    public void A_skip_lands_on_the_next_choice_with_the_last_background_particles_and_music()
     {
         Play(
             [Option(11, 5)],
             Say("One").At("bg_exterior", "PEACE"),
             Say("Two").At("bg_lounge", "SHOW"),
-            Say("Three"),
+            Say("Three").With(line => line.BG.PARTICLE = "dust"),
             Ask("Which?", 1),
             Say("A", 1),
             Say("a", 1)
@@ -275,6 +299,10 @@ public class InterpreterTests : StageTest
 
         Assert.Equal((4, "Which?", "bg_lounge"), (Line, Player.Dialogue, Story.StoryData!.BG.IMAGE_NAME));
         Assert.Contains("SHOW", Player.Sounds);
+        Assert.Equal(
+            ["dust"],
+            Player.World.FindAll<Particles>().Where(effect => effect.IsPlaying).Select(effect => effect.Node.Name)
+        );
     }
 
     [Theory]
@@ -327,6 +355,19 @@ public class InterpreterTests : StageTest
         Assert.Equal(!isEscape, Story.MoveToNext(false));
     }
 
+    [Fact]
+    public void A_tap_on_an_escape_line_ends_the_episode_there_and_the_next_episode_plays_from_its_start()
+    {
+        Play(Say("One"), Say("Last").With(line => line.ESCAPE = VNStoryData.kESCAPE.Failure), Say("Never"));
+
+        After(1).Tap();
+        After(1).Tap();
+        Assert.Equal((2, "Last"), (Line, After(1).Dialogue));
+
+        Play(Say("Again"));
+        Assert.Equal((1, "Again"), (Line, After(1).Dialogue));
+    }
+
     [Theory]
     [InlineData(11, new[] { 11, 21 }, "bg_exterior", "SAD")]
     [InlineData(11, new[] { 12, 22 }, "bg_lounge", "RUN")]
@@ -359,6 +400,21 @@ public class InterpreterTests : StageTest
 
         Assert.Equal((line, line, background), (Line, Story.StoryData!.INDEX, Story.StoryData.BG.IMAGE_NAME));
         Assert.Equal([music], After(0.1).Sounds);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_a_line_that_asks_for_it_vibrates_and_only_while_vibration_is_on(bool isOn, int vibrations)
+    {
+        _ = Player;
+        Story.Vibration = isOn;
+        Play(Say("Boom").With(line => line.VIB = 1), Say("Still"));
+
+        After(1).Tap();
+        After(1);
+
+        Assert.Equal((2, vibrations), (Line, Player.Log.Infos.Count(message => message == "Vibration")));
     }
 
     [Fact]
