@@ -305,6 +305,25 @@ public class InterpreterTests : StageTest
         );
     }
 
+    [Fact]
+    public void A_skip_leaves_the_lines_that_it_passes_as_their_file_has_them()
+    {
+        Play(
+            [Option(11, 5)],
+            Say("One"),
+            Say("Two").At("bg_exterior"),
+            Say("Three").With(line => line.BG.PARTICLE = "dust"),
+            Ask("Which?", 1),
+            Say("A", 1)
+        );
+
+        Story.Skip();
+
+        Assert.Equal(4, Line);
+        Assert.True(Story.TryGetStoryData(2, out var second));
+        Assert.Equal(("bg_exterior", ""), (second.BG.IMAGE_NAME, second.BG.PARTICLE));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(4)]

@@ -10,7 +10,7 @@ public abstract partial class VNInterpreter<T>
         if (src.SOUND.BGM != "")
             dst.SOUND.BGM = src.SOUND.BGM;
         if (src.BG.IMAGE_NAME != "")
-            dst.BG = src.BG;
+            dst.BG = src.BG.Copy();
 
         dst.INDEX = src.INDEX;
         dst.ILLUST = src.ILLUST;

@@ -34,4 +34,7 @@ public class VNBackgroundData
 
     /// <summary>The particles to show; "-1" removes them.</summary>
     public string PARTICLE = "";
+
+    /// <summary>A copy that a summary of several lines may change without touching the line it came from.</summary>
+    public VNBackgroundData Copy() => (VNBackgroundData)MemberwiseClone();
 }
