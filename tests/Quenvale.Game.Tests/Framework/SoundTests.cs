@@ -64,6 +64,8 @@ public sealed class SoundTests : IDisposable
         Sound.CheckPlayBGM2(kBUNDLE.BGM, "RAIN", 0.4f);
         Assert.Equal(0.2f, Channel(kTAG.AudioSourceForBGM2).Volume);
 
+        // A lobby line without a second music leaves the one playing as it was.
+        Sound.CheckPlayBGM2(kBUNDLE.BGM, "", 1);
         Sound.SetBGMVolume(0.25f);
 
         Assert.Equal(["RAIN"], _player.Sounds);

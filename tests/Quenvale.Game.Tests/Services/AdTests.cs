@@ -55,6 +55,28 @@ public class AdTests : ServiceTest
     }
 
     [Fact]
+    public void Music_paused_for_a_rewarded_video_plays_on_when_there_was_none_to_show_and_after_one_was_watched()
+    {
+        var rewards = 0;
+        SoundManager.Instance.CheckPlayBGM(kBUNDLE.BGM, "PEACE");
+        Ads.WatchForReward(() => rewards++);
+        Assert.Equal(["PEACE"], Player.Sounds);
+
+        Player.Ads.RewardedVideo.FailsToLoad = true;
+        Player.StartServices();
+        Ads.WatchForReward(() => rewards++);
+        Player.Wait(3);
+        Assert.Equal(["PEACE"], Player.Sounds);
+
+        Player.Ads.RewardedVideo.FailsToLoad = false;
+        Player.Wait(2);
+        Ads.WatchForReward(() => rewards++);
+        Player.WatchAd();
+        Assert.Equal(1, rewards);
+        Assert.Equal(["PEACE"], Player.Sounds);
+    }
+
+    [Fact]
     public void An_interstitial_is_waited_for_only_by_a_caller_with_a_close_action()
     {
         Player.StartServices();

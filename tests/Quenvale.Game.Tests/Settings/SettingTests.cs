@@ -86,6 +86,19 @@ public class SettingTests
     }
 
     [Fact]
+    public void A_restart_in_the_middle_of_an_episode_leaves_the_lobby_free_to_change_the_language()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("Good evening.")));
+
+        UISetting.ProcessRestart(isShowWarning: true);
+        player.ClearScreen().SignIn().OpenLobby().CloseGreetings().OpenSettings();
+        player.Click("Language").Click("Korean").Click("Confirm");
+
+        Assert.DoesNotContain("The language can't be changed during an episode.", player.Texts);
+        Assert.True(LocalizationSettings.Instance.IsKorean);
+    }
+
+    [Fact]
     public void Personalised_ads_ask_before_going_on_and_stay_off_after_a_restart()
     {
         using var player = Player.Returning().SkipWarning();

@@ -149,6 +149,19 @@ public class BoxScreenTests : BoxTest
     }
 
     [Fact]
+    public void A_box_whose_end_lies_past_the_calendar_shows_its_last_day()
+    {
+        using var player = Player.SignedIn();
+        Row(Ordinary).DATE.STDT = new DateTimeOffset(2020, 5, 17, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Row(Ordinary).DATE.EDDT = long.MaxValue;
+
+        Boxes.OpenRandomBoxPopup(null);
+
+        var card = Card(player, Ordinary);
+        Assert.Contains(card.Texts(), text => text.StartsWith("2020.05.17") && text.Contains(" ~ 9999.12.3"));
+    }
+
+    [Fact]
     public void With_no_box_on_offer_the_screen_closes_and_its_opener_hears_of_it()
     {
         using var player = Player.SignedIn();
