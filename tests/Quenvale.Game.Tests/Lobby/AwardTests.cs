@@ -168,6 +168,20 @@ public class AwardTests
     }
 
     [Fact]
+    public void A_claim_that_meets_a_new_day_lights_the_lobbys_daily_dot_for_the_new_days_awards()
+    {
+        using var player = Player.InLobby();
+        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+        Claim(player, "ClaimAll");
+        Assert.False(LobbyTests.HasDot("DailyAward"));
+
+        player.StepAfter(TimeSpan.FromDays(1)).Click("ClaimAll").Sees<UICustomPopUp>();
+
+        Assert.False(player.Shows<UIAwardDailyPopup>());
+        Assert.True(LobbyTests.HasDot("DailyAward"));
+    }
+
+    [Fact]
     public void Daily_awards_whose_day_check_fails_stay_hidden_until_the_back_key_closes_them()
     {
         using var player = Player.InLobby(Counts((DailyBoxes, 3)));

@@ -208,16 +208,23 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData(1, false, false)]
-    [InlineData(2, false, true)]
-    [InlineData(1, true, true)]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, false, false, true)]
+    [InlineData(1, true, false, true)]
+    [InlineData(1, false, true, true)]
     public void The_lobby_buttons_dot_stays_lit_after_the_starter_package_is_seen_only_for_other_news(
         int level,
         bool hasFreeDraw,
+        bool hasRouteReward,
         bool hasNews
     )
     {
-        using var player = Player.InLobby(user => Quiet(user, level, hasFreeDraw));
+        using var player = Player.InLobby(user =>
+        {
+            Quiet(user, level, hasFreeDraw);
+            if (hasRouteReward)
+                PlayFirstChapter(user);
+        });
         player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
         player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
         // The starter package, never opened, is news of its own.
@@ -277,6 +284,13 @@ public class LobbyTests
             if (!hasFreeDraw)
                 box.FreeDraws = box.FreeDrawsToday = row.FREE.MAX + row.FREE.DAILY_MAX;
         }
+    }
+
+    /// <summary>Every choice of the guest's first chapter played, its reward not taken.</summary>
+    private static void PlayFirstChapter(Server.User user)
+    {
+        foreach (var choice in TableManager.Instance.GetSelectDataByPart(1, (kCHARACTER)user.Character))
+            user.HasChosen(choice.SELECT_INDEX / 100, choice.SELECT_INDEX);
     }
 
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;

@@ -20,6 +20,7 @@ public class MailTests
         Assert.True(IsNew(Rows(player)[0]));
 
         Read(player, 0).Picture();
+        Assert.DoesNotContain(Cells(player), IsGreyed);
         player.Click(ReadButton).Sees<UIItemPopup>();
         Assert.False(player.Shows<UIMailSelectPopup>());
         Assert.Equal(before + 100, player.Gems);
@@ -27,6 +28,8 @@ public class MailTests
 
         Assert.False(IsNew(Rows(player)[0]));
         Read(player, 0);
+        // The taken rewards are greyed; the empty cell beside them stays as it is.
+        Assert.Equal([true, true, false], Cells(player).Select(IsGreyed));
         Assert.Equal(1, player.Wire.Count("mail", Constants.kAPI_TYPE_MAIL_OPEN));
         player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
         Assert.Single(Rows(player));
@@ -35,6 +38,9 @@ public class MailTests
         Read(player, 0);
         player.Click(ReadButton).Until(() => player.OpenedAddresses.Count == 1);
         player.Sees<UIMailSelectPopup>().Picture("taken");
+        // The popup stays open after the link: its rewards are greyed now, its empty cells are not.
+        Assert.Contains(Cells(player), cell => cell.GetData() == null);
+        Assert.Equal(Cells(player).Select(cell => cell.GetData() != null), Cells(player).Select(IsGreyed));
         Assert.False(player.Shows<UIItemPopup>());
         player.Click(ReadButton).Until(() => !player.Shows<UIMailSelectPopup>());
         player.Sees<UIMailPopup>().Picture("empty");
@@ -297,6 +303,8 @@ public class MailTests
 
     private static List<Node> Rows(Player player) =>
         [.. player.Slots<UIMailPopup, UIMailSlot>().Select(row => row.Node)];
+
+    private static bool IsGreyed(UIItemSlot cell) => cell.Node.FindDescendant("Greyed")!.IsActive;
 
     private static List<UIItemSlot> Cells(Player player) => player.Slots<UIMailSelectPopup, UIItemSlot>();
 

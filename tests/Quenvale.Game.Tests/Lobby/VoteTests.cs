@@ -185,6 +185,11 @@ public class VoteTests
         Assert.Equal([new Uri(past.LINK)], player.OpenedAddresses);
         past.LINK = "file:///etc/passwd";
         Assert.Single(player.Click("Post").OpenedAddresses);
+        // A season without a link has nothing to open, and the button does not even try.
+        var refusals = player.Log.Warnings.Count;
+        past.LINK = "";
+        Assert.Single(player.Click("Post").OpenedAddresses);
+        Assert.Equal(refusals, player.Log.Warnings.Count);
 
         past.INDEX = 99;
         var history = player.Back().Click("History").Sees<UICharacterVoteHistoryPopup>().Picture("empty").Screen;

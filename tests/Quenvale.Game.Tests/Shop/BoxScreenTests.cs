@@ -132,6 +132,42 @@ public class BoxScreenTests : BoxTest
     }
 
     [Fact]
+    public void A_prize_weighted_0_in_a_box_has_no_row_among_its_odds()
+    {
+        using var player = AtBoxes();
+        var shown = OddsRows(player, Ordinary);
+        player.Back();
+        TableManager
+            .Instance.GetRandomBoxDataList()
+            .Add(
+                new RandomBoxData
+                {
+                    INDEX = 999,
+                    PROB = [new() { TYPE = (int)Ordinary, PROB = 0 }],
+                    REWARD = [new() { ITEM_CODE = (int)DonationHeartSSR, QTY = 77 }],
+                }
+            );
+
+        Assert.Equal(shown, OddsRows(player, Ordinary));
+    }
+
+    [Theory]
+    [InlineData(0, Constants.kEND_DATE, true)]
+    [InlineData(0, 32_519_505_600_000, false)]
+    [InlineData(1_589_716_800_000, Constants.kEND_DATE, false)]
+    public void A_box_is_always_on_offer_only_from_no_start_to_the_end_of_time(long start, long end, bool isAlways)
+    {
+        using var player = Player.SignedIn();
+        (Row(Ordinary).DATE.STDT, Row(Ordinary).DATE.EDDT) = (start, end);
+
+        Boxes.OpenRandomBoxPopup(null);
+
+        var texts = Card(player, Ordinary).Texts();
+        Assert.Equal(isAlways, texts.Contains(TextManager.Instance.GetBundleText(1104)));
+        Assert.Equal(!isAlways, texts.Any(text => text.Contains(" ~ ")));
+    }
+
+    [Fact]
     public void A_box_without_a_price_is_unavailable_and_one_with_dates_shows_them()
     {
         using var player = Player.SignedIn();
@@ -214,4 +250,14 @@ public class BoxScreenTests : BoxTest
         player.Sees<UIRandomBoxSlot>();
         Assert.Contains("Free today!", Card(player, Ordinary).Texts());
     }
+
+    /// <summary>The odds' rows of a box, each its quantity and percent.</summary>
+    private static List<string> OddsRows(Player player, RandomBoxInfoData.kTYPE type) =>
+        [
+            .. player
+                .Click(Control(player, type, "Odds"))
+                .Sees<UIRandomBoxProbPopup>()
+                .Screen.Parts<UIRandomBoxProbSlot>()
+                .Select(row => string.Join(" ", row.Texts())),
+        ];
 }

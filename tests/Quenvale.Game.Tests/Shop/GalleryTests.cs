@@ -290,6 +290,27 @@ public class GalleryTests
         Assert.NotNull(Find(player, "Cutscene50014"));
     }
 
+    [Fact]
+    public void The_switchers_dot_is_for_the_other_guests_and_the_tabs_dots_follow_the_guest_on_show()
+    {
+        // Every episode started, so only the owned moment's reward is news.
+        using var player = InGallery(
+            [Moment],
+            arrange: user =>
+            {
+                foreach (var episode in TableManager.Instance.GetDirectionData())
+                    user.Routes[user.Character].Episodes.TryAdd(episode.INDEX, new() { EnteredAt = user.CreatedAt });
+            }
+        );
+        Assert.True(HasDot(player, "Moments"));
+        Assert.False(HasDot(player, "Character"));
+
+        player.Click("Next");
+
+        Assert.False(HasDot(player, "Moments"));
+        Assert.True(HasDot(player, "Character"));
+    }
+
     private static Player InGallery(
         int[] cutscenes,
         string language = "English",

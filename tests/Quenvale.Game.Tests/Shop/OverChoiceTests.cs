@@ -27,6 +27,23 @@ public class OverChoiceTests : BoxTest
     }
 
     [Fact]
+    public void A_donations_figure_hides_under_the_bag_and_comes_back_when_it_closes()
+    {
+        using var player = Player.InEpisode(Request());
+        player.Sees<UISelectTimer>();
+        GameManager.Instance.Push<UIStoryDonation>(Constants.kPREFAB_UI_STORY_DONATION);
+        var figure = GameManager.Instance.GetObject<UIStoryDonation>()!.Node.GetInChildren<Skeleton>().Single().Node;
+        Assert.True(figure.IsActive);
+
+        player.Click("Bag").Sees<UIBagScene>();
+        Assert.False(figure.IsActive);
+
+        player.Click("UIBagScene/Close").Step();
+        Assert.False(player.Shows<UIBagScene>());
+        Assert.True(figure.IsActive);
+    }
+
+    [Fact]
     public void The_timer_stands_still_through_a_draw_and_runs_out_after()
     {
         using var player = Player.InEpisode(Request());
