@@ -36,6 +36,80 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task Overlapping_draws_each_charge_once_and_keep_just_what_they_report()
+    {
+        var request = Me.Request(
+            7,
+            new
+            {
+                TYPE = 1,
+                COUNT = 1,
+                ITEM_CODE = Dia,
+            }
+        );
+        using var together = new Barrier(50);
+
+        var replies = await OnThreads(
+            50,
+            _ =>
+            {
+                together.SignalAndWait();
+                return Me.Send("shop", request);
+            }
+        );
+
+        var drawn = replies
+            .Where(reply => reply["ERROR"] is null)
+            .SelectMany(reply => reply.Items("RANDOM_BOX/OBTAIN_ITEM"))
+            .ToList();
+        // The welcome's 100 Dia pay for twenty draws at 5 each.
+        Me.SignIn();
+        Assert.Equal((20, 0, 20), (drawn.Count, Me.Has(Dia), Me.Count(Counted.Draws)));
+        Assert.All(
+            drawn.GroupBy(draw => draw.Code),
+            same => Assert.Equal(same.Sum(draw => draw.Qty), Me.Has(same.Key))
+        );
+    }
+
+    [Fact]
+    public async Task A_paid_transaction_claimed_fifty_times_at_once_is_granted_once_and_each_claim_is_answered()
+    {
+        var transaction = Me.Ok("store/buy", new { PID = "gems" }).Text("TRANSACTION_ID");
+        var request = Me.Request(
+            1,
+            new
+            {
+                INDEX = 1,
+                PID = "gems",
+                TRANSACTION_ID = transaction,
+            }
+        );
+        using var together = new Barrier(50);
+
+        var replies = await OnThreads(
+            50,
+            _ =>
+            {
+                // A connection of its own for each, so that the claims reach the server together.
+                Me.Send("user", Me.Request(10));
+                together.SignalAndWait();
+                return Me.Send("shop", request);
+            }
+        );
+
+        // The welcome's 100 Dia and the 500 of the one purchase.
+        Me.SignIn();
+        Assert.Equal(
+            (50, 1, 600),
+            (
+                replies.Count(reply => reply["ERROR"] is null),
+                replies.Count(reply => reply["OBTAIN_ITEM"] is not null),
+                Me.Has(Dia)
+            )
+        );
+    }
+
+    [Fact]
     public async Task Killing_the_process_loses_nothing_that_was_answered()
     {
         using var process = StartProcess();
