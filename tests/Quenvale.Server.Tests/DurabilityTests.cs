@@ -110,6 +110,44 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_device_that_takes_over_amid_draws_from_both_leaves_the_other_none_after_it()
+    {
+        Me.Ok("accounts/link", new { PROVIDER = "tester", CREDENTIAL = "secret" });
+        var tablet = new Client(Server);
+        tablet.Authenticate("accounts/sign-in", new { PROVIDER = "tester", CREDENTIAL = "secret" });
+        var oneDraw = new
+        {
+            TYPE = 1,
+            COUNT = 1,
+            ITEM_CODE = Dia,
+        };
+        using var together = new Barrier(40);
+
+        var replies = await OnThreads(
+            40,
+            i =>
+            {
+                var device = i % 2 == 0 ? Me : tablet;
+                // A connection of its own for each, so that the requests reach the server together.
+                device.Send("user", device.Request(10));
+                together.SignalAndWait();
+                return i == 1 ? tablet.FetchDocument() : device.Send("shop", device.Request(7, oneDraw));
+            }
+        );
+
+        // The tablet draws only once it plays, and the phone only until then: all of the phone's are in the document.
+        var draws = replies.Select((reply, i) => (Reply: reply, IsTablet: i % 2 == 1)).Where((_, i) => i != 1).ToList();
+        var codes = draws.Select(draw => (long?)draw.Reply.At("ERROR/CODE") ?? 0).ToList();
+        Assert.All(codes, code => Assert.Contains(code, new long[] { 0, CannotPay, NotNow, Replaced }));
+        var stored = Server.Running.ReadUser(Me.Uuid).Items[Dia];
+        Assert.Equal(100 - 5 * codes.Count(code => code == 0), stored);
+        Assert.Equal(
+            replies[1].Long($"ITEM/{Dia}/QTY") - 5 * draws.Count(draw => draw.IsTablet && draw.Reply["ERROR"] is null),
+            stored
+        );
+    }
+
+    [Fact]
     public async Task Killing_the_process_loses_nothing_that_was_answered()
     {
         using var process = StartProcess();
