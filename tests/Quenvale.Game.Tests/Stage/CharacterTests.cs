@@ -141,6 +141,111 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void An_image_characters_clip_that_has_run_to_its_end_leaves_the_figure_in_its_last_pose()
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(Producer, new VNCharacterData { CODE = Producer, ANIMATION = "Exit" }));
+        var motion = SlotOf(stage, Producer).Node.FindDescendant("Motion")!;
+
+        stage.Player.Wait(1);
+
+        Assert.Equal((false, new Vector2(1000, 0)), (stage.Characters.IsEnableDirection(), motion.Position));
+    }
+
+    [Fact]
+    public void A_guest_who_faded_out_comes_back_whole_before_anyone_speaks()
+    {
+        using var stage = new Rehearsal();
+        var back = Rehearsal.Line(2, new VNCharacterData { CODE = 2 });
+        back.ILLUST =
+        [
+            new()
+            {
+                IMAGE_NAME = "illust_key",
+                EFFECT = VNIllustData.kEFFECT.FadeIn,
+                DURATION = 5,
+            },
+        ];
+        stage.Play(
+            Rehearsal.Line(
+                2,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    EFFECT = kEFFECT.FadeOut,
+                    DURATION = 0.1f,
+                }
+            ),
+            Rehearsal.Line(0),
+            back
+        );
+        stage.Player.Wait(1);
+        Assert.Equal(0, FigureOf(stage, 2).Alpha);
+
+        // The picture holds the dialogue back, and with it the highlight that would light the guest anyway.
+        while (stage.Story.GetCurrentIndex() < 3)
+            stage.Tap();
+        stage.Player.Wait(0.5);
+
+        Assert.Equal(("", 1f), (stage.Player.Dialogue, FigureOf(stage, 2).Alpha));
+    }
+
+    [Theory]
+    [InlineData(kPOSITION_V2.Left)]
+    [InlineData(kPOSITION_V2.Right)]
+    public void An_emotion_reads_the_right_way_round_on_the_side_that_its_guest_faces(kPOSITION_V2 position)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                2,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    POSITION = position,
+                    EMOTION = "question",
+                }
+            )
+        );
+        stage.WaitForRest();
+
+        var guest = SlotOf(stage, 2).Node;
+        var emotion = Assert.Single(guest.GetInChildren<VNParticleObject>()).Node;
+        // Everyone is drawn facing left, and a mirrored guest faces right.
+        var facing = guest.Turn == 0 ? -1 : 1;
+        Assert.Equal(
+            (1, facing),
+            (Math.Sign(emotion.WorldMatrix.M11), Math.Sign(emotion.WorldPosition.X - guest.WorldPosition.X))
+        );
+    }
+
+    [Fact]
+    public void Speakers_named_twice_are_lit_once_and_a_second_figure_of_the_same_guest_stays_dim()
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                (int)kCHARACTER.Double,
+                new() { CODE = 2 },
+                new() { CODE = 2 },
+                new() { CODE = Producer, POSITION = kPOSITION_V2.Left },
+                new() { CODE = Producer, POSITION = kPOSITION_V2.Right }
+            )
+        );
+        stage.Player.Step();
+
+        var slots = stage.Characters.Node.GetInChildren<UICharacterSlot>().Where(slot => slot.Node.IsActive).ToList();
+        var lit = slots.Where(slot => FigureOf(slot).Color == Color.White).ToList();
+        Assert.Equal(
+            [(2, kPOSITION_V2.Center), (Producer, kPOSITION_V2.Left)],
+            lit.Select(slot => (slot.Role.CODE, slot.Role.POSITION)).Order()
+        );
+        Assert.All(lit, front => Assert.All(slots.Except(lit), back => Assert.True(DepthOf(front) > DepthOf(back))));
+
+        static int DepthOf(UICharacterSlot slot) => slot.Node.GetInChildren<Widget>().First().Depth;
+    }
+
+    [Fact]
     public void A_skeletal_slot_goes_back_to_the_pool_that_it_came_from()
     {
         using var stage = new Rehearsal();
@@ -217,8 +322,10 @@ public sealed class CharacterTests
     private static UICharacterSlot SlotOf(Rehearsal stage, int code) =>
         stage.Characters.Node.GetInChildren<UICharacterSlot>().Single(slot => slot.Role.CODE == code);
 
-    private static Widget FigureOf(Rehearsal stage, int code) =>
-        SlotOf(stage, code).Node.GetInChildren<Widget>().First(widget => widget is Skeleton or Picture);
+    private static Widget FigureOf(Rehearsal stage, int code) => FigureOf(SlotOf(stage, code));
+
+    private static Widget FigureOf(UICharacterSlot slot) =>
+        slot.Node.GetInChildren<Widget>().First(widget => widget is Skeleton or Picture);
 
     private static bool IsTalking(UICharacterSlot slot) =>
         slot is UISpineCharacterSlot guest

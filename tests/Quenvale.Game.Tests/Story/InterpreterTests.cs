@@ -43,6 +43,29 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void A_press_dragged_far_sideways_and_back_is_no_tap()
+    {
+        Play(Say("One"), Say("Two"));
+
+        Player.Wait(1).PressAt(default).MoveTo(new Vector2(60, 0)).MoveTo(default).ReleaseAt(default);
+
+        Assert.Equal(1, Line);
+    }
+
+    [Fact]
+    public void A_press_made_before_the_episode_started_is_no_tap_in_it()
+    {
+        Load([], Say("One"), Say("Two"));
+
+        // Pressed in the lobby on the frame in which the server's answer starts the episode.
+        Player.World.Input.QueuePress(Player.DialoguePoint);
+        Story.Play(StoryManager.kSCRIPT_TYPE.Script, 0);
+        Player.Wait(1).ReleaseAt(Player.DialoguePoint);
+
+        Assert.Equal((1, "One"), (Line, Player.Dialogue));
+    }
+
+    [Fact]
     public void An_auto_line_ignores_taps_but_ends_by_itself_and_can_be_skipped()
     {
         Play(
