@@ -32,14 +32,23 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal(["b-c!"], submitted);
     }
 
-    [Fact]
-    public void A_paste_loses_its_line_breaks_and_stops_at_the_limit_between_letters()
+    [Theory]
+    [InlineData("123\r\n4567\U0001F4A1 and more", "1234567")]
+    [InlineData("abcdef\U0001F44D\U0001F3FD", "abcdef")]
+    [InlineData("abcdef\U0001F1F0\U0001F1F7", "abcdef")]
+    [InlineData("abcdefgq\u0301", "abcdefg")]
+    [InlineData("abcdefge\u0007\u0301x", "abcdefg\u00E9")]
+    [InlineData("가나다라마바\u1112\u119E\u11AB", "가나다라마바")]
+    public void A_paste_loses_its_control_characters_and_stops_at_the_limit_between_whole_letters(
+        string clipboard,
+        string value
+    )
     {
-        _stage.ClipboardText = "123\r\n4567\U0001F4A1 and more";
+        _stage.ClipboardText = clipboard;
 
         _stage.Press(Key.Paste);
 
-        Assert.Equal("1234567", _field.Value);
+        Assert.Equal(value, _field.Value);
     }
 
     [Fact]
