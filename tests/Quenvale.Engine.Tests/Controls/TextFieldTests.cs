@@ -143,6 +143,20 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void While_a_letter_is_composed_its_editing_keys_and_Enter_belong_to_the_input_method()
+    {
+        var submitted = new List<string>();
+        _field.Submitted += submitted.Add;
+
+        _stage.Type("별").Compose("ㅂ").Press(Key.Backspace).Press(Key.Left).Press(Key.Enter).Compose("빛");
+        Assert.Equal(["별빛"], _stage.Texts);
+        Assert.Equal(("별", 0), (_field.Value, submitted.Count));
+
+        _stage.Type("빛").Press(Key.Enter);
+        Assert.Equal(["별빛"], submitted);
+    }
+
+    [Fact]
     public void A_composition_replaces_the_selected_letters_as_soon_as_it_shows()
     {
         _stage.Type("abcd").Press(Key.SelectLeft).Press(Key.SelectLeft).Compose("가");
