@@ -191,7 +191,14 @@ public sealed class TextField : Widget, ITextReceiver
 
         // The limit falls between letters as the caret sees them, so an accent or a skin tone stays with its letter.
         var letters = Letters.Composed(printable.ToString());
-        return letters[..CaretStops(letters).TakeWhile(stop => kept + stop <= CharacterLimit).LastOrDefault()];
+        var end = 0;
+        while (
+            end < letters.Length
+            && StringInfo.GetNextTextElementLength(letters, end) is var length
+            && kept + end + length <= CharacterLimit
+        )
+            end += length;
+        return letters[..end];
     }
 
     /// <summary>Where a key that moves the caret takes it, whether or not the selection goes along.</summary>
