@@ -32,14 +32,23 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal(["b-c!"], submitted);
     }
 
-    [Fact]
-    public void A_paste_loses_its_line_breaks_and_stops_at_the_limit_between_letters()
+    [Theory]
+    [InlineData("123\r\n4567\U0001F4A1 and more", "1234567")]
+    [InlineData("abcdef\U0001F44D\U0001F3FD", "abcdef")]
+    [InlineData("abcdef\U0001F1F0\U0001F1F7", "abcdef")]
+    [InlineData("abcdefgq\u0301", "abcdefg")]
+    [InlineData("abcdefge\u0007\u0301x", "abcdefg\u00E9")]
+    [InlineData("가나다라마바\u1112\u119E\u11AB", "가나다라마바")]
+    public void A_paste_loses_its_control_characters_and_stops_at_the_limit_between_whole_letters(
+        string clipboard,
+        string value
+    )
     {
-        _stage.ClipboardText = "123\r\n4567\U0001F4A1 and more";
+        _stage.ClipboardText = clipboard;
 
         _stage.Press(Key.Paste);
 
-        Assert.Equal("1234567", _field.Value);
+        Assert.Equal(value, _field.Value);
     }
 
     [Fact]
@@ -131,6 +140,20 @@ public sealed class TextFieldTests : IDisposable
         _stage.ClickAt(new(0, 300)).Type("ignored");
         Assert.Equal("등대", _field.Value);
         Assert.Null(_stage.TextInputArea);
+    }
+
+    [Fact]
+    public void While_a_letter_is_composed_its_editing_keys_and_Enter_belong_to_the_input_method()
+    {
+        var submitted = new List<string>();
+        _field.Submitted += submitted.Add;
+
+        _stage.Type("별").Compose("ㅂ").Press(Key.Backspace).Press(Key.Left).Press(Key.Enter).Compose("빛");
+        Assert.Equal(["별빛"], _stage.Texts);
+        Assert.Equal(("별", 0), (_field.Value, submitted.Count));
+
+        _stage.Type("빛").Press(Key.Enter);
+        Assert.Equal(["별빛"], submitted);
     }
 
     [Fact]

@@ -50,6 +50,20 @@ public class ProfileTests
     }
 
     [Theory]
+    [InlineData("Robin\U0001F44D\U0001F3FD", "Robin")]
+    [InlineData("가나다라마바\u1112\u119E\u11AB", "가나다라마바")]
+    public void A_name_cut_to_length_keeps_only_whole_letters_and_is_sent_as_shown(string typed, string name)
+    {
+        using var player = Player.SignedIn();
+        GameManager.Instance.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME);
+
+        Assert.Contains(name, player.Step().Type(typed).Texts);
+        player.Click("Next").Click("Confirm").Until(() => !player.Shows<UIInputNamePopup>());
+
+        Assert.Equal(name, player.StoredUser.Name);
+    }
+
+    [Theory]
     [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
     public void Level_rewards_are_claimed_once(string language, int height)
     {

@@ -42,7 +42,10 @@ public sealed class TextField : Widget, ITextReceiver
         }
     }
 
-    /// <summary>The longest value in UTF-16 code units; no character is cut in two to meet it.</summary>
+    /// <summary>
+    /// The longest value in UTF-16 code units. No letter is cut in two to meet it: not a pair of code units, nor a letter
+    /// and its accents, nor an emoji and its skin tone.
+    /// </summary>
     public int CharacterLimit { get; set; } = 256;
 
     /// <summary>Shows the value, and the input method's unfinished text at the caret.</summary>
@@ -179,16 +182,23 @@ public sealed class TextField : Widget, ITextReceiver
     /// </summary>
     private string Admit(string text, int kept)
     {
-        var admitted = new StringBuilder();
-        foreach (var rune in Letters.Composed(text).EnumerateRunes())
+        var printable = new StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsControl(rune) || rune == Rune.ReplacementChar)
-                continue;
-            if (kept + admitted.Length + rune.Utf16SequenceLength > CharacterLimit)
-                break;
-            admitted.Append(rune.ToString());
+            if (!Rune.IsControl(rune) && rune != Rune.ReplacementChar)
+                printable.Append(rune.ToString());
         }
-        return admitted.ToString();
+
+        // The limit falls between letters as the caret sees them, so an accent or a skin tone stays with its letter.
+        var letters = Letters.Composed(printable.ToString());
+        var end = 0;
+        while (
+            end < letters.Length
+            && StringInfo.GetNextTextElementLength(letters, end) is var length
+            && kept + end + length <= CharacterLimit
+        )
+            end += length;
+        return letters[..end];
     }
 
     /// <summary>Where a key that moves the caret takes it, whether or not the selection goes along.</summary>

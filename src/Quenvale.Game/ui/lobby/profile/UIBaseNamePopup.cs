@@ -18,11 +18,15 @@ public abstract class UIBaseNamePopup : SLayer
         && text.Trim() is { Length: > 0 } name
         && name.All(IsNameLetter);
 
+    /// <summary>
+    /// Cuts the name to its first eight code units, or fewer where the cut would split a letter: a pair of code units, a
+    /// letter and its accent, or an old syllable spelled in jamo, which would pass the rule as a different name.
+    /// </summary>
     public void UpdateChange()
     {
         var text = m_Input.Value;
         if (text.Length > kMAX_LENGTH)
-            m_Input.Value = text[..(char.IsLowSurrogate(text[kMAX_LENGTH]) ? kMAX_LENGTH - 1 : kMAX_LENGTH)];
+            m_Input.Value = text[..StringInfo.ParseCombiningCharacters(text).Last(start => start <= kMAX_LENGTH)];
     }
 
     public void OnTouchSubmit(string text)
