@@ -292,6 +292,7 @@ public class BroadcastTests
     {
         var screenplay = new Screenplay().Episode(
             Say("None"),
+            Say("Few").Watched(0, 40),
             Say("Many").Watched(100, 900),
             Say("Fixed").Watched(1200, 1201),
             Say("End")
@@ -300,10 +301,16 @@ public class BroadcastTests
         var count = player.Sees<UIStoryUserCount>().Screen;
         Assert.Empty(count.Texts());
 
-        player.ReadTo("Many").Wait(0.5);
+        // A range may be given by its upper bound alone.
+        player.ReadTo("Few").Wait(0.5);
         List<int> Watch() =>
             [.. Enumerable.Range(0, 5).Select(_ => player.Wait(5)).Select(_ => int.Parse(count.Texts()[0])).Distinct()];
         var numbers = Watch();
+        Assert.True(numbers.Count > 1);
+        Assert.All(numbers, number => Assert.InRange(number, 0, 39));
+
+        player.ReadTo("Many").Wait(0.5);
+        numbers = Watch();
         Assert.True(numbers.Count > 1);
         Assert.All(numbers, number => Assert.InRange(number, 100, 899));
 
