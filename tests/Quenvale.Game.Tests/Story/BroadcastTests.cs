@@ -105,6 +105,35 @@ public class BroadcastTests
         Assert.InRange(newest.Node.Get<Widget>()!.Alpha, 0.9f, 1f);
     }
 
+    [Fact]
+    public void Lines_that_options_push_out_of_the_room_fade_and_the_arrows_hide_meanwhile()
+    {
+        var screenplay = new Screenplay()
+            .Episode(
+                OnStage(Say("The lamp is all that keeps them off the rocks.")),
+                Chat("one"),
+                Chat("two"),
+                Chat("three"),
+                Chat("four"),
+                Chat("five"),
+                OnStage(Ask("Which way down?", 9001)),
+                Say("Under the kitchen floor.", 1),
+                Say("Down the cliff path.", 2)
+            )
+            .Options(Option(90011, 8), Option(90012, 9));
+        using var player = Player.InEpisode(screenplay);
+        var feed = player.ReadUntil(player.Shows<UISelect>).Wait(1).Sees<UIStoryChat>().Screen;
+        List<float> Alphas() => [.. feed.Parts<UIStoryChatSlot>().Select(line => line.Node.Get<Widget>()!.Alpha)];
+
+        Assert.All(Alphas().SkipLast(1), alpha => Assert.Equal(0, alpha));
+        Assert.InRange(Alphas()[^1], 0.9f, 1f);
+        Assert.False(player.CanClick("CloseChat"));
+
+        player.Choose("Under the kitchen floor.").Wait(1);
+        Assert.All(Alphas().Skip(1), alpha => Assert.Equal(1, alpha));
+        Assert.True(player.CanClick("CloseChat"));
+    }
+
     [Theory]
     [InlineData(kCHARACTER.Corvenik)]
     [InlineData(kCHARACTER.Ruvasko)]
