@@ -45,6 +45,8 @@ public class AnalyticsTests
         var log = Listen(player);
 
         Events.VoteEvent(kCHARACTER.Tumblo);
+        Events.VoteEvent(kCHARACTER.Corvenik);
+        Events.VoteEvent(kCHARACTER.Player);
         Events.VoteEvent((kCHARACTER)14);
         Events.RandomBoxEvent(10, new() { TYPE = RandomBoxInfoData.kTYPE.Event }, isStory: true);
         Events.RandomBoxEvent(1, new() { TYPE = RandomBoxInfoData.kTYPE.A }, isStory: false);
@@ -60,11 +62,11 @@ public class AnalyticsTests
         ]);
 
         Assert.Equal(
-            "VOTE_TUMBLO INGAME_RANDOM_PREMIUM_10 RANDOM_NORMAL_1 SELECT_CLOVER_SR REWARD_CHARACTER BUY_GEMS "
-                + "LOBBY_NONE_PAYER LOBBY_USER VOTE_SWAP",
+            "VOTE_TUMBLO VOTE_CORVENIK INGAME_RANDOM_PREMIUM_10 RANDOM_NORMAL_1 SELECT_CLOVER_SR REWARD_CHARACTER "
+                + "BUY_GEMS LOBBY_NONE_PAYER LOBBY_USER VOTE_SWAP",
             string.Join(' ', log.Select(entry => entry.Name))
         );
-        Assert.Equal("first", log[4].Parameters["APP_EVENT"]);
+        Assert.Equal("first", log[5].Parameters["APP_EVENT"]);
         Assert.Equal("SWAP_TOP", log[^1].Parameters["VOTE_SWAP_HEART"]);
         Assert.Equal("SWAP_4_10", log[^1].Parameters["VOTE_SWAP_DIAMOND"]);
     }

@@ -159,6 +159,26 @@ public class StoreTests : ServiceTest
         );
     }
 
+    [Theory]
+    [InlineData(false, new[] { "1.99 USD" })]
+    [InlineData(true, new string[0])]
+    public void A_purchase_tells_the_social_network_its_price_except_in_review_mode(bool isReview, string[] prices)
+    {
+        FacebookManager.Instance.Initialization("");
+        Start();
+        if (isReview)
+            DataManager.Instance.ServerData.REVIEW_VERSION = Constants.kVERSION;
+
+        Store.Purchase(StarterPack);
+        Player.PayInStore().Wait(2);
+
+        Assert.Equal(GemsAtStart + GemsInStarterPack, StoredGems);
+        Assert.Equal(
+            prices,
+            Player.Logged("social-analytics", "revenue").Select(entry => $"{entry["revenue"]} {entry["currency"]}")
+        );
+    }
+
     [Fact]
     public void The_ad_free_pass_counts_as_bought_once()
     {

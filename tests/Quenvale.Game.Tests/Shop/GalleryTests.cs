@@ -146,6 +146,8 @@ public class GalleryTests
 
         player.Click("Skip").Until(() => player.Shows<UIStoryEnding>() && player.CanClick("Skip")).Wait(3);
         player.Click("Skip").Until(player.Shows<UIGalleryScene>).Wait(3);
+        // The ending screen took the top bar away, and the bars come back with the gallery.
+        Assert.True(player.Shows<UITopBar>());
         Assert.True(player.Click("Close").CanClick("Lobby"));
     }
 

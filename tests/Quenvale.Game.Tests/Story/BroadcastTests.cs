@@ -105,6 +105,35 @@ public class BroadcastTests
         Assert.InRange(newest.Node.Get<Widget>()!.Alpha, 0.9f, 1f);
     }
 
+    [Fact]
+    public void Lines_that_options_push_out_of_the_room_fade_and_the_arrows_hide_meanwhile()
+    {
+        var screenplay = new Screenplay()
+            .Episode(
+                OnStage(Say("The lamp is all that keeps them off the rocks.")),
+                Chat("one"),
+                Chat("two"),
+                Chat("three"),
+                Chat("four"),
+                Chat("five"),
+                OnStage(Ask("Which way down?", 9001)),
+                Say("Under the kitchen floor.", 1),
+                Say("Down the cliff path.", 2)
+            )
+            .Options(Option(90011, 8), Option(90012, 9));
+        using var player = Player.InEpisode(screenplay);
+        var feed = player.ReadUntil(player.Shows<UISelect>).Wait(1).Sees<UIStoryChat>().Screen;
+        List<float> Alphas() => [.. feed.Parts<UIStoryChatSlot>().Select(line => line.Node.Get<Widget>()!.Alpha)];
+
+        Assert.All(Alphas().SkipLast(1), alpha => Assert.Equal(0, alpha));
+        Assert.InRange(Alphas()[^1], 0.9f, 1f);
+        Assert.False(player.CanClick("CloseChat"));
+
+        player.Choose("Under the kitchen floor.").Wait(1);
+        Assert.All(Alphas().Skip(1), alpha => Assert.Equal(1, alpha));
+        Assert.True(player.CanClick("CloseChat"));
+    }
+
     [Theory]
     [InlineData(kCHARACTER.Corvenik)]
     [InlineData(kCHARACTER.Ruvasko)]
@@ -292,6 +321,7 @@ public class BroadcastTests
     {
         var screenplay = new Screenplay().Episode(
             Say("None"),
+            Say("Few").Watched(0, 40),
             Say("Many").Watched(100, 900),
             Say("Fixed").Watched(1200, 1201),
             Say("End")
@@ -300,10 +330,16 @@ public class BroadcastTests
         var count = player.Sees<UIStoryUserCount>().Screen;
         Assert.Empty(count.Texts());
 
-        player.ReadTo("Many").Wait(0.5);
+        // A range may be given by its upper bound alone.
+        player.ReadTo("Few").Wait(0.5);
         List<int> Watch() =>
             [.. Enumerable.Range(0, 5).Select(_ => player.Wait(5)).Select(_ => int.Parse(count.Texts()[0])).Distinct()];
         var numbers = Watch();
+        Assert.True(numbers.Count > 1);
+        Assert.All(numbers, number => Assert.InRange(number, 0, 39));
+
+        player.ReadTo("Many").Wait(0.5);
+        numbers = Watch();
         Assert.True(numbers.Count > 1);
         Assert.All(numbers, number => Assert.InRange(number, 100, 899));
 

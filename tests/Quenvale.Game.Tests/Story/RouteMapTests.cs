@@ -49,6 +49,7 @@ public class RouteMapTests
         using var player = OnMap(played: [90011, 90012, 90111]);
         var before = DataManager.Instance.GetItemQty(kITEM.Dia);
         var (finished, unfinished) = (Cards(player)[0], Cards(player)[1]);
+        Assert.Equal((false, true), (finished.Shows("Dim"), unfinished.Shows("Dim")));
 
         player.Click(unfinished.Node.FindDescendant("Claim")!).Step(3);
         Assert.Equal(0, player.Wire.Count("chapter"));
@@ -117,6 +118,14 @@ public class RouteMapTests
         player.Click("Previous");
         Assert.Equal("92", Number());
 
+        // A timed part that can also lead away says both.
+        TableManager.Instance.GetSelectListData(Stairs)[0].LINK_FILE = Second;
+        player.Click("Previous");
+        Assert.Equal(
+            ("91", "icon_route_ending_timer"),
+            (Number(), popup.Parts<UIRouteSelectSlot>()[0].Part<Sprite>("Kind").SpriteName)
+        );
+
         player.Back();
         Assert.Equal((false, true), (player.Shows<UIRouteSelectPopup>(), player.Shows<UIRouteScene>()));
 
@@ -176,6 +185,22 @@ public class RouteMapTests
             });
 
         Assert.Equal(expected, string.Join(' ', slides));
+    }
+
+    [Fact]
+    public void The_background_crossfades_to_the_next_cut_scene_in_a_quarter_of_a_second()
+    {
+        using var player = OnMap(arrange: user => user.Items[50001] = 1);
+        var pictures = player.Sees<UIRouteChangeIllust>().Screen.Parts<Picture>();
+        float Alpha(string cutscene) =>
+            pictures.Where(picture => picture.Texture?.Name == cutscene).Sum(picture => picture.Alpha);
+
+        player.Wait(3.125);
+        Assert.InRange(Alpha("50001"), 0.3f, 0.7f);
+        Assert.Equal(1, Alpha("50001") + Alpha("50023"), tolerance: 0.001);
+
+        player.Wait(0.2);
+        Assert.Equal((0f, 1f), (Alpha("50001"), Alpha("50023")));
     }
 
     /// <summary>Chapter 90 has one choice, which can lead away; 91 a timed choice and a plain one; 92 has none.</summary>

@@ -161,8 +161,7 @@ public class TitleRoadTests
         using var player = Player.Returning().SkipWarning();
         player.Sees<UINotice>();
 
-        player.World.Find<Initialization>()!.ReStart(isShowWarning: false);
-        GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.ClearEnding);
+        UIBaseStoryEnding.GoToTitle();
 
         player.Sees<UICustomPopUp>();
         Assert.Contains(TextManager.Instance.GetBundleText(529), player.Back().Texts);
