@@ -5,6 +5,14 @@ namespace Quenvale.Server.Tests;
 
 public sealed class DurabilityTests : ServerTest
 {
+    /// <summary>One draw, paid with 5 Dia.</summary>
+    private static readonly object OneDraw = new
+    {
+        TYPE = 1,
+        COUNT = 1,
+        ITEM_CODE = Dia,
+    };
+
     [Theory]
     [InlineData("shop", 1, 3, 10, 300)]
     [InlineData("mail", 2, 50, 150, 0)]
@@ -38,15 +46,7 @@ public sealed class DurabilityTests : ServerTest
     [Fact]
     public async Task Overlapping_draws_each_charge_once_and_keep_just_what_they_report()
     {
-        var request = Me.Request(
-            7,
-            new
-            {
-                TYPE = 1,
-                COUNT = 1,
-                ITEM_CODE = Dia,
-            }
-        );
+        var request = Me.Request(7, OneDraw);
         using var together = new Barrier(50);
 
         var replies = await OnThreads(
@@ -115,12 +115,6 @@ public sealed class DurabilityTests : ServerTest
         Me.Ok("accounts/link", new { PROVIDER = "tester", CREDENTIAL = "secret" });
         var tablet = new Client(Server);
         tablet.Authenticate("accounts/sign-in", new { PROVIDER = "tester", CREDENTIAL = "secret" });
-        var oneDraw = new
-        {
-            TYPE = 1,
-            COUNT = 1,
-            ITEM_CODE = Dia,
-        };
         using var together = new Barrier(40);
 
         var replies = await OnThreads(
@@ -131,7 +125,7 @@ public sealed class DurabilityTests : ServerTest
                 // A connection of its own for each, so that the requests reach the server together.
                 device.Send("user", device.Request(10));
                 together.SignalAndWait();
-                return i == 1 ? tablet.FetchDocument() : device.Send("shop", device.Request(7, oneDraw));
+                return i == 1 ? tablet.FetchDocument() : device.Send("shop", device.Request(7, OneDraw));
             }
         );
 
