@@ -17,4 +17,13 @@ public static class ScreenParts
 
     /// <summary>Whether its node of that name is showing.</summary>
     public static bool Shows(this Component owner, string name) => owner.Node.FindDescendant(name)!.IsActiveInHierarchy;
+
+    /// <summary>Whether all of the slot lies in the scroll view's window, so that its clip cuts none of it.</summary>
+    public static bool IsWhollyIn(this Component slot, ScrollView view)
+    {
+        const float Tolerance = 0.5f;
+        var window = view.WorldBounds.Grown(Tolerance);
+        var bounds = Extent.Of(slot.Node)!.Value.Transformed(slot.Node.WorldMatrix);
+        return bounds.Union(window) == window;
+    }
 }

@@ -287,6 +287,31 @@ public class MailTests
         Assert.Equal([isShown ? 1 : 0, 0, 0], Cells(player).Select(cell => cell.Qty));
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(200, true)]
+    public void The_wheel_brings_the_last_mail_whole_into_view_only_when_the_list_overflows(int count, bool scrolls)
+    {
+        var mails = Enumerable
+            .Range(1, count)
+            .Select(n => Note with { Localization = [new("English", $"Note {n}", "")] });
+        using var player = Player.InLobby(mails: [.. mails]);
+        var mailbox = OpenMailbox(player).Screen;
+        var view = mailbox.Node.GetInChildren<ScrollView>().Single();
+        var rows = player.Slots<UIMailPopup, UIMailSlot>();
+        Assert.Equal(count, rows.Count);
+        Assert.True(rows[0].IsWhollyIn(view));
+
+        player.TurnWheel(view.WorldBounds.Center, -2 * count).Wait(2);
+        player.Sees<UIMailPopup>().Picture($"scrolled through {count}");
+
+        Assert.Equal(scrolls, !rows[0].IsWhollyIn(view));
+        Assert.True(rows[^1].IsWhollyIn(view));
+        var title = rows[^1].Texts()[0];
+        Assert.Contains(title, Read(player, rows.Count - 1).Screen.Texts());
+    }
+
     private static Sighting<UIMailPopup> OpenMailbox(HeadlessHost player)
     {
         player.Click("Menu").Click("Mail").Until(() => player.CanClick("TakeAll"));

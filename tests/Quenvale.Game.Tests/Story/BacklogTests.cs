@@ -160,5 +160,31 @@ public class BacklogTests
         Assert.Contains(TextManager.Instance.GetBundleText(NothingSaid), player.Texts);
     }
 
+    [Fact]
+    public void It_opens_on_the_oldest_line_each_time_and_scrolls_to_the_newest_whole()
+    {
+        static string Text(int n) => n % 3 == 0 ? $"Line {n}, " + new string('o', 90) : $"Line {n}";
+        using var player = Player.InEpisode(
+            new Screenplay().Episode([.. Enumerable.Range(1, 40).Select(n => Say(Text(n)))]),
+            user => user.Level = 2
+        );
+        player.ReadTo(Text(39));
+
+        var entries = Open(player);
+        var view = player.Sees<UILog>().Screen.Node.GetInChildren<ScrollView>().Single();
+        Assert.True(entries[0].IsWhollyIn(view));
+        player.TurnWheel(view.WorldBounds.Center, -100).Wait(2);
+        player.Sees<UILog>().Picture("scrolled to the end");
+        Assert.False(entries[0].IsWhollyIn(view));
+        Assert.True(entries[^1].IsWhollyIn(view));
+
+        player.Click("Close").Until(() => !player.Shows<UILog>());
+        var more = Open(player.ReadTo(Text(40)));
+        view = player.Sees<UILog>().Screen.Node.GetInChildren<ScrollView>().Single();
+        Assert.Equal(entries.Count + 1, more.Count);
+        Assert.True(more[0].IsWhollyIn(view));
+        Assert.False(more[^1].IsWhollyIn(view));
+    }
+
     private static List<UILogSlot> Open(Player player) => player.Click("Log").Sees<UILog>().Screen.Parts<UILogSlot>();
 }

@@ -57,6 +57,20 @@ public class PrivacyTests
         Assert.Equal([path], player.OpenedAddresses.Select(address => address.AbsolutePath));
     }
 
+    [Fact]
+    public void The_age_list_opens_a_little_way_down_and_later_on_the_age_chosen()
+    {
+        using var player = Open("English");
+        Assert.Equal(0.13f, AgeList(player.Click("Age")).DragAmount, 0.001f);
+
+        player.ClickText("16").Until(() => !player.Shows<UIAgePopup>());
+        var list = AgeList(player.Click("Age"));
+
+        Assert.Equal(0.15f, list.DragAmount, 0.001f);
+        var chosen = player.World.FindAll<UIAgeSlot>().Single(slot => slot.IsLive && slot.Texts().Single() == "16");
+        Assert.True(chosen.IsWhollyIn(list));
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
@@ -69,6 +83,9 @@ public class PrivacyTests
         Assert.False(player.Click("Confirm").Shows<UIPermissionPopup>());
         Assert.True(Saved.IS_CHECK_PERMISSION);
     }
+
+    private static ScrollView AgeList(HeadlessHost player) =>
+        player.Sees<UIAgePopup>().Screen.Node.GetInChildren<ScrollView>().Single();
 
     private static Player Open(string language)
     {
