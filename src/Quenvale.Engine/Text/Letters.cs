@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quenvale.Engine;
 
-internal static class Letters
+public static class Letters
 {
     /// <summary>
     /// The text with each letter in its composed form, as a syllable of Hangul rather than the jamo that spell it:
@@ -14,5 +15,19 @@ internal static class Letters
         if (text.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF'))
             text = string.Concat(text.EnumerateRunes());
         return text.Normalize(NormalizationForm.FormC);
+    }
+
+    /// <summary>
+    /// How much of the start of the text fits in <paramref name="units"/> code units without cutting a letter in two:
+    /// a pair of code units, a letter and its accents, an emoji and its skin tone, or a syllable spelled in jamo.
+    /// </summary>
+    public static int WholeLettersWithin(string text, int units)
+    {
+        var end = 0;
+        while (
+            end < text.Length && StringInfo.GetNextTextElementLength(text, end) is var length && end + length <= units
+        )
+            end += length;
+        return end;
     }
 }

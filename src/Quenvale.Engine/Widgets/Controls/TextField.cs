@@ -191,14 +191,7 @@ public sealed class TextField : Widget, ITextReceiver
 
         // The limit falls between letters as the caret sees them, so an accent or a skin tone stays with its letter.
         var letters = Letters.Composed(printable.ToString());
-        var end = 0;
-        while (
-            end < letters.Length
-            && StringInfo.GetNextTextElementLength(letters, end) is var length
-            && kept + end + length <= CharacterLimit
-        )
-            end += length;
-        return letters[..end];
+        return letters[..Letters.WholeLettersWithin(letters, CharacterLimit - kept)];
     }
 
     /// <summary>Where a key that moves the caret takes it, whether or not the selection goes along.</summary>

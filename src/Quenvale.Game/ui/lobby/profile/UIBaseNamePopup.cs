@@ -26,7 +26,7 @@ public abstract class UIBaseNamePopup : SLayer
     {
         var text = m_Input.Value;
         if (text.Length > kMAX_LENGTH)
-            m_Input.Value = text[..StringInfo.ParseCombiningCharacters(text).Last(start => start <= kMAX_LENGTH)];
+            m_Input.Value = text[..Letters.WholeLettersWithin(text, kMAX_LENGTH)];
     }
 
     public void OnTouchSubmit(string text)
