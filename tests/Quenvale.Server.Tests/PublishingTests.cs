@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Quenvale.Server.Tests;
 
@@ -37,6 +38,32 @@ public class PublishingTests : ServerTest
             Check(2).ToJsonString()
         );
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Record), JsonNode.Parse(Published)!["AOS"]));
+    }
+
+    [Fact]
+    public void A_database_from_before_publishing_keeps_its_accounts_and_takes_what_is_published()
+    {
+        Me.Call("user", 3, new { NAME = "First" });
+        Me.Ok("accounts/link", new { PROVIDER = "one", CREDENTIAL = "a secret" });
+        var before = Me.Stored;
+        Server.Stop();
+
+        // The saved data of a server that did not publish yet: the same tables, without those of publishing.
+        using (var old = new SqliteConnection($"Data Source={Server.Folder["data/server.db"]};Pooling=False"))
+        {
+            old.Open();
+            using var drop = new SqliteCommand("DROP TABLE releases; DROP TABLE uploaded_tables;", old);
+            drop.ExecuteNonQuery();
+        }
+
+        Assert.Equal(before, Me.Stored);
+        var signIn = Tool.Ok("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "a secret" });
+        Assert.Equal(Me.Uuid, signIn.Text("UUID"));
+        Assert.Null(Upload(2, new { VALUE = CheapRename })["ERROR"]);
+        Assert.Null(Write(Record)["ERROR"]);
+
+        Server.Stop();
+        Assert.Equal((7, 40), (RenamePrice(2), RenamePrice(1)));
     }
 
     [Theory]
