@@ -40,19 +40,22 @@ public class PublishingTests : ServerTest
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Record), JsonNode.Parse(Published)!["AOS"]));
     }
 
-    [Fact]
-    public void A_database_from_before_publishing_keeps_its_accounts_and_takes_what_is_published()
+    [Theory]
+    [InlineData("DROP TABLE releases; DROP TABLE uploaded_tables;")]
+    [InlineData("DROP TABLE uploaded_tables;")]
+    public void A_database_from_before_publishing_keeps_its_accounts_and_takes_what_is_published(string lacking)
     {
         Me.Call("user", 3, new { NAME = "First" });
         Me.Ok("accounts/link", new { PROVIDER = "one", CREDENTIAL = "a secret" });
         var before = Me.Stored;
         Server.Stop();
 
-        // The saved data of a server that did not publish yet: the same tables, without those of publishing.
+        // The saved data of a server that did not publish yet: the same tables, without those of publishing. A start
+        // that stopped while adding them may have added only the first.
         using (var old = new SqliteConnection($"Data Source={Server.Folder["data/server.db"]};Pooling=False"))
         {
             old.Open();
-            using var drop = new SqliteCommand("DROP TABLE releases; DROP TABLE uploaded_tables;", old);
+            using var drop = new SqliteCommand(lacking, old);
             drop.ExecuteNonQuery();
         }
 
