@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Quenvale.Game.Tests;
 
@@ -120,6 +121,46 @@ public class LobbyTests
         var bag = player.Click("UILobbyNav/Inventory").Sees<UIBagScene>().Screen;
         player.Click("UILobbyNav/Inventory");
         Assert.Same(bag, GameManager.Instance.GetObject<UIBagScene>());
+    }
+
+    [Fact]
+    public void Visiting_every_screen_again_and_again_leaves_no_more_behind_than_the_first_visit()
+    {
+        using var player = Player.InLobby(level: 30);
+        string[] closedByBack = ["DailyAward", "RandomBox", "ADShop", "Vote", "Route", "ChangeCharacter", "Profile"];
+        string[] onTheBar = ["Gallery", "Award", "Inventory", "Mission"];
+
+        void Visit(Action open, Action close)
+        {
+            open();
+            player.AwaitReplies().Wait(1);
+            Assert.False(GameManager.Instance.IsTop<UILobby>());
+            close();
+            player.Until(() => GameManager.Instance.IsTop<UILobby>(), "the lobby");
+            player.AwaitReplies().Wait(1);
+        }
+
+        List<string> VisitAll()
+        {
+            foreach (var button in closedByBack)
+                Visit(() => player.Click(button), () => player.Back());
+            foreach (var item in (string[])["Mail", "Attendance", "Events", "Settings"])
+                Visit(() => player.Click("Menu").Click(item), () => CloseMenu(player.Back().Wait(2.5)));
+            foreach (var button in onTheBar)
+                Visit(() => player.Click($"UILobbyNav/{button}"), () => player.Click("UILobbyNav/Lobby"));
+            return [.. player.World.AllNodes().Select(node => node.Path).Order(), .. StaticSubscribers()];
+        }
+
+        // The menu may have closed itself with the screen it opened.
+        static void CloseMenu(HeadlessHost player)
+        {
+            if (player.CanClick("Shade"))
+                player.Click("Shade");
+        }
+
+        var afterFirst = VisitAll();
+        VisitAll();
+        Assert.Equal(afterFirst, VisitAll());
     }
 
     [Fact]
@@ -292,6 +333,14 @@ public class LobbyTests
         foreach (var choice in TableManager.Instance.GetSelectDataByPart(1, (kCHARACTER)user.Character))
             user.HasChosen(choice.SELECT_INDEX / 100, choice.SELECT_INDEX);
     }
+
+    /// <summary>How many handlers each static event of the game holds, as "Type.event count".</summary>
+    internal static IEnumerable<string> StaticSubscribers() =>
+        from type in typeof(GameManager).Assembly.GetTypes()
+        where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.ContainsGenericParameters
+        from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        where typeof(Delegate).IsAssignableFrom(field.FieldType)
+        select $"{type.Name}.{field.Name} {(field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0}";
 
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quenvale.Platform;
 
 namespace Quenvale.Game.Tests;
@@ -129,6 +130,29 @@ public class EventDeliveryTests : ServiceTest
                 $"{swap["parameters"]!["VOTE_SWAP_SPADE"]}"
             )
         );
+    }
+
+    [Fact]
+    public void A_log_that_fills_is_set_aside_once_so_months_of_events_take_two_files_and_lose_no_recent_one()
+    {
+        const int MiB = 1 << 20;
+        var log = new JsonLinesLog(Player.World, "long-use");
+        var padding = new string('x', 100_000);
+        for (var n = 1; n <= 45; n++)
+            log.Append(new() { ["n"] = n, ["padding"] = padding });
+
+        var folder = Path.GetDirectoryName(log.FilePath)!;
+        var files = Directory.GetFiles(folder, "long-use*").Select(Path.GetFileName).Order();
+        Assert.Equal(["long-use.jsonl", "long-use.jsonl.old"], files);
+
+        int[] Numbers(string file) => [.. File.ReadLines(file).Select(line => (int)JsonNode.Parse(line)!["n"]!)];
+        var (older, newer) = (Numbers(log.FilePath + ".old"), Numbers(log.FilePath));
+        Assert.All(
+            new[] { log.FilePath, log.FilePath + ".old" },
+            file => Assert.InRange(new FileInfo(file).Length, 1, MiB + 2 * padding.Length)
+        );
+        Assert.Equal(Enumerable.Range(older[0], older.Length + newer.Length), [.. older, .. newer]);
+        Assert.Equal(45, newer[^1]);
     }
 
     private static void SendEvents() =>

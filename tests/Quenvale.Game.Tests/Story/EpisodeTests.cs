@@ -154,6 +154,35 @@ public class EpisodeTests
         Assert.Equal(0, PreferenceManager.Instance.Load<BookMarkData>().DIRECTION_INDEX);
     }
 
+    [Fact]
+    public void Playing_an_episode_again_and_again_leaves_no_more_behind_than_the_first_time()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(
+                Say("One").At("bg_lounge", "SHOW"),
+                Chat("hello"),
+                Say("Two").At("bg_kitchen", "IDIOT"),
+                Chat("bye"),
+                Say("Three")
+            )
+        );
+
+        List<string> PlayAndLeave()
+        {
+            player.ReadTo("Three").Click("Log").Wait(1).Back().Wait(1);
+            player.Click("Leave").Click("GoToLobby").Sees<UILobby>();
+            player.AwaitReplies().CloseGreetings().Wait(1);
+            Story.DeleteIndexPoint(); // so that every time is the first line to the last
+            return [.. player.World.AllNodes().Select(node => node.Path).Order(), .. LobbyTests.StaticSubscribers()];
+        }
+
+        var afterFirst = PlayAndLeave();
+        player.Enter();
+        PlayAndLeave();
+        player.Enter();
+        Assert.Equal(afterFirst, PlayAndLeave());
+    }
+
     [Theory]
     [InlineData(VNTools.kRESOURCE_PATH.AseetBundle, 0)]
     [InlineData(VNTools.kRESOURCE_PATH.ResourcesFolder, 2)]
