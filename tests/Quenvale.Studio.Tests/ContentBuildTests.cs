@@ -163,6 +163,17 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
     }
 
+    [Fact]
+    public void Malformed_json_is_blamed_on_its_line_as_an_editor_counts_lines()
+    {
+        _bench.With("builtin/Prefabs/Top.xml", Template).Build();
+
+        var errors = _bench.With("builtin/A.json", "[\n  {\"INDEX\": 7},,\n]").Errors();
+
+        Assert.Contains("A.json(2): error : ',' is an invalid start of a value.", errors);
+        Assert.DoesNotContain("LineNumber", errors);
+    }
+
     [Theory]
     [InlineData("bundles/ui/Scripts/A.json", "shared/ui/Scripts/A.json", "The name \"Scripts/A.json\" is taken")]
     [InlineData("server/notices/a.json", "server/notices/A.json", "The name \"notices/a.json\" is taken")]
