@@ -89,6 +89,20 @@ public class PublishingTests : ServerTest
         Assert.Equal(40, RenamePrice(1));
     }
 
+    /// <summary>A table as it is written by hand, one row to a line, whose third line is at fault.</summary>
+    [Theory]
+    [InlineData("""{"INDEX": 20212, "PAYMENT": {"ITEM_CODE": 200, "QTY": "forty"}}""", "line 3, $[1].PAYMENT.QTY: ")]
+    [InlineData("""{"INDEX": 20212,, "TAB": 2}""", "line 3: ")]
+    public void A_refused_table_names_the_line_of_its_fault_as_an_editor_counts_lines(string row, string place)
+    {
+        var table = $"[\n  {{\"INDEX\": 20211}},\n  {row}\n]";
+
+        var reason = Upload(2, new Dictionary<string, string> { ["SHOP"] = table }).Text("ERROR/REASON");
+
+        Assert.StartsWith($"Table SHOP: {place}", reason);
+        Assert.DoesNotContain("LineNumber", reason);
+    }
+
     [Theory]
     [InlineData("}}}", "}")]
     [InlineData("\"ESSENTIAL_VERSION\": 6,", "")]

@@ -163,6 +163,32 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
     }
 
+    [Fact]
+    public void A_folder_without_sources_is_no_assets_folder_and_the_last_good_output_stays()
+    {
+        WithSample(_bench).Build();
+        var scripts = _bench.Delivered("scripts");
+
+        // As when the build is pointed at the repository's folder, or any other that exists.
+        Directory.Delete(_bench.Assets, recursive: true);
+        _bench.With("README.md", "Quenvale");
+
+        Assert.Contains("error : It holds none of the folders builtin, bundles, shared and server", _bench.Errors());
+        Assert.Equal(scripts, _bench.Delivered("scripts"));
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
+    }
+
+    [Fact]
+    public void Malformed_json_is_blamed_on_its_line_as_an_editor_counts_lines()
+    {
+        _bench.With("builtin/Prefabs/Top.xml", Template).Build();
+
+        var errors = _bench.With("builtin/A.json", "[\n  {\"INDEX\": 7},,\n]").Errors();
+
+        Assert.Contains("A.json(2): error : ',' is an invalid start of a value.", errors);
+        Assert.DoesNotContain("LineNumber", errors);
+    }
+
     [Theory]
     [InlineData("bundles/ui/Scripts/A.json", "shared/ui/Scripts/A.json", "The name \"Scripts/A.json\" is taken")]
     [InlineData("server/notices/a.json", "server/notices/A.json", "The name \"notices/a.json\" is taken")]

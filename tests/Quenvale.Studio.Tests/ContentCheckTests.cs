@@ -40,6 +40,8 @@ public sealed class ContentCheckTests : IDisposable
         { "notices.json", "door_ko", "gate_ko", "notices.json : error : Korean.IMAGE_PATH needs the server's file notices/gate_ko.png, which is missing." },
         { "DIRECTION_SEQ.json", "200", "299", "DIRECTION_SEQ.json(5): error : INDEX 140: REWARD.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },
         { "welcome.json", "200", "299", "welcome.json : error : ITEM.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },
+        { "CHAPTER_PART.json", "\"INDEX\": 1,", "\"INDEX\": 1, \"CHAR_CODE\": 3,", "CHAPTER_PART.json(1): error : INDEX 1: CHAR_CODE needs a row with INDEX 3 in CHARACTER, which is missing." },
+        { "ITEM.json", "\"TYPE\": 3", "\"TYPE\": 3, \"CHAR_CODE\": 3", "ITEM.json(1): error : ITEM_CODE 503: CHAR_CODE needs a row with INDEX 3 in CHARACTER, which is missing." },
         { "DIRECTION_SEQ.json", "\"dawn\"}", "\"noon\"}", "INDEX 130: DIRECTION_FILE needs the story scripts/Scripts/Story/noon" },
         { "DIRECTION_SEQ.json", "\"dawn\"}", "\"\"}", "INDEX 130: It has no DIRECTION_FILE." },
         { "Top.xml", "bell", "gong", "Top.xml(4): error : spriteName needs the sprite gong in Icons.atlas" },
@@ -59,6 +61,7 @@ public sealed class ContentCheckTests : IDisposable
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 5", "SELECT_INDEX 71: Its label, INDEX 5 of night.json, has no text." },
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 3", "SELECT_INDEX 71: Its label, INDEX 3 of night.json, is also played as an ordinary line." },
         { "CHAPTER_PART.json", "100", "140", "CHAPTER_PART.json(1): error : INDEX 1: Episode 140 never asks group 7." },
+        { "LEVEL.json", "}]", "}, {\"INDEX\": 2, \"LEVEL\": 3}]", "LEVEL.json : error : LEVEL 3 is already in" },
 
         // What cannot be reached
         { "night.json", "\"INDEX\": 2,", "\"INDEX\": 2, \"ESCAPE\": 1,", "SELECT.json(2): error : SELECT_INDEX 71: The option cannot be reached: no line of dialogue that is played asks group 7." },

@@ -104,7 +104,7 @@ internal sealed class Tables
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"Table {name}: {error.Message}", error);
+            throw new InvalidDataException($"Table {name}: {Json.Describe(error)}", error);
         }
     }
 }

@@ -3,11 +3,12 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Quenvale.Server;
 
 /// <summary>The one JSON convention of tables, replies and storage: <c>ItemCode</c> is written "ITEM_CODE".</summary>
-internal static class Json
+internal static partial class Json
 {
     public static JsonSerializerOptions Options { get; } =
         new()
@@ -55,4 +56,21 @@ internal static class Json
 
     private static string? Inside(JsonElement value, bool isCounted, bool amongMembers, string path) =>
         value.ValueKind == JsonValueKind.Null ? (isCounted ? path : null) : FindNull(value, amongMembers, path);
+
+    /// <summary>
+    /// What a reader or the serializer found wrong, and where, with lines counted from 1 as an editor counts them. Its own
+    /// message counts from 0, and so sends whoever reads it to the row above.
+    /// </summary>
+    public static string Describe(JsonException error)
+    {
+        var problem = Place().Replace(error.Message, "");
+        if (error.LineNumber is not { } line)
+            return problem;
+        return error.Path is { Length: > 0 } path
+            ? $"line {line + 1}, {path}: {problem}"
+            : $"line {line + 1}: {problem}";
+    }
+
+    [GeneratedRegex(@"\s*(?:Path: .*? \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.$")]
+    private static partial Regex Place();
 }

@@ -71,7 +71,7 @@ internal static class Uploads
         }
         catch (JsonException error)
         {
-            throw Refusal.Malformed($"Table {name}: {error.Message}");
+            throw Refusal.Malformed($"Table {name}: {Json.Describe(error)}");
         }
     }
 

@@ -24,6 +24,8 @@ public sealed class ContentBuild(string assets, string output)
     /// <returns>How many pictures, atlases, bundles and checks had to be made, and how many output files changed.</returns>
     public (int Made, int Written) Run()
     {
+        if (!IsPartial)
+            RefuseFolderWithoutSources();
         using var turn = _cache.Lock();
         var built = CompileAll();
 
@@ -42,6 +44,17 @@ public sealed class ContentBuild(string assets, string output)
         written += OutputFolder.Mirror(Path.Combine(output, Server), server);
         _cache.Prune();
         return (_cache.Made, written);
+    }
+
+    /// <summary>Such a folder, named by mistake, would build to nothing, and the output would be emptied to match.</summary>
+    private void RefuseFolderWithoutSources()
+    {
+        string[] roots = [BuiltIn, Bundles, Shared, Server];
+        if (!roots.Any(root => Directory.Exists(Root(root))))
+            throw new SourceException(
+                assets,
+                $"It holds none of the folders {string.Join(", ", roots[..^1])} and {roots[^1]}, so it is no assets folder."
+            );
     }
 
     private static void RefuseClashes(IEnumerable<BuiltFile> files, Func<string, string> nameOf)

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using System.Text.Unicode;
 using System.Xml;
 using System.Xml.Linq;
@@ -7,7 +8,7 @@ using System.Xml.Linq;
 namespace Quenvale.Studio;
 
 /// <summary>Parses text sources, blaming the file and line of what is malformed.</summary>
-public static class SourceText
+public static partial class SourceText
 {
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -34,9 +35,13 @@ public static class SourceText
         }
         catch (JsonException error)
         {
-            throw new SourceException(path, error.Message, (int)(error.LineNumber + 1 ?? 0));
+            throw new SourceException(path, Place().Replace(error.Message, ""), (int)(error.LineNumber + 1 ?? 0));
         }
     }
+
+    // The parser's message ends with the place counted from 0, which would contradict the line that leads the message.
+    [GeneratedRegex(@"\s*(?:Path: .*? \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.$")]
+    private static partial Regex Place();
 
     // The parser lets an escape such as \ud83d stand alone, but no reader can then turn it into text.
     private static void RefuseHalfPairs(string path, ReadOnlySpan<byte> json, JsonDocumentOptions options)

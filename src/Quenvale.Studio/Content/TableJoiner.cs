@@ -35,6 +35,7 @@ public static class TableJoiner
     private static readonly Dictionary<string, string> OtherKeys = new()
     {
         ["ITEM"] = "ITEM_CODE",
+        ["LEVEL"] = "LEVEL",
         ["SELECT"] = "SELECT_INDEX",
     };
 
