@@ -157,6 +157,23 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_letter_still_composed_when_the_game_goes_to_the_background_is_kept_and_edits_as_typed()
+    {
+        // The input method finishes the letter as the window loses the focus, but the game hears no more till it is back.
+        _stage.Type("별").Compose("ㅂ").Compose("빛");
+        _stage.World.SetWindowFocus(false);
+        _stage.World.SetWindowFocus(true);
+        Assert.Equal("별빛", _field.Value);
+
+        _stage.Step().Press(Key.Backspace).Compose("ㄷ");
+        var sheet = _stage.Build("""<Widget name="Sheet" size="100" touchable="true" />""");
+        _stage.World.CoverWith(sheet);
+        sheet.Destroy();
+        _stage.Step().Type("a");
+        Assert.Equal("별ㄷa", _field.Value);
+    }
+
+    [Fact]
     public void A_composition_replaces_the_selected_letters_as_soon_as_it_shows()
     {
         _stage.Type("abcd").Press(Key.SelectLeft).Press(Key.SelectLeft).Compose("가");

@@ -167,6 +167,14 @@ public sealed class TextField : Widget, ITextReceiver
     protected override void OnUpdate() =>
         Caret?.Enabled = IsFocused && (World.Clock.Time - _caretMovedAt) % (2 * BlinkSeconds) < BlinkSeconds;
 
+    // The input method finishes the letter it is composing when the game goes to the background, and what it then
+    // sends is not heard. The letter is kept as it shows, or the field would wait for it with the editing keys locked.
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus && _composition.Length > 0)
+            Insert(_composition);
+    }
+
     protected override void OnDisable()
     {
         _composition = "";
