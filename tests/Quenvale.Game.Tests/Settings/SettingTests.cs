@@ -2,6 +2,9 @@ namespace Quenvale.Game.Tests;
 
 public class SettingTests
 {
+    // Half the screen's width: a drag that far from a slider takes it to its end.
+    private const float kPAST_THE_ENDS = 360;
+
     private static SettingData Setting => DataManager.Instance.SettingData;
 
     [Theory]
@@ -40,6 +43,31 @@ public class SettingTests
         player.RelaunchToLobby().OpenSettings();
         Assert.Equal(volumes, (SoundManager.Instance.GetBGMVolume(), SoundManager.Instance.GetEffectVolume()));
         Assert.Equal((false, false), (Setting.PUSH, Setting.VIB));
+    }
+
+    [Fact]
+    public void Each_slider_sets_only_its_own_channels_from_silent_to_full_and_silence_is_kept()
+    {
+        using var player = Player.InLobby().OpenSettings();
+        player.Wait(0.5);
+        var share = Channel(kTAG.AudioSourceForBGM2).Volume;
+        var (music, effects) = (SliderAt(player, "Music"), SliderAt(player, "Effects"));
+        (float, float) Music() => (Channel(kTAG.AudioSourceForBGM).Volume, Channel(kTAG.AudioSourceForBGM2).Volume);
+        (float, float) Effects() =>
+            (Channel(kTAG.AudioSourceForEffect).Volume, Channel(kTAG.AudioSourceForStoryEffect).Volume);
+
+        player.Drag(effects, effects with { X = -kPAST_THE_ENDS });
+        Assert.Equal(((1, share), (0, 0)), (Music(), Effects()));
+
+        player.Drag(music, music with { X = -kPAST_THE_ENDS });
+        Assert.Equal(((0, 0), (0, 0)), (Music(), Effects()));
+        player.Drag(music, music with { X = kPAST_THE_ENDS });
+        Assert.Equal(((1, share), (0, 0)), (Music(), Effects()));
+
+        player.Back();
+        player.RelaunchToLobby();
+        Assert.Equal((0, 0), Effects());
+        Assert.Equal((0f, 1f), (Setting.SFX_VOLUMN, Setting.BGM_VOLUMN));
     }
 
     [Fact]
@@ -161,4 +189,9 @@ public class SettingTests
             player.Wire.Sent.Last(sent => sent.Is("shop")).Json.Member("RESTORE").Member("202").AsText()
         );
     }
+
+    private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
+
+    private static Vector2 SliderAt(HeadlessHost player, string name) =>
+        player.World.FindPoint(area => area.Node.HasName(name)) ?? throw new InvalidOperationException(name);
 }

@@ -152,6 +152,26 @@ public class GalleryTests
     }
 
     [Fact]
+    public void The_lobby_music_comes_back_with_the_gallery_after_the_credits_and_after_a_side_story()
+    {
+        using var player = InGallery([EndingCutscene]);
+        var lobby = Music();
+        Assert.NotEmpty(lobby);
+
+        player.Click(Find(player, $"Cutscene{EndingCutscene}")).Click("Credits").Wait(2.2).Sees<UIStoryEndingCredits>();
+        Assert.Equal([nameof(kBGM.ENDING)], Music());
+        player.Click("Skip").Until(() => player.Shows<UIStoryEnding>() && player.CanClick("Skip")).Wait(3);
+        player.Click("Skip").Until(player.Shows<UIGalleryScene>).Wait(3);
+        Assert.Equal(lobby, Music());
+
+        player.Click("Close").Click("SideStories").Click("Episode121");
+        player.Until(() => StoryManager.Instance.IsPlay() && !player.Shows<UIFadeInOut>());
+        StoryManager.Instance.GiveUp();
+        player.Until(() => player.CanClick("Episode121"));
+        Assert.Equal(lobby, Music());
+    }
+
+    [Fact]
     public void An_episode_played_from_the_gallery_returns_to_it_with_its_cut_scene_unlocked()
     {
         using var player = InGallery([]);
@@ -357,4 +377,12 @@ public class GalleryTests
 
     private static bool HasDot(Player player, string name) =>
         Find(player, name).SelfAndDescendants().Any(node => node.Name == "RedDot" && node.IsActiveInHierarchy);
+
+    private static string[] Music() =>
+        [
+            .. new[] { kTAG.AudioSourceForBGM, kTAG.AudioSourceForBGM2 }
+                .Select(tag => UtilManager.Instance.FindObject<AudioSource>(tag)!)
+                .Where(channel => channel.IsPlaying)
+                .Select(channel => channel.Clip!.Name),
+        ];
 }

@@ -183,6 +183,31 @@ public class EpisodeTests
         Assert.Equal(afterFirst, PlayAndLeave());
     }
 
+    [Fact]
+    public void Leaving_as_the_music_and_an_effect_fade_out_leaves_the_lobby_music_playing_at_the_set_volumes()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(
+                Say("Storm").At("bg_lounge", "SHOW").With(line => line.SOUND.SFX = "WIND"),
+                Say("Calm").At("", "1").With(line => line.SOUND.SFX = "1"),
+                Say("After")
+            )
+        );
+        var setting = DataManager.Instance.SettingData;
+        (setting.BGM_VOLUMN, setting.SFX_VOLUMN) = (0.6f, 0.7f);
+        player.ReadTo("Calm");
+
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        Assert.Equal(0.6f, Channel(kTAG.AudioSourceForBGM).Volume);
+        Assert.Equal(0.7f, Channel(kTAG.AudioSourceForStoryEffect).Volume);
+
+        // Past the end that the fades would have had.
+        player.Wait(3);
+        Assert.DoesNotContain("SHOW", player.Sounds);
+        Assert.All([kTAG.AudioSourceForBGM, kTAG.AudioSourceForBGM2], tag => Assert.True(Channel(tag).IsPlaying));
+    }
+
     [Theory]
     [InlineData(VNTools.kRESOURCE_PATH.AseetBundle, 0)]
     [InlineData(VNTools.kRESOURCE_PATH.ResourcesFolder, 2)]
@@ -431,4 +456,6 @@ public class EpisodeTests
             IF_QTY = 1,
             TITLE_INDEX = 26040,
         };
+
+    private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
 }

@@ -304,6 +304,27 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void A_skip_and_a_resume_bring_the_last_music_and_none_of_the_effects_passed_over()
+    {
+        Play(
+            Say("Quiet"),
+            Say("Storm").At("", "SHOW").With(line => line.SOUND.SFX = "THUNDER"),
+            Say("Glass").With(line => line.SOUND.SFX = "GLASS"),
+            Say("Calm").At("", "SAD"),
+            Say("End")
+        );
+
+        Story.Skip();
+        Assert.Equal(["SAD"], After(0.1).Sounds);
+        Assert.Equal(5, Line);
+
+        // So that the music heard is the one that the resume starts.
+        SoundManager.Instance.StopBGM();
+        Story.PlayFollowing(4, null, StoryManager.kSCRIPT_TYPE.Script);
+        Assert.Equal(["SAD"], After(0.1).Sounds);
+    }
+
+    [Fact]
     public void A_skip_lands_on_the_next_choice_with_the_last_background_particles_and_music()
     {
         Play(
