@@ -98,8 +98,10 @@ public class ShopTests
         Assert.True(GameManager.Instance.IsTop<UIShop>());
     }
 
+    // On a screen 1400 high the sheet's top would meet the message's bottom edge exactly.
     [Theory]
     [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
+    [InlineData("English", 1400)]
     public void The_message_of_a_mailed_purchase_keeps_clear_of_the_mail_that_it_opens(string language, int height)
     {
         using var player = Player.InLobby(language: language, height: height, mails: []);

@@ -138,8 +138,9 @@ public class UIToast : SLayer
 
         // The sheet as it stands once it has eased in, whatever its scale now.
         float SheetEdge(float y) => Vector2.Transform(sheet.Node.Position + new Vector2(0, y), parent.WorldMatrix).Y;
+        // A sheet that stops just short of the card, or meets its edge, is as much in the way as one that reaches it.
         var (sheetTop, sheetBottom) = (SheetEdge(sheet.Bounds.Top), SheetEdge(sheet.Bounds.Bottom));
-        if (sheetTop <= card.Bottom || sheetBottom >= card.Top)
+        if (sheetTop + kGAP_ABOVE_SHEET <= card.Bottom || sheetBottom >= card.Top)
             return 0;
 
         var lift = sheetTop + kGAP_ABOVE_SHEET - card.Bottom;
