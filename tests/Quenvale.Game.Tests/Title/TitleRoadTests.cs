@@ -112,6 +112,7 @@ public class TitleRoadTests
         title.OnTouchStart();
 
         player.Sees<UILobby>();
+        Assert.Single(player.Logged("backend-analytics", "event"), entry => $"{entry["event"]}" == "STEP_TITLE");
         Assert.Equal(1, player.ShopRequestsOfOneStorePurchase());
         Assert.Single(player.World.FindAll<UILobby>());
     }
