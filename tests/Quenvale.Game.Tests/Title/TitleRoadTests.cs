@@ -112,6 +112,7 @@ public class TitleRoadTests
         title.OnTouchStart();
 
         player.Sees<UILobby>();
+        Assert.Single(player.Logged("backend-analytics", "event"), entry => $"{entry["event"]}" == "STEP_TITLE");
         Assert.Equal(1, player.ShopRequestsOfOneStorePurchase());
         Assert.Single(player.World.FindAll<UILobby>());
     }
@@ -166,10 +167,15 @@ public class TitleRoadTests
         player.Sees<UICustomPopUp>();
         Assert.Contains(TextManager.Instance.GetBundleText(529), player.Back().Texts);
         Assert.False(player.Shows<UINotice>());
-        // The ad comes between the title and the lobby.
+        // The ad comes between the title and the lobby, and only one, even when slow frames let the next ad load
+        // before the lobby is ready.
         player.ClickText(Local(1000)).Click("Start").Sees<AdSheet>();
         Assert.False(player.Shows<UILobby>());
-        player.WatchAd().Until(player.Shows<UILobby>, "the lobby");
+        player.StepAfter(TimeSpan.FromSeconds(AdSheet.Seconds)).Click("Finish");
+        for (var frame = 0; frame < 100 && !player.Shows<UILobby>(); frame++)
+            player.StepAfter(TimeSpan.FromSeconds(0.3));
+        Assert.True(player.Wait(2).Shows<UILobby>());
+        Assert.False(player.Shows<AdSheet>());
     }
 
     [Fact]

@@ -116,6 +116,11 @@ public partial class UITitle
     private void ThankForPlaying()
     {
         CustomPopupManager.Instance.ShowPopup(kTEXT_ENDING_POPUP, isDontEscapeEvent: true);
-        SetDisposeCallback(() => AppLovinManager.Instance.ShowInterstitial());
+        // Not once the start has shown its own: the lobby may take long enough to prepare for the next ad to load.
+        SetDisposeCallback(() =>
+        {
+            if (m_IsFromEnding)
+                AppLovinManager.Instance.ShowInterstitial();
+        });
     }
 }

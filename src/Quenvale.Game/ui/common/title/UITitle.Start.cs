@@ -9,6 +9,10 @@ public partial class UITitle
 
     public void OnTouchStart()
     {
+        // The title stays up while the lobby is prepared, and a touch meanwhile is not another start.
+        if (m_IsLobbyOnItsWay)
+            return;
+
         EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.STEP_TITLE);
         if (!m_IsFromEnding)
         {
