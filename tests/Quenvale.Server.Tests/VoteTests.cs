@@ -103,4 +103,24 @@ public sealed class VoteTests : ServerTest
         );
         Assert.Equal(1, Me.Call("character", 3, Clap).Long("CHARACTER/3/LIKE_COUNT"));
     }
+
+    [Fact]
+    public void The_first_reply_in_a_new_season_brings_its_standings_though_no_day_begins()
+    {
+        Me.With(user => user.Level = 2).Call("character", 3, Vote);
+        Server.Wait(days: 100, seconds: -1);
+        Me.Call("user", 10);
+
+        // The season's last moment still counts as the season, and nothing new is told.
+        Server.Wait(seconds: 1);
+        Assert.Null(Me.Call("user", 10).At("CHARACTER"));
+        Assert.Equal(1, Me.Copy.Long("CHARACTER/3/LIKE_COUNT"));
+
+        // Noon is no day's start, yet the game now holds the rest season's standings and not the last season's.
+        Server.Wait(seconds: 0.001);
+        Me.Call("user", 10);
+        Assert.Equal((0, 0), (Me.Copy.Long("CHARACTER/3/LIKE_COUNT"), Me.Copy.Long("CHARACTER/3/SELECT_COUNT")));
+        Assert.Null(Me.Call("user", 10).At("CHARACTER"));
+        Assert.Equal(1, Me.Call("character", 3, Clap).Long("CHARACTER/3/LIKE_COUNT"));
+    }
 }

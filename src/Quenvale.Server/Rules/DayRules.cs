@@ -18,6 +18,7 @@ internal static class DayRules
             BeginDay(turn);
         }
         AttendanceRules.Stamp(turn);
+        VoteRules.CatchUp(turn);
         turn.User.UpdatedAt = turn.Now;
     }
 

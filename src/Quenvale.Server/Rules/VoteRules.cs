@@ -48,6 +48,16 @@ internal static class VoteRules
         AdRules.Watch(turn, ads, turn.Tables[Value.VoteAdsPerDay], turn.Tables[Value.VoteAdCooldown]);
     }
 
+    /// <summary>
+    /// The game keeps the standings of the season that ran at the user's last request, and the screen shows them under
+    /// whichever season runs when it opens. Once another season runs, the next reply brings its standings.
+    /// </summary>
+    public static void CatchUp(Turn turn)
+    {
+        if (RunningSeason(turn, turn.User.UpdatedAt) != RunningSeason(turn, turn.Now))
+            turn.Answer(Section.Votes);
+    }
+
     public static void ClearSeason(Turn turn, int season)
     {
         if (turn.Tables.Seasons.All(row => row.Season != season))
@@ -55,6 +65,9 @@ internal static class VoteRules
         turn.Ballots.Clear(season);
         turn.Answer(Section.Votes);
     }
+
+    private static int? RunningSeason(Turn turn, long time) =>
+        turn.Tables.RunningSeasons(time).FirstOrDefault()?.Season;
 
     private static void CastExtra(Turn turn, Ballot ballot, bool byAd)
     {
