@@ -82,6 +82,21 @@ public sealed class LabelTests : IDisposable
         Assert.True(label.TextSize.Y > Build("""text="Wide" """).TextSize.Y * 1.5f);
     }
 
+    [Theory]
+    [InlineData("Wide   ", "Wide")]
+    [InlineData("Wide   \nWide", "Wide\nWide")]
+    [InlineData("Wide    Wide", "Wide\nWide")]
+    public void Spaces_at_the_end_of_a_line_take_no_room(string text, string asWide)
+    {
+        var word = Build("""text="Wide" """);
+        var label = Build($"""width="{word.Width + 10}" """);
+        var other = Build($"""width="{word.Width + 10}" """);
+
+        (label.Text, other.Text) = (text, asWide);
+
+        Assert.Equal((other.LineCount, other.TextSize), (label.LineCount, label.TextSize));
+    }
+
     [Fact]
     public void Letters_wider_than_their_box_are_cut_apart_one_to_a_line()
     {
