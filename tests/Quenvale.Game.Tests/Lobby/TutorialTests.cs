@@ -49,6 +49,23 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_relaunch_part_way_starts_again_at_the_first_step_with_the_lobby_whole()
+    {
+        using var player = Newcomer().OpenLobby();
+        var steps = TableManager.Instance.GetTutorialDatas();
+        player.Sees<UITutorial>();
+        player.Click("Next").Click("Next");
+
+        player.RelaunchToEmptyScreen().SignIn().OpenLobby().Sees<UITutorial>();
+
+        Assert.Contains(TextManager.Instance.GetBundleText(steps[0].STRING_INDEX), player.Texts);
+        Assert.DoesNotContain(TextManager.Instance.GetBundleText(steps[2].STRING_INDEX), player.Texts);
+        Assert.True(Control(steps[2].TARGET_NAME).IsWithin(GameManager.Instance.GetObject<UILobbyNav>()!.Node));
+        Assert.Equal(0, player.Wire.Count("user", Constants.kAPI_TYPE_USER_TUTORIAL_CLEAR));
+        Assert.Equal(0, player.StoredUser.TutorialDoneAt);
+    }
+
+    [Fact]
     public void A_lifted_control_gets_back_only_the_touches_that_it_had()
     {
         using var player = Player.OnEmptyScreen();
