@@ -158,6 +158,28 @@ public class MissionTests
     }
 
     [Fact]
+    public void A_mission_left_running_across_a_relaunch_shows_its_time_spent_and_ends_on_time()
+    {
+        using var player = OnMission(OneMinuteMission);
+        Start(player);
+        var end = player.StoredUser.Mission.EndsAt;
+        player.LeaveFor(TimeSpan.FromSeconds(20));
+
+        player.RelaunchToLobby();
+        Assert.False(LobbyTests.HasDot("Mission"));
+        player.Click("Mission").Until(() => player.CanClick("ShortenByAd"));
+        Assert.Contains(player.Texts, text => text.StartsWith("00:00:2"));
+        Assert.Equal(end, player.StoredUser.Mission.EndsAt);
+
+        // The mission's end is told again by the toast, and not before the server's clock reaches it.
+        Assert.False(player.LeaveFor(TimeSpan.FromSeconds(35)).Shows<UIStoryToast>());
+        player.LeaveFor(TimeSpan.FromSeconds(7)).Sees<UIStoryLightToast>();
+        player.Until(() => player.CanClick("Finish"));
+        Assert.True(LobbyTests.HasDot("Mission"));
+        Assert.Equal(["Finish"], Offered(player));
+    }
+
+    [Fact]
     public void Too_few_gems_to_shorten_a_mission_lead_to_the_shop_and_ask_nothing()
     {
         using var player = OnMission(TwoHourMission, gems: 5);
