@@ -145,13 +145,16 @@ public class MissionTests
     }
 
     [Fact]
-    public void A_finished_mission_opened_again_offers_its_reward_with_the_whole_time_spent()
+    public void A_mission_finished_while_the_game_was_closed_lights_the_dot_and_offers_its_reward_with_the_whole_time_spent()
     {
         using var player = OnMission(OneMinuteMission);
         Start(player);
         player.LeaveFor(TimeSpan.FromMinutes(2));
 
-        player.RelaunchToLobby().Click("Mission").Until(() => player.CanClick("Finish"));
+        player.RelaunchToLobby();
+        Assert.True(LobbyTests.HasDot("Mission"));
+        Assert.False(player.Shows<UIStoryToast>());
+        player.Click("Mission").Until(() => player.CanClick("Finish"));
         Assert.Equal(["Finish"], Offered(player));
         var whole = UtilManager.Instance.TimeToHourMinSec(TableManager.Instance.GetMissionData(OneMinuteMission)!.TIME);
         Assert.Equal(2, player.Texts.Count(text => text == whole));
