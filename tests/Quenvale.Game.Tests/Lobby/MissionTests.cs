@@ -235,6 +235,25 @@ public class MissionTests
         Assert.Contains(TitleOf(player.StoredUser.Mission.Index), player.Texts);
     }
 
+    [Fact]
+    public void A_running_mission_that_has_left_the_table_is_replaced_and_its_end_is_not_announced()
+    {
+        var end = new HostSettings().Start.AddMinutes(10).ToUnixTimeMilliseconds();
+        using var player = Player.InLobby(
+            user =>
+            {
+                user.Mission.Index = 999;
+                user.Mission.EndsAt = end;
+            },
+            level: 2
+        );
+
+        player.Click("Mission").Until(() => player.CanClick("Start"));
+        Assert.Equal(0, player.StoredUser.Mission.EndsAt);
+        Assert.False(player.LeaveFor(TimeSpan.FromMinutes(11)).Step(5).Shows<UIStoryToast>());
+        Assert.False(LobbyTests.HasDot("Mission"));
+    }
+
     private static Player OnMission(int index, string language = "English", int height = 1280, int gems = 100)
     {
         var player = Player.InLobby(user => user.Mission.Index = index, language, height, 2, [(kITEM.Dia, gems)]);
