@@ -45,6 +45,25 @@ public sealed class MissionTests : ServerTest
     }
 
     [Fact]
+    public void A_mission_kept_over_restarts_of_the_server_ends_when_it_was_told_and_pays_once_with_one_ad()
+    {
+        var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
+        Server.Stop();
+        Server.Wait(seconds: 290);
+        Assert.Equal(end, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT"));
+        Me.Refused(NotNow, "mission", 4);
+
+        Server.Wait(seconds: 10);
+        Assert.Equal([(Coin, 70)], Me.Call("mission", 4).Items("MISSION/OBTAIN_ITEM"));
+        Server.Stop();
+        Assert.Null(Me.Call("mission", 4).At("MISSION/OBTAIN_ITEM"));
+        Assert.Equal([(Coin, 70)], Me.Call("mission", 6).Items("MISSION/OBTAIN_ITEM"));
+        Server.Stop();
+        Assert.Null(Me.Call("mission", 6).At("MISSION/OBTAIN_ITEM"));
+        Assert.Equal((140, 1, 1), (Me.Has(Coin), Me.Count(Counted.Missions), Me.Count(Counted.Ads)));
+    }
+
+    [Fact]
     public void Changing_and_shortening_cost_Dia_or_share_one_ad_cooldown()
     {
         Me.Refused(NotNow, "mission", 3, ByDia);

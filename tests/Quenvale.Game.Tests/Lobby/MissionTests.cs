@@ -145,16 +145,41 @@ public class MissionTests
     }
 
     [Fact]
-    public void A_finished_mission_opened_again_offers_its_reward_with_the_whole_time_spent()
+    public void A_mission_finished_while_the_game_was_closed_lights_the_dot_and_offers_its_reward_with_the_whole_time_spent()
     {
         using var player = OnMission(OneMinuteMission);
         Start(player);
         player.LeaveFor(TimeSpan.FromMinutes(2));
 
-        player.RelaunchToLobby().Click("Mission").Until(() => player.CanClick("Finish"));
+        player.RelaunchToLobby();
+        Assert.True(LobbyTests.HasDot("Mission"));
+        Assert.False(player.Shows<UIStoryToast>());
+        player.Click("Mission").Until(() => player.CanClick("Finish"));
         Assert.Equal(["Finish"], Offered(player));
         var whole = UtilManager.Instance.TimeToHourMinSec(TableManager.Instance.GetMissionData(OneMinuteMission)!.TIME);
         Assert.Equal(2, player.Texts.Count(text => text == whole));
+    }
+
+    [Fact]
+    public void A_mission_left_running_across_a_relaunch_shows_its_time_spent_and_ends_on_time()
+    {
+        using var player = OnMission(OneMinuteMission);
+        Start(player);
+        var end = player.StoredUser.Mission.EndsAt;
+        player.LeaveFor(TimeSpan.FromSeconds(20));
+
+        player.RelaunchToLobby();
+        Assert.False(LobbyTests.HasDot("Mission"));
+        player.Click("Mission").Until(() => player.CanClick("ShortenByAd"));
+        Assert.Contains(player.Texts, text => text.StartsWith("00:00:2"));
+        Assert.Equal(end, player.StoredUser.Mission.EndsAt);
+
+        // The mission's end is told again by the toast, and not before the server's clock reaches it.
+        Assert.False(player.LeaveFor(TimeSpan.FromSeconds(35)).Shows<UIStoryToast>());
+        player.LeaveFor(TimeSpan.FromSeconds(7)).Sees<UIStoryLightToast>();
+        player.Until(() => player.CanClick("Finish"));
+        Assert.True(LobbyTests.HasDot("Mission"));
+        Assert.Equal(["Finish"], Offered(player));
     }
 
     [Fact]
@@ -208,6 +233,25 @@ public class MissionTests
 
         player.RelaunchToLobby().Click("Mission").Until(() => player.CanClick("Start"));
         Assert.Contains(TitleOf(player.StoredUser.Mission.Index), player.Texts);
+    }
+
+    [Fact]
+    public void A_running_mission_that_has_left_the_table_is_replaced_and_its_end_is_not_announced()
+    {
+        var end = new HostSettings().Start.AddMinutes(10).ToUnixTimeMilliseconds();
+        using var player = Player.InLobby(
+            user =>
+            {
+                user.Mission.Index = 999;
+                user.Mission.EndsAt = end;
+            },
+            level: 2
+        );
+
+        player.Click("Mission").Until(() => player.CanClick("Start"));
+        Assert.Equal(0, player.StoredUser.Mission.EndsAt);
+        Assert.False(player.LeaveFor(TimeSpan.FromMinutes(11)).Step(5).Shows<UIStoryToast>());
+        Assert.False(LobbyTests.HasDot("Mission"));
     }
 
     private static Player OnMission(int index, string language = "English", int height = 1280, int gems = 100)

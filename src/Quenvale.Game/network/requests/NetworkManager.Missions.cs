@@ -15,12 +15,19 @@ public sealed partial class NetworkManager
     public void ReqChangeMission(bool isShowAd, Action? callback) =>
         SendUpdate(kFUNCTION_MISSION, MakeNode(Constants.kAPI_TYPE_MISSION_CHANGE, ("AD", isShowAd)), callback);
 
-    /// <summary>Replaces a mission that is no longer in the table.</summary>
+    /// <summary>
+    /// Replaces a mission that is no longer in the table. The replacement waits to be started, even when the old one
+    /// was running, so the toast for the old one's end is dropped.
+    /// </summary>
     public void ReqChangeMission(int changeIndex, Action? callback) =>
         SendUpdate(
             kFUNCTION_MISSION,
             MakeNode(Constants.kAPI_TYPE_MISSION_FREE_CHANGE, ("INDEX", changeIndex)),
-            callback
+            () =>
+            {
+                StoryToastManager.Instance.RemoveMessage(UIStoryToast.kTYPE.MissionEnd);
+                callback?.Invoke();
+            }
         );
 
     public void ReqFinishMission(Action<Queue<ItemQtyData>?>? callback) =>
