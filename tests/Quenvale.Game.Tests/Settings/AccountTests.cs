@@ -125,6 +125,20 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_deleted_account_that_was_linked_is_not_found_again_through_its_provider()
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+        player.Click("Link").Click("Google").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
+
+        player.Click("DeleteAccount").Click("Confirm");
+        player.SkipWarning().Click("Google").Click("Account1").Sees<UINotice>();
+
+        Assert.NotEqual(uuid, player.Uuid);
+        Assert.NotEqual("Robin", DataManager.Instance.UserData.NAME);
+    }
+
+    [Fact]
     public void A_deletion_from_a_device_that_another_sign_in_replaced_says_so_and_does_not_ask_to_try_again()
     {
         using var player = GuestInSettings();
