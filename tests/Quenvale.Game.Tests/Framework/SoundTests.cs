@@ -111,5 +111,5 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(["CONFIRM", "TITLE"], _player.Sounds.Order());
     }
 
-    private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
+    internal static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
 }

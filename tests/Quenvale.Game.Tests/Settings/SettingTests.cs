@@ -50,11 +50,15 @@ public class SettingTests
     {
         using var player = Player.InLobby().OpenSettings();
         player.Wait(0.5);
-        var share = Channel(kTAG.AudioSourceForBGM2).Volume;
+        var share = SoundTests.Channel(kTAG.AudioSourceForBGM2).Volume;
         var (music, effects) = (SliderAt(player, "Music"), SliderAt(player, "Effects"));
-        (float, float) Music() => (Channel(kTAG.AudioSourceForBGM).Volume, Channel(kTAG.AudioSourceForBGM2).Volume);
+        (float, float) Music() =>
+            (SoundTests.Channel(kTAG.AudioSourceForBGM).Volume, SoundTests.Channel(kTAG.AudioSourceForBGM2).Volume);
         (float, float) Effects() =>
-            (Channel(kTAG.AudioSourceForEffect).Volume, Channel(kTAG.AudioSourceForStoryEffect).Volume);
+            (
+                SoundTests.Channel(kTAG.AudioSourceForEffect).Volume,
+                SoundTests.Channel(kTAG.AudioSourceForStoryEffect).Volume
+            );
 
         player.Drag(effects, effects with { X = -kPAST_THE_ENDS });
         Assert.Equal(((1, share), (0, 0)), (Music(), Effects()));
@@ -189,8 +193,6 @@ public class SettingTests
             player.Wire.Sent.Last(sent => sent.Is("shop")).Json.Member("RESTORE").Member("202").AsText()
         );
     }
-
-    private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
 
     private static Vector2 SliderAt(HeadlessHost player, string name) =>
         player.World.FindPoint(area => area.Node.HasName(name)) ?? throw new InvalidOperationException(name);

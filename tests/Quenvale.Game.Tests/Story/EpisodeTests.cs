@@ -199,13 +199,16 @@ public class EpisodeTests
 
         Story.GiveUp();
         player.Sees<UILobby>();
-        Assert.Equal(0.6f, Channel(kTAG.AudioSourceForBGM).Volume);
-        Assert.Equal(0.7f, Channel(kTAG.AudioSourceForStoryEffect).Volume);
+        Assert.Equal(0.6f, SoundTests.Channel(kTAG.AudioSourceForBGM).Volume);
+        Assert.Equal(0.7f, SoundTests.Channel(kTAG.AudioSourceForStoryEffect).Volume);
 
         // Past the end that the fades would have had.
         player.Wait(3);
         Assert.DoesNotContain("SHOW", player.Sounds);
-        Assert.All([kTAG.AudioSourceForBGM, kTAG.AudioSourceForBGM2], tag => Assert.True(Channel(tag).IsPlaying));
+        Assert.All(
+            [kTAG.AudioSourceForBGM, kTAG.AudioSourceForBGM2],
+            tag => Assert.True(SoundTests.Channel(tag).IsPlaying)
+        );
     }
 
     [Theory]
@@ -456,6 +459,4 @@ public class EpisodeTests
             IF_QTY = 1,
             TITLE_INDEX = 26040,
         };
-
-    private static AudioSource Channel(kTAG tag) => UtilManager.Instance.FindObject<AudioSource>(tag)!;
 }
