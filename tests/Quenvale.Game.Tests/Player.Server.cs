@@ -92,6 +92,31 @@ public partial class Player
         return SignIn();
     }
 
+    /// <summary>
+    /// Gives the account a Google identity and signs it in on another computer, which fetches the user document and so
+    /// replaces this one. No frame runs.
+    /// </summary>
+    public Player SignInElsewhere()
+    {
+        var credential = new Credential(Credential.kPROVIDER_GOOGLE, $"elsewhere-{Uuid}");
+        World.Service<IBackend>().Auth.LinkAsync(credential);
+        AwaitServer();
+
+        using var elsewhere = new ScratchFolder();
+        using var work = new BackgroundWork();
+        var link = ServerLink.To(Server.Address);
+        using var web = new WebGateway(link, Log);
+        var other = new BackendClient(link, web, work, elsewhere.Root);
+        other.Auth.SignInAsync(credential);
+        work.AwaitIdle();
+        var request = NetworkManager.Instance.GetDefaultNode(Constants.kAPI_TYPE_USER_GET_ALL);
+        request["LOGIN_TYPE"] = (int)SettingData.kLOGIN_TYPE.Google;
+        var reply = other.CallAsync("user", request.ToJsonString());
+        work.AwaitIdle();
+        Assert.True(reply.IsCompletedSuccessfully, "The other computer could not sign in.");
+        return this;
+    }
+
     /// <summary>Starts something and runs frames until it calls back.</summary>
     public T Await<T>(Action<Action<T>> start)
     {

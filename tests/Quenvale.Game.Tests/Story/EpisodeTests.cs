@@ -320,6 +320,26 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void An_award_line_reached_after_a_sign_in_elsewhere_stays_unread_and_earns_its_award_after_the_relaunch()
+    {
+        var award = StoryAward();
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
+                .Rows("AWARD", award)
+        );
+        player.ReadTo("One").SignInElsewhere().Wait(1);
+
+        player.Tap().Sees<UICustomPopUp>();
+        player.Click("Confirm");
+        Assert.True(player.HasQuit);
+
+        player.RelaunchToLobby().Enter().ReadTo("Two");
+        Assert.True(DataManager.Instance.GetIsClearAward(award.INDEX));
+        Assert.Equal(1, player.StoredUser.Awards[award.GROUP_CODE].Count);
+    }
+
+    [Fact]
     public void A_line_whose_award_was_already_taken_asks_the_server_nothing()
     {
         var award = StoryAward();

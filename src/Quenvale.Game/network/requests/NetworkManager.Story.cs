@@ -1,6 +1,6 @@
 namespace Quenvale;
 
-// Episodes, choices and chapters. A failCallback runs after a transport failure or a refusal.
+// Episodes, choices and chapters. A failCallback runs after a transport failure or a refusal, but for the one noted.
 public sealed partial class NetworkManager
 {
     public void ReqStartStory(
@@ -53,12 +53,21 @@ public sealed partial class NetworkManager
             callback
         );
 
+    /// <param name="failCallback">
+    /// Not run on a device that a newer sign-in has replaced. It can only quit, and a line shown under that popup would
+    /// carry the bookmark past an award that the server never recorded, which the resume does not ask for again.
+    /// </param>
     public void ReqStoryAward(int index, Action? callback, Action? failCallback = null) =>
-        SendUpdate(
+        Request(
             kFUNCTION_STORY,
             MakeNode(Constants.kAPI_TYPE_STORY_AWARD_STORY, ("INDEX", index)),
-            callback,
-            failCallback
+            (reply, isError) =>
+            {
+                var isCarryingOn = IsFailure(reply, isError) && !IsReplaced(reply);
+                ResUpdateUserData(reply, isError, callback);
+                if (isCarryingOn)
+                    failCallback?.Invoke();
+            }
         );
 
     public void ReqBackToLobbySeeAD(Action? callback) =>
