@@ -103,6 +103,32 @@ public class AccountTests
         Assert.False(player.Click("Link").Shows<UIAccountLink>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_that_answers_after_a_sign_out_leaves_the_device_signed_out(bool isLinked)
+    {
+        using var player = GuestInSettings();
+        if (!isLinked)
+            player.Wire.Refuse(sent => sent.Path == "accounts/link");
+        player.AccountLatency = TimeSpan.FromSeconds(5);
+        player.Click("Link").Click("Google").Click("Account1").Back();
+
+        // Whatever else the game was waiting for lifts the busy overlay as it ends: it keeps no count.
+        FirebaseManager.Instance.ExecuteConnectedDBCallback(false);
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().AccountLatency = TimeSpan.Zero;
+        player.Wait(6);
+        player.AwaitReplies();
+
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
+        Assert.Equal(0, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LINK_ACCOUNT));
+        Assert.False(player.Shows<UICustomPopUp>());
+        player.Sees<UITitle>();
+        player.RelaunchToEmptyScreen();
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
+    }
+
     [Fact]
     public void A_failed_deletion_stays_signed_in_and_a_done_one_leaves_nothing()
     {
