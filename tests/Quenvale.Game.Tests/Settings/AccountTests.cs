@@ -222,6 +222,28 @@ public class AccountTests
         player.SkipWarning().Until(() => player.CanClick("Guest"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deletion_checked_again_after_a_sign_out_does_not_restart_the_title(bool isAnswerLost)
+    {
+        using var player = GuestInSettings();
+        if (isAnswerLost)
+            player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        else
+            player.Wire.FailBefore(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.AccountLatency = TimeSpan.FromSeconds(4);
+        player.Click("DeleteAccount").Click("Confirm").Until(() => !player.IsBusy);
+
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().AccountLatency = TimeSpan.Zero;
+        player.Wait(6);
+
+        Assert.False(player.Shows<UITriggerWarning>());
+        Assert.True(player.CanClick("Guest"));
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
+    }
+
     [Fact]
     public void A_request_for_an_account_that_is_gone_leads_back_to_the_title()
     {
