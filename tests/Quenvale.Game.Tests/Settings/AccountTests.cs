@@ -130,6 +130,23 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_link_that_answers_after_a_change_of_language_is_recorded_by_the_next_sign_in()
+    {
+        using var player = GuestInSettings();
+        player.AccountLatency = TimeSpan.FromSeconds(5);
+        player.Click("Link").Click("Google").Click("Account1").Back();
+
+        FirebaseManager.Instance.ExecuteConnectedDBCallback(false);
+        player.Click("Language").Click("Korean").Click("Confirm");
+        player.SkipWarning().AccountLatency = TimeSpan.Zero;
+        player.Until(() => player.Texts.Contains("화면을 터치해 주세요"));
+
+        Assert.Equal(SettingData.kLOGIN_TYPE.Google, LoginType);
+        Assert.Equal((int)SettingData.kLOGIN_TYPE.Google, player.StoredUser.LoginType);
+        Assert.False(player.Shows<UICustomPopUp>());
+    }
+
+    [Fact]
     public void A_failed_deletion_stays_signed_in_and_a_done_one_leaves_nothing()
     {
         using var player = GuestInSettings();
