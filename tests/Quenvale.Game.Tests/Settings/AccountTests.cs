@@ -103,6 +103,49 @@ public class AccountTests
         Assert.False(player.Click("Link").Shows<UIAccountLink>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_that_answers_after_a_sign_out_leaves_the_device_signed_out(bool isLinked)
+    {
+        using var player = GuestInSettings();
+        if (!isLinked)
+            player.Wire.Refuse(sent => sent.Path == "accounts/link");
+        player.AccountLatency = TimeSpan.FromSeconds(5);
+        player.Click("Link").Click("Google").Click("Account1").Back();
+
+        // Whatever else the game was waiting for lifts the busy overlay as it ends: it keeps no count.
+        FirebaseManager.Instance.ExecuteConnectedDBCallback(false);
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().AccountLatency = TimeSpan.Zero;
+        player.Wait(6);
+        player.AwaitReplies();
+
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
+        Assert.Equal(0, player.Wire.Count("user", Constants.kAPI_TYPE_USER_LINK_ACCOUNT));
+        Assert.False(player.Shows<UICustomPopUp>());
+        player.Sees<UITitle>();
+        player.RelaunchToEmptyScreen();
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
+    }
+
+    [Fact]
+    public void A_link_that_answers_after_a_change_of_language_is_recorded_by_the_next_sign_in()
+    {
+        using var player = GuestInSettings();
+        player.AccountLatency = TimeSpan.FromSeconds(5);
+        player.Click("Link").Click("Google").Click("Account1").Back();
+
+        FirebaseManager.Instance.ExecuteConnectedDBCallback(false);
+        player.Click("Language").Click("Korean").Click("Confirm");
+        player.SkipWarning().AccountLatency = TimeSpan.Zero;
+        player.Until(() => player.Texts.Contains("화면을 터치해 주세요"));
+
+        Assert.Equal(SettingData.kLOGIN_TYPE.Google, LoginType);
+        Assert.Equal((int)SettingData.kLOGIN_TYPE.Google, player.StoredUser.LoginType);
+        Assert.False(player.Shows<UICustomPopUp>());
+    }
+
     [Fact]
     public void A_failed_deletion_stays_signed_in_and_a_done_one_leaves_nothing()
     {
@@ -194,6 +237,28 @@ public class AccountTests
         player.Click("DeleteAccount").Click("Confirm");
 
         player.SkipWarning().Until(() => player.CanClick("Guest"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deletion_checked_again_after_a_sign_out_does_not_restart_the_title(bool isAnswerLost)
+    {
+        using var player = GuestInSettings();
+        if (isAnswerLost)
+            player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        else
+            player.Wire.FailBefore(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.AccountLatency = TimeSpan.FromSeconds(4);
+        player.Click("DeleteAccount").Click("Confirm").Until(() => !player.IsBusy);
+
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().AccountLatency = TimeSpan.Zero;
+        player.Wait(6);
+
+        Assert.False(player.Shows<UITriggerWarning>());
+        Assert.True(player.CanClick("Guest"));
+        Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
     }
 
     [Fact]

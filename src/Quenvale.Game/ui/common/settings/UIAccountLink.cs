@@ -34,19 +34,27 @@ public class UIAccountLink : SLayer
     private void Link(Action<Action<bool>> linkWithProvider, SettingData.kLOGIN_TYPE type)
     {
         kSFX.CONFIRM.Play();
+        var sender = DataManager.Instance;
         linkWithProvider(isSuccess =>
         {
             m_IsSuccess = isSuccess;
 
             // The Back key still works while the link is under way, and a link that was made must be recorded even
             // when this popup has closed meanwhile.
-            GameManager.Instance.StartRoutine(HandleResult(type));
+            GameManager.Instance.StartRoutine(HandleResult(type, sender));
         });
     }
 
-    private IEnumerator HandleResult(SettingData.kLOGIN_TYPE type)
+    /// <summary>
+    /// A sign-out, or any other restart, has left the account that the link was for: its provider would be saved over
+    /// the sign-out and told to the server for whoever signs in next, and a failure would be shown over the title.
+    /// </summary>
+    private IEnumerator HandleResult(SettingData.kLOGIN_TYPE type, DataManager sender)
     {
         yield return null;
+        if (!sender.Exists())
+            yield break;
+
         if (!m_IsSuccess)
         {
             CustomPopupManager.Instance.ShowPopup(kTEXT_LINK_FAILED, kTEXT_LINK_FAILED_TITLE);

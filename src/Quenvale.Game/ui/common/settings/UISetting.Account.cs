@@ -66,11 +66,21 @@ public partial class UISetting
 
     private static void OnAccountDropAnswered(bool hasFailed)
     {
-        // Perhaps only the answer was lost.
-        if (hasFailed)
-            FirebaseManager.Instance.ReloadUser(_ => OnAccountRechecked());
-        else
+        if (!hasFailed)
+        {
             LeaveDeletedAccount();
+            return;
+        }
+
+        // Perhaps only the answer was lost. The check has no busy overlay, so the player may sign out meanwhile, and
+        // that restart has already left the account: without a user the check would read the sign-out as the deletion
+        // and restart the game from the title again.
+        var sender = DataManager.Instance;
+        FirebaseManager.Instance.ReloadUser(_ =>
+        {
+            if (sender.Exists())
+                OnAccountRechecked();
+        });
     }
 
     private static void OnAccountRechecked()
