@@ -154,6 +154,24 @@ public class EpisodeTests
         Assert.Equal(0, PreferenceManager.Instance.Load<BookMarkData>().DIRECTION_INDEX);
     }
 
+    [Theory]
+    [InlineData(kAUTO.None)]
+    [InlineData(kAUTO.Fast2x)]
+    public void A_broadcast_that_ends_the_episode_waits_on_its_last_message_for_a_tap(kAUTO auto)
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("Goodnight, everyone."), Chat("night!"), Donate("for the ferry"), Chat("bye"))
+        );
+        Story.Auto = auto;
+
+        player.Until(() => player.Texts.Contains("bye"), "the last message").Wait(10);
+        Assert.Equal((true, kAUTO.None), (Story.IsPlay(), Story.Auto));
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_FINISH));
+
+        player.Tap().Sees<UILobby>();
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_FINISH));
+    }
+
     [Fact]
     public void Playing_an_episode_again_and_again_leaves_no_more_behind_than_the_first_time()
     {
