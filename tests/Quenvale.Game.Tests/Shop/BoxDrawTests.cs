@@ -149,6 +149,25 @@ public class BoxDrawTests : BoxTest
         }
     }
 
+    [Theory]
+    [InlineData("Draw1", "Open")]
+    [InlineData("Draw10", "Open")]
+    [InlineData("Draw1", "WatchAd")]
+    public void A_draw_button_held_in_its_very_corner_still_takes_the_click(string button, string part)
+    {
+        using var player = AtBoxes(gems: 500);
+        var area = Control(player, Premium, button).FindDescendant(part)!.Get<HitArea>()!;
+        var bounds = area.Bounds.Transformed(area.Node.WorldMatrix);
+        var corner = new Vector2(bounds.Left + 3, bounds.Top - 3);
+        Assert.Same(area, player.World.Input.HitAreaAt(corner));
+        var clicks = 0;
+        area.Click += () => clicks++;
+
+        player.PressAt(corner).Wait(0.3).ReleaseAt(corner);
+
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void The_back_key_waits_for_a_draw_and_its_opening_then_skips_then_closes()
     {

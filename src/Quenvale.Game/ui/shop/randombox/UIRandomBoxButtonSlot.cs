@@ -83,7 +83,9 @@ public class UIRandomBoxButtonSlot : SObject
     {
         m_PayData = data.PAY.Find(pay => m_Count != 0 && CanPay(pay)) ?? data.PAY.LastOrDefault();
         m_RootOfUnavailable.SetActive(m_PayData == null);
-        m_SpriteOfButtonBG.Node.SetActive(m_PayData != null);
+
+        // The face lies inside the part that takes the click, which goes with it.
+        m_SpriteOfButtonBG.Node.Parent!.SetActive(m_PayData != null);
     }
 
     private void UpdateFree()
