@@ -77,9 +77,14 @@ public sealed class Skeleton : Widget
             piece.Sprite.Texture.DecodeAhead();
     }
 
-    // Only the pages of the present pose: other costumes and gestures fill much of an atlas.
+    // Only the pages of the present pose: other costumes and gestures fill much of an atlas. A figure whose atlas was
+    // never read has no pages to hold on to, and asking for its pose would read it: the release of unused pictures,
+    // which asks every widget, read the atlas of a figure that was not on show for some 35 ms of the lobby's first
+    // frame after a restart. A figure that is drawn has its atlas read by then.
     protected internal override void CollectTextures(ISet<Texture> textures)
     {
+        if (Figure is not { Data.HasReadAtlas: true })
+            return;
         foreach (var piece in PosedPieces())
             textures.Add(piece.Sprite.Texture);
     }

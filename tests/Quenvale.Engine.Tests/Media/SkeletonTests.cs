@@ -48,6 +48,18 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_figure_on_show_keeps_its_pages_through_a_release_of_unused_pictures()
+    {
+        var page = _host.World.Resources.Load<Atlas>("Media/Doll.atlas")!.Find("talk")!.Texture;
+        Assert.Equal(SKColors.Red, At(-35, 5));
+
+        _host.World.ReleaseUnusedAssets();
+        _host.Step(2);
+
+        Assert.True(page.IsDecoded);
+    }
+
+    [Fact]
     public void A_loop_wraps_at_the_speed_of_its_track()
     {
         Figure.Play(0, "Raise", loop: true)!.Speed = 2;
