@@ -78,9 +78,8 @@ public sealed class Skeleton : Widget
     }
 
     // Only the pages of the present pose: other costumes and gestures fill much of an atlas. A figure whose atlas was
-    // never read has no pages to hold on to, and asking for its pose would read it: the release of unused pictures,
-    // which asks every widget, read the atlas of a figure that was not on show for some 35 ms of the lobby's first
-    // frame after a restart. A figure that is drawn has its atlas read by then.
+    // never read holds no pages, and asking for its pose would read the whole atlas in the middle of a frame; a figure
+    // that has been drawn has read it already.
     protected internal override void CollectTextures(ISet<Texture> textures)
     {
         if (Figure is not { Data.HasReadAtlas: true })
