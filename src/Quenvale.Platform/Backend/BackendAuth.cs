@@ -22,7 +22,7 @@ internal sealed class BackendAuth(BackendClient client, SecretFile file) : IBack
                 "accounts/reload",
                 "{}",
                 answer => Refresh(current, answer),
-                onUnauthorized: () => Forget(current)
+                onUnauthorized: () => Forget(current, isUnknown: true)
             )
             : Task.FromResult(false);
 
@@ -84,14 +84,20 @@ internal sealed class BackendAuth(BackendClient client, SecretFile file) : IBack
         }
     }
 
+    /// <param name="isUnknown">The server said that it does not know the token.</param>
     /// <returns>False: there is no user any more.</returns>
-    private bool Forget(SignIn gone)
+    private bool Forget(SignIn gone, bool isUnknown = false)
     {
         lock (_lock)
         {
             if (Token == gone.Token)
             {
                 _signIn = null;
+
+                // For a guest the sign-in is the only key to their progress. When a player finds it gone, this line is
+                // what tells that the server had lost the account, as from an older copy of its data.
+                if (isUnknown)
+                    client.Log.Warning("The server does not know the stored sign-in, which is forgotten.");
                 file.Delete();
             }
         }

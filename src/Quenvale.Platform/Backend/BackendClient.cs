@@ -35,6 +35,7 @@ public sealed class BackendClient : IBackend, IBackendFunctions
     public IBackendAuth Auth => _auth;
     public IBackendFunctions Functions => this;
     public string ContentAddress => _address?.AbsoluteUri ?? "";
+    internal ILog Log => _web.Log;
 
     /// <summary>Fails when the stored sign-in is there but cannot be read: going on would put a new guest in its place.</summary>
     public Task<bool> CheckAsync() =>

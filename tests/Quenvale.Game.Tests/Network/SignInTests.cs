@@ -49,8 +49,14 @@ public class SignInTests
         Assert.Equal(guest, player.RelaunchToEmptyScreen().SignIn().Uuid);
 
         Assert.False(player.Await<bool>(NetworkManager.Instance.ReqAccountDrop));
+        Assert.DoesNotContain(player.Log.Warnings, IsForgotten);
         SignIn(player, Guest, Success);
         Assert.NotEqual(guest, player.Uuid);
+
+        // A player who finds their progress gone writes in; the log must say that the server had lost the account.
+        Assert.Single(player.Log.Warnings, IsForgotten);
+
+        static bool IsForgotten(string warning) => warning.Contains("does not know the stored sign-in");
     }
 
     [Theory]
