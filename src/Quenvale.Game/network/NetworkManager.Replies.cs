@@ -27,7 +27,10 @@ public sealed partial class NetworkManager
         callback?.Invoke();
     }
 
-    /// <summary>Calls back when the popup closes, or at once when there is nothing to show.</summary>
+    /// <summary>
+    /// Calls back when the popup closes, or at once when there is nothing to show. A reward that comes while another
+    /// is on show follows it.
+    /// </summary>
     public void ShowItemPopup(Queue<ItemQtyData>? rewards, Action? disposeCallback)
     {
         if (rewards is not { Count: > 0 })
@@ -36,15 +39,12 @@ public sealed partial class NetworkManager
             return;
         }
 
-        GameManager.Instance.Push<UIItemPopup>(
-            popup =>
-            {
-                popup.SetDisposeCallback(disposeCallback);
-                popup.UpdateUI(rewards, null, isDuplicated: true, null, null);
-                popup.Show();
-            },
-            Constants.kPREFAB_UI_COMMON_ITEM_POPUP
-        );
+        UIItemPopup.Open(popup =>
+        {
+            popup.SetDisposeCallback(disposeCallback);
+            popup.UpdateUI(rewards, null, isDuplicated: true, null, null);
+            popup.Show();
+        });
     }
 
     private static bool HasError(JsonNode? reply) => reply is JsonObject members && members.ContainsKey(kKEY_ERROR);

@@ -48,6 +48,26 @@ public class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Purchases_that_the_store_hands_over_together_show_their_rewards_one_after_the_other()
+    {
+        Pay(DirectProduct);
+        Pay(MailedProduct);
+        Pay(DirectProduct);
+        _player.StartServices().AwaitReplies();
+
+        List<int> shown = [];
+        while (_player.Shows<UIItemPopup>())
+        {
+            shown.Add(Assert.Single(_player.Slots<UIItemPopup, UIItemSlot>()).GetData()!.QTY);
+            _player.Back();
+            _player.AwaitReplies();
+        }
+
+        Assert.Equal([100, 100], shown);
+        Assert.Equal(3, _player.StoredUser.Transactions.Count(paid => paid.IsConfirmed));
+    }
+
+    [Fact]
     public void A_mailed_purchase_opens_its_mail_and_an_empty_mailbox_opens_nothing()
     {
         Deliver(MailedProduct, Pay(MailedProduct));

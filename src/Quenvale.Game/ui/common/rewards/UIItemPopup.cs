@@ -32,6 +32,28 @@ public class UIItemPopup : SLayer
     private Action? m_OnClickADButton;
     private Action? m_OnClickButton;
 
+    /// <summary>
+    /// Opens the popup and fills it. While another reward is on show it waits for that popup to close: the popup opens
+    /// only once, so the reward would otherwise be lost, together with whatever its closing was to start.
+    /// </summary>
+    public static void Open(Action<UIItemPopup> fill)
+    {
+        var game = GameManager.Instance;
+        if (game.HasKey<UIItemPopup>())
+            game.StartRoutine(OpenWhenFree(fill, DataManager.Instance));
+        else
+            game.Push(fill, Constants.kPREFAB_UI_COMMON_ITEM_POPUP);
+    }
+
+    // A restart drops the user state, and the reward with it. Rewards that wait are shown in the order they came, as
+    // routines go on in the order they began.
+    private static IEnumerator OpenWhenFree(Action<UIItemPopup> fill, DataManager user)
+    {
+        yield return Wait.Until(() => !GameManager.Instance.HasKey<UIItemPopup>());
+        if (user.Exists())
+            Open(fill);
+    }
+
     public override void Initialization()
     {
         base.Initialization();

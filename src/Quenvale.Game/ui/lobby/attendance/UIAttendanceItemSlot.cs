@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quenvale;
 
 /// <summary>One day of a check-in calendar.</summary>
@@ -15,25 +13,13 @@ public class UIAttendanceItemSlot : UIItemSlot
         set => m_RootOfCheck.SetActive(value);
     }
 
-    /// <summary>
-    /// Opens the reward popup on one day's item. While another reward is on show, such as a purchase's, it waits for that
-    /// popup to close: the popup opens only once, so it would otherwise be lost and the board would never go on.
-    /// </summary>
-    public static void ShowReward(ItemQtyData reward, Action? onClosed)
-    {
-        var game = GameManager.Instance;
-        if (game.HasKey<UIItemPopup>())
-            game.StartRoutine(ShowWhenFree(reward, onClosed, DataManager.Instance));
-        else
-            game.Push<UIItemPopup>(
-                popup =>
-                {
-                    popup.SetDisposeCallback(onClosed);
-                    popup.UpdateUI(new([reward]), titleString: null, isDuplicated: true, null, null);
-                },
-                Constants.kPREFAB_UI_COMMON_ITEM_POPUP
-            );
-    }
+    /// <summary>Opens the reward popup on one day's item, after any other reward that is on show.</summary>
+    public static void ShowReward(ItemQtyData reward, Action? onClosed) =>
+        UIItemPopup.Open(popup =>
+        {
+            popup.SetDisposeCallback(onClosed);
+            popup.UpdateUI(new([reward]), titleString: null, isDuplicated: true, null, null);
+        });
 
     public void UpdateSlot(AttendanceRewardData rewardData, bool isLast)
     {
@@ -41,14 +27,6 @@ public class UIAttendanceItemSlot : UIItemSlot
         UpdateUI(item, isDisable: false, isSelectable: false, isShowQty: true, isPerfect: false);
         m_LabelOfDay.Text = $"{rewardData.DAY}";
         m_RootOfDay.SetActive(!isLast);
-    }
-
-    // A restart drops the user state, and the reward with it.
-    private static IEnumerator ShowWhenFree(ItemQtyData reward, Action? onClosed, DataManager user)
-    {
-        yield return Wait.Until(() => !GameManager.Instance.HasKey<UIItemPopup>());
-        if (user.Exists())
-            ShowReward(reward, onClosed);
     }
 
     public void OnEndDirection()
