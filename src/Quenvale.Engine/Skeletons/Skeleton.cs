@@ -77,13 +77,9 @@ public sealed class Skeleton : Widget
             piece.Sprite.Texture.DecodeAhead();
     }
 
-    // Only the pages of the present pose: other costumes and gestures fill much of an atlas. A figure whose atlas was
-    // never read holds no pages, and asking for its pose would read the whole atlas in the middle of a frame; a figure
-    // that has been drawn has read it already.
+    // Only the pages of the present pose: other costumes and gestures fill much of an atlas.
     protected internal override void CollectTextures(ISet<Texture> textures)
     {
-        if (Figure is not { Data.HasReadAtlas: true })
-            return;
         foreach (var piece in PosedPieces())
             textures.Add(piece.Sprite.Texture);
     }

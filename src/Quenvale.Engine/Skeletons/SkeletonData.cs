@@ -12,7 +12,6 @@ public sealed class SkeletonData : IAsset<SkeletonData>
 
     internal Vector2 Origin { get; init; }
     internal Atlas? Atlas => _atlas.Value;
-    internal bool HasReadAtlas => _atlas.IsValueCreated;
     internal BoneSetup[] Bones { get; init; } = [];
     internal SlotSetup[] Slots { get; init; } = [];
     internal Dictionary<string, Dictionary<string, Attachment>> Skins { get; init; } = [];
