@@ -97,14 +97,23 @@ public sealed partial class NetworkManager
         Data.ParseToTempSelect(reply.Take("TEMP_SELECT"));
     }
 
-    /// <summary>Merges the reply and calls back; a transport failure or a refusal runs the other callback instead.</summary>
-    private void SendUpdate(string function, JsonObject node, Action? callback, Action? failCallback = null) =>
+    /// <summary>
+    /// Merges the reply and calls back; a transport failure or a refusal runs the other callback instead, but for the
+    /// refusal of a device that a newer sign-in has replaced when <paramref name="isFailedWhenReplaced"/> is false.
+    /// </summary>
+    private void SendUpdate(
+        string function,
+        JsonObject node,
+        Action? callback,
+        Action? failCallback = null,
+        bool isFailedWhenReplaced = true
+    ) =>
         Request(
             function,
             node,
             (reply, isError) =>
             {
-                var hasFailed = IsFailure(reply, isError);
+                var hasFailed = IsFailure(reply, isError) && (isFailedWhenReplaced || !IsReplaced(reply));
                 ResUpdateUserData(reply, isError, callback);
                 if (hasFailed)
                     failCallback?.Invoke();

@@ -341,11 +341,7 @@ public class EpisodeTests
     public void An_award_line_reached_after_a_sign_in_elsewhere_stays_unread_and_earns_its_award_after_the_relaunch()
     {
         var award = StoryAward();
-        using var player = Player.InEpisode(
-            new Screenplay()
-                .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
-                .Rows("AWARD", award)
-        );
+        using var player = InEpisodeWithAnAwardLine(award);
         player.ReadTo("One").SignInElsewhere().Wait(1);
 
         player.Tap().Sees<UICustomPopUp>();
@@ -361,10 +357,8 @@ public class EpisodeTests
     public void A_line_whose_award_was_already_taken_asks_the_server_nothing()
     {
         var award = StoryAward();
-        using var player = Player.InEpisode(
-            new Screenplay()
-                .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
-                .Rows("AWARD", award),
+        using var player = InEpisodeWithAnAwardLine(
+            award,
             user => user.Awards[award.GROUP_CODE] = new() { Count = 1, Taken = { [award.INDEX] = user.CreatedAt } }
         );
 
@@ -484,6 +478,15 @@ public class EpisodeTests
         Assert.Equal("On again", player.Dialogue);
         Assert.False(player.Shows<UIStoryToast>());
     }
+
+    // "One", then "Earned" with the award, then "Two".
+    private static Player InEpisodeWithAnAwardLine(AwardData award, Action<Server.User>? arrange = null) =>
+        Player.InEpisode(
+            new Screenplay()
+                .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
+                .Rows("AWARD", award),
+            arrange
+        );
 
     private static AwardData StoryAward() =>
         new()

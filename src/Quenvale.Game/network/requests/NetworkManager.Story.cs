@@ -58,16 +58,12 @@ public sealed partial class NetworkManager
     /// carry the bookmark past an award that the server never recorded, which the resume does not ask for again.
     /// </param>
     public void ReqStoryAward(int index, Action? callback, Action? failCallback = null) =>
-        Request(
+        SendUpdate(
             kFUNCTION_STORY,
             MakeNode(Constants.kAPI_TYPE_STORY_AWARD_STORY, ("INDEX", index)),
-            (reply, isError) =>
-            {
-                var isCarryingOn = IsFailure(reply, isError) && !IsReplaced(reply);
-                ResUpdateUserData(reply, isError, callback);
-                if (isCarryingOn)
-                    failCallback?.Invoke();
-            }
+            callback,
+            failCallback,
+            isFailedWhenReplaced: false
         );
 
     public void ReqBackToLobbySeeAD(Action? callback) =>
