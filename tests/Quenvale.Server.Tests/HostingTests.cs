@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Quenvale.Server.Tests;
@@ -102,6 +103,90 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(before, Me.Stored);
         Me.Refused(Unknown, "nothing", 1);
         Me.Refused(Unknown, "shop", 8);
+    }
+
+    [Fact]
+    public void A_key_of_the_wrong_kind_is_refused_by_name_and_changes_nothing()
+    {
+        (string Callable, int ApiType, string Keys, string Named)[] calls =
+        [
+            ("user", 15, """{ "INDEX": "1" }""", "INDEX"),
+            ("user", 15, """{ "INDEX": 1.0 }""", "INDEX"),
+            ("user", 15, """{ "INDEX": 2147483648 }""", "INDEX"),
+            ("user", 15, """{ "INDEX": null }""", "INDEX"),
+            ("user", 15, """{ "INDEX": [1] }""", "INDEX"),
+            ("user", 15, """{ "INDEX": 1, "API_TYPE": "15" }""", "API_TYPE"),
+            ("user", 13, """{ "UUID": 5 }""", "UUID"),
+            ("user", 13, """{ "LOCAL_DT": "-5" }""", "LOCAL_DT"),
+            ("user", 13, """{ "LOCAL_DT": 1.5e12 }""", "LOCAL_DT"),
+            ("user", 13, """{ "SERVER_VERSION": "1" }""", "SERVER_VERSION"),
+            ("user", 3, """{ "NAME": ["Ada"] }""", "NAME"),
+            ("user", 8, """{ "INDEX": { "11": 11 } }""", "INDEX"),
+            ("user", 8, """{ "INDEX": [11.5] }""", "INDEX"),
+            ("story", 5, """{ "INDEX": 100, "IS_UPDATE": "true" }""", "IS_UPDATE"),
+            ("shop", 9, """{ "TYPE": 1, "COUNT": 0 }""", "COUNT"),
+            ("shop", 9, """{ "TYPE": 1, "COUNT": -1 }""", "COUNT"),
+            ("shop", 17, """{ "ITEM": [{ "ITEM_CODE": 211 }] }""", "COUNT"),
+            ("mail", 2, """{ "MAIL_ID": "-1" }""", "MAIL_ID"),
+            ("mail", 2, """{ "MAIL_ID": "99999999999999999999" }""", "MAIL_ID"),
+            ("mail", 2, """{ "MAIL_ID": 1.5 }""", "MAIL_ID"),
+            ("onUpdateUserData", 0, """{ "MAIL": ["1"] }""", "MAIL"),
+        ];
+        foreach (var (callable, apiType, keys, named) in calls)
+        {
+            var reply = Me.Refused(Malformed, callable, apiType, JsonNode.Parse(keys));
+            Assert.Contains(named, reply.Text("ERROR/REASON"));
+        }
+
+        var before = Me.Stored;
+        (string Path, string Body)[] others =
+        [
+            ("offerwall/earn", """{ "AMOUNT": "5" }"""),
+            ("offerwall/earn", """{ "AMOUNT": 5.0 }"""),
+            ("store/buy", """{ "PID": ["gems"] }"""),
+            ("store/buy", """{ "PID": "gems", "IS_DEFERRED": 1 }"""),
+            ("accounts/link", """{ "PROVIDER": 1, "CREDENTIAL": "secret" }"""),
+        ];
+        foreach (var (path, body) in others)
+            Assert.Equal(Malformed, Me.StatusOf(path, JsonNode.Parse(body)));
+        Assert.Equal(before, Me.Stored);
+        Assert.Empty(Me.Ok("accounts/reload")["PROVIDERS"]!.AsArray());
+    }
+
+    [Fact]
+    public void A_request_that_breaks_off_is_too_large_or_has_no_token_is_no_fault_of_the_servers()
+    {
+        List<string> lines = [];
+        Server.Options = Server.Options with { Log = line => lines.Add(line) };
+        var before = Me.Stored;
+        var request = Encoding.UTF8.GetBytes(Me.Request(15, new { INDEX = 1 }).ToJsonString());
+
+        using (var client = new TcpClient())
+        {
+            client.Connect(Server.Running.Address.Host, Server.Running.Address.Port);
+            using var stream = client.GetStream();
+            var head =
+                $"POST /call/user HTTP/1.1\r\nHost: {Server.Running.Address.Authority}\r\n"
+                + $"Authorization: Bearer {Me.Token}\r\nContent-Length: {request.Length}\r\n\r\n";
+            stream.Write([.. Encoding.ASCII.GetBytes(head), .. request[..(request.Length / 2)]]);
+            client.Client.Shutdown(SocketShutdown.Send);
+
+            // The server closes the connection, or resets it, once it has given up on the rest of the body.
+            try
+            {
+                stream.CopyTo(Stream.Null);
+            }
+            catch (IOException) { }
+        }
+        Assert.Equal(413, Me.StatusOf("call/user", Me.Request(15, new { INDEX = 1, NAME = new string('a', 70_000) })));
+        var token = Me.Token;
+        Me.Token = "not-a-token";
+        Assert.Equal(NoToken, Me.StatusOf("call/user", Me.Request(15, new { INDEX = 1 })));
+        Me.Token = token;
+
+        Assert.Equal(before, Me.Stored);
+        Assert.Empty(lines);
+        Me.Call("user", 15, new { INDEX = 1 });
     }
 
     [Theory]
