@@ -270,6 +270,26 @@ public class InterpreterTests : StageTest
         Assert.Equal(8, Line);
     }
 
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 4)]
+    public void A_finger_held_down_holds_the_chat_until_it_lets_go_or_drags_away(bool isDragged, int line)
+    {
+        Play(Say("Hi"), Chat("a"), Chat("b"), Chat("c"), Say("End"));
+        Player.Until(() => Line == 2);
+
+        Player.PressAt(Player.DialoguePoint).Wait(3);
+        Assert.Equal(2, Line);
+
+        // Let go, the press is a tap, which shows the waiting messages and the dialogue after them; dragged away, it
+        // is none, and the chat flows on by itself up to that dialogue.
+        if (isDragged)
+            Player.MoveTo(Player.DialoguePoint + new Vector2(40, 0)).Wait(3);
+        else
+            Player.ReleaseAt(Player.DialoguePoint).Wait(3);
+        Assert.Equal(line, Line);
+    }
+
     [Fact]
     public void The_last_dialogue_of_a_branch_waits_for_a_tap_when_another_branchs_chat_follows()
     {
