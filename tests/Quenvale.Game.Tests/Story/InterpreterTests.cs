@@ -587,6 +587,23 @@ public class InterpreterTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_an_auto_mode_only_a_choice_leaves_the_player_idle_enough_for_a_nudge(bool isChoice)
+    {
+        var slow = Say("One")
+            .At("bg_lounge")
+            .With(line => (line.BG.EFFECT, line.BG.DURATION) = (VNBackgroundData.kEFFECT.Tilt, 200));
+        Play([Option(11, 2)], isChoice ? Ask("Which?", 1) : slow, Say("A", 1), Say("End"));
+        Story.Auto = kAUTO.Fast;
+        var chat = GameManager.Instance.GetObject<UIStoryChat>()!;
+
+        Player.Wait(1).StepAfter(TimeSpan.FromSeconds(90));
+
+        Assert.Equal((1, isChoice), (Line, chat.EnableDirection));
+    }
+
     [Fact]
     public void Auto_mode_waits_under_the_review_prompt()
     {
