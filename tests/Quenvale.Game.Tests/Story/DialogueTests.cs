@@ -46,6 +46,22 @@ public class DialogueTests : StageTest
         Assert.Equal(2, Line);
     }
 
+    [Theory]
+    [InlineData(kAUTO.Fast)]
+    [InlineData(kAUTO.Fast2x)]
+    public void Auto_turned_off_during_its_pause_leaves_the_line_to_the_next_tap(kAUTO auto)
+    {
+        const string text = "A line that takes its time";
+        Play(Say(text), Say("Next"));
+        Story.Auto = auto;
+        Player.Until(() => Player.Dialogue == text);
+
+        Story.Auto = kAUTO.None;
+        Assert.NotNull(After(0.05).World.FindByName("Arrow"));
+        Player.Tap();
+        Assert.Equal(2, Line);
+    }
+
     [Fact]
     public void The_fastest_auto_mode_shows_a_whole_line_at_once()
     {

@@ -270,6 +270,26 @@ public class InterpreterTests : StageTest
         Assert.Equal(8, Line);
     }
 
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 4)]
+    public void A_finger_held_down_holds_the_chat_until_it_lets_go_or_drags_away(bool isDragged, int line)
+    {
+        Play(Say("Hi"), Chat("a"), Chat("b"), Chat("c"), Say("End"));
+        Player.Until(() => Line == 2);
+
+        Player.PressAt(Player.DialoguePoint).Wait(3);
+        Assert.Equal(2, Line);
+
+        // Let go, the press is a tap, which shows the waiting messages and the dialogue after them; dragged away, it
+        // is none, and the chat flows on by itself up to that dialogue.
+        if (isDragged)
+            Player.MoveTo(Player.DialoguePoint + new Vector2(40, 0)).Wait(3);
+        else
+            Player.ReleaseAt(Player.DialoguePoint).Wait(3);
+        Assert.Equal(line, Line);
+    }
+
     [Fact]
     public void The_last_dialogue_of_a_branch_waits_for_a_tap_when_another_branchs_chat_follows()
     {
@@ -565,6 +585,23 @@ public class InterpreterTests : StageTest
             Assert.Equal(count - 1, Nudges());
             Player.Until(() => Nudges() == count, "the nudge", seconds: 15);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_an_auto_mode_only_a_choice_leaves_the_player_idle_enough_for_a_nudge(bool isChoice)
+    {
+        var slow = Say("One")
+            .At("bg_lounge")
+            .With(line => (line.BG.EFFECT, line.BG.DURATION) = (VNBackgroundData.kEFFECT.Tilt, 200));
+        Play([Option(11, 2)], isChoice ? Ask("Which?", 1) : slow, Say("A", 1), Say("End"));
+        Story.Auto = kAUTO.Fast;
+        var chat = GameManager.Instance.GetObject<UIStoryChat>()!;
+
+        Player.Wait(1).StepAfter(TimeSpan.FromSeconds(90));
+
+        Assert.Equal((1, isChoice), (Line, chat.EnableDirection));
     }
 
     [Fact]

@@ -107,8 +107,11 @@ public class UIBaseScript : UIBaseVNLayer
         }
 
         m_IsScriptDirection = false;
-        if (m_IsEndTypingDelay)
-            yield return Wait.Seconds(kTYPING_END_DELAY);
+
+        // The pause is the auto modes' and follows the mode as it is now, so a player who turns them off during it has
+        // the line at its end at once, and the next tap moves on rather than only ending the pause.
+        for (var paused = 0f; m_IsEndTypingDelay && paused < kTYPING_END_DELAY; paused += World.Clock.DeltaTime)
+            yield return null;
 
         m_Coroutine = null;
         EndLine();
