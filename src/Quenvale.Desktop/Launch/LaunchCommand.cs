@@ -124,13 +124,8 @@ public sealed class LaunchCommand
             "Quenvale"
         );
 
-    // Windows keeps the language in its own settings, which the runtime's culture reads.
     private static string DeviceLanguage() =>
-        SystemLanguage.Find(
-            name => OperatingSystem.IsWindows() ? null : Environment.GetEnvironmentVariable(name),
-            CultureInfo.CurrentUICulture,
-            Languages[0]
-        );
+        SystemLanguage.Find(SystemLanguage.FromEnvironment, CultureInfo.CurrentUICulture, Languages[0]);
 
     // A folder given relative to the working folder cannot be found once that has been deleted.
     private static string FullPath(string folder)
