@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenvale.Desktop.Tests;
 
 // One test moves the process's working folder, which the others' relative folders would follow.
@@ -160,6 +162,38 @@ public sealed class LaunchTests
         Assert.Equal(LaunchCommand.CannotRun, exitCode);
         Assert.Contains("'saves'", Assert.Single(_alerts));
         Assert.Single(ErrorLines());
+    }
+
+    [Fact]
+    public async Task A_copy_of_the_program_without_its_content_says_so_and_writes_nothing()
+    {
+        using var scratch = new ScratchFolder();
+        var program = Directory.CreateDirectory(scratch["program"]).FullName;
+        var built = Path.GetDirectoryName(Repository.BuiltProgram("Quenvale.Desktop"))!;
+        foreach (var file in Directory.EnumerateFiles(built))
+            File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(program, "Quenvale.Desktop.dll"), "--data", scratch["data"], "--server", "http://localhost:1"]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // Were it to start, it would not open a window.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var game = Process.Start(start)!;
+        var printed = game.StandardOutput.ReadToEndAsync();
+        var errors = await game.StandardError.ReadToEndAsync();
+        await printed;
+        await game.WaitForExitAsync();
+
+        // With a server of its own choosing, it opened a window that stayed black.
+        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+        Assert.Contains(Path.Combine(program, "content", "builtin"), errors);
+        Assert.False(Directory.Exists(scratch["data"]));
     }
 
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);
