@@ -25,6 +25,13 @@ public static class DesktopApp
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         NativeHeap.KeepSmall();
         OpenFileLimit.Check();
+        var builtIn = Path.Combine(AppContext.BaseDirectory, "content", "builtin");
+
+        // A copy of the program made without its content folder would open a window that stays black.
+        if (!Directory.Exists(builtIn))
+            throw new LaunchException(
+                $"The game's files are incomplete: '{builtIn}' is missing. Install the game again."
+            );
 
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         using var log = new FileLog(options.DataFolder, TimeProvider.System);
@@ -32,7 +39,7 @@ public static class DesktopApp
         TaskScheduler.UnobservedTaskException += (_, fault) => log.Error(fault.Exception);
         try
         {
-            Play(options, scripts, boot, drive ?? (loop => loop.Run()), log);
+            Play(options, scripts, boot, drive ?? (loop => loop.Run()), log, builtIn);
             log.Info("Closed.");
         }
         catch (Exception fault) when (fault is not LaunchException)
@@ -48,7 +55,8 @@ public static class DesktopApp
         IReadOnlyList<Assembly> scripts,
         Func<World, Task> boot,
         Action<WindowLoop> drive,
-        ILog log
+        ILog log,
+        string builtIn
     )
     {
         using var window = new Window(new Vector2(World.DesignWidth, options.Height), log);
@@ -57,7 +65,7 @@ public static class DesktopApp
             {
                 Host = window,
                 Log = log,
-                Resources = new BuiltInResources(Path.Combine(AppContext.BaseDirectory, "content", "builtin")),
+                Resources = new BuiltInResources(builtIn),
                 DataFolder = options.DataFolder,
                 Time = TimeProvider.System,
                 Random = new Random(),

@@ -2,6 +2,7 @@ using Quenvale;
 using Quenvale.Desktop;
 using Quenvale.Platform;
 
+SystemLanguage.SetProcessCulture();
 return LaunchCommand.Run(args, Console.Out, Console.Error, Play, MessageBox.Show);
 
 static void Play(LaunchOptions options)

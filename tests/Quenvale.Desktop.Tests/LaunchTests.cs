@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenvale.Desktop.Tests;
 
 // One test moves the process's working folder, which the others' relative folders would follow.
@@ -162,6 +164,67 @@ public sealed class LaunchTests
         Assert.Single(ErrorLines());
     }
 
+    [Fact]
+    public async Task A_copy_of_the_program_without_its_content_says_so_and_writes_nothing()
+    {
+        using var scratch = new ScratchFolder();
+        var program = Directory.CreateDirectory(scratch["program"]).FullName;
+        var built = Path.GetDirectoryName(Repository.BuiltProgram("Quenvale.Desktop"))!;
+        foreach (var file in Directory.EnumerateFiles(built))
+            File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(program, "Quenvale.Desktop.dll"), "--data", scratch["data"], "--server", "http://localhost:1"]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        // Were it to start, it would not open a window.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var game = Process.Start(start)!;
+        var printed = game.StandardOutput.ReadToEndAsync();
+        var errors = await game.StandardError.ReadToEndAsync();
+        await printed;
+        await game.WaitForExitAsync();
+
+        // With a server of its own choosing, it opened a window that stayed black.
+        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+        Assert.Contains(Path.Combine(program, "content", "builtin"), errors);
+        Assert.False(Directory.Exists(scratch["data"]));
+    }
+
+    [UnixTheory]
+    [InlineData("saves")]
+    [InlineData("~")]
+    public async Task A_home_folder_that_is_not_a_full_path_is_refused_and_nothing_is_written(string home)
+    {
+        using var scratch = new ScratchFolder();
+        var start = new ProcessStartInfo("dotnet", [Repository.BuiltProgram("Quenvale.Desktop")])
+        {
+            WorkingDirectory = scratch.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("XDG_DATA_HOME");
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["HOME"] = home;
+
+        using var game = Process.Start(start)!;
+        var printed = game.StandardOutput.ReadToEndAsync();
+        var errors = await game.StandardError.ReadToEndAsync();
+        await printed;
+        await game.WaitForExitAsync();
+
+        // The game played in a folder below the working folder, so that each place it was started from had its own.
+        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+        Assert.Contains("--data", errors);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(scratch.Root));
+    }
+
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);
 
     private int Claim(string folder) =>
@@ -183,5 +246,14 @@ public sealed class LaunchTests
         public override void Write(char value) => throw new IOException("No space left on device");
 
         public override void Write(string? value) => throw new IOException("No space left on device");
+    }
+}
+
+file sealed class UnixTheoryAttribute : TheoryAttribute
+{
+    public UnixTheoryAttribute()
+    {
+        if (OperatingSystem.IsWindows())
+            Skip = "Windows gives the data folder from its own settings, not from the home folder.";
     }
 }

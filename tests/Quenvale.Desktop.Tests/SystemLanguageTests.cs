@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Quenvale.Desktop.Tests;
@@ -34,4 +35,44 @@ public sealed class SystemLanguageTests
     [InlineData("", "English")]
     public void Without_a_locale_in_the_environment_the_runtime_culture_speaks(string culture, string expected) =>
         Assert.Equal(expected, SystemLanguage.Find(_ => null, CultureInfo.GetCultureInfo(culture), "English"));
+
+    // The runtime's own reading of these ended the process with a stack trace, before the game could say a word.
+    [LinuxTheory]
+    [InlineData("LANG", "en@quot")]
+    [InlineData("LC_ALL", "ko@euro")]
+    [InlineData("LC_MESSAGES", "sr@latin")]
+    public void A_locale_with_a_modifier_and_no_country_lets_the_program_start(string variable, string locale)
+    {
+        using var scratch = new ScratchFolder();
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Repository.BuiltProgram("Quenvale.Desktop"), "--data", scratch.Root]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG", "DISPLAY", "WAYLAND_DISPLAY" })
+            start.Environment.Remove(name);
+        start.Environment[variable] = locale;
+
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        var printed = game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        // Without a display it stops at the window, after reading its options and claiming its folder.
+        Assert.Equal("", printed);
+        Assert.Equal("Quenvale: There is no display to open the window on.", errors.Result.TrimEnd());
+        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+    }
+}
+
+file sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux())
+            Skip = "Only on Linux does the program stop before its window when the environment names no display.";
+    }
 }

@@ -124,17 +124,18 @@ public sealed class LaunchCommand
             "Quenvale"
         );
 
-    // Windows keeps the language in its own settings, which the runtime's culture reads.
     private static string DeviceLanguage() =>
-        SystemLanguage.Find(
-            name => OperatingSystem.IsWindows() ? null : Environment.GetEnvironmentVariable(name),
-            CultureInfo.CurrentUICulture,
-            Languages[0]
-        );
+        SystemLanguage.Find(SystemLanguage.FromEnvironment, CultureInfo.CurrentUICulture, Languages[0]);
 
     // A folder given relative to the working folder cannot be found once that has been deleted.
-    private static string FullPath(string folder)
+    private static string FullPath(string folder, bool isDefault)
     {
+        // The system's folders are full paths, but a home folder given as "~" or "saves" is taken as it is written.
+        if (isDefault && !Path.IsPathRooted(folder))
+            throw new LaunchException(
+                $"The home folder is not a full path, so the data folder '{folder}' would move with the working folder. "
+                    + "Give the data folder with --data."
+            );
         try
         {
             return Path.GetFullPath(folder);
@@ -155,7 +156,10 @@ public sealed class LaunchCommand
             play(
                 new LaunchOptions
                 {
-                    DataFolder = FullPath(line.GetRequiredValue(_data)),
+                    DataFolder = FullPath(
+                        line.GetRequiredValue(_data),
+                        line.GetResult(_data) is not { Implicit: false }
+                    ),
                     Language = line.GetValue(_language) ?? DeviceLanguage(),
                     Height = line.GetValue(_height) ?? WorldOptions.MinDesignHeight,
                     Server = line.GetValue(_server),
