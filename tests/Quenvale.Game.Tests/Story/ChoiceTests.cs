@@ -163,6 +163,18 @@ public class ChoiceTests
         Assert.False(player.Shows<UISelectTimer>());
     }
 
+    [Theory]
+    [InlineData("English", 1_000)]
+    [InlineData("English", 9_999_999)]
+    [InlineData("Korean", 9_999_999)]
+    public void What_the_player_holds_reads_whole_over_a_paid_option(string language, int hearts)
+    {
+        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = hearts, language);
+
+        player.ReadUntil(player.Shows<UISelect>).Sees<UISelect>().Picture($"{hearts}");
+        Assert.Contains(player.Texts, text => text.Contains(hearts.ParseToCashFormat()));
+    }
+
     [Fact]
     public void The_timer_empties_its_bar_as_it_goes_and_runs_out_at_its_limit()
     {
