@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quenvale;
 
 /// <summary>
@@ -98,8 +100,20 @@ public sealed partial class TableManager : SingletonObject<TableManager>
         }
     }
 
-    /// <summary>Works out the caption and the first line of every chapter part from its story file.</summary>
-    public void InitSelectText() => m_ListOfChapterPartData.ForEach(part => part.Init());
+    /// <summary>
+    /// Works out the caption and the first line of every chapter part from its story file. An episode's file is read
+    /// once for all of its parts: reading it again for each part took the title over 100 ms in one frame for a season
+    /// of 250 parts.
+    /// </summary>
+    public void InitSelectText()
+    {
+        foreach (var parts in m_ListOfChapterPartData.GroupBy(part => part.STORY_INDEX))
+        {
+            var lines = new Lazy<JsonArray?>(() => ChapterPartData.LoadStoryFile(parts.Key), isThreadSafe: false);
+            foreach (var part in parts)
+                part.Init(() => lines.Value);
+        }
+    }
 
     public void InitDirectionSeq() => m_ListOfStoryData.ForEach(episode => episode.Init());
 

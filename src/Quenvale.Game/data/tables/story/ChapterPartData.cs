@@ -27,12 +27,18 @@ public class ChapterPartData
     /// <summary>
     /// Works out the caption and <see cref="START_INDEX"/> from the story file. It needs no text table.
     /// </summary>
-    public void Init()
+    public void Init() => Init(() => LoadStoryFile(STORY_INDEX));
+
+    /// <summary>
+    /// The same, from the lines of the part's story file as <paramref name="storyFile"/> gives them, so that the parts
+    /// of one episode can share one reading of it. It is asked only when the part has a choice.
+    /// </summary>
+    public void Init(Func<JsonArray?> storyFile)
     {
         if (SELECT_GROUP == 0)
             START_INDEX = kFIRST_LINE;
-        else
-            GetText();
+        else if (TEXT == "")
+            ReadCaption(storyFile());
     }
 
     /// <summary>
@@ -46,10 +52,12 @@ public class ChapterPartData
             START_INDEX = kFIRST_LINE;
             return TextManager.Instance.GetBundleText(kTEXT_CHAPTER_START);
         }
-        if (TEXT != "")
-            return TEXT;
+        return TEXT != "" ? TEXT : ReadCaption(LoadStoryFile(STORY_INDEX));
+    }
 
-        if (LoadStoryFile() is not { } lines)
+    private string? ReadCaption(JsonArray? lines)
+    {
+        if (lines is null)
             return null;
         if (lines.Count == 0)
             return "";
@@ -71,9 +79,10 @@ public class ChapterPartData
 
     private List<VNSelectData> GetChoices() => TableManager.Instance.GetSelectListData(SELECT_GROUP);
 
-    private JsonArray? LoadStoryFile()
+    /// <summary>The lines of the episode's story file; null when the episode, its file or its lines are missing.</summary>
+    public static JsonArray? LoadStoryFile(int storyIndex)
     {
-        if (TableManager.Instance.GetDirectionData(STORY_INDEX) is not { } episode)
+        if (TableManager.Instance.GetDirectionData(storyIndex) is not { } episode)
             return null;
 
         var path = $"Scripts/Story/{episode.DIRECTION_FILE}";
