@@ -25,13 +25,9 @@ public class ChapterPartData
     private string TEXT = "";
 
     /// <summary>
-    /// Works out the caption and <see cref="START_INDEX"/> from the story file. It needs no text table.
-    /// </summary>
-    public void Init() => Init(() => LoadStoryFile(STORY_INDEX));
-
-    /// <summary>
-    /// The same, from the lines of the part's story file as <paramref name="storyFile"/> gives them, so that the parts
-    /// of one episode can share one reading of it. It is asked only when the part has a choice.
+    /// Works out the caption and <see cref="START_INDEX"/> from the lines of the part's story file as
+    /// <paramref name="storyFile"/> gives them, so that the parts of one episode can share one reading of it. It is
+    /// asked only when the part has a choice. It needs no text table.
     /// </summary>
     public void Init(Func<JsonArray?> storyFile)
     {
