@@ -11,8 +11,8 @@ public readonly record struct Spread(float Min, float Max)
     {
         var limits = text.Split("..", 2);
         return new(
-            float.Parse(limits[0], CultureInfo.InvariantCulture),
-            float.Parse(limits[^1], CultureInfo.InvariantCulture)
+            Literal.ParseNumber(limits[0], NumberStyles.Float | NumberStyles.AllowThousands),
+            Literal.ParseNumber(limits[^1], NumberStyles.Float | NumberStyles.AllowThousands)
         );
     }
 
