@@ -16,5 +16,8 @@ public readonly record struct Spread(float Min, float Max)
         );
     }
 
+    /// <summary>The larger limit, whichever way round they are written.</summary>
+    public float Largest => Math.Max(Min, Max);
+
     public float Pick(Random random) => float.Lerp(Min, Max, random.NextSingle());
 }
