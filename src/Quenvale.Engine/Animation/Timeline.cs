@@ -47,7 +47,7 @@ public sealed class Timeline<T>
         Keyframe<T> ParseKey(string key, float time)
         {
             if (key.Split(':', 2, StringSplitOptions.TrimEntries) is [var stamp, var rest])
-                (time, key) = (float.Parse(stamp, CultureInfo.InvariantCulture), rest);
+                (time, key) = (Literal.ParseNumber(stamp, NumberStyles.Float | NumberStyles.AllowThousands), rest);
 
             var space = key.LastIndexOf(' ');
             return space > 0 && Easing.TryParse(key[(space + 1)..], out var ease)

@@ -11,7 +11,9 @@ public readonly struct Particle(Emitter emitter, Random random, double birth)
     private readonly float _swayPeriod = emitter.SwayPeriod.Pick(random);
     private readonly float _swayPhase = random.NextSingle();
     private readonly float _width = emitter.Width.Pick(random);
-    private readonly Color _color = emitter.Colors[random.Next(emitter.Colors.Length)];
+    private readonly Color _color = emitter.Colors is []
+        ? Color.White
+        : emitter.Colors[random.Next(emitter.Colors.Length)];
 
     public bool IsAliveAt(double time) => time - birth < _life;
 
@@ -19,7 +21,8 @@ public readonly struct Particle(Emitter emitter, Random random, double birth)
     {
         var age = (float)(time - birth);
         var share = age / _life;
-        var sway = _sway * MathF.Sin((age / _swayPeriod + _swayPhase) * MathF.Tau);
+        // A period of zero swings nothing, rather than putting the particle at NaN.
+        var sway = _swayPeriod == 0 ? 0 : _sway * MathF.Sin((age / _swayPeriod + _swayPhase) * MathF.Tau);
         return new(
             _launch.Start + Travel(age) + new Vector2(sway, 0),
             _angle + _spin * age,

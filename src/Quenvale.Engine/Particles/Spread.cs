@@ -11,10 +11,13 @@ public readonly record struct Spread(float Min, float Max)
     {
         var limits = text.Split("..", 2);
         return new(
-            float.Parse(limits[0], CultureInfo.InvariantCulture),
-            float.Parse(limits[^1], CultureInfo.InvariantCulture)
+            Literal.ParseNumber(limits[0], NumberStyles.Float | NumberStyles.AllowThousands),
+            Literal.ParseNumber(limits[^1], NumberStyles.Float | NumberStyles.AllowThousands)
         );
     }
+
+    /// <summary>The larger limit, whichever way round they are written.</summary>
+    public float Largest => Math.Max(Min, Max);
 
     public float Pick(Random random) => float.Lerp(Min, Max, random.NextSingle());
 }

@@ -18,7 +18,7 @@ public sealed class Swarm(Emitter emitter, Random random)
     public void Start()
     {
         var prewarms = emitter is { Loop: true, Prewarm: true } && Count == 0;
-        _emissionStart = _time - (prewarms ? emitter.Life.Max : 0);
+        _emissionStart = _time - (prewarms ? emitter.Life.Largest : 0);
         _streamed = _bursts = 0;
         IsEmitting = true;
         Emit();
@@ -60,7 +60,7 @@ public sealed class Swarm(Emitter emitter, Random random)
     private void EmitEvery(double interval, double end, int count, ref long done)
     {
         // After a stall, those that would be dead by now are never born.
-        done = Math.Max(done, (long)((_time - _emissionStart - emitter.Life.Max) / interval));
+        done = Math.Max(done, (long)((_time - _emissionStart - emitter.Life.Largest) / interval));
         for (; done * interval <= end; done++)
         {
             for (var i = 0; i < count; i++)

@@ -60,7 +60,7 @@ internal sealed class SkeletonReader
         var joint = bone["pivot"] is { } pivot
             ? (ReadPair(pivot) - origin) * new Vector2(1, -1)
             : parentJoint + (ReadOffset(bone) ?? Vector2.Zero);
-        return new(name, parent, joint, joint - parentJoint, (float?)bone["rotation"] ?? 0, ReadScale(bone));
+        return new(name, parent, joint, joint - parentJoint, ReadNumber(bone["rotation"], 0), ReadScale(bone));
     }
 
     private SlotSetup ReadSlot(string name, JsonNode? node)
@@ -82,7 +82,7 @@ internal sealed class SkeletonReader
         return new(
             (string?)entry["piece"] ?? name,
             ReadOffset(entry),
-            (float?)entry["rotation"] ?? 0,
+            ReadNumber(entry["rotation"], 0),
             ReadScale(entry)
         );
     }
@@ -92,7 +92,7 @@ internal sealed class SkeletonReader
         var animation = node.Fields("length", "bones", "slots");
         return new(
             name,
-            (float?)animation["length"],
+            animation["length"] is { } length ? ReadNumber(length) : null,
             ReadList(animation["bones"], ReadBoneMotion),
             ReadList(animation["slots"], ReadSlotMotion)
         );
@@ -160,17 +160,20 @@ internal sealed class SkeletonReader
             : throw new FormatException($"The bone '{name}' is used before it is declared.");
 
     private static Vector2? ReadOffset(JsonObject fields) =>
-        (fields["x"] ?? fields["y"]) is null ? null : new((float?)fields["x"] ?? 0, (float?)fields["y"] ?? 0);
+        (fields["x"] ?? fields["y"]) is null ? null : new(ReadNumber(fields["x"], 0), ReadNumber(fields["y"], 0));
 
     private static Vector2 ReadScale(JsonObject fields) => fields["scale"] is { } scale ? ReadPair(scale) : Vector2.One;
 
     private static Vector2 ReadPair(JsonNode? node) =>
         node is JsonArray and [var x, var y] ? new(ReadNumber(x), ReadNumber(y)) : new(ReadNumber(node));
 
+    // A number too large for a float reads as infinity, which would leave the figure's every piece nowhere.
     private static float ReadNumber(JsonNode? node) =>
-        node is JsonValue value && value.TryGetValue(out float number)
+        node is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number)
             ? number
             : throw new FormatException($"{node?.GetPath()} must be a number.");
+
+    private static float ReadNumber(JsonNode? node, float absent) => node is null ? absent : ReadNumber(node);
 
     private static Color ReadColor(JsonNode? node) => Color.Parse((string?)node ?? "");
 }

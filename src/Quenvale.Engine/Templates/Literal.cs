@@ -52,7 +52,7 @@ internal static class Literal
         };
 
     private static object ParseNumbers(Type type, string text) =>
-        text.Split(',').Select(ParseNumber).ToArray() switch
+        text.Split(',').Select(number => ParseNumber(number)).ToArray() switch
         {
             [var both] when type == typeof(Vector2) => new Vector2(both),
             [var x, var y] when type == typeof(Vector2) => new Vector2(x, y),
@@ -69,6 +69,12 @@ internal static class Literal
             _ => throw new FormatException(),
         };
 
-    private static float ParseNumber(string text) =>
-        float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Reads a number of a file. "NaN" and "Infinity", and a number too large for a float, are refused: a NaN puts a
+    /// widget nowhere, and an endless rate or life never lets a frame end.
+    /// </summary>
+    internal static float ParseNumber(string text, NumberStyles styles = NumberStyles.Float) =>
+        float.Parse(text, styles, CultureInfo.InvariantCulture) is var number && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"'{text}' is not a number that can be drawn.");
 }

@@ -52,6 +52,18 @@ public sealed class AssetSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_without_samples_is_refused_as_damaged()
+    {
+        byte[] format = [1, 0, 1, 0, .. BitConverter.GetBytes(8000), .. BitConverter.GetBytes(16000), 2, 0, 16, 0];
+        byte[] body = [.. "WAVEfmt "u8, .. BitConverter.GetBytes(format.Length), .. format, .. "data"u8, 0, 0, 0, 0];
+        _folder.Write("Sounds/Silent.wav", [.. "RIFF"u8, .. BitConverter.GetBytes(body.Length), .. body]);
+        var resources = Open();
+
+        Assert.Null(resources.Load<AudioClip>("Sounds/Silent"));
+        Assert.Equal(["Sounds/Silent.wav"], _unreadable);
+    }
+
+    [Fact]
     public void A_file_that_the_disk_refused_is_read_once_it_is_given_back()
     {
         string[] files = ["Prefabs/Top.xml", "Textures/Hall.png"];

@@ -118,6 +118,12 @@ public sealed class SkeletonTests : IDisposable
     [InlineData("""{ "include": "../Gone.json" }""", "Gone.json")]
     [InlineData("""{ "bones": { "a": { "parent": "b" }, "b": {} } }""", "'b'")]
     [InlineData("""{ "bones": { "a": { "rotate": 3 } } }""", "'rotate'")]
+    [InlineData("""{ "bones": { "a": { "rotation": 1e39 } } }""", "a.rotation")]
+    [InlineData("""{ "bones": { "a": {} }, "slots": { "s": { "bone": "a", "color": "FFFFFFF" } } }""", "'FFFFFFF'")]
+    [InlineData(
+        """{ "bones": { "a": {} }, "animations": { "A": { "bones": { "a": { "translate": [[0, 0, 0], [1, 0, -1e39]] } } } } }""",
+        "translate"
+    )]
     [InlineData("""{ "animations": { "A": { "slots": { "eye": {} } } } }""", "'eye'")]
     [InlineData(
         """{ "bones": { "a": {} }, "animations": { "A": { "bones": { "a": { "rotate": [[0, 1, "soft"]] } } } } }""",

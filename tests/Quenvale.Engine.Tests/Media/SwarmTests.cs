@@ -64,6 +64,45 @@ public class SwarmTests
         Assert.InRange(swarm.Count, 99, 101);
     }
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(3, 1)]
+    public void A_life_written_either_way_round_prewarms_and_outlasts_a_stall_the_same(float first, float second)
+    {
+        var swarm = Started(
+            new()
+            {
+                Rate = 50,
+                Life = new(first, second),
+                Loop = true,
+                Prewarm = true,
+            }
+        );
+        Assert.InRange(swarm.Count, 90, 110);
+
+        swarm.Advance(1e7f);
+        Assert.InRange(swarm.Count, 90, 110);
+    }
+
+    private static readonly Dictionary<string, Func<Emitter>> Edges = new()
+    {
+        ["no colours"] = () => new() { Burst = 3, Colors = [] },
+        ["a sway period of zero"] = () => new() { Burst = 3, SwayPeriod = 0 },
+    };
+
+    [Theory]
+    [InlineData("no colours")]
+    [InlineData("a sway period of zero")]
+    public void An_emitter_at_an_edge_still_shows_white_particles_in_plain_places(string edge)
+    {
+        var swarm = Started(Edges[edge]());
+        swarm.Advance(0.25f);
+
+        var look = swarm[0];
+        Assert.True(float.IsFinite(look.Position.X) && float.IsFinite(look.Position.Y), $"{look.Position}");
+        Assert.Equal(Color.White, look.Color);
+    }
+
     private static Swarm Started(Emitter emitter)
     {
         var swarm = new Swarm(emitter, new Random(1));

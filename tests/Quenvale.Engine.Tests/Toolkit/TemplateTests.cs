@@ -113,6 +113,16 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Field name='m_Names'><Item value='a' /><Item /></Field>", "value")]
     [InlineData("<Node script='Handlers'><Grid order='OnTouched' /></Node>", "order")]
     [InlineData("<Node script='Handlers' m_Pair='OnTouch' />", "m_Pair")]
+    [InlineData("<Box fill='#FFF' />", "#FFF'")]
+    [InlineData("<Box fill='#FFFF' />", "#FFFF'")]
+    [InlineData("<Box fill='#FFFFFFF' />", "#FFFFFFF'")]
+    [InlineData("<Box fill='#FFFFFFFFF' />", "#FFFFFFFFF'")]
+    [InlineData("<Node x='NaN' />", "NaN")]
+    [InlineData("<Box size='100,1e39' />", "1e39")]
+    [InlineData("<Particles><Emitter rate='Infinity' /></Particles>", "rate")]
+    [InlineData("<Particles><Emitter life='1..-Infinity' /></Particles>", "life")]
+    [InlineData("<Add component='MoveTween' curve='0: 0; NaN: 1' />", "curve")]
+    [InlineData("<Add component='Animator'><Clip name='A'><Track x='0: 0; 1e39: 1' /></Clip></Add>", "'x'")]
     public void A_mistake_is_reported_with_its_file_and_line(string line, string culprit)
     {
         var xml = $"<Node script='Form'>\n  <Node />\n  {line}\n</Node>";
