@@ -15,21 +15,18 @@ public abstract class FunctionCaller<T> : SingletonGameObject<T>
         StartRoutine(RequestFunction(function, node, callback));
 
     /// <summary>
-    /// Calls back once, with the result and whether the call failed. A refusal is a failure, and is logged; so is an
-    /// answer that is not JSON, as in the game, since an address that is not the server's may answer any path.
+    /// Calls back once, with the result and whether the call failed. A refusal is a failure, and is logged. An answer
+    /// that is not a JSON object fails the call itself, as for the game's calls, since an address that is not the
+    /// server's may answer any path.
     /// </summary>
     public IEnumerator RequestFunction(string function, JsonNode? node, Action<string, bool> callback)
     {
         var call = FunctionsInstance.CallAsync(function, node == null ? "" : JsonText.Write(node));
         yield return Wait.Until(() => call.IsCompleted);
 
-        if (!call.IsCompletedSuccessfully)
+        var answer = call.IsCompletedSuccessfully ? JsonText.Parse(call.Result) : null;
+        if (answer == null)
         {
-            callback("", true);
-        }
-        else if (JsonText.Parse(call.Result) is not { } answer)
-        {
-            SDebug.LogError($"The answer to {function} is not JSON: is the address the server's?");
             callback("", true);
         }
         else if (answer.Member("ERROR") is { } refusal)

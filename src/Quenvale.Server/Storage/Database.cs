@@ -30,14 +30,7 @@ internal sealed class Database : IDisposable
     public Database(string folder, Action<Exception>? onDiskFull)
     {
         _onDiskFull = onDiskFull;
-
-        // As from a script whose variable for the folder was not set.
-        if (folder.Length == 0)
-            throw new ServerStartException(
-                "Cannot use the data folder: its path is empty.",
-                new ArgumentException("The path is empty.", nameof(folder))
-            );
-        CheckPathLength(folder);
+        CheckPath(folder);
         _folderLock = Lock(folder);
         var path = Path.Combine(folder, FileName);
         try
@@ -83,8 +76,15 @@ internal sealed class Database : IDisposable
         _folderLock.Dispose();
     }
 
-    private static void CheckPathLength(string folder)
+    private static void CheckPath(string folder)
     {
+        // As from a script whose variable for the folder was not set.
+        if (folder.Length == 0)
+            throw new ServerStartException(
+                "Cannot use the data folder: its path is empty.",
+                new ArgumentException("The path is empty.", nameof(folder))
+            );
+
         var length = Encoding.UTF8.GetByteCount(Path.Combine(Path.GetFullPath(folder), LongestFileName));
         if (!OperatingSystem.IsWindows() && length > MaxPathBytes)
         {

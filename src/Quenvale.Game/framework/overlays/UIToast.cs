@@ -120,8 +120,8 @@ public class UIToast : SLayer
     }
 
     /// <summary>
-    /// How far the message rises to clear the sheet of the popup on top, when that sheet reaches up to it. Nothing
-    /// when there is no such sheet, or no room above it.
+    /// How far the message rises to keep a gap above the sheet of the popup on top, when that sheet comes up within it.
+    /// Nothing when there is no such sheet, or no room above it.
     /// </summary>
     private float LiftAboveSheet(Vector2 home)
     {
@@ -136,14 +136,13 @@ public class UIToast : SLayer
         var offset = (m_WidgetOfCard.Node.Parent?.Position ?? default) + root.Position - home;
         var card = m_WidgetOfCard.WorldBounds.Moved(-offset);
 
-        // The sheet as it stands once it has eased in, whatever its scale now.
+        // The sheet as it stands once it has eased in, whatever its scale now. It is in the way when it comes within
+        // the gap of the card's bottom, and not above the card altogether.
         float SheetEdge(float y) => Vector2.Transform(sheet.Node.Position + new Vector2(0, y), parent.WorldMatrix).Y;
-        // A sheet that stops just short of the card, or meets its edge, is as much in the way as one that reaches it.
-        var (sheetTop, sheetBottom) = (SheetEdge(sheet.Bounds.Top), SheetEdge(sheet.Bounds.Bottom));
-        if (sheetTop + kGAP_ABOVE_SHEET <= card.Bottom || sheetBottom >= card.Top)
+        var lift = SheetEdge(sheet.Bounds.Top) + kGAP_ABOVE_SHEET - card.Bottom;
+        if (lift <= 0 || SheetEdge(sheet.Bounds.Bottom) >= card.Top)
             return 0;
 
-        var lift = sheetTop + kGAP_ABOVE_SHEET - card.Bottom;
         var room = World.ScreenSize.Y / 2 - kMARGIN_OF_SCREEN - card.Top;
         return lift <= room ? lift : 0;
     }

@@ -46,8 +46,8 @@ public class UIAccountLink : SLayer
     }
 
     /// <summary>
-    /// A sign-out, or any other restart, has left the account that the link was for: its provider would be saved over
-    /// the sign-out and told to the server for whoever signs in next, and a failure would be shown over the title.
+    /// Records a link that was made, or says that it failed, for the account that asked for it. After a sign-out or any
+    /// other restart it does nothing, so that no provider is saved for whoever signs in next.
     /// </summary>
     private IEnumerator HandleResult(SettingData.kLOGIN_TYPE type, DataManager sender)
     {

@@ -53,7 +53,7 @@ public class UILobbyNav : SLayer
         UpdateDisable();
     }
 
-    /// <summary>The replies that came while the bar was hidden, as during an episode, did not reach its dots.</summary>
+    /// <summary>Lights the dots afresh, which the replies that come while the bar is hidden pass by.</summary>
     public override void Show()
     {
         base.Show();

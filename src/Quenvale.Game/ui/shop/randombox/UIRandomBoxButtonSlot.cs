@@ -11,6 +11,7 @@ public class UIRandomBoxButtonSlot : SObject
     private Color kCOLOR_NOVALID = new(1, 0, 0);
     private string kNAME_ONE_COUNT_SPRITE = "bt_mint";
     private string kNAME_TEN_COUNT_SPRITE = "bt_mint";
+    private Node m_RootOfOpen = null!;
     private Node m_RootOfButtonIcon = null!;
     private Node m_RootOfFree = null!;
     private Node m_RootOfFreeRedDot = null!;
@@ -83,9 +84,7 @@ public class UIRandomBoxButtonSlot : SObject
     {
         m_PayData = data.PAY.Find(pay => m_Count != 0 && CanPay(pay)) ?? data.PAY.LastOrDefault();
         m_RootOfUnavailable.SetActive(m_PayData == null);
-
-        // The face lies inside the part that takes the click, which goes with it.
-        m_SpriteOfButtonBG.Node.Parent!.SetActive(m_PayData != null);
+        m_RootOfOpen.SetActive(m_PayData != null);
     }
 
     private void UpdateFree()
