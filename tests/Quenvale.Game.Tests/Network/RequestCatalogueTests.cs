@@ -100,6 +100,13 @@ public class RequestCatalogueTests
             ),
             new((n, done) => n.ReqPurchase(20211, "", done, _ => done()), "shop", 1, "{'INDEX':20211}"),
             new((n, done) => n.ReqADShopPurchase(1, "", 3, done), "shop", 1, "{'INDEX':1,'AD_SHOP_INDEX':3}"),
+            new(
+                (n, done) => n.ReqADShopPurchase(1, "", 3, done, done),
+                "shop",
+                1,
+                "{'INDEX':1,'AD_SHOP_INDEX':3}",
+                Outcome.Success | Outcome.Refusal
+            ),
             new((n, done) => n.ReqShopRewardedAd(done), "shop", 3),
             new((n, _) => n.ReqOfferwall("wall", 30), "shop", 4, "{'NAME':'wall','REWARD':30}", Outcome.None),
             new(
@@ -148,6 +155,7 @@ public class RequestCatalogueTests
             ),
             new((n, done) => n.ReqUpdateGetADShop(done), "shop", 14),
             new((n, done) => n.ReqUpdateADShop(done), "shop", 16),
+            new((n, done) => n.ReqUpdateADShop(done, done), "shop", 16, CallsBack: Outcome.Any),
             new(
                 (n, done) => n.ReqExchange([new() { ITEM_CODE = 207, QTY = 4 }], done),
                 "shop",

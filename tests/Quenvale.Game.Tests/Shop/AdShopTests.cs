@@ -115,6 +115,49 @@ public class AdShopTests
         Assert.Equal(40, player.StoredUser.Items[(int)kITEM.Dia]);
     }
 
+    [Fact]
+    public void A_refresh_whose_answer_was_lost_shows_the_line_up_that_the_server_stocked()
+    {
+        using var player = InAdShop(100);
+        player.Click("Offer4");
+        player.AwaitReplies().Wait(1);
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE));
+        player.Click("Refresh");
+        player.AwaitReplies();
+
+        Assert.Contains("Refresh 2/3", player.Texts);
+        Assert.DoesNotContain("Sold out", player.Texts);
+        Assert.Equal(
+            player.StoredUser.AdSlots.Select(slot => (slot.Key, slot.Value.ShopIndex)).Order(),
+            DataManager.Instance.GetAdsShopData().Select(offer => (offer.INDEX, offer.SHOP_INDEX)).Order()
+        );
+    }
+
+    [Theory]
+    [InlineData("Offer1")]
+    [InlineData("Offer4")]
+    public void An_offer_that_the_server_has_replaced_is_refused_once_and_the_new_one_then_sells(string offer)
+    {
+        using var player = InAdShop(100);
+        var slot = offer == "Offer1" ? AdOffer : GemOffer;
+        var other = TableManager
+            .Instance.GetADShopData(slot)!
+            .SHOP_INDEX.First(candidate => candidate.INDEX != Offered(slot).INDEX)
+            .INDEX;
+        player.Server.EditUser(player.Uuid, user => user.AdSlots[slot] = new(other));
+        for (var touch = 0; touch < 2; touch++)
+        {
+            player.Click(offer);
+            if (offer == "Offer1")
+                player.WatchAd();
+            player.AwaitReplies().Wait(4);
+        }
+
+        Assert.Equal(other, DataManager.Instance.GetAdsShopData(slot)!.SHOP_INDEX);
+        Assert.NotEqual(0, player.StoredUser.AdSlots[slot].BoughtAt);
+        Assert.Single(player.Texts, "Sold out");
+    }
+
     [Theory]
     [InlineData("Refresh")]
     [InlineData("Offer4")]

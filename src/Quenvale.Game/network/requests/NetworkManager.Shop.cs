@@ -24,11 +24,26 @@ public sealed partial class NetworkManager
             }
         );
 
-    public void ReqADShopPurchase(int index, string? transactionId, int adShopIndex, Action? callback) =>
-        SendUpdate(
+    /// <param name="refusedCallback">
+    /// Runs after a refusal only: a purchase that got no answer may have been made, and is answered when repeated.
+    /// </param>
+    public void ReqADShopPurchase(
+        int index,
+        string? transactionId,
+        int adShopIndex,
+        Action? callback,
+        Action? refusedCallback = null
+    ) =>
+        Request(
             kFUNCTION_SHOP,
             AddChildNode(PurchaseNode(index, transactionId), "AD_SHOP_INDEX", adShopIndex),
-            callback
+            (reply, isError) =>
+            {
+                var isRefused = !isError && HasError(reply) && !IsReplaced(reply);
+                ResUpdateUserData(reply, isError, callback);
+                if (isRefused)
+                    refusedCallback?.Invoke();
+            }
         );
 
     /// <param name="failCallback">Runs after a transport failure only.</param>
@@ -39,8 +54,15 @@ public sealed partial class NetworkManager
             (reply, isError) => ResOrTransportFailure(reply, isError, callback, failCallback)
         );
 
-    public void ReqUpdateADShop(Action? callback) =>
-        SendUpdate(kFUNCTION_SHOP, MakeNode(Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE), callback);
+    /// <param name="failCallback">Runs after a transport failure or a refusal.</param>
+    public void ReqUpdateADShop(Action? callback, Action? failCallback = null) =>
+        SendUpdate(
+            kFUNCTION_SHOP,
+            MakeNode(Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE),
+            callback,
+            failCallback,
+            isFailedWhenReplaced: false
+        );
 
     public void ReqShopRewardedAd(Action? callback) =>
         SendUpdate(kFUNCTION_SHOP, MakeNode(Constants.kAPI_TYPE_SHOP_REWARDED_AD), callback);

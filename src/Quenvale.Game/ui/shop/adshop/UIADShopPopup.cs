@@ -162,8 +162,17 @@ public class UIADShopPopup : SLayer
         if (Lineup.SHOP_AD_COUNT >= RefreshesPerDay)
             UIToast.ShowMessage(kTEXT_NO_REFRESH_LEFT);
         else if (CanPayElseOpenShop((int)kITEM.Dia, RefreshPrice))
-            NetworkManager.Instance.ReqUpdateADShop(OnRefreshed);
+            NetworkManager.Instance.ReqUpdateADShop(OnRefreshed, ReadLineupAgain);
     }
+
+    /// <summary>
+    /// Asks the server for the line-up that it holds, and shows it. A refresh that got no answer may still have been made
+    /// and paid for, and a purchase is mostly refused because the offer on show is gone, after such a refresh or one
+    /// made on another device. Without this the shop would go on showing offers that no longer sell, and the player
+    /// might pay for another refresh, until the old line-up ran out.
+    /// </summary>
+    public static void ReadLineupAgain() =>
+        NetworkManager.Instance.ReqUpdateGetADShop(() => Game.Notify<UIADShopPopup>(kNOTIFY.UpdateUI));
 
     public void OnTouchClose() => OnEscapeEvent();
 

@@ -113,7 +113,13 @@ public class UIADShopSlot : UIShopBaseSlot
     private void Buy(ShopData row, ADShopData offer)
     {
         kSFX.CONFIRM.PlayFromBundle();
-        NetworkManager.Instance.ReqADShopPurchase(row.INDEX, "", offer.INDEX, () => OnBought(row, offer));
+        NetworkManager.Instance.ReqADShopPurchase(
+            row.INDEX,
+            "",
+            offer.INDEX,
+            () => OnBought(row, offer),
+            UIADShopPopup.ReadLineupAgain
+        );
     }
 
     private void OnBought(ShopData row, ADShopData offer)
