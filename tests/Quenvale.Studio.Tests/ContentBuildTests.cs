@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text;
 using System.Text.Json;
 using SkiaSharp;
 using static Quenvale.Studio.Tests.Workbench;
@@ -99,6 +100,21 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_saved_in_utf16_places_its_parts_as_one_in_utf8_does()
+    {
+        WithSample(_bench).Build();
+        var hall = Sheet(8, 8, """<image href="../../../../drawings/Tower.svg" width="8" height="8"/>""");
+
+        _bench.With(
+            "bundles/bg/Textures/BG/Hall.svg",
+            Encoding.Unicode.GetPreamble().Concat(Encoding.Unicode.GetBytes(hall)).ToArray()
+        );
+        _bench.Build();
+
+        Assert.Equal(0xFFFFFF00, Pixel(_bench.Open("bg").Load<Texture>("Textures/BG/Hall.png")!, 6, 6));
+    }
+
+    [Fact]
     public void A_removed_source_leaves_the_output()
     {
         WithSample(_bench).Build();
@@ -123,6 +139,19 @@ public sealed class ContentBuildTests : IDisposable
 
     [Theory]
     [InlineData("builtin/A.json", "[\n1,\n]", "A.json(3): error")]
+    [InlineData("builtin/A.json", "[\n  {\"INDEX\": 7},\n]", "A.json(3): error : A comma follows the last member")]
+    [InlineData(
+        "builtin/A.json",
+        "// The rows\n[]",
+        "A.json(1): error : '/' is an invalid start of a value. JSON has no"
+    )]
+    [InlineData(
+        "builtin/A.json",
+        "[1 /* one */]",
+        "after a value. Expected either ',', '}', or ']'. JSON has no comments"
+    )]
+    [InlineData("builtin/A.json", "", "A.json(1): error : The file holds no JSON. A table without rows is [].")]
+    [InlineData("builtin/A.table/b.json", "\uFEFF \r\n\t", "b.json(2): error : The file holds no JSON.")]
     [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
