@@ -1,5 +1,7 @@
 using System.IO.Compression;
+using System.Text;
 using System.Text.Json;
+using SkiaSharp;
 using static Quenvale.Studio.Tests.Workbench;
 
 namespace Quenvale.Studio.Tests;
@@ -98,6 +100,21 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_saved_in_utf16_places_its_parts_as_one_in_utf8_does()
+    {
+        WithSample(_bench).Build();
+        var hall = Sheet(8, 8, """<image href="../../../../drawings/Tower.svg" width="8" height="8"/>""");
+
+        _bench.With(
+            "bundles/bg/Textures/BG/Hall.svg",
+            Encoding.Unicode.GetPreamble().Concat(Encoding.Unicode.GetBytes(hall)).ToArray()
+        );
+        _bench.Build();
+
+        Assert.Equal(0xFFFFFF00, Pixel(_bench.Open("bg").Load<Texture>("Textures/BG/Hall.png")!, 6, 6));
+    }
+
+    [Fact]
     public void A_removed_source_leaves_the_output()
     {
         WithSample(_bench).Build();
@@ -112,7 +129,7 @@ public sealed class ContentBuildTests : IDisposable
     [Fact]
     public void A_file_can_take_the_name_of_a_removed_folder()
     {
-        _bench.With("builtin/Sounds/Voice/Greetings/Hello.wav", "hello").Build();
+        _bench.With("builtin/Sounds/Voice/Greetings/Hello.wav", WaveSound.Silence(0.1f)).Build();
 
         Directory.Delete(Path.Combine(_bench.Assets, "builtin/Sounds/Voice"), recursive: true);
         _bench.With("builtin/Sounds/Voice", "hush").Build();
@@ -122,6 +139,19 @@ public sealed class ContentBuildTests : IDisposable
 
     [Theory]
     [InlineData("builtin/A.json", "[\n1,\n]", "A.json(3): error")]
+    [InlineData("builtin/A.json", "[\n  {\"INDEX\": 7},\n]", "A.json(3): error : A comma follows the last member")]
+    [InlineData(
+        "builtin/A.json",
+        "// The rows\n[]",
+        "A.json(1): error : '/' is an invalid start of a value. JSON has no"
+    )]
+    [InlineData(
+        "builtin/A.json",
+        "[1 /* one */]",
+        "after a value. Expected either ',', '}', or ']'. JSON has no comments"
+    )]
+    [InlineData("builtin/A.json", "", "A.json(1): error : The file holds no JSON. A table without rows is [].")]
+    [InlineData("builtin/A.table/b.json", "\uFEFF \r\n\t", "b.json(2): error : The file holds no JSON.")]
     [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
@@ -161,6 +191,40 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Contains(expected, _bench.With(source, text).Errors());
         Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
+    }
+
+    public static TheoryData<string, byte[], string> UnplayableMedia =>
+        new()
+        {
+            { "bundles/sfx/Sounds/SFX/A.wav", WaveSound.Silence(0.1f, bits: 8), "A.wav : error : 'A' must be 16-bit" },
+            {
+                "bundles/sfx/Sounds/SFX/A.wav",
+                WaveSound.Silence(0.1f, bits: 24, channels: 2),
+                "A.wav : error : 'A' must"
+            },
+            { "builtin/Sounds/SFX/A.WAV", WaveSound.Silence(0.1f, bits: 32), "A.WAV : error : 'A' must be 16-bit" },
+            { "builtin/Sounds/SFX/A.wav", WaveSound.Silence(0.1f, channels: 6), "A.wav : error : 'A' must be 16-bit" },
+            { "builtin/Sounds/SFX/A.wav", WaveSound.Silence(0), "A.wav : error : The sound 'A' is empty." },
+            { "shared/bgm/Sounds/BGM/A.ogg", "OggS and then nonsense"u8.ToArray(), "A.ogg : error : 'A' is not Ogg" },
+            { "builtin/Title/A.clip.webp", StillWebP(), "A.clip.webp : error : The file holds a still picture" },
+        };
+
+    [Theory]
+    [MemberData(nameof(UnplayableMedia))]
+    public void A_sound_or_clip_that_the_game_would_leave_silent_or_blank_is_refused_with_what_to_do(
+        string source,
+        byte[] content,
+        string expected
+    )
+    {
+        WithSample(_bench).Build();
+        _bench.With(source, content);
+
+        var errors = _bench.Errors();
+
+        Assert.Contains(expected, errors);
+        Assert.Contains(source.EndsWith(".webp") ? "animated WebP" : "Save it as WAV of 16-bit samples", errors);
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
     }
 
     [Fact]
@@ -215,10 +279,18 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Matches(@"shop\.json : error : INDEX 7 is already in .*mail\.json", _bench.Errors());
     }
 
+    private static byte[] StillWebP()
+    {
+        using var bitmap = PictureEncoder.NewBitmap(2, 2);
+        bitmap.Erase(SKColors.Teal);
+        using var webp = bitmap.Encode(SKEncodedImageFormat.Webp, 100);
+        return webp.ToArray();
+    }
+
     private static Workbench WithSample(Workbench bench) =>
         bench
             .With("builtin/Prefabs/Top.xml", Template)
-            .With("shared/sfx/Sounds/SFX/BUTTON.wav", "click")
+            .With("shared/sfx/Sounds/SFX/BUTTON.wav", WaveSound.Silence(0.1f))
             .With("drawings/Lamp.svg", Block(4, 4, "yellow"))
             .With("drawings/Tower.svg", Sheet(4, 4, """<image href="Lamp.svg"/>"""))
             .With(

@@ -38,6 +38,7 @@ public sealed class ContentCheckTests : IDisposable
         { "SHOP.json", "\"TAB\": 3", "\"TAB\": 2", "SHOP.json(1): error : INDEX 11: INDEX needs the sprite 11 in Shop_Korean.atlas, which is missing." },
         { "EVENT_VOTE.json", "\"CODE\": 2", "\"CODE\": 3", "EVENT_VOTE.json(1): error : INDEX 1: CHARACTER.CODE needs the picture lobby/Textures/Lobby/Character_Catchphrase_3_Kor, which is missing." },
         { "notices.json", "door_ko", "gate_ko", "notices.json : error : Korean.IMAGE_PATH needs the server's file notices/gate_ko.png, which is missing." },
+        { "notices.json", "door_ko", "Door_ko", "notices.json : error : Korean.IMAGE_PATH needs the server's file notices/Door_ko.png, which is missing." },
         { "DIRECTION_SEQ.json", "200", "299", "DIRECTION_SEQ.json(5): error : INDEX 140: REWARD.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },
         { "welcome.json", "200", "299", "welcome.json : error : ITEM.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },
         { "CHAPTER_PART.json", "\"INDEX\": 1,", "\"INDEX\": 1, \"CHAR_CODE\": 3,", "CHAPTER_PART.json(1): error : INDEX 1: CHAR_CODE needs a row with INDEX 3 in CHARACTER, which is missing." },

@@ -43,8 +43,8 @@ public sealed class ContentTargetsTests : IDisposable
     [Fact]
     public void A_file_can_take_the_name_of_a_removed_folder_in_the_program_folder()
     {
-        _folder.Write("game/assets/builtin/Sounds/Voice/Hello.wav", "hello");
-        _folder.Write("game/assets/builtin/Sounds/Old/Gone.wav", "gone");
+        _folder.Write("game/assets/builtin/Sounds/Voice/Hello.wav", WaveSound.Silence(0.1f));
+        _folder.Write("game/assets/builtin/Sounds/Old/Gone.wav", WaveSound.Silence(0.1f));
         CopyContent();
 
         Directory.Delete(_folder["game/assets/builtin/Sounds"], recursive: true);

@@ -7,6 +7,11 @@ public static class SmallProduction
 {
     private const string Scripts = "bundles/scripts/Scripts";
 
+    private static readonly string Tone = Path.Combine(
+        Repository.Root,
+        "tests/Quenvale.Engine.Tests/assets/builtin/Media/Tone.ogg"
+    );
+
     private static readonly string[] Pictures =
     [
         "bundles/bg/Textures/BG/hall.svg",
@@ -40,8 +45,6 @@ public static class SmallProduction
 
     private static readonly Dictionary<string, string> Texts = new()
     {
-        ["shared/bgm/Sounds/BGM/CALM.ogg"] = "music",
-        ["bundles/sfx/Sounds/SFX/DOOR.wav"] = "sound",
         ["builtin/Styles/Theme.xml"] = """<Styles><Value name="icons" is="Atlas/Icons" /></Styles>""",
         ["builtin/Pieces/Icon.xml"] = """<Piece icon=""><Sprite atlas="@icons" spriteName="$icon" /></Piece>""",
         ["builtin/Pieces/CharacterSlot.xml"] = """<Piece><Node><Clip name="Nod" /></Node></Piece>""",
@@ -110,6 +113,8 @@ public static class SmallProduction
     {
         foreach (var (source, text) in Texts)
             bench.With(source, text);
+        bench.With("shared/bgm/Sounds/BGM/CALM.ogg", File.ReadAllBytes(Tone));
+        bench.With("bundles/sfx/Sounds/SFX/DOOR.wav", WaveSound.Silence(0.1f));
         foreach (var picture in Pictures)
             bench.With(picture, Block(4, 4, "red"));
         foreach (var skeleton in Skeletons)

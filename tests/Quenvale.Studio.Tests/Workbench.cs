@@ -32,6 +32,12 @@ public sealed class Workbench : IDisposable
         return this;
     }
 
+    public Workbench With(string source, byte[] content)
+    {
+        _folder.Write($"assets/{source}", content);
+        return this;
+    }
+
     public (int Made, int Written) Build(bool isPartial = true) =>
         new ContentBuild(Assets, Output) { IsPartial = isPartial }.Run();
 

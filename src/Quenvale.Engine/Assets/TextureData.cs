@@ -10,6 +10,8 @@ public sealed record TextureData(ReadOnlyMemory<byte> Encoded, float Density)
 {
     private static ReadOnlySpan<byte> Signature => "QTEX"u8;
 
+    private static readonly SKColorSpace Srgb = SKColorSpace.CreateSrgb();
+
     /// <summary>Keeps the memory it is given rather than a copy.</summary>
     public static TextureData Parse(ReadOnlyMemory<byte> file)
     {
@@ -53,7 +55,13 @@ public sealed record TextureData(ReadOnlyMemory<byte> Encoded, float Density)
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha);
         using var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(info) || codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+
+        // Pixels are drawn as they are, as sRGB. A picture saved with another profile, such as Display P3 or a gamma of
+        // its own, is converted to that, or its colours would come out dull or too dark.
+        if (
+            !bitmap.TryAllocPixels(info)
+            || codec.GetPixels(info.WithColorSpace(Srgb), bitmap.GetPixels()) != SKCodecResult.Success
+        )
             return null;
 
         // An immutable bitmap shares its pixels with the image instead of being copied.

@@ -25,8 +25,9 @@ public sealed partial class DrawingLibrary
         var content = File.ReadAllBytes(path);
         Dictionary<string, Drawing> parts = [];
 
-        // Most drawings stand alone, and not parsing those keeps a build with nothing to do short.
-        if (PossibleLink().IsMatch(Encoding.UTF8.GetString(content)))
+        // Most drawings stand alone, and not parsing those keeps a build with nothing to do short. Text in UTF-16, which
+        // holds zero bytes where UTF-8 never does, cannot be searched so and is always parsed.
+        if (content.AsSpan().Contains((byte)0) || PossibleLink().IsMatch(Encoding.UTF8.GetString(content)))
         {
             foreach (var link in Drawing.Links(SourceText.ParseXml(path, content)))
                 parts[link.Value] = Follow(path, link, openers);

@@ -13,8 +13,17 @@ public sealed record Target(string Description, Func<Production, Predicate<strin
 
     public static Target Picture(string path) => Asset("picture", $"{path}.png");
 
+    /// <summary>
+    /// The server finds its files on its own disk, which may tell letter case apart, so the name must match exactly.
+    /// </summary>
     public static Target ServerFile(string path) =>
-        new($"the server's file {path}", all => name => all.Served.ContainsKey(Fill(path, name)));
+        new(
+            $"the server's file {path}",
+            all =>
+                name =>
+                    all.Served.TryGetValue(Fill(path, name), out var file)
+                    && file.Name.Equals(Fill(path, name), StringComparison.Ordinal)
+        );
 
     public static Target Sprite(string atlas, string sprite = "{0}") =>
         Among(

@@ -29,7 +29,7 @@ public sealed class AssetCompiler(BuildCache cache)
     {
         var name = SourceTree.NameIn(root, source);
         if (name.EndsWith(ClipSuffix, StringComparison.Ordinal))
-            return [new BuiltFile($"{name[..^ClipSuffix.Length]}.mp4", CheckedPicture(source), source)];
+            return [new BuiltFile($"{name[..^ClipSuffix.Length]}.mp4", CheckedClip(source), source)];
 
         var extension = Path.GetExtension(source);
         if (
@@ -62,6 +62,7 @@ public sealed class AssetCompiler(BuildCache cache)
             ".png" => [As(extension, CheckedPicture(source))],
             ".json" => [As(extension, CheckedJson(source))],
             ".xml" => [As(extension, CheckedXml(source))],
+            _ when IsSound(extension) => [new BuiltFile(name, CheckedSound(source), source)],
             _ => [new BuiltFile(name, Read(source), source)],
         };
 
@@ -102,6 +103,41 @@ public sealed class AssetCompiler(BuildCache cache)
         var content = Read(path);
         using var image = new TextureData(content, 1).Decode();
         return image is null ? throw new SourceException(path, "The picture cannot be decoded.") : content;
+    }
+
+    // A WebP of one still picture decodes as a picture, but the game finds no frames in it and shows nothing.
+    private static byte[] CheckedClip(string path)
+    {
+        var content = CheckedPicture(path);
+        return VideoClip.Decode(content) is null
+            ? throw new SourceException(
+                path,
+                "The file holds a still picture, not an animation: save it as an animated WebP, or as a .png picture."
+            )
+            : content;
+    }
+
+    // The game finds a sound under any letter case of its extension, and tells the format by the content.
+    private static bool IsSound(string extension) =>
+        extension.Equals(".wav", StringComparison.OrdinalIgnoreCase)
+        || extension.Equals(".ogg", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The game would play a sound that it cannot read as silence, so it is refused here.</summary>
+    private static byte[] CheckedSound(string path)
+    {
+        var content = Read(path);
+        try
+        {
+            AudioClip.Decode(Path.GetFileNameWithoutExtension(path), content);
+            return content;
+        }
+        catch (InvalidDataException error)
+        {
+            throw new SourceException(
+                path,
+                $"{error.Message} Save it as WAV of 16-bit samples, mono or stereo, or as Ogg Vorbis."
+            );
+        }
     }
 
     private byte[] DrawPicture(string path, bool plain)

@@ -25,9 +25,9 @@ public static partial class SourceText
             throw new SourceException(path, "The file is not UTF-8 text.");
 
         var mark = Encoding.UTF8.Preamble;
+        var json = content.StartsWith(mark) ? content[mark.Length..] : content;
         try
         {
-            var json = content.StartsWith(mark) ? content[mark.Length..] : content;
             var options = allowsComments ? Lenient : Strict;
             var parsed = JsonElement.Parse(json, options);
             RefuseHalfPairs(path, json, options);
@@ -35,8 +35,21 @@ public static partial class SourceText
         }
         catch (JsonException error)
         {
-            throw new SourceException(path, Place().Replace(error.Message, ""), (int)(error.LineNumber + 1 ?? 0));
+            throw new SourceException(path, Plain(error, json), (int)(error.LineNumber + 1 ?? 0));
         }
+    }
+
+    // Some of the parser's messages speak of its options and its input blocks, which a writer has no hand in.
+    private static string Plain(JsonException error, ReadOnlySpan<byte> json)
+    {
+        var message = Place().Replace(error.Message, "");
+        if (json.Trim(" \t\r\n"u8).IsEmpty)
+            return "The file holds no JSON. A table without rows is [].";
+        if (message.Contains("trailing comma", StringComparison.Ordinal))
+            return "A comma follows the last member of a list or an object. JSON has none there: remove it.";
+        return message.StartsWith("'/' is ", StringComparison.Ordinal)
+            ? $"{message} JSON has no comments: remove any."
+            : message;
     }
 
     // The parser's message ends with the place counted from 0, which would contradict the line that leads the message.

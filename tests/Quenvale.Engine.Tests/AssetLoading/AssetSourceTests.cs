@@ -229,6 +229,40 @@ public sealed class AssetSourceTests : IDisposable
         Assert.Null(Texture.FromPng([]));
     }
 
+    [Theory]
+    [InlineData("Display P3", SKEncodedImageFormat.Png)]
+    [InlineData("Adobe RGB", SKEncodedImageFormat.Png)]
+    [InlineData("Display P3", SKEncodedImageFormat.Jpeg)]
+    public void A_picture_saved_in_another_colour_space_shows_the_colours_it_was_drawn_in(
+        string space,
+        SKEncodedImageFormat format
+    )
+    {
+        // Blocks of 16 pixels, so that a JPEG keeps each colour whole in the middle of its block.
+        SKColor[] drawn = [new(255, 141, 48), new(40, 90, 200), new(20, 20, 20)];
+        var profile =
+            space == "Display P3"
+                ? SKColorSpace.CreateRgb(SKColorSpaceTransferFn.Srgb, SKColorSpaceXyz.DisplayP3)
+                : SKColorSpace.CreateRgb(SKColorSpaceTransferFn.TwoDotTwo, SKColorSpaceXyz.AdobeRgb);
+        var info = new SKImageInfo(16 * drawn.Length, 16, SKColorType.Rgba8888, SKAlphaType.Premul, profile);
+        using var surface = SKSurface.Create(info);
+        foreach (var (x, colour) in drawn.Index())
+            surface.Canvas.DrawRect(16 * x, 0, 16, 16, new SKPaint { Color = colour });
+        using var saved = surface.Snapshot().Encode(format, 100);
+        _folder.Write("Lamp.png", saved.ToArray());
+
+        using var shown = SKBitmap.FromImage(Open().Load<Texture>("Lamp")!.Image);
+
+        foreach (var (x, colour) in drawn.Index())
+        {
+            var pixel = shown.GetPixel(16 * x + 8, 8);
+            Assert.All(
+                new[] { (colour.Red, pixel.Red), (colour.Green, pixel.Green), (colour.Blue, pixel.Blue) },
+                pair => Assert.InRange(pair.Item1 - pair.Item2, -3, 3)
+            );
+        }
+    }
+
     private static void AssertShowsRedOverClearBlue(Texture texture)
     {
         using var pixels = SKBitmap.FromImage(texture.Image);
