@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quenvale.Desktop.Tests;
 
 // One test moves the process's working folder, which the others' relative folders would follow.
@@ -165,33 +163,26 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public async Task A_copy_of_the_program_without_its_content_says_so_and_writes_nothing()
+    public void A_copy_of_the_program_without_its_content_says_so_and_writes_nothing()
     {
         using var scratch = new ScratchFolder();
         var program = Directory.CreateDirectory(scratch["program"]).FullName;
         var built = Path.GetDirectoryName(Repository.BuiltProgram("Quenvale.Desktop"))!;
         foreach (var file in Directory.EnumerateFiles(built))
             File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [Path.Combine(program, "Quenvale.Desktop.dll"), "--data", scratch["data"], "--server", "http://localhost:1"]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // Were it to start, it would not open a window.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
 
-        using var game = Process.Start(start)!;
-        var printed = game.StandardOutput.ReadToEndAsync();
-        var errors = await game.StandardError.ReadToEndAsync();
-        await printed;
-        await game.WaitForExitAsync();
+        var (exitCode, _, errors) = Windowless.Run(
+            Windowless.Program(
+                Path.Combine(program, "Quenvale.Desktop.dll"),
+                "--data",
+                scratch["data"],
+                "--server",
+                "http://localhost:1"
+            )
+        );
 
         // With a server of its own choosing, it opened a window that stayed black.
-        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
         Assert.Contains(Path.Combine(program, "content", "builtin"), errors);
         Assert.False(Directory.Exists(scratch["data"]));
     }
@@ -199,28 +190,18 @@ public sealed class LaunchTests
     [UnixTheory]
     [InlineData("saves")]
     [InlineData("~")]
-    public async Task A_home_folder_that_is_not_a_full_path_is_refused_and_nothing_is_written(string home)
+    public void A_home_folder_that_is_not_a_full_path_is_refused_and_nothing_is_written(string home)
     {
         using var scratch = new ScratchFolder();
-        var start = new ProcessStartInfo("dotnet", [Repository.BuiltProgram("Quenvale.Desktop")])
-        {
-            WorkingDirectory = scratch.Root,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = Windowless.Program(Repository.BuiltProgram("Quenvale.Desktop"));
+        start.WorkingDirectory = scratch.Root;
         start.Environment.Remove("XDG_DATA_HOME");
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["HOME"] = home;
 
-        using var game = Process.Start(start)!;
-        var printed = game.StandardOutput.ReadToEndAsync();
-        var errors = await game.StandardError.ReadToEndAsync();
-        await printed;
-        await game.WaitForExitAsync();
+        var (exitCode, _, errors) = Windowless.Run(start);
 
         // The game played in a folder below the working folder, so that each place it was started from had its own.
-        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
         Assert.Contains("--data", errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(scratch.Root));
     }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quenvale.Desktop.Tests;
 
 public sealed class OpenFileLimitTests
@@ -47,27 +45,18 @@ public sealed class OpenFileLimitTests
 
     private static (int ExitCode, string Printed) Play(int limit, string data)
     {
-        var start = new ProcessStartInfo(
-            "/bin/sh",
-            [
-                "-c",
-                $"ulimit -n {limit} && exec dotnet \"$0\" --data \"$1\"",
-                Repository.BuiltProgram("Quenvale.Desktop"),
-                data,
-            ]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // Were it to start, it would not open a window.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var printed = game.StandardOutput.ReadToEnd() + errors.Result;
-        game.WaitForExit();
-        return (game.ExitCode, printed);
+        var (exitCode, printed, errors) = Windowless.Run(
+            new(
+                "/bin/sh",
+                [
+                    "-c",
+                    $"ulimit -n {limit} && exec dotnet \"$0\" --data \"$1\"",
+                    Repository.BuiltProgram("Quenvale.Desktop"),
+                    data,
+                ]
+            )
+        );
+        return (exitCode, printed + errors);
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Quenvale.Desktop.Tests;
@@ -44,27 +43,17 @@ public sealed class SystemLanguageTests
     public void A_locale_with_a_modifier_and_no_country_lets_the_program_start(string variable, string locale)
     {
         using var scratch = new ScratchFolder();
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [Repository.BuiltProgram("Quenvale.Desktop"), "--data", scratch.Root]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG", "DISPLAY", "WAYLAND_DISPLAY" })
+        var start = Windowless.Program(Repository.BuiltProgram("Quenvale.Desktop"), "--data", scratch.Root);
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
             start.Environment.Remove(name);
         start.Environment[variable] = locale;
 
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var printed = game.StandardOutput.ReadToEnd();
-        game.WaitForExit();
+        var (exitCode, printed, errors) = Windowless.Run(start);
 
         // Without a display it stops at the window, after reading its options and claiming its folder.
         Assert.Equal("", printed);
-        Assert.Equal("Quenvale: There is no display to open the window on.", errors.Result.TrimEnd());
-        Assert.Equal(LaunchCommand.CannotRun, game.ExitCode);
+        Assert.Equal("Quenvale: There is no display to open the window on.", errors.TrimEnd());
+        Assert.Equal(LaunchCommand.CannotRun, exitCode);
     }
 }
 
