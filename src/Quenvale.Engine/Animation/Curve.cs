@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Quenvale.Engine;
 
 /// <summary>A number as a function of time, usually from 0 to 1.</summary>
 public sealed class Curve
 {
-    private const NumberStyles Thousands = NumberStyles.Float | NumberStyles.AllowThousands;
-
     private readonly Timeline<float> _timeline;
 
     private Curve(Timeline<float> timeline) => _timeline = timeline;
@@ -22,7 +18,7 @@ public sealed class Curve
     public static Curve Parse(string text) =>
         Easing.TryParse(text, out var ease)
             ? Of(ease)
-            : new(Timeline<float>.Parse(text, value => Literal.ParseNumber(value, Thousands), float.Lerp));
+            : new(Timeline<float>.Parse(text, value => Literal.ParseNumber(value, Literal.WithThousands), float.Lerp));
 
     public float Evaluate(float time) => _timeline.Evaluate(time);
 }

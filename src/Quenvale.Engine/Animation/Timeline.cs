@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quenvale.Engine;
 
 /// <summary>A value at a time, and the ease by which it is reached.</summary>
@@ -47,7 +45,7 @@ public sealed class Timeline<T>
         Keyframe<T> ParseKey(string key, float time)
         {
             if (key.Split(':', 2, StringSplitOptions.TrimEntries) is [var stamp, var rest])
-                (time, key) = (Literal.ParseNumber(stamp, NumberStyles.Float | NumberStyles.AllowThousands), rest);
+                (time, key) = (Literal.ParseNumber(stamp, Literal.WithThousands), rest);
 
             var space = key.LastIndexOf(' ');
             return space > 0 && Easing.TryParse(key[(space + 1)..], out var ease)

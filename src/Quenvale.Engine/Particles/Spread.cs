@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quenvale.Engine;
 
 /// <summary>A number picked at random between two limits, written <c>10..20</c>, or <c>15</c> for always the same.</summary>
@@ -11,8 +9,8 @@ public readonly record struct Spread(float Min, float Max)
     {
         var limits = text.Split("..", 2);
         return new(
-            Literal.ParseNumber(limits[0], NumberStyles.Float | NumberStyles.AllowThousands),
-            Literal.ParseNumber(limits[^1], NumberStyles.Float | NumberStyles.AllowThousands)
+            Literal.ParseNumber(limits[0], Literal.WithThousands),
+            Literal.ParseNumber(limits[^1], Literal.WithThousands)
         );
     }
 

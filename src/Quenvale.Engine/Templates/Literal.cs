@@ -69,6 +69,9 @@ internal static class Literal
             _ => throw new FormatException(),
         };
 
+    /// <summary>How timelines and spreads write their numbers, thousands separators allowed.</summary>
+    internal const NumberStyles WithThousands = NumberStyles.Float | NumberStyles.AllowThousands;
+
     /// <summary>
     /// Reads a number of a file. "NaN" and "Infinity", and a number too large for a float, are refused: a NaN puts a
     /// widget nowhere, and an endless rate or life never lets a frame end.

@@ -98,22 +98,27 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>
-    /// Merges the reply and calls back; a transport failure or a refusal runs the other callback instead, but for the
-    /// refusal of a device that a newer sign-in has replaced when <paramref name="isFailedWhenReplaced"/> is false.
+    /// Merges the reply and calls back; a transport failure or a refusal runs the other callback instead, but for a
+    /// transport failure when <paramref name="isFailedWhenLost"/> is false, and for the refusal of a device that a newer
+    /// sign-in has replaced when <paramref name="isFailedWhenReplaced"/> is false.
     /// </summary>
     private void SendUpdate(
         string function,
         JsonObject node,
         Action? callback,
         Action? failCallback = null,
-        bool isFailedWhenReplaced = true
+        bool isFailedWhenReplaced = true,
+        bool isFailedWhenLost = true
     ) =>
         Request(
             function,
             node,
             (reply, isError) =>
             {
-                var hasFailed = IsFailure(reply, isError) && (isFailedWhenReplaced || !IsReplaced(reply));
+                var hasFailed =
+                    IsFailure(reply, isError)
+                    && (isFailedWhenLost || !isError)
+                    && (isFailedWhenReplaced || !IsReplaced(reply));
                 ResUpdateUserData(reply, isError, callback);
                 if (hasFailed)
                     failCallback?.Invoke();

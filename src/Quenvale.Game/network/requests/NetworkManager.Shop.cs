@@ -34,16 +34,13 @@ public sealed partial class NetworkManager
         Action? callback,
         Action? refusedCallback = null
     ) =>
-        Request(
+        SendUpdate(
             kFUNCTION_SHOP,
             AddChildNode(PurchaseNode(index, transactionId), "AD_SHOP_INDEX", adShopIndex),
-            (reply, isError) =>
-            {
-                var isRefused = !isError && HasError(reply) && !IsReplaced(reply);
-                ResUpdateUserData(reply, isError, callback);
-                if (isRefused)
-                    refusedCallback?.Invoke();
-            }
+            callback,
+            refusedCallback,
+            isFailedWhenReplaced: false,
+            isFailedWhenLost: false
         );
 
     /// <param name="failCallback">Runs after a transport failure only.</param>
