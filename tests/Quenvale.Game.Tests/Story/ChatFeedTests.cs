@@ -165,6 +165,20 @@ public class ChatFeedTests : StageTest
         Assert.True(player.CanClick("CloseChat"));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void An_episode_opens_its_feed_with_the_players_arrival_in_orange(string language)
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One")), language: language);
+
+        var arrival = Assert.Single(player.Sees<UIStoryChat>().Screen.Parts<UIStoryChatSlot>()).Data;
+        var expected = $"[FF9000]{TextManager.Instance.GetBundleText(525).Replace("{0}", "Robin")}[-]";
+        Assert.Equal((expected, expected), (arrival.ENGLISH, arrival.KOREAN));
+        Assert.Equal(VNScriptData.kTYPE_CHAT.System, arrival.CHAT_TYPE);
+        Assert.Equal(0, arrival.NAME_CODE);
+    }
+
     private void OpenFeed()
     {
         OpenStage();

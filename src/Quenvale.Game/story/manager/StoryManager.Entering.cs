@@ -8,6 +8,7 @@ public sealed partial class StoryManager
 
     private const float kENTER_FADE_TIME = 0.4f;
     private const int kTEXT_WELCOME = 525;
+    private const string kFORMAT_WELCOME = "[FF9000]{0}[-]";
 
     /// <summary>Enters the episode that the lobby announces. A route that has not begun does so with its own interview.</summary>
     public void EnterStoryFromLobby(Action? successCallback = null)
@@ -164,7 +165,10 @@ public sealed partial class StoryManager
         if (isShowEnterReward)
             ShowEnterRewardToast(storyIndex);
 
-        var welcome = UIScript.WithUserName(TextManager.Instance.GetBundleText(kTEXT_WELCOME));
+        var welcome = string.Format(
+            kFORMAT_WELCOME,
+            UIScript.WithUserName(TextManager.Instance.GetBundleText(kTEXT_WELCOME))
+        );
         m_Chatting?.UpdateUI(VNScriptData.SystemMessage(welcome), null);
         EventManager.Instance.AppEvent(EventManager.kEVENT_NAME.EPISODE_START);
     }
