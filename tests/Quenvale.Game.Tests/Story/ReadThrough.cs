@@ -12,11 +12,14 @@ internal sealed class ReadThrough(Player player)
     /// <summary>The options touched or run out into, in order.</summary>
     public List<VNSelectData> Taken { get; } = [];
 
-    /// <summary>Closes the game on the first line of dialogue after each option in a main episode, and resumes there.</summary>
+    /// <summary>Closes the game on the first line of dialogue of each option's branch in a main episode, and resumes there.</summary>
     public bool RelaunchesInBranches { get; init; }
 
     /// <summary>The lines of the last play, in the order shown.</summary>
     private readonly List<(int Episode, int Line)> _path = [];
+
+    /// <summary>An option has been taken, and the game not yet closed in its branch.</summary>
+    private bool _isBranchAhead;
 
     private static StoryManager Story => StoryManager.Instance;
 
@@ -65,9 +68,6 @@ internal sealed class ReadThrough(Player player)
         }
     }
 
-    private static bool IsChoice(int index) =>
-        Story.ListOfStoryData.Find(line => line.INDEX == index) is { SELECT.GROUP_CODE: not 0 };
-
     private static bool IsPlayed(VNSelectData choice) => DataManager.Instance.GetIsPlaySelect(choice.SELECT_INDEX);
 
     private static bool IsMessageDue()
@@ -79,20 +79,20 @@ internal sealed class ReadThrough(Player player)
 
     private void ReadLine(DirectionSeqData episode, VNStoryData line)
     {
-        var isAfterOption = _path.Count > 0 && _path[^1].Episode == episode.INDEX && IsChoice(_path[^1].Line);
         Shown.Add((episode.INDEX, line.INDEX));
         _path.Add((episode.INDEX, line.INDEX));
         Hurry(IsWhole, $"line {line.INDEX} of {episode.DIRECTION_FILE}");
         player.CheckLegibility();
 
+        _isBranchAhead &= line.SCRIPT.SELECT_TYPE != 0;
         if (
             RelaunchesInBranches
-            && isAfterOption
+            && _isBranchAhead
             && episode.TYPE == DirectionSeqData.kTYPE.MainStory
-            && line.SCRIPT.SELECT_TYPE != 0
             && line.CHAT.Script == ""
         )
         {
+            _isBranchAhead = false;
             player.RelaunchToEmptyScreen().SignIn().PrepareStage().Enter();
             Hurry(IsWhole, $"line {line.INDEX} of {episode.DIRECTION_FILE} after a relaunch");
             Assert.Equal(
@@ -140,6 +140,7 @@ internal sealed class ReadThrough(Player player)
         var options = TableManager.Instance.GetSelectListData(group.GROUP_CODE);
         var choice = options.OrderBy(IsPlayed).ThenBy(option => option.LINK_FILE != 0).First();
         Taken.Add(choice);
+        _isBranchAhead = true;
 
         if (player.Shows<UICustomPopUp>())
             player.CheckLegibility().Click("Cancel");
