@@ -95,7 +95,10 @@ public class ShippedStoryTests
         }
     }
 
-    /// <summary>The choices played, those of the run and where the route stands, in the game as on the server.</summary>
+    /// <summary>
+    /// The choices played, those of the run, where the route stands, the episodes entered and cleared, what the
+    /// player holds and the level, in the game as on the server.
+    /// </summary>
     private static void AssertRecorded(Player player, ReadThrough reading)
     {
         player.AwaitServer();
@@ -114,6 +117,12 @@ public class ShippedStoryTests
         );
         Assert.Equal(user.Routes[user.Character].Current, game.UserCurrentStoryIndex);
         Assert.Equal(user.Routes[user.Character].LastChoiceEpisode, game.GetStoryData()?.LAST_SELECT_STORY);
+        Assert.Equal(
+            user.Routes[user.Character].Episodes.Select(entered => (entered.Key, entered.Value.ClearedAt != 0)).Order(),
+            game.GetStoryData()!.DIRECTION.Select(entered => (entered.INDEX, entered.IS_CLEAR)).Order()
+        );
+        Assert.All(user.Items, held => Assert.Equal((held.Key, held.Value), (held.Key, game.GetItemQty(held.Key))));
+        Assert.Equal((user.Level, user.Exp), (game.UserData.LEVEL.LEVEL, game.UserData.LEVEL.EXP));
     }
 
     /// <summary>All but the labels of choices, and the line that a dead end holds back.</summary>
