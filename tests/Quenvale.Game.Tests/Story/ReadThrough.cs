@@ -9,6 +9,18 @@ internal sealed class ReadThrough(Player player)
 
     public HashSet<(int Episode, int Line)> Shown { get; } = [];
 
+    /// <summary>The options touched or run out into, in order.</summary>
+    public List<VNSelectData> Taken { get; } = [];
+
+    /// <summary>Closes the game on the first line of dialogue of each option's branch in a main episode, and resumes there.</summary>
+    public bool RelaunchesInBranches { get; init; }
+
+    /// <summary>The lines of the last play, in the order shown.</summary>
+    private readonly List<(int Episode, int Line)> _path = [];
+
+    /// <summary>An option has been taken, and the game not yet closed in its branch.</summary>
+    private bool _isBranchAhead;
+
     private static StoryManager Story => StoryManager.Instance;
 
     public static IEnumerable<VNSelectData> UnplayedChoices(DirectionSeqData episode) =>
@@ -22,6 +34,8 @@ internal sealed class ReadThrough(Player player)
     {
         var isBesideRoute = episode.TYPE == DirectionSeqData.kTYPE.SubStory;
         GameManager.Instance.Pop<UIEventPopup>();
+        _path.Clear();
+        var takenBefore = Taken.Count;
         Story.DeleteIndexPoint();
         Story.EnterStory(episode.INDEX, isUpdate: !isBesideRoute);
         Hurry(() => Story.IsPlay() && !player.Shows<UIFadeInOut>(), $"episode {episode.INDEX} to start");
@@ -29,10 +43,29 @@ internal sealed class ReadThrough(Player player)
         while (Story.GetCurrentDirectionData() is { } current)
             ReadLine(current, Story.StoryData!);
         Hurry(() => !Story.IsPlay(), "the story to close");
+        AssertOnBranchesTaken(Taken[takenBefore..]);
 
         if (player.Shows<UIStoryEndingSelect>())
             player.Wait(3).CheckLegibility();
         GameManager.Instance.Pop<UIStoryEndingSelect>();
+    }
+
+    /// <summary>Each line shown in a branch follows the label of an option taken on the way.</summary>
+    private void AssertOnBranchesTaken(List<VNSelectData> taken)
+    {
+        foreach (var (episode, index) in _path)
+        {
+            var lines = Story.GetStoryData(TableManager.Instance.GetDirectionData(episode)!.DIRECTION_FILE)!;
+            var branch = lines.Find(line => line.INDEX == index)!.SCRIPT.SELECT_TYPE;
+            if (branch == 0)
+                continue;
+            var label = lines.FindLast(line => line.INDEX < index && line.SCRIPT.SELECT_TYPE != branch)!.INDEX + 1;
+            var groups = lines.Select(line => line.SELECT.GROUP_CODE).ToHashSet();
+            Assert.True(
+                taken.Exists(choice => choice.BUTTON_INDEX == label && groups.Contains(choice.GROUP_CODE)),
+                $"Line {index} of episode {episode} was shown on the way of another option."
+            );
+        }
     }
 
     private static bool IsPlayed(VNSelectData choice) => DataManager.Instance.GetIsPlaySelect(choice.SELECT_INDEX);
@@ -47,8 +80,27 @@ internal sealed class ReadThrough(Player player)
     private void ReadLine(DirectionSeqData episode, VNStoryData line)
     {
         Shown.Add((episode.INDEX, line.INDEX));
+        _path.Add((episode.INDEX, line.INDEX));
         Hurry(IsWhole, $"line {line.INDEX} of {episode.DIRECTION_FILE}");
         player.CheckLegibility();
+
+        _isBranchAhead &= line.SCRIPT.SELECT_TYPE != 0;
+        if (
+            RelaunchesInBranches
+            && _isBranchAhead
+            && episode.TYPE == DirectionSeqData.kTYPE.MainStory
+            && line.CHAT.Script == ""
+        )
+        {
+            _isBranchAhead = false;
+            player.RelaunchToEmptyScreen().SignIn().PrepareStage().Enter();
+            Hurry(IsWhole, $"line {line.INDEX} of {episode.DIRECTION_FILE} after a relaunch");
+            Assert.Equal(
+                (episode.INDEX, line.INDEX),
+                (Story.GetCurrentDirectionData()?.INDEX, Story.GetCurrentIndex())
+            );
+            return;
+        }
 
         // The credits end in a restart, and have tests of their own.
         var leadsToCredits = TableManager.Instance.GetEndingData(episode.INDEX) is not null;
@@ -87,6 +139,8 @@ internal sealed class ReadThrough(Player player)
     {
         var options = TableManager.Instance.GetSelectListData(group.GROUP_CODE);
         var choice = options.OrderBy(IsPlayed).ThenBy(option => option.LINK_FILE != 0).First();
+        Taken.Add(choice);
+        _isBranchAhead = true;
 
         if (player.Shows<UICustomPopUp>())
             player.CheckLegibility().Click("Cancel");

@@ -8,19 +8,23 @@ public class ShippedStoryTests
 
     private static TableManager Tables => TableManager.Instance;
 
-    /// <summary>The host fails on any missing text or asset, and the server on any choice that the player cannot pay.</summary>
+    /// <summary>
+    /// The host fails on any missing text or asset, and the server on any choice that the player cannot pay. In a main
+    /// episode the game is closed and resumed after each option, and after each episode the game and the server must
+    /// hold the options taken, and no other.
+    /// </summary>
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void A_player_who_buys_nothing_can_read_every_line_and_complete_every_chapter(string language)
     {
         using var player = Player.SignedIn(MakeReader, language).PrepareStage();
-        var reading = new ReadThrough(player);
+        var reading = new ReadThrough(player) { RelaunchesInBranches = true };
 
         foreach (var character in Tables.GetChapterData().Select(chapter => chapter.CHAR_CODE).Distinct())
         {
             player.Await(done => NetworkManager.Instance.ReqChangeCharacter((int)character, done));
-            ReadRoute(reading, character);
+            ReadRoute(player, reading, character);
 
             Assert.All(
                 Tables.GetChapterData(character),
@@ -64,7 +68,7 @@ public class ShippedStoryTests
     }
 
     /// <summary>Once straight through, which earns the gifts and levels, and then again for the choices left.</summary>
-    private static void ReadRoute(ReadThrough reading, kCHARACTER character)
+    private static void ReadRoute(Player player, ReadThrough reading, kCHARACTER character)
     {
         var linked = Tables.GetSelectListData().Select(choice => choice.LINK_FILE).ToHashSet();
         var episodes = Tables
@@ -74,16 +78,51 @@ public class ShippedStoryTests
             )
             .OrderBy(row => row.TYPE == DirectionSeqData.kTYPE.SubStory)
             .ToList();
-        episodes.ForEach(reading.Play);
+        foreach (var episode in episodes)
+        {
+            reading.Play(episode);
+            AssertRecorded(player, reading);
+        }
 
         foreach (var episode in episodes)
         {
             while (ReadThrough.UnplayedChoices(episode).Count() is > 0 and var left)
             {
                 reading.Play(episode);
+                AssertRecorded(player, reading);
                 Assert.True(ReadThrough.UnplayedChoices(episode).Count() < left, $"{episode.INDEX} hides a choice.");
             }
         }
+    }
+
+    /// <summary>
+    /// The choices played, those of the run, where the route stands, the episodes entered and cleared, what the
+    /// player holds and the level, in the game as on the server.
+    /// </summary>
+    private static void AssertRecorded(Player player, ReadThrough reading)
+    {
+        player.AwaitServer();
+        var user = player.StoredUser;
+        var game = DataManager.Instance;
+        var taken = reading.Taken.Select(choice => choice.SELECT_INDEX).Distinct().Order();
+
+        Assert.Equal(
+            taken,
+            game.UserData.PLAY_SELECT.Values.SelectMany(played => played).Select(choice => choice.INDEX).Order()
+        );
+        Assert.Equal(taken, user.ChoicesPlayed.Values.SelectMany(played => played.Keys).Order());
+        Assert.Equal(
+            user.ChoicesOfRun.GetValueOrDefault(user.Character, []).Keys.Order(),
+            (game.GetTempSelectList() ?? []).Order()
+        );
+        Assert.Equal(user.Routes[user.Character].Current, game.UserCurrentStoryIndex);
+        Assert.Equal(user.Routes[user.Character].LastChoiceEpisode, game.GetStoryData()?.LAST_SELECT_STORY);
+        Assert.Equal(
+            user.Routes[user.Character].Episodes.Select(entered => (entered.Key, entered.Value.ClearedAt != 0)).Order(),
+            game.GetStoryData()!.DIRECTION.Select(entered => (entered.INDEX, entered.IS_CLEAR)).Order()
+        );
+        Assert.All(user.Items, held => Assert.Equal((held.Key, held.Value), (held.Key, game.GetItemQty(held.Key))));
+        Assert.Equal((user.Level, user.Exp), (game.UserData.LEVEL.LEVEL, game.UserData.LEVEL.EXP));
     }
 
     /// <summary>All but the labels of choices, and the line that a dead end holds back.</summary>
