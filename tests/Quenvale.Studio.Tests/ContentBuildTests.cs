@@ -242,6 +242,45 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
     }
 
+    [Theory]
+    [InlineData("assets", null)]
+    [InlineData("assets/bundles", null)]
+    [InlineData("assets/server/notices", null)]
+    [InlineData("linked", "assets")]
+    [InlineData("linked/content", "assets/shared")]
+    public void An_output_that_overlaps_the_sources_is_refused_and_every_source_stays(string output, string? linkTo)
+    {
+        WithSample(_bench).With("server/notices/Welcome.json", "[]");
+        var root = Path.GetDirectoryName(_bench.Assets)!;
+        if (linkTo is not null)
+            Directory.CreateSymbolicLink(Path.Combine(root, "linked"), Path.Combine(root, linkTo));
+        var sources = Sources();
+
+        Assert.Contains("Give an output outside the assets folder.", _bench.Errors(Path.Combine(root, output)));
+        Assert.Equal(sources, Sources());
+
+        List<string> Sources() =>
+            [
+                .. Directory
+                    .GetFiles(_bench.Assets, "*", SearchOption.AllDirectories)
+                    .Order(StringComparer.Ordinal)
+                    .Select(path => $"{path} {ContentHash.Of(File.ReadAllBytes(path))}"),
+            ];
+    }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData("assets/out")]
+    public void An_output_beside_the_roots_of_the_sources_is_built(string output)
+    {
+        WithSample(_bench);
+        var folder = Path.Combine(Path.GetDirectoryName(_bench.Assets)!, output);
+
+        new ContentBuild(_bench.Assets, folder) { IsPartial = true }.Run();
+
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], new BuiltInResources(Path.Combine(folder, "builtin")).Names);
+    }
+
     [Fact]
     public void Malformed_json_is_blamed_on_its_line_as_an_editor_counts_lines()
     {

@@ -16,6 +16,9 @@ public sealed class ContentBuild(string assets, string output)
     private const string Bundles = "bundles";
     private const string Shared = "shared";
 
+    // As many links as Linux follows in one path.
+    private const int MaxLinks = 40;
+
     private readonly BuildCache _cache = new(Path.Combine(output, ".cache"));
 
     /// <summary>The folder holds only some of a game's assets, so what they name is not looked for.</summary>
@@ -26,6 +29,7 @@ public sealed class ContentBuild(string assets, string output)
     {
         if (!IsPartial)
             RefuseFolderWithoutSources();
+        RefuseOutputAmongSources();
         using var turn = _cache.Lock();
         var built = CompileAll();
 
@@ -55,6 +59,52 @@ public sealed class ContentBuild(string assets, string output)
                 assets,
                 $"It holds none of the folders {string.Join(", ", roots[..^1])} and {roots[^1]}, so it is no assets folder."
             );
+    }
+
+    /// <summary>
+    /// The build empties its two folders of all it did not make, and reads the four roots as sources, so no folder of
+    /// either kind may lie in one of the other: given one folder for both, the build would delete its sources at once.
+    /// A link can join them, so they are compared where the links lead.
+    /// </summary>
+    private void RefuseOutputAmongSources()
+    {
+        string[] written =
+        [
+            .. new[] { BuiltIn, Server }.Select(folder => WithLinksFollowed(Path.Combine(output, folder))),
+        ];
+        string[] read = [.. new[] { BuiltIn, Bundles, Shared, Server }.Select(root => WithLinksFollowed(Root(root)))];
+        foreach (var (made, root) in written.SelectMany(made => read.Select(root => (made, root))))
+        {
+            if (IsWithin(made, root) || IsWithin(root, made))
+                throw new SourceException(
+                    assets,
+                    $"The build would write {made}, which overlaps the sources in {root}. Give an output outside the "
+                        + "assets folder."
+                );
+        }
+    }
+
+    private static bool IsWithin(string path, string folder) =>
+        Path.GetRelativePath(folder, path) is var way
+        && !Path.IsPathRooted(way)
+        && way != ".."
+        && !way.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>Where a folder lies once every link on the way is followed, whether or not it exists.</summary>
+    private static string WithLinksFollowed(string path, int depth = 0)
+    {
+        var full = Path.GetFullPath(path);
+        var followed = Path.GetPathRoot(full)!;
+        var names = full[followed.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        foreach (var name in names)
+        {
+            followed = Path.Join(followed, name);
+
+            // Past that many, a circle of links is left to fail where the build first opens it.
+            if (depth < MaxLinks && new DirectoryInfo(followed).LinkTarget is { } target)
+                followed = WithLinksFollowed(Path.Combine(Path.GetDirectoryName(followed)!, target), depth + 1);
+        }
+        return followed;
     }
 
     private static void RefuseClashes(IEnumerable<BuiltFile> files, Func<string, string> nameOf)
