@@ -16,9 +16,6 @@ public sealed class ContentBuild(string assets, string output)
     private const string Bundles = "bundles";
     private const string Shared = "shared";
 
-    // As many links as Linux follows in one path.
-    private const int MaxLinks = 40;
-
     private readonly BuildCache _cache = new(Path.Combine(output, ".cache"));
 
     /// <summary>The folder holds only some of a game's assets, so what they name is not looked for.</summary>
@@ -70,41 +67,21 @@ public sealed class ContentBuild(string assets, string output)
     {
         string[] written =
         [
-            .. new[] { BuiltIn, Server }.Select(folder => WithLinksFollowed(Path.Combine(output, folder))),
+            .. new[] { BuiltIn, Server }.Select(folder => Paths.WithLinksFollowed(Path.Combine(output, folder))),
         ];
-        string[] read = [.. new[] { BuiltIn, Bundles, Shared, Server }.Select(root => WithLinksFollowed(Root(root)))];
+        string[] read =
+        [
+            .. new[] { BuiltIn, Bundles, Shared, Server }.Select(root => Paths.WithLinksFollowed(Root(root))),
+        ];
         foreach (var (made, root) in written.SelectMany(made => read.Select(root => (made, root))))
         {
-            if (IsWithin(made, root) || IsWithin(root, made))
+            if (Paths.IsWithin(made, root) || Paths.IsWithin(root, made))
                 throw new SourceException(
                     assets,
                     $"The build would write {made}, which overlaps the sources in {root}. Give an output outside the "
                         + "assets folder."
                 );
         }
-    }
-
-    private static bool IsWithin(string path, string folder) =>
-        Path.GetRelativePath(folder, path) is var way
-        && !Path.IsPathRooted(way)
-        && way != ".."
-        && !way.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-
-    /// <summary>Where a folder lies once every link on the way is followed, whether or not it exists.</summary>
-    private static string WithLinksFollowed(string path, int depth = 0)
-    {
-        var full = Path.GetFullPath(path);
-        var followed = Path.GetPathRoot(full)!;
-        var names = full[followed.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        foreach (var name in names)
-        {
-            followed = Path.Join(followed, name);
-
-            // Past that many, a circle of links is left to fail where the build first opens it.
-            if (depth < MaxLinks && new DirectoryInfo(followed).LinkTarget is { } target)
-                followed = WithLinksFollowed(Path.Combine(Path.GetDirectoryName(followed)!, target), depth + 1);
-        }
-        return followed;
     }
 
     private static void RefuseClashes(IEnumerable<BuiltFile> files, Func<string, string> nameOf)
