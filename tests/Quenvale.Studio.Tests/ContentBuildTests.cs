@@ -127,6 +127,26 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_link_in_the_output_is_taken_away_and_what_it_leads_to_stays()
+    {
+        WithSample(_bench).Build();
+        using var elsewhere = new ScratchFolder();
+        elsewhere.Write("pictures/Hall.png", "a picture");
+        elsewhere.Write("notes.txt", "a note");
+        Directory.CreateSymbolicLink(Path.Combine(_bench.Output, "server/pictures"), elsewhere["pictures"]);
+        File.CreateSymbolicLink(Path.Combine(_bench.Output, "builtin/notes.txt"), elsewhere["notes.txt"]);
+
+        _bench.Build();
+
+        Assert.Equal(
+            ["notes.txt", "pictures/Hall.png"],
+            elsewhere.Files.Select(path => SourceTree.NameIn(elsewhere.Root, path)).Order()
+        );
+        Assert.False(Path.Exists(Path.Combine(_bench.Output, "server/pictures")));
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
+    }
+
+    [Fact]
     public void A_file_can_take_the_name_of_a_removed_folder()
     {
         _bench.With("builtin/Sounds/Voice/Greetings/Hello.wav", WaveSound.Silence(0.1f)).Build();
