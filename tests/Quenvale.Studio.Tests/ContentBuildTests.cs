@@ -127,6 +127,26 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_link_in_the_output_is_taken_away_and_what_it_leads_to_stays()
+    {
+        WithSample(_bench).Build();
+        using var elsewhere = new ScratchFolder();
+        elsewhere.Write("pictures/Hall.png", "a picture");
+        elsewhere.Write("notes.txt", "a note");
+        Directory.CreateSymbolicLink(Path.Combine(_bench.Output, "server/pictures"), elsewhere["pictures"]);
+        File.CreateSymbolicLink(Path.Combine(_bench.Output, "builtin/notes.txt"), elsewhere["notes.txt"]);
+
+        _bench.Build();
+
+        Assert.Equal(
+            ["notes.txt", "pictures/Hall.png"],
+            elsewhere.Files.Select(path => SourceTree.NameIn(elsewhere.Root, path)).Order()
+        );
+        Assert.False(Path.Exists(Path.Combine(_bench.Output, "server/pictures")));
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
+    }
+
+    [Fact]
     public void A_file_can_take_the_name_of_a_removed_folder()
     {
         _bench.With("builtin/Sounds/Voice/Greetings/Hello.wav", WaveSound.Silence(0.1f)).Build();
@@ -240,6 +260,45 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Contains("error : It holds none of the folders builtin, bundles, shared and server", _bench.Errors());
         Assert.Equal(scripts, _bench.Delivered("scripts"));
         Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], _bench.BuiltIn.Names);
+    }
+
+    [Theory]
+    [InlineData("assets", null)]
+    [InlineData("assets/bundles", null)]
+    [InlineData("assets/server/notices", null)]
+    [InlineData("linked", "assets")]
+    [InlineData("linked/content", "assets/shared")]
+    public void An_output_that_overlaps_the_sources_is_refused_and_every_source_stays(string output, string? linkTo)
+    {
+        WithSample(_bench).With("server/notices/Welcome.json", "[]");
+        var root = Path.GetDirectoryName(_bench.Assets)!;
+        if (linkTo is not null)
+            Directory.CreateSymbolicLink(Path.Combine(root, "linked"), Path.Combine(root, linkTo));
+        var sources = Sources();
+
+        Assert.Contains("Give an output outside the assets folder.", _bench.Errors(Path.Combine(root, output)));
+        Assert.Equal(sources, Sources());
+
+        List<string> Sources() =>
+            [
+                .. Directory
+                    .GetFiles(_bench.Assets, "*", SearchOption.AllDirectories)
+                    .Order(StringComparer.Ordinal)
+                    .Select(path => $"{path} {ContentHash.Of(File.ReadAllBytes(path))}"),
+            ];
+    }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData("assets/out")]
+    public void An_output_beside_the_roots_of_the_sources_is_built(string output)
+    {
+        WithSample(_bench);
+        var folder = Path.Combine(Path.GetDirectoryName(_bench.Assets)!, output);
+
+        new ContentBuild(_bench.Assets, folder) { IsPartial = true }.Run();
+
+        Assert.Equal(["Prefabs/Top", "Sounds/SFX/BUTTON"], new BuiltInResources(Path.Combine(folder, "builtin")).Names);
     }
 
     [Fact]

@@ -42,10 +42,10 @@ public sealed class Workbench : IDisposable
         new ContentBuild(Assets, Output) { IsPartial = isPartial }.Run();
 
     /// <summary>What the build command prints as it fails.</summary>
-    public string Errors()
+    public string Errors(string? output = null)
     {
         var errors = new StringWriter();
-        var line = BuildCommand.Create().Parse(["--assets", Assets, "--output", Output]);
+        var line = BuildCommand.Create().Parse(["--assets", Assets, "--output", output ?? Output]);
         Assert.Equal(
             1,
             line.Invoke(new InvocationConfiguration { Error = errors, EnableDefaultExceptionHandler = false })

@@ -24,6 +24,11 @@ public static class RenderCommand
 
     private static string Render(FileInfo svg, FileInfo png, float scale)
     {
+        if (Paths.LeadToOne(png.FullName, svg.FullName))
+            throw new SourceException(
+                svg.FullName,
+                "The picture would be written over the drawing. Name another file."
+            );
         using var bitmap = SvgRenderer.Render(new DrawingLibrary().Open(svg.FullName), scale);
 
         // Written in place: a rename would replace a link or a device that was named as the output.

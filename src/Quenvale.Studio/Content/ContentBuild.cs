@@ -26,6 +26,7 @@ public sealed class ContentBuild(string assets, string output)
     {
         if (!IsPartial)
             RefuseFolderWithoutSources();
+        RefuseOutputAmongSources();
         using var turn = _cache.Lock();
         var built = CompileAll();
 
@@ -55,6 +56,32 @@ public sealed class ContentBuild(string assets, string output)
                 assets,
                 $"It holds none of the folders {string.Join(", ", roots[..^1])} and {roots[^1]}, so it is no assets folder."
             );
+    }
+
+    /// <summary>
+    /// The build empties its two folders of all it did not make, and reads the four roots as sources, so no folder of
+    /// either kind may lie in one of the other: given one folder for both, the build would delete its sources at once.
+    /// A link can join them, so they are compared where the links lead.
+    /// </summary>
+    private void RefuseOutputAmongSources()
+    {
+        string[] written =
+        [
+            .. new[] { BuiltIn, Server }.Select(folder => Paths.WithLinksFollowed(Path.Combine(output, folder))),
+        ];
+        string[] read =
+        [
+            .. new[] { BuiltIn, Bundles, Shared, Server }.Select(root => Paths.WithLinksFollowed(Root(root))),
+        ];
+        foreach (var (made, root) in written.SelectMany(made => read.Select(root => (made, root))))
+        {
+            if (Paths.IsWithin(made, root) || Paths.IsWithin(root, made))
+                throw new SourceException(
+                    assets,
+                    $"The build would write {made}, which overlaps the sources in {root}. Give an output outside the "
+                        + "assets folder."
+                );
+        }
     }
 
     private static void RefuseClashes(IEnumerable<BuiltFile> files, Func<string, string> nameOf)

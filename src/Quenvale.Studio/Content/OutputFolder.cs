@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Quenvale.Studio;
 
 /// <summary>Brings a folder of build results up to date.</summary>
@@ -11,15 +13,15 @@ public static class OutputFolder
     {
         Directory.CreateDirectory(folder);
         var wanted = files.Select(file => file.Name).ToHashSet();
-        foreach (var path in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        foreach (var entry in Entries(folder).Where(entry => entry is FileInfo || entry.LinkTarget is not null))
         {
-            if (!wanted.Contains(SourceTree.NameIn(folder, path)))
-                File.Delete(path);
+            if (!wanted.Contains(SourceTree.NameIn(folder, entry.FullName)))
+                entry.Delete();
         }
 
         // A folder left empty would keep a file of its name from being written. The deepest go first.
-        var folders = Directory.GetDirectories(folder, "*", SearchOption.AllDirectories);
-        foreach (var path in folders.OrderByDescending(path => path.Length))
+        var folders = Entries(folder).OfType<DirectoryInfo>().Where(entry => entry.LinkTarget is null);
+        foreach (var path in folders.Select(entry => entry.FullName).OrderByDescending(path => path.Length))
         {
             if (!Directory.EnumerateFileSystemEntries(path).Any())
                 Directory.Delete(path);
@@ -30,6 +32,22 @@ public static class OutputFolder
             AtomicFile.Write(Path.Combine(folder, file.Name), file.Content, durable: false);
         return changed.Count;
     }
+
+    /// <summary>
+    /// Everything below the folder, where a link is one entry and is not followed: what it leads to lies outside, and
+    /// deleting there would reach files that the build never made.
+    /// </summary>
+    private static List<FileSystemInfo> Entries(string folder) =>
+        [
+            .. new FileSystemEnumerable<FileSystemInfo>(
+                folder,
+                (ref entry) => entry.ToFileSystemInfo(),
+                new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 }
+            )
+            {
+                ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
+            },
+        ];
 
     /// <summary>Compares piece by piece: fresh memory for every whole file would cost more than the reading.</summary>
     private static bool Holds(string path, ReadOnlySpan<byte> content)
