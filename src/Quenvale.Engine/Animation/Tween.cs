@@ -13,7 +13,9 @@ public enum Repeat
 /// </summary>
 public abstract class Tween : Component
 {
-    private float _elapsed;
+    // In double: a repeating tween counts on for as long as it is on screen, and a float that has reached some days
+    // takes a frame's time in steps too coarse for it, so the motion would hurry and then stand still.
+    private double _elapsed;
 
     public float Duration { get; set; } = 0.3f;
 
@@ -67,10 +69,10 @@ public abstract class Tween : Component
         var time = Repeat switch
         {
             Repeat.Loop => laps % 1,
-            Repeat.PingPong => 1 - MathF.Abs(1 - laps % 2),
+            Repeat.PingPong => 1 - Math.Abs(1 - laps % 2),
             _ => Math.Min(laps, 1),
         };
-        Apply(Curve.Evaluate(time));
+        Apply(Curve.Evaluate((float)time));
     }
 
     /// <summary>Hears the node become active on behalf of a finished tween, which is disabled and hears nothing.</summary>

@@ -3,17 +3,28 @@ namespace Quenvale.Engine;
 /// <summary>An animation as it plays on a track.</summary>
 public sealed class Playback(SkeletonAnimation animation, bool loop)
 {
+    // Counted in double: a figure idles on screen for as long as the player leaves it, and a float that has reached
+    // some days takes a frame's time in steps too coarse for it, so the figure would hurry and then stand still.
+    private double _time;
+
     public SkeletonAnimation Animation => animation;
     public bool Loop => loop;
 
     /// <summary>Seconds since it began; it keeps counting past the animation's end.</summary>
-    public float Time { get; set; }
+    public float Time
+    {
+        get => (float)_time;
+        set => _time = value;
+    }
+
     public float Speed { get; set; } = 1;
 
     internal float Weight { get; set; }
     internal float WeightBeforeFade { get; set; }
     internal float LocalTime =>
-        loop && animation.Length > 0 ? Time % animation.Length : Math.Min(Time, animation.Length);
+        (float)(loop && animation.Length > 0 ? _time % animation.Length : Math.Min(_time, animation.Length));
+
+    internal void Advance(float seconds) => _time += seconds * Speed;
 }
 
 /// <summary>One layer of a skeleton's motion: the current animation and those still fading out under it.</summary>
@@ -45,7 +56,7 @@ internal sealed class SkeletonTrack
         for (var i = Playbacks.Count - 1; i >= 0; i--)
         {
             var playback = Playbacks[i];
-            playback.Time += seconds * playback.Speed;
+            playback.Advance(seconds);
             playback.Weight = playback == Current ? progress : playback.WeightBeforeFade * (1 - progress);
             if (playback != Current && playback.Weight <= 0)
                 Playbacks.RemoveAt(i);

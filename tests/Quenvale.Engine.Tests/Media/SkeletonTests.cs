@@ -70,6 +70,22 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal(("Raise", 1.5f), (Figure.Current(0)!.Animation.Name, Figure.Current(0)!.Time));
     }
 
+    /// <summary>Four days on screen, here in one frame, and then half a second of frames at each rate.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_looping_figure_keeps_its_pace_after_days_on_screen(int framesPerSecond)
+    {
+        Figure.Play(0, "Raise", loop: true);
+
+        _host.Pass(TimeSpan.FromDays(4).TotalSeconds);
+        _host.PassAt(framesPerSecond, 0.5);
+
+        Assert.Equal(45, Figure.FindBone("arm")!.Rotation, 0.5f);
+    }
+
     [Fact]
     public void The_highest_track_fills_a_slot_and_gives_it_back()
     {

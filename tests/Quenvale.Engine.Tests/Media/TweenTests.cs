@@ -23,6 +23,24 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((expected, runs), (tween.Node.Rotation, tween.Enabled));
     }
 
+    /// <summary>Four days on screen, here in one frame, and then half a second of frames at each rate.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_repeating_tween_keeps_its_pace_after_days_on_screen(int framesPerSecond)
+    {
+        var tween = _host.Spawn<Tween>(
+            """<RotateTween rotation="50" from="10" duration="2" curve="linear" repeat="PingPong" />"""
+        );
+
+        _host.Pass(TimeSpan.FromDays(4).TotalSeconds);
+        _host.PassAt(framesPerSecond, 0.5);
+
+        Assert.Equal(20, tween.Node.Rotation, 0.1f);
+    }
+
     /// <summary>Whether it is still running as it starts is left open; by its first frame it has finished.</summary>
     [Theory]
     [InlineData("0", 0, 50, null)]
