@@ -10,7 +10,7 @@ internal static class DayRules
     /// <summary>Brings the user up to the present. Runs before the rule of every request.</summary>
     /// <param name="localTime">The client's wall clock, which is trusted for its time zone and nothing else.</param>
     /// <param name="heardAt">The time of the last reply that the game took in, as each request names it.</param>
-    public static void CatchUp(Turn turn, long localTime, long? heardAt = null)
+    public static void CatchUp(Turn turn, long localTime, long? heardAt)
     {
         var zone = Zone(turn.Now, localTime);
         var today = DayOf(turn.Now, zone);
@@ -26,7 +26,7 @@ internal static class DayRules
         if (heardAt is > 0 and var heard && DayOf(heard, zone) < today)
             turn.Answer(Section.Daily);
         AttendanceRules.Stamp(turn);
-        VoteRules.CatchUp(turn);
+        VoteRules.CatchUp(turn, heardAt);
         turn.User.UpdatedAt = turn.Now;
     }
 
