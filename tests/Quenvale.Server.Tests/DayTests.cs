@@ -91,6 +91,21 @@ public sealed class DayTests : ServerTest
     }
 
     [Fact]
+    public void A_game_that_lost_the_answer_that_began_the_day_hears_the_day_with_its_next_request()
+    {
+        Me.SignIn();
+        Server.Wait(days: 1);
+        Me.Send("user", Me.Request(4));
+
+        var again = Me.Call("user", 4);
+        var caughtUp = Me.Call("user", 4);
+
+        Assert.Equal((0, 0), (again.Long("AD/SHOP_AD_COUNT"), again.Long("CHARACTER_AD/SHOP_AD_COUNT")));
+        Assert.True(again.Bool("ATTENDANCE/1/IS_CAN_OBTAIN") && again.Bool("CHARACTER/IS_FREE"));
+        Assert.Null(caughtUp["ATTENDANCE"]);
+    }
+
+    [Fact]
     public void The_daily_calendar_wraps_the_others_stop_and_an_unclaimed_day_waits()
     {
         Me.SignIn();

@@ -123,4 +123,20 @@ public sealed class VoteTests : ServerTest
         Assert.Null(Me.Call("user", 10).At("CHARACTER"));
         Assert.Equal(1, Me.Call("character", 3, Clap).Long("CHARACTER/3/LIKE_COUNT"));
     }
+
+    [Fact]
+    public void A_game_that_lost_the_first_reply_of_a_season_hears_the_standings_with_its_next_request()
+    {
+        Me.With(user => user.Level = 2).Call("character", 3, Vote);
+        Server.Wait(days: 100, seconds: -1);
+        Me.Call("user", 10);
+        Server.Wait(seconds: 1);
+        Server.Wait(seconds: 0.001);
+        Me.Send("user", Me.Request(10));
+
+        Me.Call("user", 10);
+
+        Assert.Equal((0, 0), (Me.Copy.Long("CHARACTER/3/LIKE_COUNT"), Me.Copy.Long("CHARACTER/3/SELECT_COUNT")));
+        Assert.Null(Me.Call("user", 10).At("CHARACTER"));
+    }
 }

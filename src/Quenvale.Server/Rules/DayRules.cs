@@ -9,16 +9,24 @@ internal static class DayRules
 
     /// <summary>Brings the user up to the present. Runs before the rule of every request.</summary>
     /// <param name="localTime">The client's wall clock, which is trusted for its time zone and nothing else.</param>
-    public static void CatchUp(Turn turn, long localTime)
+    /// <param name="heardAt">The time of the last reply that the game took in, as each request names it.</param>
+    public static void CatchUp(Turn turn, long localTime, long? heardAt)
     {
-        var today = LocalDay(turn.Now, localTime);
+        var zone = Zone(turn.Now, localTime);
+        var today = DayOf(turn.Now, zone);
         if (today > turn.User.Day)
         {
             turn.User.Day = today;
             BeginDay(turn);
         }
+
+        // The game tells a new day by the time of the last reply, which any reply moves on. When the answer that began
+        // the day was lost, it would keep yesterday's counts until it signs in again, so it is told again what the day
+        // changed.
+        if (heardAt is > 0 and var heard && DayOf(heard, zone) < today)
+            turn.Answer(Section.Daily);
         AttendanceRules.Stamp(turn);
-        VoteRules.CatchUp(turn);
+        VoteRules.CatchUp(turn, heardAt);
         turn.User.UpdatedAt = turn.Now;
     }
 
@@ -35,10 +43,11 @@ internal static class DayRules
         turn.Answer(Section.Daily);
     }
 
-    private static int LocalDay(long now, long localTime)
+    private static long Zone(long now, long localTime)
     {
         var offset = Math.Clamp(localTime, now - 12 * Hour, now + 14 * Hour) - now;
-        var zone = (long)Math.Round((double)offset / ZoneStep) * ZoneStep;
-        return (int)((now + zone) / Day);
+        return (long)Math.Round((double)offset / ZoneStep) * ZoneStep;
     }
+
+    private static int DayOf(long time, long zone) => (int)((time + zone) / Day);
 }

@@ -47,8 +47,8 @@ internal static class MailRules
     public static void DeleteFinished(Turn turn, long? id)
     {
         // A game that never heard the answer to a deletion still shows the mail, and deletes it again. It is told again
-        // that the mail is gone. Ids are handed out in rising order, so one above the last was never a mail.
-        if (id is { } gone && gone <= turn.User.LastMailId && !turn.User.Mails.Exists(mail => mail.MailId == gone))
+        // that the mail is gone.
+        if (id is { } gone && IsGone(turn, gone))
         {
             Delete(turn, []);
             turn.Outcome.DeletedMails.Add(gone);
@@ -58,9 +58,17 @@ internal static class MailRules
         Delete(turn, Select(turn, id, mail => mail.IsFinished));
     }
 
-    /// <summary>The game asks by its wall clock, which can be hours ahead, so only the server's own clock decides.</summary>
-    public static void DeleteIfExpired(Turn turn, IReadOnlyCollection<long> ids) =>
+    /// <summary>
+    /// The game asks by its wall clock, which can be hours ahead, so only the server's own clock decides. A game that
+    /// never heard the answer still lists the mails that went, and names them again. It is told again that they are
+    /// gone.
+    /// </summary>
+    public static void DeleteIfExpired(Turn turn, IReadOnlyCollection<long> ids)
+    {
+        var gone = ids.Where(id => IsGone(turn, id)).ToList();
         Delete(turn, turn.User.Mails.FindAll(mail => ids.Contains(mail.MailId) && mail.IsExpired(turn.Now)));
+        turn.Outcome.DeletedMails.AddRange(gone);
+    }
 
     public static void DeleteExpired(Turn turn) =>
         Delete(turn, turn.User.Mails.FindAll(mail => mail.IsExpired(turn.Now)));
@@ -82,6 +90,10 @@ internal static class MailRules
             row.MailExpire
         );
     }
+
+    /// <summary>Ids are handed out in rising order, so one above the last was never a mail.</summary>
+    private static bool IsGone(Turn turn, long id) =>
+        id <= turn.User.LastMailId && !turn.User.Mails.Exists(mail => mail.MailId == id);
 
     /// <summary>The mail named, once its reward is taken; or, while no reward is left to take, those taken last.</summary>
     private static List<Mail> TakenAlready(Turn turn, long? id)

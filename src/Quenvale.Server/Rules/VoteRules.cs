@@ -50,11 +50,14 @@ internal static class VoteRules
 
     /// <summary>
     /// The game keeps the standings of the season that ran at the user's last request, and the screen shows them under
-    /// whichever season runs when it opens. Once another season runs, the next reply brings its standings.
+    /// whichever season runs when it opens. Once another season runs, the next reply brings its standings; and so does
+    /// every reply until the game has heard one of them.
     /// </summary>
-    public static void CatchUp(Turn turn)
+    /// <param name="heardAt">The time of the last reply that the game took in, as each request names it.</param>
+    public static void CatchUp(Turn turn, long? heardAt)
     {
-        if (RunningSeason(turn, turn.User.UpdatedAt) != RunningSeason(turn, turn.Now))
+        var last = heardAt is > 0 and var heard ? Math.Min(heard, turn.User.UpdatedAt) : turn.User.UpdatedAt;
+        if (RunningSeason(turn, last) != RunningSeason(turn, turn.Now))
             turn.Answer(Section.Votes);
     }
 

@@ -60,7 +60,7 @@ internal sealed class GameService(Database database, Catalog catalog, ServerOpti
         var stored = accounts.FindUser(signIn.Account);
         var user = stored ?? new User { Id = signIn.Account, CreatedAt = Now };
         var turn = Begin(sql, user, catalog.TablesFor(request.OptionalInt("SERVER_VERSION")));
-        DayRules.CatchUp(turn, request.Long("LOCAL_DT"));
+        DayRules.CatchUp(turn, request.Long("LOCAL_DT"), request.OptionalLong("DT"));
         if (stored is null)
             UserRules.Greet(turn, catalog.Welcome);
         handler(turn, request);

@@ -168,6 +168,25 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void A_day_whose_first_answer_was_lost_comes_with_the_next_reply()
+    {
+        var allAds = TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_MAX_COUNT);
+        using var player = Player.InLobby(user => (user.LobbyAd.Count, user.HasFreeVote) = (allAds, false));
+        player.StepAfter(TimeSpan.FromDays(1));
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_USER_RESET_DAILY));
+        player.Click("DailyAward");
+        player.AwaitReplies().Back();
+
+        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+        player.Back();
+        GameManager.Instance.Show<UILobby>();
+
+        player.Sees<UIAttendance>();
+        var data = DataManager.Instance;
+        Assert.Equal((0, true), (data.UserAdData.SHOP_AD_COUNT, data.IsFreeCharacterVote));
+    }
+
+    [Fact]
     public void Of_two_event_calendars_the_board_shows_the_one_that_the_server_pays()
     {
         const int Shipped = 2;

@@ -144,6 +144,26 @@ public class MailTests
         Assert.Single(player.StoredUser.Mails);
     }
 
+    [Fact]
+    public void Expired_mail_whose_clearing_was_not_heard_is_gone_when_the_mailbox_opens_again()
+    {
+        var start = new HostSettings().Start;
+        var expiring = Note with { Eddt = start.AddHours(1).ToUnixTimeMilliseconds() };
+        using var player = Player.InLobby(mails: [expiring, Note]);
+        player.LeaveFor(TimeSpan.FromHours(2));
+        player.Wire.FailAfter(sent => sent.Is("onUpdateUserData"));
+        player.Click("Menu").Click("Mail");
+        player.AwaitReplies().Back();
+
+        player.Click("Mail").Until(() => player.CanClick("TakeAll"));
+
+        Assert.Single(Rows(player));
+        Assert.Equal(
+            player.StoredUser.Mails.Select(mail => mail.MailId),
+            DataManager.Instance.UserMailData.Select(mail => mail.MAIL_ID)
+        );
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

@@ -85,7 +85,7 @@ public sealed class Client(TestServer server)
         request.TryAdd("LOCAL_DT", $"{server.Now + (long)(ZoneHours * 3_600_000)}");
         request.TryAdd("API_TYPE", apiType);
         request.TryAdd("SERVER_VERSION", 1);
-        request.TryAdd("DT", "1");
+        request.TryAdd("DT", $"{(long?)Copy["DT"] ?? 0}");
         return request;
     }
 
