@@ -84,6 +84,39 @@ public class SwarmTests
         Assert.InRange(swarm.Count, 90, 110);
     }
 
+    /// <summary>Days on screen, here in one frame, then a second of frames: the particles move on with each frame.</summary>
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(1, 240)]
+    [InlineData(7, 60)]
+    [InlineData(7, 240)]
+    [InlineData(30, 60)]
+    [InlineData(50, 60)]
+    public void A_loop_keeps_its_flow_after_days_on_screen(int days, int framesPerSecond)
+    {
+        var swarm = Started(
+            new()
+            {
+                Rate = 50,
+                Life = 2,
+                Speed = 100,
+                Direction = 0,
+                Loop = true,
+            }
+        );
+        swarm.Advance((float)TimeSpan.FromDays(days).TotalSeconds);
+        for (var frame = 0; frame < framesPerSecond; frame++)
+            swarm.Advance(1f / framesPerSecond);
+
+        // Born 0.02 s apart at 100 a second, the particles lie 2 apart; one frame moves the whole row on.
+        float Phase() => swarm[0].Position.X % 2;
+        var before = Phase();
+        swarm.Advance(1f / framesPerSecond);
+
+        Assert.InRange(swarm.Count, 99, 101);
+        Assert.Equal(100f / framesPerSecond % 2, ((Phase() - before) % 2 + 2) % 2, 0.01f);
+    }
+
     private static readonly Dictionary<string, Func<Emitter>> Edges = new()
     {
         ["no colours"] = () => new() { Burst = 3, Colors = [] },
