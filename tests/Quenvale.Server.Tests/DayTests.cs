@@ -106,6 +106,28 @@ public sealed class DayTests : ServerTest
     }
 
     [Fact]
+    public void A_game_that_lost_the_answer_that_opened_a_calendar_in_the_day_hears_it_with_its_next_request()
+    {
+        var opens = Server.Now + 3_600_000;
+        Server.WriteTables(
+            (
+                "ATTENDANCE",
+                $$"""
+                [{ "INDEX": 3, "TYPE": 3, "TIME": { "START": {{opens}}, "FINISH": {{opens + 7 * 86_400_000L}} },
+                   "REWARD": [{ "DAY": 1, "ITEM_CODE": 201, "QTY": 1 }] }]
+                """
+            )
+        );
+        Assert.Null(Me.Call("user", 4)["ATTENDANCE"]);
+        Server.Wait(hours: 1);
+
+        var again = Me.AskAgainAfterALostAnswer("opening a calendar", "user", 4);
+
+        Assert.True(again.Bool("ATTENDANCE/3/IS_CAN_OBTAIN"));
+        Assert.Null(Me.Call("user", 4)["ATTENDANCE"]);
+    }
+
+    [Fact]
     public void The_daily_calendar_wraps_the_others_stop_and_an_unclaimed_day_waits()
     {
         Me.SignIn();

@@ -4,13 +4,21 @@ namespace Quenvale.Server;
 internal static class AttendanceRules
 {
     /// <summary>Stamps each running calendar once a day. A day left unclaimed is offered again instead.</summary>
-    public static void Stamp(Turn turn)
+    /// <param name="heardAt">The time of the last reply that the game took in, as each request names it.</param>
+    public static void Stamp(Turn turn, long? heardAt = null)
     {
         foreach (var calendar in turn.Tables.Calendars.Where(calendar => calendar.IsRunning(turn.Now)))
         {
             var record = turn.User.Attendance.GetOrAdd(calendar.Index);
             if (record.StampedDay >= turn.User.Day)
+            {
+                // A calendar that opens in the day is stamped by whichever request comes first, and only its reply tells
+                // the game of it. When that answer was lost, the game would offer its first day only tomorrow and run a
+                // day behind to the calendar's end, so it is told again.
+                if (heardAt is > 0 and var heard && record.StampedAt > heard)
+                    turn.Answer(Section.Attendance);
                 continue;
+            }
             record.StampedDay = turn.User.Day;
             record.StampedAt = turn.Now;
             if (!record.CanClaim)

@@ -25,7 +25,7 @@ internal static class DayRules
         // changed.
         if (heardAt is > 0 and var heard && DayOf(heard, zone) < today)
             turn.Answer(Section.Daily);
-        AttendanceRules.Stamp(turn);
+        AttendanceRules.Stamp(turn, heardAt);
         VoteRules.CatchUp(turn, heardAt);
         turn.User.UpdatedAt = turn.Now;
     }

@@ -239,6 +239,49 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void An_event_calendar_that_opens_in_the_day_is_offered_though_the_first_answer_after_it_was_lost()
+    {
+        var opens = new HostSettings().Start.AddHours(1).ToUnixTimeMilliseconds();
+        var later = new AttendanceData
+        {
+            INDEX = 4,
+            TYPE = AttendanceData.kTYPE.Event,
+            TITLE_NAME = 27060,
+            DESC_STRING = 27041,
+            BG_NAME = "attendance_event",
+            TIME = new() { START = opens, FINISH = opens + 7 * 86_400_000L },
+            REWARD =
+            [
+                new()
+                {
+                    DAY = 1,
+                    ITEM_CODE = (int)kITEM.Coin,
+                    QTY = 7,
+                },
+            ],
+            SCRIPT = [new() { INDEX = 27042 }],
+        };
+        var screenplay = new Screenplay().Episode(Lines.Say("On air.")).Rows("ATTENDANCE", later);
+        using var player = Player.BeforeEpisode(screenplay);
+        player.OpenLobby().CloseGreetings();
+
+        // The lobby stands idle while the calendar opens, and the first request after it loses its answer.
+        player.StepAfter(TimeSpan.FromHours(2));
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_GET));
+        player.Click("ADShop");
+        player.AwaitReplies().Click("ADShop");
+        player.AwaitReplies().Back();
+        GameManager.Instance.Show<UILobby>();
+
+        player.Sees<UIAttendance>();
+        Assert.Contains(TitleOf(later), player.Texts);
+        var coins = player.Coins;
+        player.Click("UIAttendancePopup/Confirm");
+        TakeReward(player);
+        Assert.Equal(coins + 7, player.Coins);
+    }
+
+    [Fact]
     public void A_check_in_claimed_while_another_reward_shows_is_shown_after_it_and_the_next_follows()
     {
         using var player = Player.SignedIn(Player.MakeRegular).OpenLobby();
