@@ -25,7 +25,7 @@ public partial class HeadlessHost : IHost, IDisposable
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public HostSettings Settings { get; }
+    public HostSettings Settings { get; private set; }
     public SteppedTime Time { get; }
     public RecordingLog Log { get; } = new();
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("quenvale-").FullName;
@@ -45,6 +45,15 @@ public partial class HeadlessHost : IHost, IDisposable
     public HeadlessHost Relaunch()
     {
         Shutdown();
+        Launch();
+        return this;
+    }
+
+    /// <summary>Starts the world again as on a machine set up otherwise, such as in another language or window height.</summary>
+    public HeadlessHost RelaunchAs(Func<HostSettings, HostSettings> change)
+    {
+        Shutdown();
+        Settings = change(Settings);
         Launch();
         return this;
     }

@@ -52,6 +52,7 @@ public sealed partial class RandomPlayer
             (0.1, () => Act("let a day pass", () => Step(TimeSpan.FromDays(1).TotalSeconds))),
             (_player.IsBusy ? 0.5 : 0.1, () => Act("relaunch", Relaunch)),
             (0.1, () => Act("look", () => _player.Draw().Dispose())),
+            .. MachineHabits,
         ];
         _random.Pick(habits, habit => habit.Weight).Do();
         for (var frames = _random.Next(3); frames > 0; frames--)

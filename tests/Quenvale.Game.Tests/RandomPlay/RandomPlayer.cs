@@ -61,6 +61,8 @@ public sealed partial class RandomPlayer : IDisposable
                 ActAtRandom();
 
             _weather.Clear();
+            if (_isServerDown)
+                Act("start the server", StartServer);
             CheckUp();
         }
     }
@@ -134,11 +136,13 @@ public sealed partial class RandomPlayer : IDisposable
             _noticesRecorded.TryAdd(notice, heard);
     }
 
-    private void Relaunch()
+    private void Relaunch() => Relaunch(settings => settings);
+
+    private void Relaunch(Func<HostSettings, HostSettings> change)
     {
         foreach (var notice in _noticesRecorded.Where(notice => notice.Value > _player.Time.GetUtcNow()).ToList())
             _noticesRecorded.Remove(notice.Key);
-        _player.Relaunch();
+        _player.RelaunchAs(change);
     }
 
     private void CheckClock()

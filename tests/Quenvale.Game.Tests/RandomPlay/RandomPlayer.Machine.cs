@@ -1,0 +1,80 @@
+namespace Quenvale.Game.Tests;
+
+// What the machine and the player's other devices do to the game: the focus comes and goes while frames run, the
+// game's own server restarts or stops for a while, the game starts again in another language or window height, and the
+// account signs in on another computer.
+public sealed partial class RandomPlayer
+{
+    private static readonly string[] Languages = ["English", "Korean"];
+    private static readonly int[] Heights = [WorldOptions.MinDesignHeight, 1400, WorldOptions.MaxDesignHeight];
+
+    private bool _isServerDown;
+
+    private bool IsSignedIn => !string.IsNullOrEmpty(_player.Uuid) && DataManager.Instance.UserData is not null;
+
+    private (double Weight, Action Do)[] MachineHabits =>
+        [
+            (1, () => Act("look away", () => LookAway(pressed: null))),
+            (1, () => TouchControl("press, then look away", point => LookAway(pressed: point))),
+            (_isServerDown ? 0 : 0.2, () => Act("restart the server", RestartServer)),
+            (_isServerDown ? 0 : 0.05, () => Act("stop the server", StopServer)),
+            (_isServerDown ? 3 : 0, () => Act("start the server", StartServer)),
+            (0.1, RelaunchElsewise),
+            (!_isServerDown && IsSignedIn ? 0.1 : 0, () => Act("sign in on another computer", SignInElsewhere)),
+        ];
+
+    /// <summary>
+    /// Another window takes the focus, and the game's loop runs a frame whenever the window hears of something, while
+    /// the game's clock stands still. A press that was down when the focus went is never released, as the window drops
+    /// what comes while it has no focus.
+    /// </summary>
+    private void LookAway(Vector2? pressed)
+    {
+        if (pressed is { } point)
+            Press(point);
+        World.SetWindowFocus(false);
+        for (var wakes = _random.Next(1, 6); wakes > 0; wakes--)
+            Step(_random.Between(0.05f, 20));
+        World.SetWindowFocus(true);
+        Step();
+    }
+
+    /// <summary>The server stops and starts on another port, with its data kept. Replies under way are delivered first.</summary>
+    private void RestartServer()
+    {
+        StopServer();
+        StartServer();
+    }
+
+    /// <summary>Requests then meet a dead port, so the server cannot have acted on them.</summary>
+    private void StopServer()
+    {
+        _player.StopServer();
+        _isServerDown = true;
+    }
+
+    private void StartServer()
+    {
+        _player.StartServer();
+        _isServerDown = false;
+    }
+
+    private void RelaunchElsewise()
+    {
+        var (language, height) = (_random.Pick(Languages), _random.Pick(Heights));
+        Act(
+            $"relaunch in {language} at a height of {height}",
+            () => Relaunch(settings => settings with { Language = language, Height = height })
+        );
+    }
+
+    /// <summary>
+    /// The other computer fetches the user, so this one is replaced and hears so at its next call. That sign-in can
+    /// bring the account's day up to date, which this copy of the user will not know of until it signs in again.
+    /// </summary>
+    private void SignInElsewhere()
+    {
+        _player.SignInElsewhere();
+        _mayLagBehind = true;
+    }
+}
