@@ -193,6 +193,30 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public async Task Relative_folders_stay_those_named_from_where_the_server_started()
+    {
+        var working = Directory.CreateDirectory(Server.Folder["started-here"]).FullName;
+        using var process = StartProcessIn(working, "--data", "file:saves", "--content", "../content");
+        try
+        {
+            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            Assert.True(File.Exists(Path.Combine(working, "file:saves", "server.db")));
+
+            // As when the release that the server was started from is deleted in favour of the next.
+            Directory.Delete(working, recursive: true);
+
+            var user = new Client(Server) { Address = address };
+            user.Authenticate("accounts/guest");
+            user.SignIn();
+            Assert.Equal("{}", await Client.Http.GetStringAsync(new Uri(address, "AOS/1/BundleData.json")));
+        }
+        finally
+        {
+            process.Kill();
+        }
+    }
+
+    [Fact]
     public void A_full_disk_is_reported_and_the_request_changes_nothing()
     {
         Exception? reported = null;
@@ -307,24 +331,26 @@ public sealed class DurabilityTests : ServerTest
     }
 
     /// <param name="shell">When given, the shell's command that starts the program, with its own redirections.</param>
-    private Process StartProcess(string? shell = null, params string[] options)
+    private Process StartProcess(string? shell = null, params string[] options) =>
+        StartProcess(
+            shell,
+            workingFolder: null,
+            ["--developer", "--data", Server.Options.DataFolder, "--content", Server.Options.ContentFolder, .. options]
+        );
+
+    /// <summary>Starts the program in that working folder, with those options alone.</summary>
+    private static Process StartProcessIn(string workingFolder, params string[] options) =>
+        StartProcess(shell: null, workingFolder, options);
+
+    private static Process StartProcess(string? shell, string? workingFolder, string[] options)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll");
-        string[] arguments =
-        [
-            program,
-            "--developer",
-            "--data",
-            Server.Options.DataFolder,
-            "--content",
-            Server.Options.ContentFolder,
-            .. options,
-        ];
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll"), .. options];
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        return Process.Start(
-            shell is null
-                ? new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true }
-                : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments]) { RedirectStandardOutput = true }
-        )!;
+        var start = shell is null
+            ? new ProcessStartInfo(host, arguments)
+            : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments]);
+        start.RedirectStandardOutput = true;
+        start.WorkingDirectory = workingFolder ?? "";
+        return Process.Start(start)!;
     }
 }
