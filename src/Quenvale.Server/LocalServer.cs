@@ -22,6 +22,7 @@ public sealed class LocalServer : IDisposable
 
     private LocalServer(ServerOptions options)
     {
+        CheckIsNotServed(options);
         _database = new(options.DataFolder, options.OnDiskFull);
         try
         {
@@ -92,6 +93,41 @@ public sealed class LocalServer : IDisposable
             .GetAwaiter()
             .GetResult();
         _database.Dispose();
+    }
+
+    /// <summary>The content's folders are delivered to anyone who asks, and so would be the accounts in them.</summary>
+    private static void CheckIsNotServed(ServerOptions options)
+    {
+        // An empty path is named by the database.
+        if (options.DataFolder.Length == 0)
+            return;
+
+        string data;
+        string content;
+        try
+        {
+            (data, content) = (Path.GetFullPath(options.DataFolder), Path.GetFullPath(options.ContentFolder));
+        }
+        catch (IOException)
+        {
+            // The working folder is gone, which the database or the content names.
+            return;
+        }
+
+        foreach (var served in new[] { Catalog.Platform, Catalog.NoticeFolder })
+        {
+            var folder = Path.Combine(content, served);
+            var path = Path.GetRelativePath(folder, data);
+            var isOutside =
+                path == ".."
+                || path.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                || Path.IsPathRooted(path);
+            if (!isOutside)
+                throw new ServerStartException(
+                    $"Cannot use the data folder {options.DataFolder}: it lies in {folder}, whose files anyone can download.",
+                    new ArgumentException("The data folder is among the served files.", nameof(options))
+                );
+        }
     }
 
     private static Catalog LoadCatalog(Database database, ServerOptions options)

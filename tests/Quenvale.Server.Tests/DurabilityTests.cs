@@ -141,16 +141,27 @@ public sealed class DurabilityTests : ServerTest
         );
     }
 
-    [Fact]
-    public async Task Killing_the_process_loses_nothing_that_was_answered()
+    /// <param name="exitCode">A stop that was asked for is no failure; a kill is told as the signal.</param>
+    /// <remarks>
+    /// Ctrl+C ends the server as a stop does, but a test cannot send it: a process started in the background of a
+    /// script ignores it, and passes that on to the server.
+    /// </remarks>
+    [Theory]
+    [InlineData("KILL", 128 + 9)]
+    [InlineData("TERM", 0)]
+    public async Task Ending_the_process_amid_requests_loses_nothing_that_was_answered(string signal, int exitCode)
     {
         using var process = StartProcess();
         try
         {
             var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
             var users = Enumerable.Range(0, 8).Select(_ => new Client(Server) { Address = address }).ToList();
-            var answered = await OnThreads(users.Count, i => EarnUntilTheServerDies(users[i], i == 0 ? process : null));
+            var answered = await OnThreads(
+                users.Count,
+                i => EarnUntilTheServerDies(users[i], i == 0 ? () => Send(signal, process) : null)
+            );
             await process.WaitForExitAsync();
+            Assert.Equal(exitCode, process.ExitCode);
 
             // The one request that was under way may have been stored without its answer arriving.
             foreach (var (user, coins) in users.Zip(answered).Where(run => run.Second > 0))
@@ -189,6 +200,59 @@ public sealed class DurabilityTests : ServerTest
             {
                 process.Kill();
             }
+        }
+    }
+
+    [Fact]
+    public async Task What_keeps_the_program_from_starting_is_told_in_one_line_and_fails_it()
+    {
+        var (address, content) = (Server.Running.Address.ToString(), Server.Options.ContentFolder);
+        (string[] Options, string Told)[] starts =
+        [
+            (
+                ["--data", Server.Options.DataFolder, "--content", content],
+                $"Cannot use the data folder {Server.Options.DataFolder}: another copy is using it."
+            ),
+            (
+                ["--data", Server.Folder["other"], "--content", content, "--urls", address],
+                $"Cannot listen on {address}:"
+            ),
+        ];
+        foreach (var (options, told) in starts)
+        {
+            using var process = StartProcess("exec \"$0\" \"$@\" 2>&1", workingFolder: null, options);
+            var output = (await process.StandardOutput.ReadToEndAsync()).Split(
+                '\n',
+                StringSplitOptions.RemoveEmptyEntries
+            );
+            await process.WaitForExitAsync();
+
+            Assert.StartsWith(told, Assert.Single(output));
+            Assert.Equal(1, process.ExitCode);
+        }
+    }
+
+    [Fact]
+    public async Task Relative_folders_stay_those_named_from_where_the_server_started()
+    {
+        var working = Directory.CreateDirectory(Server.Folder["started-here"]).FullName;
+        using var process = StartProcessIn(working, "--data", "file:saves", "--content", "../content");
+        try
+        {
+            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            Assert.True(File.Exists(Path.Combine(working, "file:saves", "server.db")));
+
+            // As when the release that the server was started from is deleted in favour of the next.
+            Directory.Delete(working, recursive: true);
+
+            var user = new Client(Server) { Address = address };
+            user.Authenticate("accounts/guest");
+            user.SignIn();
+            Assert.Equal("{}", await Client.Http.GetStringAsync(new Uri(address, "AOS/1/BundleData.json")));
+        }
+        finally
+        {
+            process.Kill();
         }
     }
 
@@ -251,7 +315,7 @@ public sealed class DurabilityTests : ServerTest
         );
     }
 
-    private static long EarnUntilTheServerDies(Client user, Process? victim)
+    private static long EarnUntilTheServerDies(Client user, Action? end)
     {
         try
         {
@@ -261,7 +325,7 @@ public sealed class DurabilityTests : ServerTest
             {
                 user.Call("cheat", 5, new { INDEX = Coin, QTY = 1 });
                 if (user.Has(Coin) == 100)
-                    victim?.Kill();
+                    end?.Invoke();
             }
         }
         catch (HttpRequestException)
@@ -269,6 +333,9 @@ public sealed class DurabilityTests : ServerTest
             return user.Has(Coin);
         }
     }
+
+    private static void Send(string signal, Process process) =>
+        Process.Start("kill", ["-s", signal, $"{process.Id}"])!.WaitForExit();
 
     private static Task<T[]> OnThreads<T>(int count, Func<int, T> work) =>
         Task.WhenAll(
@@ -307,24 +374,26 @@ public sealed class DurabilityTests : ServerTest
     }
 
     /// <param name="shell">When given, the shell's command that starts the program, with its own redirections.</param>
-    private Process StartProcess(string? shell = null, params string[] options)
+    private Process StartProcess(string? shell = null, params string[] options) =>
+        StartProcess(
+            shell,
+            workingFolder: null,
+            ["--developer", "--data", Server.Options.DataFolder, "--content", Server.Options.ContentFolder, .. options]
+        );
+
+    /// <summary>Starts the program in that working folder, with those options alone.</summary>
+    private static Process StartProcessIn(string workingFolder, params string[] options) =>
+        StartProcess(shell: null, workingFolder, options);
+
+    private static Process StartProcess(string? shell, string? workingFolder, string[] options)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll");
-        string[] arguments =
-        [
-            program,
-            "--developer",
-            "--data",
-            Server.Options.DataFolder,
-            "--content",
-            Server.Options.ContentFolder,
-            .. options,
-        ];
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Quenvale.Server.dll"), .. options];
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        return Process.Start(
-            shell is null
-                ? new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true }
-                : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments]) { RedirectStandardOutput = true }
-        )!;
+        var start = shell is null
+            ? new ProcessStartInfo(host, arguments)
+            : new ProcessStartInfo("sh", ["-c", shell, host, .. arguments]);
+        start.RedirectStandardOutput = true;
+        start.WorkingDirectory = workingFolder ?? "";
+        return Process.Start(start)!;
     }
 }

@@ -249,6 +249,29 @@ public sealed class HostingTests : ServerTest
         Assert.True(database.Exists);
     }
 
+    [Theory]
+    [InlineData("content", false)]
+    [InlineData("content/data", false)]
+    [InlineData("content/notices", true)]
+    [InlineData("content/AOS/1", true)]
+    [InlineData("content/notices/..x", true)]
+    public void A_data_folder_among_the_files_that_are_delivered_is_refused_before_anything_is_written(
+        string folder,
+        bool isServed
+    )
+    {
+        var options = Server.Options with { DataFolder = Server.Folder[folder] };
+
+        if (isServed)
+        {
+            var message = Assert.Throws<ServerStartException>(() => LocalServer.Start(options)).Message;
+            Assert.Contains("anyone can download", message);
+            Assert.False(File.Exists(Path.Combine(options.DataFolder, "server.lock")));
+        }
+        else
+            LocalServer.Start(options).Dispose();
+    }
+
     [Fact]
     public void A_first_start_that_was_cut_short_does_not_stop_the_next()
     {

@@ -12,9 +12,11 @@ internal sealed class Catalog
     private readonly string _folder;
     private volatile Loaded _served;
 
+    /// <exception cref="IOException">The folder is relative and the working folder is gone.</exception>
     public Catalog(string folder, Edition edition)
     {
-        _folder = folder;
+        // Files are looked up for every download, long after the start, when a working folder may have been deleted.
+        _folder = Path.GetFullPath(folder, Environment.CurrentDirectory);
         Welcome = Read<Welcome>("welcome.json");
         Notices = Read<Dictionary<string, Notice[]>>("notices.json");
         _served = Load(edition);

@@ -32,7 +32,9 @@ internal sealed class Database : IDisposable
         _onDiskFull = onDiskFull;
         CheckPath(folder);
         _folderLock = Lock(folder);
-        var path = Path.Combine(folder, FileName);
+
+        // The database would read a relative name that begins with "file:" as an address with options of its own.
+        var path = Path.Combine(Path.GetFullPath(folder), FileName);
         try
         {
             _sql = DatabaseFile.Open(path);
