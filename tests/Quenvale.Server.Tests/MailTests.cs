@@ -29,6 +29,18 @@ public sealed class MailTests : ServerTest
         Me.Refused(Unknown, "mail", 3, new { MAIL_ID = $"{long.Parse(id) + 1}" });
     }
 
+    /// <summary>Ids from before the account was made, which no mail of it ever had.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void An_id_that_was_never_a_mail_is_not_told_gone(long never)
+    {
+        Me.Refused(Unknown, "mail", 3, new { MAIL_ID = $"{never}" });
+        var cleared = Me.Call("onUpdateUserData", 0, new { MAIL = new JsonObject { [$"{never}"] = null } });
+        Assert.DoesNotContain($"{never}", cleared.Keys("MAIL"));
+        Assert.Single(Me.Copy.Keys("MAIL"));
+    }
+
     [Fact]
     public void Without_an_id_each_call_applies_to_every_mail_that_it_can()
     {

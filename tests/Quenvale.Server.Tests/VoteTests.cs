@@ -107,9 +107,7 @@ public sealed class VoteTests : ServerTest
     [Fact]
     public void The_first_reply_in_a_new_season_brings_its_standings_though_no_day_begins()
     {
-        Me.With(user => user.Level = 2).Call("character", 3, Vote);
-        Server.Wait(days: 100, seconds: -1);
-        Me.Call("user", 10);
+        VoteUntilTheSeasonsLastSecond();
 
         // The season's last moment still counts as the season, and nothing new is told.
         Server.Wait(seconds: 1);
@@ -127,9 +125,7 @@ public sealed class VoteTests : ServerTest
     [Fact]
     public void A_game_that_lost_the_first_reply_of_a_season_hears_the_standings_with_its_next_request()
     {
-        Me.With(user => user.Level = 2).Call("character", 3, Vote);
-        Server.Wait(days: 100, seconds: -1);
-        Me.Call("user", 10);
+        VoteUntilTheSeasonsLastSecond();
         Server.Wait(seconds: 1);
         Server.Wait(seconds: 0.001);
         Me.Send("user", Me.Request(10));
@@ -138,5 +134,13 @@ public sealed class VoteTests : ServerTest
 
         Assert.Equal((0, 0), (Me.Copy.Long("CHARACTER/3/LIKE_COUNT"), Me.Copy.Long("CHARACTER/3/SELECT_COUNT")));
         Assert.Null(Me.Call("user", 10).At("CHARACTER"));
+    }
+
+    /// <summary>Votes in the first season and is heard a second before it ends.</summary>
+    private void VoteUntilTheSeasonsLastSecond()
+    {
+        Me.With(user => user.Level = 2).Call("character", 3, Vote);
+        Server.Wait(days: 100, seconds: -1);
+        Me.Call("user", 10);
     }
 }

@@ -91,9 +91,12 @@ internal static class MailRules
         );
     }
 
-    /// <summary>Ids are handed out in rising order, so one above the last was never a mail.</summary>
+    /// <summary>
+    /// Ids are handed out in rising order from the time the account was made, so one before that or above the last was
+    /// never a mail.
+    /// </summary>
     private static bool IsGone(Turn turn, long id) =>
-        id <= turn.User.LastMailId && !turn.User.Mails.Exists(mail => mail.MailId == id);
+        id >= turn.User.CreatedAt && id <= turn.User.LastMailId && !turn.User.Mails.Exists(mail => mail.MailId == id);
 
     /// <summary>The mail named, once its reward is taken; or, while no reward is left to take, those taken last.</summary>
     private static List<Mail> TakenAlready(Turn turn, long? id)
