@@ -193,24 +193,7 @@ public class AttendanceTests
         const int Later = 4;
 
         // A second event calendar. The shipped one began after it, and so comes last in the user's record of calendars.
-        var later = new AttendanceData
-        {
-            INDEX = Later,
-            TYPE = AttendanceData.kTYPE.Event,
-            TITLE_NAME = 27060,
-            DESC_STRING = 27041,
-            BG_NAME = "attendance_event",
-            REWARD =
-            [
-                new()
-                {
-                    DAY = 1,
-                    ITEM_CODE = (int)kITEM.Coin,
-                    QTY = 7,
-                },
-            ],
-            SCRIPT = [new() { INDEX = 27042 }],
-        };
+        var later = EventCalendar(Later);
         var screenplay = new Screenplay().Episode(Lines.Say("On air.")).Rows("ATTENDANCE", later);
         using var player = Player.BeforeEpisode(
             screenplay,
@@ -242,25 +225,8 @@ public class AttendanceTests
     public void An_event_calendar_that_opens_in_the_day_is_offered_though_the_first_answer_after_it_was_lost()
     {
         var opens = new HostSettings().Start.AddHours(1).ToUnixTimeMilliseconds();
-        var later = new AttendanceData
-        {
-            INDEX = 4,
-            TYPE = AttendanceData.kTYPE.Event,
-            TITLE_NAME = 27060,
-            DESC_STRING = 27041,
-            BG_NAME = "attendance_event",
-            TIME = new() { START = opens, FINISH = opens + 7 * 86_400_000L },
-            REWARD =
-            [
-                new()
-                {
-                    DAY = 1,
-                    ITEM_CODE = (int)kITEM.Coin,
-                    QTY = 7,
-                },
-            ],
-            SCRIPT = [new() { INDEX = 27042 }],
-        };
+        var later = EventCalendar(4);
+        later.TIME = new() { START = opens, FINISH = opens + 7 * 86_400_000L };
         var screenplay = new Screenplay().Episode(Lines.Say("On air.")).Rows("ATTENDANCE", later);
         using var player = Player.BeforeEpisode(screenplay);
         player.OpenLobby().CloseGreetings();
@@ -349,4 +315,25 @@ public class AttendanceTests
         player.Sees<UIItemPopup>();
         player.Back();
     }
+
+    /// <summary>An event calendar of one day's 7 coins, beside the shipped one.</summary>
+    private static AttendanceData EventCalendar(int index) =>
+        new()
+        {
+            INDEX = index,
+            TYPE = AttendanceData.kTYPE.Event,
+            TITLE_NAME = 27060,
+            DESC_STRING = 27041,
+            BG_NAME = "attendance_event",
+            REWARD =
+            [
+                new()
+                {
+                    DAY = 1,
+                    ITEM_CODE = (int)kITEM.Coin,
+                    QTY = 7,
+                },
+            ],
+            SCRIPT = [new() { INDEX = 27042 }],
+        };
 }
