@@ -19,7 +19,6 @@ public sealed class MissionTests : ServerTest
         // Each step asked again, as by a game that lost the answer: told again, and neither timed nor paid twice.
         Server.Wait(seconds: 5);
         Assert.Equal(end, Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT"));
-        Me.Refused(NotNow, "mission", 2, ByDia);
         Server.Wait(seconds: 292);
         Me.Refused(NotNow, "mission", 4);
 
@@ -84,6 +83,36 @@ public sealed class MissionTests : ServerTest
         Me.Refused(NotNow, "mission", 3, ByDia);
         Assert.Equal(100 - 11 - 12, Me.Has(Dia));
         Me.Call("mission", 4);
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 5)]
+    [InlineData(true, 300)]
+    public void A_change_of_a_started_mission_as_after_a_lost_start_is_told_the_mission_and_pays_and_changes_nothing(
+        bool byAd,
+        int waited
+    )
+    {
+        Me.SignIn();
+        var dia = Me.Has(Dia);
+        Me.Send("mission", Me.Request(1, new { INDEX = 1 }));
+        var end = Server.Now + 300_000;
+        Server.Wait(seconds: waited);
+
+        // The reply alone brings the game's copy to what the server keeps, which is as the start left it.
+        var reply = Me.Call("mission", 2, new { AD = byAd });
+        Assert.True(JsonNode.DeepEquals(Me.Copy, Me.FetchDocument()));
+        Assert.Equal(
+            (1, end, 0, 0, dia),
+            (
+                reply.Long("MISSION/INDEX"),
+                reply.Long("MISSION/EDDT"),
+                reply.Long("MISSION/AD_EDDT"),
+                reply.Long($"AWARD/COMMON/{(int)Counted.Ads}/COUNT"),
+                Me.Has(Dia)
+            )
+        );
     }
 
     [Fact]

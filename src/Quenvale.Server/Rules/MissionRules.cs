@@ -24,7 +24,15 @@ internal static class MissionRules
     {
         if (IsAdAskedAgain(turn, byAd))
             return;
-        var mission = Prepared(turn);
+        var mission = MissionOf(turn);
+
+        // A game that never heard the answer to its start still offers the change, and would be refused it at every
+        // try. It is told the running mission instead, and nothing is paid or changed.
+        if (mission.EndsAt != 0)
+        {
+            turn.Answer(Section.Awards);
+            return;
+        }
         var other = turn.Pick([.. turn.Tables.Missions], row => row.Index == mission.Index ? 0 : 1);
         Refusal.Unless(other is not null, "There is no other mission.");
         Pay(turn, byAd, Value.MissionChangeAdCooldown, Value.MissionChangePrice);
@@ -103,12 +111,6 @@ internal static class MissionRules
     {
         turn.Answer(Section.Mission);
         return turn.User.Mission;
-    }
-
-    private static Mission Prepared(Turn turn)
-    {
-        Refusal.Unless(turn.User.Mission.EndsAt == 0, "The mission has been started.");
-        return MissionOf(turn);
     }
 
     /// <summary>An ad asked for again is told the mission and the counts as the last one left them.</summary>

@@ -106,6 +106,37 @@ public class MissionTests
         Assert.NotEqual(0, player.StoredUser.Mission.EndsAt);
     }
 
+    [Theory]
+    [InlineData("English", "ChangeByGems")]
+    [InlineData("Korean", "ChangeByAd")]
+    public void A_change_after_a_start_whose_answer_was_lost_costs_nothing_and_leaves_the_mission_running(
+        string language,
+        string button
+    )
+    {
+        using var player = OnMission(OneMinuteMission, language);
+        var gems = player.Gems;
+        player.Wire.FailAfter(sent => sent.Is("mission", Constants.kAPI_TYPE_MISSION_START));
+        player.Click("Start");
+        var end = player.AwaitReplies().StoredUser.Mission.EndsAt;
+        Assert.Equal(["Change", "Start"], Offered(player));
+
+        player.LeaveFor(TimeSpan.FromSeconds(20)).Click("Change").Click(button);
+        if (button == "ChangeByAd")
+            player.WatchAd();
+        player.AwaitReplies().Until(() => !player.Shows<UIMissionChangePopup>());
+        var mission = DataManager.Instance.UserMissionData;
+        Assert.Equal((OneMinuteMission, end), (mission.INDEX, mission.EDDT));
+        Assert.Equal(gems, player.Gems);
+        Assert.Contains(TitleOf(OneMinuteMission), player.Texts);
+
+        Start(player);
+        Assert.Contains(player.Texts, text => text.StartsWith("00:00:2"));
+        Assert.Contains(TextManager.Instance.GetBundleText(UIMissionScene.kTEXT_MISSION_AD), player.Texts);
+        Assert.Equal(end, player.StoredUser.Mission.EndsAt);
+        player.Sees<UIMissionScene>().Picture("after-a-lost-start");
+    }
+
     [Fact]
     public void Gems_and_ads_shorten_a_mission_and_an_ad_has_a_cooldown()
     {
