@@ -127,6 +127,46 @@ public sealed class DayTests : ServerTest
         Assert.Null(Me.Call("user", 4)["ATTENDANCE"]);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", false)]
+    [InlineData("a day ahead", false)]
+    [InlineData("9223372036854775807", false)]
+    [InlineData("1", true)]
+    public void Only_a_reply_time_of_an_earlier_day_brings_the_day_again_and_nothing_is_counted_twice(
+        string? heardAt,
+        bool isOfAnEarlierDay
+    )
+    {
+        Me.SignIn();
+        var request = Me.Request(4);
+        // An older game never sends it.
+        request.Remove("DT");
+        if (heardAt is not null)
+            request["DT"] = heardAt == "a day ahead" ? $"{Server.Now + 86_400_000}" : heardAt;
+
+        foreach (var reply in new[] { Me.Send("user", request), Me.Send("user", request) })
+        {
+            Assert.Equal(isOfAnEarlierDay, reply["ATTENDANCE"] is not null);
+            Assert.Equal(isOfAnEarlierDay, reply["AWARD"] is not null);
+        }
+        Assert.Equal(1, Me.SignIn().Long($"AWARD/COMMON/{(int)Counted.Login}/COUNT"));
+    }
+
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("1.5")]
+    [InlineData(1.5)]
+    [InlineData("99999999999999999999")]
+    [InlineData("")]
+    [InlineData("yesterday")]
+    public void A_reply_time_that_is_not_decimal_digits_is_refused(object heardAt)
+    {
+        Me.SignIn();
+        Server.Wait(days: 1);
+        Me.Refused(Malformed, "user", 4, new { DT = heardAt });
+    }
+
     [Fact]
     public void The_daily_calendar_wraps_the_others_stop_and_an_unclaimed_day_waits()
     {

@@ -22,8 +22,8 @@ internal static class DayRules
 
         // The game tells a new day by the time of the last reply, which any reply moves on. When the answer that began
         // the day was lost, it would keep yesterday's counts until it signs in again, so it is told again what the day
-        // changed.
-        if (heardAt is > 0 and var heard && DayOf(heard, zone) < today)
+        // changed. A time that is not before now names no earlier day, and one far ahead would overflow its day's sum.
+        if (heardAt is > 0 and var heard && heard < turn.Now && DayOf(heard, zone) < today)
             turn.Answer(Section.Daily);
         AttendanceRules.Stamp(turn, heardAt);
         VoteRules.CatchUp(turn, heardAt);
