@@ -167,6 +167,64 @@ public sealed class DayTests : ServerTest
         Me.Refused(Malformed, "user", 4, new { DT = heardAt });
     }
 
+    /// <summary>
+    /// The first season ends at noon UTC, and a calendar opens with the next one: at midnight twelve hours ahead of UTC,
+    /// and in the day at UTC.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 1, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 2, true)]
+    public void A_season_and_a_calendar_that_begin_in_one_second_come_together_after_lost_answers(
+        double zoneHours,
+        int lost,
+        bool isRestarted
+    )
+    {
+        const long Turn = 1902139200001;
+        Server.WriteTables(
+            (
+                "ATTENDANCE",
+                $$"""
+                [{ "INDEX": 3, "TYPE": 3, "TIME": { "START": {{Turn}}, "FINISH": {{Turn + 7 * 86_400_000L}} },
+                   "REWARD": [{ "DAY": 1, "ITEM_CODE": 201, "QTY": 1 }] }]
+                """
+            )
+        );
+        // A vote in the first season, whose standings those of the next must replace.
+        var me = Server.NewUser(zoneHours).With(user => user.Level = 2);
+        me.Call(
+            "character",
+            3,
+            new
+            {
+                CODE = 2,
+                SEASON = 1,
+                TYPE = 1,
+            }
+        );
+        Server.Wait(seconds: (Turn - Server.Now) / 1000.0 - 1);
+        me.Call("user", 10);
+        Server.Wait(seconds: 1);
+
+        // The answers of one request, or of two different ones, are lost.
+        me.Send("user", me.Request(13));
+        if (lost > 1)
+            me.Send("user", me.Request(4));
+        if (isRestarted)
+            Server.Stop();
+        var caughtUp = me.Call("user", 5);
+
+        Assert.True(caughtUp.Bool("ATTENDANCE/3/IS_CAN_OBTAIN") && caughtUp.Bool("CHARACTER/IS_CAN_CLAP"));
+        var (merged, fresh) = ((JsonObject)me.Copy.DeepClone(), me.FetchDocument());
+        // The game drops expired mail by its own clock.
+        merged.Remove("MAIL");
+        fresh.Remove("MAIL");
+        Assert.True(JsonNode.DeepEquals(merged, fresh), $"The copy is\n{merged}\nand the server has\n{fresh}");
+        var next = me.Call("user", 5);
+        Assert.Equal((null, null), (next["ATTENDANCE"], next["CHARACTER"]));
+    }
+
     [Fact]
     public void The_daily_calendar_wraps_the_others_stop_and_an_unclaimed_day_waits()
     {
