@@ -220,6 +220,12 @@ public sealed partial class RandomPlayer : IDisposable
     private void CheckNotRefusedAgainAndAgain(Sent sent, string refusal, Accountant.Moment moment)
     {
         const int TriesAllowed = 3;
+
+        // Once the game has said so, it waits for the touch on OK that quits it, and what it sends meanwhile from a
+        // screen's own timers or a return of the focus is refused as it should be.
+        if (IsTellingOfReplacement())
+            return;
+
         var last = _refusals.GetValueOrDefault(KeyOf(sent));
         var times =
             last.Reason != refusal ? 1
@@ -228,6 +234,16 @@ public sealed partial class RandomPlayer : IDisposable
         _refusals[KeyOf(sent)] = (refusal, moment.Inputs, times);
         if (times > TriesAllowed)
             throw new PlayException($"{NameOf(sent)} is refused at every try: {refusal}");
+    }
+
+    private bool IsTellingOfReplacement()
+    {
+        const int ReplacedTextCode = 999999;
+        var text = TextManager.Instance.FindBundleText(ReplacedTextCode);
+        return World
+            .FindAll<UICustomPopUp>()
+            .SelectMany(popup => popup.Node.SelfAndDescendants())
+            .Any(node => node.Get<Label>()?.Text == text);
     }
 
     private static string KeyOf(Sent sent)
