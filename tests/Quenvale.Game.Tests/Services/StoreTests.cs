@@ -140,6 +140,24 @@ public class StoreTests : ServiceTest
     }
 
     [Fact]
+    public void A_purchase_after_the_server_was_put_back_to_last_nights_copy_is_granted_while_the_game_stays_open()
+    {
+        Start();
+        var backup = BackUpServer();
+        Store.Purchase(Gems);
+        Player.PayInStore();
+        Assert.Equal(GemsAtStart + 100, DataManager.Instance.GetItemQty((int)kITEM.Dia));
+
+        RestoreServer(backup);
+        Player.StepAfter(TimeSpan.FromHours(8));
+        Store.Purchase(Gems);
+        Player.PayInStore().Wait(2);
+
+        Assert.Equal(GemsAtStart + 100, StoredGems);
+        Assert.True(Assert.Single(Player.StoredUser.Transactions).IsConfirmed);
+    }
+
+    [Fact]
     public void Revenue_is_reported_once_for_each_purchase_also_after_a_restart()
     {
         Start();
@@ -206,6 +224,29 @@ public class StoreTests : ServiceTest
 
         Assert.Equal(isValid, Store.IsValidProduct(Gems, limit, dailyLimit, now));
     }
+
+    /// <summary>Copies the server's database aside with the server stopped, as an operator backs it up.</summary>
+    private string BackUpServer()
+    {
+        Player.StopServer();
+        var backup = Directory.CreateDirectory(Path.Combine(Player.DataFolder, "backup")).FullName;
+        foreach (var file in Directory.GetFiles(ServerFolder, "server.db*"))
+            File.Copy(file, Path.Combine(backup, Path.GetFileName(file)));
+        Player.StartServer();
+        return backup;
+    }
+
+    private void RestoreServer(string backup)
+    {
+        Player.StopServer();
+        foreach (var file in Directory.GetFiles(ServerFolder, "server.db*"))
+            File.Delete(file);
+        foreach (var file in Directory.GetFiles(backup))
+            File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
+        Player.StartServer();
+    }
+
+    private string ServerFolder => Path.Combine(Player.DataFolder, "server");
 
     private void Start()
     {
