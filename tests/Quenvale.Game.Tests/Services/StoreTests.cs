@@ -143,12 +143,12 @@ public class StoreTests : ServiceTest
     public void A_purchase_after_the_server_was_put_back_to_last_nights_copy_is_granted_while_the_game_stays_open()
     {
         Start();
-        var backup = BackUpServer();
+        var backup = Player.BackUpServer();
         Store.Purchase(Gems);
         Player.PayInStore();
         Assert.Equal(GemsAtStart + 100, DataManager.Instance.GetItemQty((int)kITEM.Dia));
 
-        RestoreServer(backup);
+        Player.RestoreServer(backup);
         Player.StepAfter(TimeSpan.FromHours(8));
         Store.Purchase(Gems);
         Player.PayInStore().Wait(2);
@@ -224,29 +224,6 @@ public class StoreTests : ServiceTest
 
         Assert.Equal(isValid, Store.IsValidProduct(Gems, limit, dailyLimit, now));
     }
-
-    /// <summary>Copies the server's database aside with the server stopped, as an operator backs it up.</summary>
-    private string BackUpServer()
-    {
-        Player.StopServer();
-        var backup = Directory.CreateDirectory(Path.Combine(Player.DataFolder, "backup")).FullName;
-        foreach (var file in Directory.GetFiles(ServerFolder, "server.db*"))
-            File.Copy(file, Path.Combine(backup, Path.GetFileName(file)));
-        Player.StartServer();
-        return backup;
-    }
-
-    private void RestoreServer(string backup)
-    {
-        Player.StopServer();
-        foreach (var file in Directory.GetFiles(ServerFolder, "server.db*"))
-            File.Delete(file);
-        foreach (var file in Directory.GetFiles(backup))
-            File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
-        Player.StartServer();
-    }
-
-    private string ServerFolder => Path.Combine(Player.DataFolder, "server");
 
     private void Start()
     {
