@@ -38,7 +38,7 @@ public partial class Player
                     ConfigureServer(
                         new()
                         {
-                            DataFolder = Path.Combine(DataFolder, "server"),
+                            DataFolder = ServerFolder,
                             Time = Time,
                             Seed = Settings.Seed,
                             IsDeveloper = true,
@@ -144,6 +144,29 @@ public partial class Player
         return this;
     }
 
+    /// <summary>Copies the server's database aside as its operator backs it up, with the server stopped.</summary>
+    /// <returns>Where the copy is.</returns>
+    public string BackUpServer()
+    {
+        StopServer();
+        var backup = Directory.CreateDirectory(Path.Combine(DataFolder, $"backup-{Guid.NewGuid():N}")).FullName;
+        foreach (var file in ServerDatabaseFiles(ServerFolder))
+            File.Copy(file, Path.Combine(backup, Path.GetFileName(file)));
+        StartServer();
+        return backup;
+    }
+
+    /// <summary>Puts a backup back in place of the server's database, with the server stopped.</summary>
+    public Player RestoreServer(string backup)
+    {
+        StopServer();
+        foreach (var file in ServerDatabaseFiles(ServerFolder))
+            File.Delete(file);
+        foreach (var file in ServerDatabaseFiles(backup))
+            File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
+        return StartServer();
+    }
+
     /// <summary>Blocks until the server has dealt with every request so far. No frame runs.</summary>
     public void AwaitServer() => _work?.AwaitIdle();
 
@@ -159,6 +182,10 @@ public partial class Player
         _server?.Dispose();
         base.Dispose(disposing);
     }
+
+    private string ServerFolder => Path.Combine(DataFolder, "server");
+
+    private static string[] ServerDatabaseFiles(string folder) => Directory.GetFiles(folder, "server.db*");
 
     private void InstallServices(World world)
     {

@@ -84,7 +84,7 @@ public sealed class DayTests : ServerTest
         Me.SignIn();
         Server.Wait(days: 1);
         Me.Send("onUpdateActiveDT", new { UUID = Me.Uuid, PACKET = $"{Server.Now - 5}" });
-        Me.Refused(NotNow, "mission", 4);
+        Me.Refused(NotNow, "mission", 6);
 
         var reply = Me.Call("user", 4);
         Assert.Equal((2, Server.Now - 5), (reply.Long("AWARD/COMMON/1/COUNT"), reply.Long("ACTIVE_DT")));

@@ -11,7 +11,11 @@ public sealed class MissionTests : ServerTest
         // Another mission than the current, as named by a game that lost the answer to a change: told the current one.
         var other = Me.Call("mission", 1, new { INDEX = 2 });
         Assert.Equal((1, 0), (other.Long("MISSION/INDEX"), other.Long("MISSION/EDDT")));
-        Me.Refused(NotNow, "mission", 4);
+
+        // A finish before any start, as from a game whose start the server lost to a restore: told the mission, unpaid.
+        var unstarted = Me.Call("mission", 4);
+        Assert.Equal((1, 0, 0), (unstarted.Long("MISSION/INDEX"), unstarted.Long("MISSION/EDDT"), Me.Has(Coin)));
+        Assert.Null(unstarted.At("MISSION/OBTAIN_ITEM"));
         Me.Refused(NotNow, "mission", 6);
         var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
         Assert.Equal(Server.Now + 300_000, end);

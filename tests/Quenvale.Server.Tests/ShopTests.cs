@@ -49,6 +49,21 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public void A_ledger_restored_from_a_backup_never_hands_out_again_an_id_that_it_issued_after_the_copy()
+    {
+        Me.Call("shop", 1, Gems(Buy(Me, "gems")));
+        var backup = Server.BackUp();
+        var forgotten = Buy(Me, "gems");
+        Me.Call("shop", 1, Gems(forgotten));
+        Server.Wait(hours: 8);
+        Server.Restore(backup);
+
+        var bought = Buy(Me, "gems");
+        Assert.NotEqual(forgotten, bought);
+        Assert.Equal(1100, Me.Call("shop", 1, Gems(bought)).Long($"OBTAIN_ITEM/{Dia}/QTY"));
+    }
+
+    [Fact]
     public void A_row_that_is_not_direct_arrives_as_the_last_mail_and_restoring_grants_what_was_missed()
     {
         var reply = Me.Call(

@@ -55,17 +55,24 @@ internal static class MissionRules
     public static void Finish(Turn turn)
     {
         var mission = MissionOf(turn);
-
-        // Only a finish keeps a reward while the next mission waits to start: a game that never heard the answer still
-        // offers the finished mission, and finishes it again. It is told what the finish paid and counted instead.
-        if (mission.EndsAt == 0 && mission.Bonus is { } paid)
+        if (mission.EndsAt == 0)
         {
-            turn.ReportAgain(paid.ItemCode);
-            turn.Answer(Section.Awards);
+            // Only a finish keeps a reward while the next mission waits to start: a game that never heard the answer
+            // still offers the finished mission, and finishes it again. It is told what the finish paid and counted
+            // instead.
+            if (mission.Bonus is { } paid)
+            {
+                turn.ReportAgain(paid.ItemCode);
+                turn.Answer(Section.Awards);
+            }
+
+            // Else the game shows a start that the server does not have, as once its data was put back from an earlier
+            // copy, and would offer the finish at every touch until a restart. It is told the mission, waiting to start,
+            // and nothing is paid.
             return;
         }
 
-        Refusal.Unless(mission.EndsAt != 0 && turn.HasReached(mission.EndsAt), "The mission is not over.");
+        Refusal.Unless(turn.HasReached(mission.EndsAt), "The mission is not over.");
         var row = turn.Tables.Missions[mission.Index];
         mission.Bonus = turn.Pick(row.Reward, outcome => outcome.Prob) is { } pick
             ? new(pick.ItemCode, pick.Qty)

@@ -8,13 +8,17 @@ internal static class StoreRules
         if (turn.Tables.FindProduct(productId) is null)
             throw Refusal.Unknown("The store has no such product.");
         var ledger = turn.User.Transactions;
+
+        // The purchase history is keyed by time, so no two may share one.
+        var time = Math.Max(turn.Now, ledger.Count == 0 ? 0 : ledger[^1].Time + 1);
         var transaction = new StoreTransaction
         {
-            Id = $"test.{turn.User.Id}.{ledger.Count + 1}",
+            // A ledger put back from an earlier copy of the data has forgotten its later purchases, while a game that
+            // was open holds their ids as granted and would take a new purchase under one of them for a confirmation
+            // that went missing. The time, which the clock has moved past since, keeps the new id apart.
+            Id = $"test.{turn.User.Id}.{ledger.Count + 1}.{time}",
             ProductId = productId,
-
-            // The purchase history is keyed by time, so no two may share one.
-            Time = Math.Max(turn.Now, ledger.Count == 0 ? 0 : ledger[^1].Time + 1),
+            Time = time,
             IsPaid = !isDeferred,
         };
         ledger.Add(transaction);

@@ -285,6 +285,24 @@ public class MissionTests
         Assert.False(LobbyTests.HasDot("Mission"));
     }
 
+    [Fact]
+    public void A_mission_whose_start_the_server_lost_to_a_restore_is_offered_again_at_the_first_finish()
+    {
+        using var player = OnMission(OneMinuteMission);
+        var backup = player.BackUpServer();
+        Start(player);
+        player.RestoreServer(backup);
+        player.LeaveFor(TimeSpan.FromSeconds(62)).Until(() => player.CanClick("Finish"));
+
+        player.Click("Finish");
+        player.AwaitReplies();
+
+        Assert.Equal(["Change", "Start"], Offered(player));
+        Assert.False(player.Shows<UIItemPopup>());
+        Start(player);
+        Assert.Equal(player.StoredUser.Mission.EndsAt, DataManager.Instance.UserMissionData.EDDT);
+    }
+
     private static Player OnMission(int index, string language = "English", int height = 1280, int gems = 100)
     {
         var player = Player.InLobby(user => user.Mission.Index = index, language, height, 2, [(kITEM.Dia, gems)]);

@@ -140,6 +140,24 @@ public class StoreTests : ServiceTest
     }
 
     [Fact]
+    public void A_purchase_after_the_server_was_put_back_to_last_nights_copy_is_granted_while_the_game_stays_open()
+    {
+        Start();
+        var backup = Player.BackUpServer();
+        Store.Purchase(Gems);
+        Player.PayInStore();
+        Assert.Equal(GemsAtStart + 100, DataManager.Instance.GetItemQty((int)kITEM.Dia));
+
+        Player.RestoreServer(backup);
+        Player.StepAfter(TimeSpan.FromHours(8));
+        Store.Purchase(Gems);
+        Player.PayInStore().Wait(2);
+
+        Assert.Equal(GemsAtStart + 100, StoredGems);
+        Assert.True(Assert.Single(Player.StoredUser.Transactions).IsConfirmed);
+    }
+
+    [Fact]
     public void Revenue_is_reported_once_for_each_purchase_also_after_a_restart()
     {
         Start();

@@ -54,6 +54,27 @@ public sealed class TestServer : IDisposable
         _running = null;
     }
 
+    /// <summary>Copies the database aside as the server page says to back it up: with the server stopped.</summary>
+    /// <returns>Where the copy is.</returns>
+    public string BackUp()
+    {
+        Stop();
+        var backup = Directory.CreateDirectory(Folder[$"backup-{Guid.NewGuid():N}"]).FullName;
+        foreach (var file in DatabaseFiles(Options.DataFolder))
+            File.Copy(file, Path.Combine(backup, Path.GetFileName(file)));
+        return backup;
+    }
+
+    /// <summary>Puts a backup back in place of the database, with the server stopped.</summary>
+    public void Restore(string backup)
+    {
+        Stop();
+        foreach (var file in DatabaseFiles(Options.DataFolder))
+            File.Delete(file);
+        foreach (var file in DatabaseFiles(backup))
+            File.Copy(file, Path.Combine(Options.DataFolder, Path.GetFileName(file)));
+    }
+
     public void WriteTables(params (string Name, string Json)[] replaced)
     {
         var tables = JsonNode.Parse(
@@ -72,6 +93,8 @@ public sealed class TestServer : IDisposable
         Stop();
         Folder.Dispose();
     }
+
+    private static string[] DatabaseFiles(string folder) => Directory.GetFiles(folder, "server.db*");
 }
 
 /// <summary>Gives each test a server of its own and, when it asks, a signed-in user.</summary>
