@@ -88,6 +88,53 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_in_that_a_new_server_version_refuses_goes_back_to_the_title_and_then_in()
+    {
+        var uuid = "";
+        _player = Player.Returning(user => uuid = user.Id);
+        var sentBefore = _player.Wire.Sent.Count;
+        _player.Wire.Intercept(
+            IsSignIn,
+            times: 1,
+            askServer =>
+            {
+                PublishServerVersion();
+                return askServer();
+            }
+        );
+
+        _player.SkipWarning();
+        BackToTitleAndIn();
+
+        Assert.Equal(uuid, _player.Uuid);
+        Assert.Equal(
+            [1, 2],
+            _player
+                .Wire.Sent.Skip(sentBefore)
+                .Where(IsSignIn)
+                .Select(sent => sent.Json.Member("SERVER_VERSION").AsInt())
+        );
+    }
+
+    [Fact]
+    public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
+    {
+        _player = Player.InLobby();
+        AsReturning();
+        var gems = _player.Gems;
+        PublishServerVersion();
+
+        IAPManager.Instance.Purchase("314");
+        _player.PayInStore().Sees<UICustomPopUp>();
+        BackToTitleAndIn();
+        _player.AwaitReplies();
+
+        Assert.Equal(gems + 300, _player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal(gems + 300, _player.Gems);
+        Assert.True(Assert.Single(_player.StoredUser.Transactions).IsConfirmed);
+    }
+
+    [Fact]
     public void A_refusal_fails_the_command_with_the_reason()
     {
         _player = new Player { ConfigureServer = options => options with { IsDeveloper = false } };
@@ -128,6 +175,32 @@ public sealed class ReleaseTests : IDisposable
         var (exitCode, printed) = Studio(words);
         Assert.True(exitCode == 0, printed);
         return printed;
+    }
+
+    private static bool IsSignIn(Sent sent) => sent.Is("user", Constants.kAPI_TYPE_USER_GET_ALL);
+
+    /// <summary>Uploads the game's own tables as server version 2 and points the app at them: 1 is no longer served.</summary>
+    private void PublishServerVersion()
+    {
+        _folder.Write("scripts", InstalledBundles.Read(InstalledBundles.Scripts, _player.Screenplay)!);
+        ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["tables/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>A player who has played before sees no first-run screens on the way back.</summary>
+    private Player AsReturning()
+    {
+        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
+        DataManager.Instance.SaveSettingData();
+        return _player;
+    }
+
+    /// <summary>From the back-to-title popup through the content warning and the title into the lobby.</summary>
+    private void BackToTitleAndIn()
+    {
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Close").Click("Start").Sees<UILobby>();
     }
 
     private void LaunchAndDownload()
