@@ -117,6 +117,25 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void An_award_line_that_a_new_server_version_refuses_waits_and_earns_its_award_after_the_title()
+    {
+        var award = EpisodeTests.StoryAward();
+        _player = EpisodeTests.InEpisodeWithAnAwardLine(award);
+        AsReturning().ReadTo("One");
+        PublishServerVersion();
+
+        _player.Wait(1);
+        _player.Tap().Sees<UICustomPopUp>();
+        Assert.Equal("One", _player.Dialogue);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter();
+        Assert.Equal("One", _player.Dialogue);
+        _player.ReadTo("Two");
+        Assert.Equal(1, _player.StoredUser.Awards[award.GROUP_CODE].Count);
+    }
+
+    [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
         _player = Player.InLobby();
@@ -132,6 +151,22 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal(gems + 300, _player.StoredUser.Items[(int)kITEM.Dia]);
         Assert.Equal(gems + 300, _player.Gems);
         Assert.True(Assert.Single(_player.StoredUser.Transactions).IsConfirmed);
+    }
+
+    [Fact]
+    public void An_ad_shop_purchase_that_a_new_server_version_refuses_asks_nothing_more_before_the_title()
+    {
+        _player = Player.InLobby(items: [(kITEM.Dia, 100)]);
+        _player.Click("ADShop");
+        _player.AwaitReplies();
+        PublishServerVersion();
+        var sent = _player.Wire.Count("shop");
+
+        _player.Click("Offer4");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+
+        Assert.Equal(sent + 1, _player.Wire.Count("shop"));
+        Assert.Equal(100, _player.StoredUser.Items[(int)kITEM.Dia]);
     }
 
     [Fact]
