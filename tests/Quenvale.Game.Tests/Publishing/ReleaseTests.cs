@@ -136,6 +136,20 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_that_a_new_server_version_refuses_sends_back_once_while_its_timer_runs_out_and_is_offered_again()
+    {
+        _player = Player.InEpisode(ChoiceTests.Crossroads(timeLimit: 2));
+        AsReturning().Sees<UISelectTimer>();
+        PublishServerVersion();
+
+        _player.Choose("Wait").Wait(3);
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter().Choose("Wait").ReadTo("Waited");
+
+        Assert.Equal([90011], _player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys));
+    }
+
+    [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
         _player = Player.InLobby();
