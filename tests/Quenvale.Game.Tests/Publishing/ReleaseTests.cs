@@ -184,6 +184,52 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_download_whose_version_is_removed_half_way_goes_on_with_only_the_rest_from_the_new_one()
+    {
+        Copy(ServerOptions.ShippedContent, "content");
+        _player = new Player
+        {
+            HasContentInstalled = false,
+            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
+        };
+        _player.ClearScreen().SignIn().Arrange(Player.MakeRegular);
+        AsReturning();
+        var sentBefore = _player.Wire.Sent.Count;
+        _player.Wire.Intercept(
+            sent => sent.Path == "AOS/1/character",
+            times: 1,
+            askServer =>
+            {
+                Succeeds([
+                    "bundles",
+                    "upload",
+                    "2",
+                    "--from",
+                    _folder["content/AOS/1"],
+                    "--folder",
+                    _folder["content"],
+                ]);
+                Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+                Succeeds(["bundles", "remove", "1", "--folder", _folder["content"]]);
+                return askServer();
+            }
+        );
+
+        _player.Relaunch().Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Confirm").Sees<UINotice>();
+
+        var fetched = _player
+            .Wire.Sent.Skip(sentBefore)
+            .Select(sent => sent.Path)
+            .Where(path => path.StartsWith("AOS/"));
+        Assert.Equal(
+            ["AOS/2/BundleData.json", "AOS/2/character", "AOS/2/bgm", "AOS/2/bg", "AOS/2/atlas"],
+            fetched.SkipWhile(path => path.StartsWith("AOS/1/"))
+        );
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+    }
+
+    [Fact]
     public void A_refusal_fails_the_command_with_the_reason()
     {
         _player = new Player { ConfigureServer = options => options with { IsDeveloper = false } };
