@@ -53,6 +53,11 @@ public sealed partial class NetworkManager
 
     private static bool IsReplaced(JsonNode? reply) => HasError(reply) && IsDuplicateAccess(reply.Member(kKEY_ERROR));
 
+    /// <summary>The refusal leaves the player only its popup, which quits the game or takes it back to the title.</summary>
+    private static bool IsStopped(JsonNode? reply) =>
+        IsReplaced(reply)
+        || (HasError(reply) && reply.Member(kKEY_ERROR).Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE);
+
     private static bool IsDuplicateAccess(JsonNode? error) =>
         error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS;
 
@@ -99,15 +104,16 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// Merges the reply and calls back; a transport failure or a refusal runs the other callback instead, but for a
-    /// transport failure when <paramref name="isFailedWhenLost"/> is false, and for the refusal of a device that a newer
-    /// sign-in has replaced when <paramref name="isFailedWhenReplaced"/> is false.
+    /// transport failure when <paramref name="isFailedWhenLost"/> is false, and when <paramref name="isFailedWhenStopped"/>
+    /// is false for a refusal that leaves only a way out of the game: a device that a newer sign-in has replaced, or a
+    /// game that a release has left out of date.
     /// </summary>
     private void SendUpdate(
         string function,
         JsonObject node,
         Action? callback,
         Action? failCallback = null,
-        bool isFailedWhenReplaced = true,
+        bool isFailedWhenStopped = true,
         bool isFailedWhenLost = true
     ) =>
         Request(
@@ -118,7 +124,7 @@ public sealed partial class NetworkManager
                 var hasFailed =
                     IsFailure(reply, isError)
                     && (isFailedWhenLost || !isError)
-                    && (isFailedWhenReplaced || !IsReplaced(reply));
+                    && (isFailedWhenStopped || !IsStopped(reply));
                 ResUpdateUserData(reply, isError, callback);
                 if (hasFailed)
                     failCallback?.Invoke();

@@ -76,6 +76,9 @@ public sealed partial class NetworkManager
         GameManager.Instance.Pop<UIGuestLoginPopup>();
         if (IsFailure(reply, isError))
         {
+            // A release since the server data came refuses every sign-in with that data, so the title must fetch it anew.
+            if (HasError(reply))
+                ShowErrorPopup(reply.Member(kKEY_ERROR));
             GameManager.Instance.Notify<UITitle>(UITitle.kNOTIFY.SignInFailure);
             return;
         }

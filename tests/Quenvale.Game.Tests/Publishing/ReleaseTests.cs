@@ -88,6 +88,148 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_in_that_a_new_server_version_refuses_goes_back_to_the_title_and_then_in()
+    {
+        var uuid = "";
+        _player = Player.Returning(user => uuid = user.Id);
+        var sentBefore = _player.Wire.Sent.Count;
+        _player.Wire.Intercept(
+            IsSignIn,
+            times: 1,
+            askServer =>
+            {
+                PublishServerVersion();
+                return askServer();
+            }
+        );
+
+        _player.SkipWarning();
+        BackToTitleAndIn();
+
+        Assert.Equal(uuid, _player.Uuid);
+        Assert.Equal(
+            [1, 2],
+            _player
+                .Wire.Sent.Skip(sentBefore)
+                .Where(IsSignIn)
+                .Select(sent => sent.Json.Member("SERVER_VERSION").AsInt())
+        );
+    }
+
+    [Fact]
+    public void An_award_line_that_a_new_server_version_refuses_waits_and_earns_its_award_after_the_title()
+    {
+        var award = EpisodeTests.StoryAward();
+        _player = EpisodeTests.InEpisodeWithAnAwardLine(award);
+        AsReturning().ReadTo("One");
+        PublishServerVersion();
+
+        _player.Wait(1);
+        _player.Tap().Sees<UICustomPopUp>();
+        Assert.Equal("One", _player.Dialogue);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter();
+        Assert.Equal("One", _player.Dialogue);
+        _player.ReadTo("Two");
+        Assert.Equal(1, _player.StoredUser.Awards[award.GROUP_CODE].Count);
+    }
+
+    [Fact]
+    public void A_choice_that_a_new_server_version_refuses_sends_back_once_while_its_timer_runs_out_and_is_offered_again()
+    {
+        _player = Player.InEpisode(ChoiceTests.Crossroads(timeLimit: 2));
+        AsReturning().Sees<UISelectTimer>();
+        PublishServerVersion();
+
+        _player.Choose("Wait").Wait(3);
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter().Choose("Wait").ReadTo("Waited");
+
+        Assert.Equal([90011], _player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys));
+    }
+
+    [Fact]
+    public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
+    {
+        _player = Player.InLobby();
+        AsReturning();
+        var gems = _player.Gems;
+        PublishServerVersion();
+
+        IAPManager.Instance.Purchase("314");
+        _player.PayInStore().Sees<UICustomPopUp>();
+        BackToTitleAndIn();
+        _player.AwaitReplies();
+
+        Assert.Equal(gems + 300, _player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal(gems + 300, _player.Gems);
+        Assert.True(Assert.Single(_player.StoredUser.Transactions).IsConfirmed);
+    }
+
+    [Fact]
+    public void An_ad_shop_purchase_that_a_new_server_version_refuses_asks_nothing_more_before_the_title()
+    {
+        _player = Player.InLobby(items: [(kITEM.Dia, 100)]);
+        _player.Click("ADShop");
+        _player.AwaitReplies();
+        PublishServerVersion();
+        var sent = _player.Wire.Count("shop");
+
+        _player.Click("Offer4");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+
+        Assert.Equal(sent + 1, _player.Wire.Count("shop"));
+        Assert.Equal(100, _player.StoredUser.Items[(int)kITEM.Dia]);
+    }
+
+    [Fact]
+    public void A_download_whose_version_is_removed_half_way_goes_on_with_only_the_rest_from_the_new_one()
+    {
+        Copy(ServerOptions.ShippedContent, "content");
+        _player = new Player
+        {
+            HasContentInstalled = false,
+            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
+        };
+        _player.ClearScreen().SignIn().Arrange(Player.MakeRegular);
+        AsReturning();
+        var sentBefore = _player.Wire.Sent.Count;
+        _player.Wire.Intercept(
+            sent => sent.Path == "AOS/1/character",
+            times: 1,
+            askServer =>
+            {
+                Succeeds([
+                    "bundles",
+                    "upload",
+                    "2",
+                    "--from",
+                    _folder["content/AOS/1"],
+                    "--folder",
+                    _folder["content"],
+                ]);
+                Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+                Succeeds(["bundles", "remove", "1", "--folder", _folder["content"]]);
+                return askServer();
+            }
+        );
+
+        _player.Relaunch().Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Confirm").Sees<UINotice>();
+
+        var fetched = _player
+            .Wire.Sent.Skip(sentBefore)
+            .Select(sent => sent.Path)
+            .Where(path => path.StartsWith("AOS/"));
+        Assert.Equal(
+            ["AOS/2/BundleData.json", "AOS/2/character", "AOS/2/bgm", "AOS/2/bg", "AOS/2/atlas"],
+            fetched.SkipWhile(path => path.StartsWith("AOS/1/"))
+        );
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+    }
+
+    [Fact]
     public void A_refusal_fails_the_command_with_the_reason()
     {
         _player = new Player { ConfigureServer = options => options with { IsDeveloper = false } };
@@ -128,6 +270,32 @@ public sealed class ReleaseTests : IDisposable
         var (exitCode, printed) = Studio(words);
         Assert.True(exitCode == 0, printed);
         return printed;
+    }
+
+    private static bool IsSignIn(Sent sent) => sent.Is("user", Constants.kAPI_TYPE_USER_GET_ALL);
+
+    /// <summary>Uploads the game's own tables as server version 2 and points the app at them: 1 is no longer served.</summary>
+    private void PublishServerVersion()
+    {
+        _folder.Write("scripts", InstalledBundles.Read(InstalledBundles.Scripts, _player.Screenplay)!);
+        ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["tables/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>A player who has played before sees no first-run screens on the way back.</summary>
+    private Player AsReturning()
+    {
+        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
+        DataManager.Instance.SaveSettingData();
+        return _player;
+    }
+
+    /// <summary>From the back-to-title popup through the content warning and the title into the lobby.</summary>
+    private void BackToTitleAndIn()
+    {
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Close").Click("Start").Sees<UILobby>();
     }
 
     private void LaunchAndDownload()

@@ -9,7 +9,7 @@ public class ChoiceTests
     private static StoryManager Story => StoryManager.Instance;
 
     /// <summary>A free, a paid and a hidden option.</summary>
-    private static Screenplay Crossroads(
+    internal static Screenplay Crossroads(
         float timeLimit = 0,
         string ask = "Well?",
         string free = "Wait",

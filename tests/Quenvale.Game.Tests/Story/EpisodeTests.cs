@@ -480,7 +480,7 @@ public class EpisodeTests
     }
 
     // "One", then "Earned" with the award, then "Two".
-    private static Player InEpisodeWithAnAwardLine(AwardData award, Action<Server.User>? arrange = null) =>
+    internal static Player InEpisodeWithAnAwardLine(AwardData award, Action<Server.User>? arrange = null) =>
         Player.InEpisode(
             new Screenplay()
                 .Episode(Say("One"), Say("Earned").With(line => line.AWARD = award.INDEX), Say("Two"))
@@ -488,7 +488,7 @@ public class EpisodeTests
             arrange
         );
 
-    private static AwardData StoryAward() =>
+    internal static AwardData StoryAward() =>
         new()
         {
             INDEX = 9001,

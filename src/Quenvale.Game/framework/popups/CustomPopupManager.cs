@@ -10,6 +10,8 @@ public class CustomPopupManager : BasePopupManager<CustomPopupManager>
     private const int kTEXT_BACK_TO_TITLE = 1120;
     private const int kLOCAL_TEXT_DEFAULT_TITLE = 10039;
 
+    private UICustomPopUp? m_BackToTitlePopup;
+
     public void ShowLocalPopup(
         int localTextCode,
         int localTitleCode,
@@ -107,14 +109,20 @@ public class CustomPopupManager : BasePopupManager<CustomPopupManager>
         Action? cancelCallback = null
     ) => ShowExit(OpenBundle(bundleTextCode, bundleTitleCode), exitCallback, cancelCallback);
 
-    /// <summary>For when the game cannot go on: the only way out is the button, which restarts it.</summary>
-    public void ShowBackToTitlePopup() =>
-        ShowPopup(
-            kTEXT_BACK_TO_TITLE,
-            kTEXT_DEFAULT_TITLE,
-            isDontEscapeEvent: true,
-            () => UISetting.ProcessRestart(isShowWarning: true)
-        );
+    /// <summary>
+    /// For when the game cannot go on: the only way out is the button, which restarts it. While one is open another is
+    /// not shown, since popups outlast a restart and a second would ask for another once the first had been made.
+    /// </summary>
+    public void ShowBackToTitlePopup()
+    {
+        if (m_BackToTitlePopup != null)
+            return;
+
+        var popup = OpenBundle(kTEXT_BACK_TO_TITLE, kTEXT_DEFAULT_TITLE);
+        m_BackToTitlePopup = popup;
+        popup?.DisposeEventSetting(() => m_BackToTitlePopup = null);
+        ShowOneButton(popup, isDontEscapeEvent: true, () => UISetting.ProcessRestart(isShowWarning: true));
+    }
 
     private static string OrDefault(string? title)
     {

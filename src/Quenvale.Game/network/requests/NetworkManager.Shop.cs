@@ -39,7 +39,7 @@ public sealed partial class NetworkManager
             AddChildNode(PurchaseNode(index, transactionId), "AD_SHOP_INDEX", adShopIndex),
             callback,
             refusedCallback,
-            isFailedWhenReplaced: false,
+            isFailedWhenStopped: false,
             isFailedWhenLost: false
         );
 
@@ -58,7 +58,7 @@ public sealed partial class NetworkManager
             MakeNode(Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE),
             callback,
             failCallback,
-            isFailedWhenReplaced: false
+            isFailedWhenStopped: false
         );
 
     public void ReqShopRewardedAd(Action? callback) =>

@@ -54,8 +54,9 @@ public sealed partial class NetworkManager
         );
 
     /// <param name="failCallback">
-    /// Not run on a device that a newer sign-in has replaced. It can only quit, and a line shown under that popup would
-    /// carry the bookmark past an award that the server never recorded, which the resume does not ask for again.
+    /// Not run on a device that a newer sign-in has replaced, nor on a game that a release has left out of date. The one
+    /// can only quit and the other only go back to the title, and a line shown under their popup would carry the
+    /// bookmark past an award that the server never recorded, which the resume does not ask for again.
     /// </param>
     public void ReqStoryAward(int index, Action? callback, Action? failCallback = null) =>
         SendUpdate(
@@ -63,7 +64,7 @@ public sealed partial class NetworkManager
             MakeNode(Constants.kAPI_TYPE_STORY_AWARD_STORY, ("INDEX", index)),
             callback,
             failCallback,
-            isFailedWhenReplaced: false
+            isFailedWhenStopped: false
         );
 
     public void ReqBackToLobbySeeAD(Action? callback) =>
