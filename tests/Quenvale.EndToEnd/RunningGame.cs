@@ -10,6 +10,10 @@ internal sealed partial class RunningGame : IDisposable
 {
     private const int FramesAtRest = 4;
 
+    // The program's last entry, once it has put the game to the background and let go of the window. Each run starts a
+    // new log, so an earlier run's entry does not count.
+    private const string ClosedEntry = " INFO Closed.";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly ConcurrentQueue<string> _errors = [];
@@ -100,6 +104,7 @@ internal sealed partial class RunningGame : IDisposable
     {
         Tool.Run("sh", "-c", $"kill -{signal} {_process.Id}");
         Expect(AwaitExit() == 0, "The exit code is not 0.");
+        Expect(HasLogged(ClosedEntry), "The program did not close down.");
         ExpectNoErrors();
     }
 

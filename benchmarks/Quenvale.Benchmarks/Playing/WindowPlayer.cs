@@ -57,8 +57,16 @@ internal sealed partial class WindowPlayer(WindowLoop loop, LocalServer server)
         return this;
     }
 
-    /// <summary>How long the picture of the last frame took to reach the window, if it was not there yet.</summary>
-    public double ShowPicture() => Samples.Milliseconds(loop.ShowLastPicture);
+    /// <summary>
+    /// How long the picture of the last step took to reach the window, if it was not there yet: the frames that follow
+    /// included, while the drawing was put off or a picture in it was still decoding.
+    /// </summary>
+    public double ShowPicture() =>
+        Samples.Milliseconds(() =>
+        {
+            Until(() => loop.HasDrawnTheLastStep, "a picture of the last step");
+            loop.ShowLastPicture();
+        });
 
     /// <summary>The frames that ran during the action.</summary>
     public List<Frame> Record(Action action)

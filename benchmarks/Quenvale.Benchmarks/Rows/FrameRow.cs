@@ -62,8 +62,15 @@ internal static class FrameRow
         player.Click("RandomBox").Wait(1);
         for (var draw = 0; draw < Draws; draw++)
         {
-            player.Click("Draw10/Open").Until(() => !IsIdle(), "the draw");
-            frames.AddRange(player.Record(() => player.Until(IsIdle, "the summary", PassCelebration)));
+            // The frame that hears the answer also starts the reveal.
+            frames.AddRange(
+                player.Record(() =>
+                    player
+                        .Click("Draw10/Open")
+                        .Until(() => !IsIdle(), "the draw")
+                        .Until(IsIdle, "the summary", PassCelebration)
+                )
+            );
             player.Until(
                 () => player.CanClick("Draw10/Open") && !ShowsResult(),
                 "the boxes",

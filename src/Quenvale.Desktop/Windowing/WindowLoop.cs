@@ -123,6 +123,12 @@ public sealed unsafe class WindowLoop(Window window, World world) : IDisposable
     /// <summary>Puts the picture last drawn in the window now, rather than at the start of the next frame.</summary>
     public void ShowLastPicture() => window.ShowLastPicture();
 
+    /// <summary>
+    /// Whether the last picture drawn is of the world as it last stepped. It is not while that step has left its drawing
+    /// to the next frame, or while the drawing left out a picture still decoding: the window then keeps an older one.
+    /// </summary>
+    public bool HasDrawnTheLastStep => !_hasPutOffDrawing && _renderer.IsComplete;
+
     /// <returns>
     /// How long after its time the next frame begins, as when a collection stops every thread while this one sleeps;
     /// zero without the focus, when the next frame waits for something to happen.
