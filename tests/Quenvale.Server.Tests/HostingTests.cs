@@ -104,6 +104,10 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(before, Me.Stored);
         Me.Refused(Unknown, "nothing", 1);
         Me.Refused(Unknown, "shop", 8);
+        foreach (
+            var callable in new[] { "user", "story", "mail", "mission", "character", "chapter", "onUpdateUserData" }
+        )
+            Me.Refused(Unknown, callable, 99);
     }
 
     [Fact]
