@@ -47,6 +47,8 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(NotNow, other.StatusOf("accounts/link", Ada));
         Assert.Equal(NotNow, Me.StatusOf("accounts/link", new { PROVIDER = "one", CREDENTIAL = "a second" }));
         Assert.Equal(Malformed, other.StatusOf("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "" }));
+        foreach (var provider in new[] { "", new string('p', 65) })
+            Assert.Equal(Malformed, other.StatusOf("accounts/sign-in", new { PROVIDER = provider, CREDENTIAL = "a" }));
         Assert.NotEqual(
             Me.Uuid,
             other.Ok("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "a guess" }).Text("UUID")

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Quenvale.Server.Tests;
 
@@ -103,6 +104,10 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(before, Me.Stored);
         Me.Refused(Unknown, "nothing", 1);
         Me.Refused(Unknown, "shop", 8);
+        foreach (
+            var callable in new[] { "user", "story", "mail", "mission", "character", "chapter", "onUpdateUserData" }
+        )
+            Me.Refused(Unknown, callable, 99);
     }
 
     [Fact]
@@ -207,6 +212,25 @@ public sealed class HostingTests : ServerTest
 
         Assert.Contains("damaged", Assert.Throws<ServerStartException>(() => Server.Running).Message);
         Assert.Equal(damaged, File.ReadAllBytes(Server.Folder["data/server.db"]));
+    }
+
+    [Fact]
+    public void A_database_of_another_version_is_refused_and_left_as_it_is()
+    {
+        Server.NewUser();
+        Server.Stop();
+        var database = Server.Folder["data/server.db"];
+        using (var sql = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            sql.Open();
+            using var command = sql.CreateCommand();
+            command.CommandText = "PRAGMA user_version = 2";
+            command.ExecuteNonQuery();
+        }
+        var written = File.ReadAllBytes(database);
+
+        Assert.Contains("another version", Assert.Throws<ServerStartException>(() => Server.Running).Message);
+        Assert.Equal(written, File.ReadAllBytes(database));
     }
 
     [WriteProtectionFact]

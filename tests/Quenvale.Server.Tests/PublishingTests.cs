@@ -76,6 +76,7 @@ public class PublishingTests : ServerTest
     [InlineData("SHOP", """[{"INDEX": 1, "REWARD": [null]}]""")]
     [InlineData("HELP", "{}")]
     [InlineData("shop", "[]")]
+    [InlineData("", "[]")]
     public void One_bad_table_refuses_the_whole_upload(string name, string text)
     {
         Me.Call("user", 3, new { NAME = "First" });
@@ -110,6 +111,9 @@ public class PublishingTests : ServerTest
     [InlineData("\"VERSION_CODE\": 6", "\"VERSION_CODE\": 5")]
     [InlineData("1.1.0", "1.0.0")]
     [InlineData("https://example.com", "")]
+    [InlineData("https://example.com/app", "file:///app")]
+    [InlineData("\"ESSENTIAL_VERSION\": 6", "\"ESSENTIAL_VERSION\": -1")]
+    [InlineData("\"REVIEW_VERSION\": 0", "\"REVIEW_VERSION\": -1")]
     [InlineData("\"BUNDLE_VERSION\": 1", "\"BUNDLE_VERSION\": 9")]
     [InlineData("\"VERSION\": {", "\"VERSION\": {}, \"UNREAD\": {")]
     public void A_bad_record_is_refused_and_the_old_one_stays(string good, string bad)

@@ -7,6 +7,7 @@ public sealed class RepeatTests : ServerTest
     [Theory]
     [InlineData("buying an ad slot", "shop", 1)]
     [InlineData("buying a gold slot", "shop", 1)]
+    [InlineData("buying a parcel in the store", "shop", 1)]
     [InlineData("finishing a mission", "mission", 4)]
     [InlineData("taking a mission's ad bonus", "mission", 6)]
     [InlineData("casting the free vote", "character", 3)]
@@ -23,6 +24,12 @@ public sealed class RepeatTests : ServerTest
         {
             "buying an ad slot" => new { INDEX = 7, AD_SHOP_INDEX = 1 },
             "buying a gold slot" => new { INDEX = 8, AD_SHOP_INDEX = 2 },
+            "buying a parcel in the store" => new
+            {
+                INDEX = 2,
+                PID = "parcel",
+                TRANSACTION_ID = Me.Ok("store/buy", new { PID = "parcel" }).Text("TRANSACTION_ID"),
+            },
             "casting the free vote" => new
             {
                 CODE = 3,

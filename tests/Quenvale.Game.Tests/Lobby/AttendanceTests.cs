@@ -103,6 +103,27 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void After_midnight_the_menu_checks_in_first_and_opens_the_board_on_the_day_to_claim()
+    {
+        using var player = Player.InLobby();
+        var daily = Calendars[0];
+        var day = DataManager.Instance.UserData.ATTENDANCE.Single(entry => entry.INDEX == daily.INDEX).DAY;
+        var reward = daily.REWARD[day % daily.REWARD.Count];
+        var before = player.Owns((kITEM)reward.ITEM_CODE);
+
+        // The lobby stays open over midnight, so only the menu's button can learn that a day is due.
+        player.StepAfter(TimeSpan.FromDays(1));
+        player.Click("Menu").Click("Attendance").Sees<UIAttendance>();
+        Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE));
+        Assert.Contains(TitleOf(daily), player.Texts);
+        player.Click("UIAttendancePopup/Confirm");
+        TakeReward(player);
+
+        Assert.Equal(before + reward.QTY, player.Owns((kITEM)reward.ITEM_CODE));
+        Assert.Equal(before + reward.QTY, player.StoredUser.Items[reward.ITEM_CODE]);
+    }
+
+    [Fact]
     public void Closing_the_board_cancels_a_claim_that_is_not_sent_and_shows_one_that_is()
     {
         using var player = Player.SignedIn(Player.MakeRegular).OpenLobby();

@@ -138,6 +138,32 @@ public class MissionTests
     }
 
     [Fact]
+    public void An_ad_bonus_answered_after_the_reward_has_closed_comes_in_a_popup_of_its_own()
+    {
+        using var player = OnMission(OneMinuteMission);
+        Start(player);
+        player.LeaveFor(TimeSpan.FromSeconds(62)).Until(() => player.CanClick("Finish"));
+        var before = player.StoredUser.Items;
+        player.Click("Finish").Sees<UIItemPopup>();
+        var reward = player.Slots<UIItemPopup, UIItemSlot>().Single().GetData()!;
+
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Click("WatchAd");
+        player.WatchAd().Back();
+        Assert.False(player.Shows<UIItemPopup>());
+        player.AwaitReplies();
+
+        var bonus = player.Sees<UIItemPopup>();
+        Assert.Equal(
+            [(reward.ITEM_CODE, reward.QTY)],
+            player.Slots<UIItemPopup, UIItemSlot>().Select(cell => (cell.GetData()!.ITEM_CODE, cell.GetData()!.QTY))
+        );
+        var total = before.GetValueOrDefault(reward.ITEM_CODE) + 2 * reward.QTY;
+        Assert.Equal((total, total), (player.StoredUser.Items[reward.ITEM_CODE], player.Owns((kITEM)reward.ITEM_CODE)));
+        bonus.Picture("late bonus");
+    }
+
+    [Fact]
     public void Gems_and_ads_shorten_a_mission_and_an_ad_has_a_cooldown()
     {
         using var player = OnMission(TwoHourMission);

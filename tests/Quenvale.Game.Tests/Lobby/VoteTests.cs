@@ -316,13 +316,15 @@ public class VoteTests
         Assert.Equal($"{int.MaxValue}", popup.Screen.Part<Label>("Tickets").Text);
     }
 
-    [Fact]
-    public void Tickets_exchanged_after_the_exchange_has_closed_are_counted_on_the_vote()
+    [Theory]
+    [InlineData("CastVote")]
+    [InlineData("Tickets")]
+    public void Tickets_exchanged_after_the_exchange_has_closed_are_counted_on_the_vote(string entry)
     {
         using var player = Player.InLobby(user => user.HasFreeVote = false, level: 5);
         var gift = TableManager.Instance.GetItemList(ItemData.kGRADE.N, ItemData.kTYPE.Donation)[0];
         player.Arrange(user => user.Items[gift.ITEM_CODE] = 9);
-        var popup = Open(player).Click("CastVote").Sees<UICharacterVoteShopPopup>();
+        var popup = Open(player).Click(entry).Sees<UICharacterVoteShopPopup>();
         Assert.Equal(("0", ("1", new Color(1, 0, 0))), (Scene.Part<Label>("TicketCount").Text, Pay()));
 
         player.Click(popup.Screen.Parts<UICharacterVoteShopSlot>()[0].Node.FindDescendant("Max")!);

@@ -115,6 +115,24 @@ public class BoxDrawTests : BoxTest
         Assert.Equal((2500, 0), (Stored(player, kITEM.Coin), player.Wire.Count("shop", PaidDraw)));
     }
 
+    [Fact]
+    public void A_draw_on_a_later_day_fetches_the_boxes_first_and_takes_the_new_days_free_draw()
+    {
+        using var player = AtBoxes(coins: 2500);
+        Draw(player, Ordinary, 1);
+        SkipReveal(player);
+        player.Back();
+        var checks = player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_UPDATE_RANDOM);
+
+        // The screen stays open over midnight, so its records are from the day before when the player draws.
+        player.StepAfter(TimeSpan.FromDays(1));
+        Draw(player, Ordinary, 1);
+        SkipReveal(player);
+
+        Assert.Equal(checks + 1, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_UPDATE_RANDOM));
+        Assert.Equal((2500, 0), (Stored(player, kITEM.Coin), player.Wire.Count("shop", PaidDraw)));
+    }
+
     [Theory]
     [InlineData("UIRandomBoxResultPopup/Continue")]
     [InlineData("UIRandomBoxResultPopup/Close")]
