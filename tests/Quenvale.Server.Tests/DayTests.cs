@@ -90,15 +90,24 @@ public sealed class DayTests : ServerTest
         Assert.Equal((2, Server.Now - 5), (reply.Long("AWARD/COMMON/1/COUNT"), reply.Long("ACTIVE_DT")));
     }
 
-    [Fact]
-    public void A_game_that_lost_the_answer_that_began_the_day_hears_the_day_with_its_next_request()
+    // West of Greenwich the last reply can be of the local day before and yet of the same day in UTC.
+    [Theory]
+    [InlineData(0, 0, 24)]
+    [InlineData(-8, 14, 8)]
+    public void A_game_that_lost_the_answer_that_began_the_day_hears_the_day_with_its_next_request(
+        double zone,
+        double hoursToLastReply,
+        double hoursToNextDay
+    )
     {
-        Me.SignIn();
-        Server.Wait(days: 1);
-        Me.Send("user", Me.Request(4));
+        var me = Server.NewUser(zone);
+        Server.Wait(hours: hoursToLastReply);
+        me.Call("user", 4);
+        Server.Wait(hours: hoursToNextDay);
+        me.Send("user", me.Request(4));
 
-        var again = Me.Call("user", 4);
-        var caughtUp = Me.Call("user", 4);
+        var again = me.Call("user", 4);
+        var caughtUp = me.Call("user", 4);
 
         Assert.Equal((0, 0), (again.Long("AD/SHOP_AD_COUNT"), again.Long("CHARACTER_AD/SHOP_AD_COUNT")));
         Assert.True(again.Bool("ATTENDANCE/1/IS_CAN_OBTAIN") && again.Bool("CHARACTER/IS_FREE"));

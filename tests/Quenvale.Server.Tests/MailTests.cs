@@ -53,6 +53,10 @@ public sealed class MailTests : ServerTest
         var again = Me.Call("mail", 2);
         Assert.Equal((155, 4, 155), (again.Long($"ITEM/{Dia}/QTY"), again.Long("LEVEL/EXP"), Me.Has(Dia)));
         Assert.Null(again["OBTAIN_ITEM"]);
+
+        // A mail that comes after a take is paid by the next take of all, not answered as that take told again.
+        Server.Running.SendMail(Me.Uuid, new() { Reward = [new(Dia, 7)] });
+        Assert.Equal((162, 162), (Me.Call("mail", 2).Long($"OBTAIN_ITEM/{Dia}/QTY"), Me.Has(Dia)));
         Me.Call("mail", 3);
         Assert.Single(Me.Copy.Keys("MAIL"));
 

@@ -45,6 +45,12 @@ public sealed class MissionTests : ServerTest
         Me.Call("mission", 1, new { INDEX = 2 });
         Me.Refused(NotNow, "mission", 6);
         Me.Refused(NotNow, "mission", 4);
+
+        // The next mission's ad pays afresh: the last one's taken bonus is not carried over.
+        Server.Wait(seconds: 300);
+        Assert.Equal([(Coin, 70)], Me.Call("mission", 4).Items("MISSION/OBTAIN_ITEM"));
+        Assert.Equal([(Coin, 70)], Me.Call("mission", 6).Items("MISSION/OBTAIN_ITEM"));
+        Assert.Equal((280, 2), (Me.Has(Coin), Me.Count(Counted.Ads)));
     }
 
     [Fact]

@@ -90,6 +90,19 @@ public class PublishingTests : ServerTest
         Assert.Equal(40, RenamePrice(1));
     }
 
+    // A row may leave a text null; only a null in a list is refused, as it would fail the rules that walk the list.
+    [Fact]
+    public void A_table_whose_row_holds_a_null_member_is_taken()
+    {
+        var tables = new Dictionary<string, string>
+        {
+            ["VALUE"] = CheapRename,
+            ["STRING_SERVER"] = """[{"INDEX": "HELLO", "KOR": "안녕", "ENG": null}]""",
+        };
+
+        Assert.Null(Upload(2, tables)["ERROR"]);
+    }
+
     /// <summary>A table as it is written by hand, one row to a line, whose third line is at fault.</summary>
     [Theory]
     [InlineData("""{"INDEX": 20212, "PAYMENT": {"ITEM_CODE": 200, "QTY": "forty"}}""", "line 3, $[1].PAYMENT.QTY: ")]

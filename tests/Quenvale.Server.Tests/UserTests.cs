@@ -94,6 +94,26 @@ public sealed class UserTests : ServerTest
     }
 
     [Fact]
+    public void A_level_reward_claimed_again_after_a_lost_answer_tells_every_item_that_its_claim_paid()
+    {
+        Server.WriteTables(
+            (
+                "LEVEL_REWARD",
+                """
+                [{ "INDEX": 1, "LEVEL": 2, "REWARD": [{ "ITEM_CODE": 201, "QTY": 2 }] },
+                 { "INDEX": 2, "LEVEL": 3, "REWARD": [{ "ITEM_CODE": 206, "QTY": 1 }] }]
+                """
+            )
+        );
+        Me.Call("cheat", 5, new { INDEX = 203, QTY = 30 });
+
+        // One claim takes both levels' rewards, so its repeat names the coins and the heart alike.
+        Me.AskAgainAfterALostAnswer("claiming two levels' rewards", "user", 2, new { INDEX = 1 });
+
+        Assert.Equal((2, 1), (Me.Has(Coin), Me.Has(HeartR)));
+    }
+
+    [Fact]
     public void Tutorials_popups_and_the_review_can_be_reported_twice()
     {
         var first = Server.Now;

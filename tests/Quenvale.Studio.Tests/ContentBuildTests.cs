@@ -268,12 +268,17 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("assets/server/notices", null)]
     [InlineData("linked", "assets")]
     [InlineData("linked/content", "assets/shared")]
-    public void An_output_that_overlaps_the_sources_is_refused_and_every_source_stays(string output, string? linkTo)
+    [InlineData(".", "assets", "builtin")]
+    public void An_output_that_overlaps_the_sources_is_refused_and_every_source_stays(
+        string output,
+        string? linkTo,
+        string link = "linked"
+    )
     {
         WithSample(_bench).With("server/notices/Welcome.json", "[]");
         var root = Path.GetDirectoryName(_bench.Assets)!;
         if (linkTo is not null)
-            Directory.CreateSymbolicLink(Path.Combine(root, "linked"), Path.Combine(root, linkTo));
+            Directory.CreateSymbolicLink(Path.Combine(root, link), Path.Combine(root, linkTo));
         var sources = Sources();
 
         Assert.Contains("Give an output outside the assets folder.", _bench.Errors(Path.Combine(root, output)));

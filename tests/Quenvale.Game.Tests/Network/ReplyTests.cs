@@ -240,6 +240,26 @@ public class ReplyTests
     }
 
     [Fact]
+    public void Once_an_ad_has_set_the_clock_after_a_slow_server_data_call_an_ad_told_again_leaves_it()
+    {
+        using var player = Player.InLobby();
+        Network.ReqGetServerData(_ => { });
+        player.Time.Advance(TimeSpan.FromSeconds(20));
+        player.AwaitReplies();
+        WatchLobbyAd(player).AwaitReplies();
+        player.Wait(181);
+
+        // This ad's cool-down began ten seconds before it is asked for again, within the lead that the slow call left.
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        WatchLobbyAd(player).Wait(1);
+        player.Wait(10);
+        WatchLobbyAd(player).AwaitReplies();
+
+        Assert.Equal(3, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        Assert.InRange(ClockLag(player), -2000, 2000);
+    }
+
+    [Fact]
     public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
     {
         using var player = Player.SignedIn();
