@@ -51,8 +51,6 @@ public sealed partial class NetworkManager
 
     private static bool IsFailure(JsonNode? reply, bool isError) => isError || HasError(reply);
 
-    private static bool IsReplaced(JsonNode? reply) => HasError(reply) && IsDuplicateAccess(reply.Member(kKEY_ERROR));
-
     /// <summary>The refusal leaves the player only its popup, which quits the game or takes it back to the title.</summary>
     private static bool IsStopped(JsonNode? reply) =>
         HasError(reply) && reply.Member(kKEY_ERROR) is var error && (IsBackToTitle(error) || IsDuplicateAccess(error));
