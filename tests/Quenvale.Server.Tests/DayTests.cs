@@ -2,6 +2,13 @@ namespace Quenvale.Server.Tests;
 
 public sealed class DayTests : ServerTest
 {
+    private static readonly object Vote = new
+    {
+        CODE = 2,
+        SEASON = 1,
+        TYPE = 1,
+    };
+
     [Theory]
     [InlineData(-8, 20)]
     [InlineData(9, 3)]
@@ -17,26 +24,8 @@ public sealed class DayTests : ServerTest
         me.Call("shop", 12, new { TYPE = 1 });
         me.Call("shop", 16);
         me.Call("story", 9);
-        me.Call(
-            "shop",
-            13,
-            new
-            {
-                CODE = 2,
-                SEASON = 1,
-                TYPE = 1,
-            }
-        );
-        me.Call(
-            "character",
-            3,
-            new
-            {
-                CODE = 2,
-                SEASON = 1,
-                TYPE = 1,
-            }
-        );
+        me.Call("shop", 13, Vote);
+        me.Call("character", 3, Vote);
         string[] daily =
         [
             "AD/SHOP_AD_COUNT",
@@ -202,16 +191,7 @@ public sealed class DayTests : ServerTest
         );
         // A vote in the first season, whose standings those of the next must replace.
         var me = Server.NewUser(zoneHours).With(user => user.Level = 2);
-        me.Call(
-            "character",
-            3,
-            new
-            {
-                CODE = 2,
-                SEASON = 1,
-                TYPE = 1,
-            }
-        );
+        me.Call("character", 3, Vote);
         Server.Wait(seconds: (Turn - Server.Now) / 1000.0 - 1);
         me.Call("user", 10);
         Server.Wait(seconds: 1);

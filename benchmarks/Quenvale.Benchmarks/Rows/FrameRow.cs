@@ -62,7 +62,7 @@ internal static class FrameRow
         player.Click("RandomBox").Wait(1);
         for (var draw = 0; draw < Draws; draw++)
         {
-            // The frame that hears the answer also starts the reveal.
+            // From the click, as the frame that hears the answer also starts the reveal.
             frames.AddRange(
                 player.Record(() =>
                     player

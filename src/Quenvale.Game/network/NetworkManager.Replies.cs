@@ -51,19 +51,20 @@ public sealed partial class NetworkManager
 
     private static bool IsFailure(JsonNode? reply, bool isError) => isError || HasError(reply);
 
-    private static bool IsReplaced(JsonNode? reply) => HasError(reply) && IsDuplicateAccess(reply.Member(kKEY_ERROR));
-
     /// <summary>The refusal leaves the player only its popup, which quits the game or takes it back to the title.</summary>
     private static bool IsStopped(JsonNode? reply) =>
-        IsReplaced(reply)
-        || (HasError(reply) && reply.Member(kKEY_ERROR).Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE);
+        HasError(reply) && reply.Member(kKEY_ERROR) is var error && (IsBackToTitle(error) || IsDuplicateAccess(error));
+
+    /// <summary>A release has left the game's server data out of date, and only the title fetches it anew.</summary>
+    private static bool IsBackToTitle(JsonNode? error) =>
+        error.Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE;
 
     private static bool IsDuplicateAccess(JsonNode? error) =>
         error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS;
 
     private static void ShowErrorPopup(JsonNode? error)
     {
-        if (error.Member("MESSAGE").AsInt() == Constants.kERROR_VOTE_UPDATE)
+        if (IsBackToTitle(error))
             CustomPopupManager.Instance.ShowBackToTitlePopup();
         else if (IsDuplicateAccess(error))
             CustomPopupManager.Instance.ShowPopup(

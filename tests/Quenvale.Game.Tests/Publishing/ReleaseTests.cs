@@ -39,8 +39,7 @@ public sealed class ReleaseTests : IDisposable
                 Player.TakeCheckIns(user);
                 user.Routes[user.Character].Current = 110;
             });
-        DataManager.Instance.SettingData.IS_FIRST_CONNECTION = false;
-        DataManager.Instance.SaveSettingData();
+        AsReturning();
         LaunchAndDownload();
         var sentBefore = _player.Wire.Sent.Count;
 

@@ -114,18 +114,13 @@ public sealed partial class RandomPlayer : IDisposable
         if (_noticesRecorded.Keys.All(_noticesShown.Contains))
             return;
 
-        // Several message popups can be open at once, such as a notice opened while the question of leaving is up.
-        var texts = World
-            .FindAll<UICustomPopUp>()
-            .SelectMany(popup => popup.Node.SelfAndDescendants())
-            .Select(node => node.Get<Label>()?.Text)
-            .ToHashSet();
+        var texts = PopupTexts();
         foreach (
             var notice in _noticesRecorded.Keys.Select(TableManager.Instance.GetPopupInfoData).OfType<PopupInfoData>()
         )
         {
             int[] textCodes = [notice.STRING_LOBBY, notice.STRING_STORY];
-            if (textCodes.Any(code => texts.Contains(TextManager.Instance.FindBundleText(code))))
+            if (textCodes.Any(code => TextManager.Instance.FindBundleText(code) is { } text && texts.Contains(text)))
                 _noticesShown.Add(notice.INDEX);
         }
     }
@@ -239,12 +234,20 @@ public sealed partial class RandomPlayer : IDisposable
     private bool IsTellingOfReplacement()
     {
         const int ReplacedTextCode = 999999;
-        var text = TextManager.Instance.FindBundleText(ReplacedTextCode);
-        return World
+        return TextManager.Instance.FindBundleText(ReplacedTextCode) is { } text && PopupTexts().Contains(text);
+    }
+
+    /// <summary>
+    /// What the message popups say. Several can be open at once, such as a notice opened while the question of leaving
+    /// is up.
+    /// </summary>
+    private HashSet<string> PopupTexts() =>
+        World
             .FindAll<UICustomPopUp>()
             .SelectMany(popup => popup.Node.SelfAndDescendants())
-            .Any(node => node.Get<Label>()?.Text == text);
-    }
+            .Select(node => node.Get<Label>()?.Text)
+            .OfType<string>()
+            .ToHashSet();
 
     private static string KeyOf(Sent sent)
     {

@@ -181,20 +181,23 @@ public class AccountTests
         Assert.NotEqual("Robin", DataManager.Instance.UserData.NAME);
     }
 
-    [Fact]
-    public void A_deletion_from_a_device_that_another_sign_in_replaced_says_so_and_does_not_ask_to_try_again()
+    /// <summary>On a device that another sign-in replaced, and in a game that a release left out of date.</summary>
+    [Theory]
+    [InlineData("""{"CODE":9000,"MESSAGE":0}""", 999999)]
+    [InlineData("""{"CODE":410,"MESSAGE":10000}""", 1120)]
+    public void A_deletion_that_no_retry_can_make_says_why_and_does_not_ask_to_try_again(string error, int textCode)
     {
         using var player = GuestInSettings();
         var uuid = player.Uuid;
 
         player.Wire.Answer(
-            """{"ERROR":{"CODE":9000,"MESSAGE":0}}""",
+            $$"""{"ERROR":{{error}}}""",
             sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP)
         );
         player.Click("DeleteAccount").Click("Confirm");
         player.AwaitReplies().Sees<UICustomPopUp>();
 
-        Assert.Contains(TextManager.Instance.GetBundleText(999999), player.Texts);
+        Assert.Contains(TextManager.Instance.GetBundleText(textCode), player.Texts);
         Assert.DoesNotContain(TextManager.Instance.GetBundleText(1067), player.Texts);
         Assert.Single(player.World.FindAll<UICustomPopUp>());
         Assert.Equal((uuid, "Robin"), (player.Uuid, player.StoredUser.Name));

@@ -46,8 +46,8 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// Deletes the account. The callback runs with true when the request failed and the account may still be there,
-    /// except on a device that a newer sign-in has replaced: no retry from it can succeed, so it is told so, as after
-    /// any other call, and the callback does not run.
+    /// except on a device that a newer sign-in has replaced, or in a game that a release has left out of date: no retry
+    /// from it can succeed, so it is told so, as after any other call, and the callback does not run.
     /// </summary>
     public void ReqAccountDrop(Action<bool>? callBack) =>
         Request(
@@ -55,7 +55,7 @@ public sealed partial class NetworkManager
             MakeNode(Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP),
             (reply, isError) =>
             {
-                if (IsReplaced(reply))
+                if (IsStopped(reply))
                     ShowErrorPopup(reply.Member(kKEY_ERROR));
                 else
                     callBack?.Invoke(IsFailure(reply, isError));
