@@ -150,6 +150,42 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void An_ending_whose_finish_a_new_server_version_refuses_rolls_its_credits_after_the_title()
+    {
+        _player = Player.InEpisode(EndingTests.Story(DirectionSeqData.kTYPE.NormalEnding, EndingTests.Cutscene));
+        AsReturning().Choose("Knock").Choose("Yes").ReadTo("The lamp stays dark, Robin.");
+        PublishServerVersion();
+
+        _player.Tap().Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIStoryEndingCredits>() || _player.Shows<UIFade>());
+        Assert.Equal("The lamp stays dark, Robin.", _player.Dialogue);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter().Until(() => _player.Dialogue != "");
+        Assert.StartsWith("The lamp", _player.Dialogue);
+        _player.ReadToEnd().Sees<UIStoryEndingCredits>();
+        Assert.Equal(2, _player.Wire.Sent.Count(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_FINISH)));
+    }
+
+    [Fact]
+    public void A_revive_that_a_new_server_version_refuses_goes_back_to_the_title_once()
+    {
+        _player = EndingTests.ReachFinale(EndingTests.Story(DirectionSeqData.kTYPE.DeadEnding, cutscene: null));
+        AsReturning().Sees<UIStoryEndingSelect>();
+        PublishServerVersion();
+
+        _player.StartServices().Click("Revive");
+        _player.CloseAdEarly().Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIFadeInOut>() || _player.Shows<UIStoryEndingSelect>());
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter().Until(() => _player.Dialogue != "");
+        Assert.Equal(Screenplay.First, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
+    [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
         _player = Player.InLobby();
