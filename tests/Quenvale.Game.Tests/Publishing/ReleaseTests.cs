@@ -58,6 +58,45 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_step_back_to_the_older_bundles_fetches_only_the_changed_one_again_and_plays_the_older_line()
+    {
+        Copy(ServerOptions.ShippedContent, "content");
+        _player = new Player
+        {
+            HasContentInstalled = false,
+            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
+        };
+        _player
+            .ClearScreen()
+            .SignIn()
+            .Arrange(user =>
+            {
+                Player.MakeRegular(user);
+                Player.TakeCheckIns(user);
+                user.Routes[user.Character].Current = 110;
+            });
+        AsReturning();
+        LaunchAndDownload();
+        var shipped = File.ReadAllText(Path.Combine(Repository.Root, $"assets/bundles/scripts/{Episode}"));
+        var firstLine = JsonText.Parse(shipped)![0].Member("SCRIPT").Member("ENGLISH").AsText();
+
+        BuildWithFirstLine("A line from the second edition.");
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+        LaunchAndDownload();
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "1", .. OnServer]);
+        var sentBefore = _player.Wire.Sent.Count;
+        LaunchAndDownload();
+
+        Assert.Equal(
+            ["AOS/1/BundleData.json", "AOS/1/AOS", "AOS/1/scripts"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.Enter().Until(() => _player.Dialogue == firstLine, "the older line");
+    }
+
+    [Fact]
     public void Raising_the_essential_version_brings_up_the_update_gate_which_still_leads_to_the_store()
     {
         _player = Player.Returning();
