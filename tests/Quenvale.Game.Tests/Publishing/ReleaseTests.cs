@@ -224,6 +224,47 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal(Screenplay.First, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
     }
 
+    [Theory]
+    [InlineData("Claim", 15)]
+    [InlineData("WatchAd", 30)]
+    public void A_cut_scene_reward_that_a_new_server_version_refuses_is_paid_once_after_the_title(
+        string button,
+        int gems
+    )
+    {
+        const int moment = 50002;
+        _player = Player.InLobby(level: 3, items: [(kITEM.Dia, 0), ((kITEM)moment, 1)]);
+        AsReturning();
+        OpenMoment();
+        PublishServerVersion();
+
+        Claim();
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal(0, _player.Gems);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings();
+        OpenMoment();
+        Claim();
+        _player.AwaitReplies();
+        Assert.Equal(gems, _player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal(gems, _player.Gems);
+
+        void OpenMoment()
+        {
+            _player.Click("Gallery").Click("Moments");
+            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
+            _player.Sees<UIGalleryCutscenePopup>();
+        }
+
+        void Claim()
+        {
+            _player.Click(button);
+            if (button == "WatchAd")
+                _player.WatchAd();
+        }
+    }
+
     [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
