@@ -57,6 +57,45 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_step_back_to_the_older_bundles_fetches_only_the_changed_one_again_and_plays_the_older_line()
+    {
+        Copy(ServerOptions.ShippedContent, "content");
+        _player = new Player
+        {
+            HasContentInstalled = false,
+            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
+        };
+        _player
+            .ClearScreen()
+            .SignIn()
+            .Arrange(user =>
+            {
+                Player.MakeRegular(user);
+                Player.TakeCheckIns(user);
+                user.Routes[user.Character].Current = 110;
+            });
+        AsReturning();
+        LaunchAndDownload();
+        var shipped = File.ReadAllText(Path.Combine(Repository.Root, $"assets/bundles/scripts/{Episode}"));
+        var firstLine = JsonText.Parse(shipped)![0].Member("SCRIPT").Member("ENGLISH").AsText();
+
+        BuildWithFirstLine("A line from the second edition.");
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+        LaunchAndDownload();
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "1", .. OnServer]);
+        var sentBefore = _player.Wire.Sent.Count;
+        LaunchAndDownload();
+
+        Assert.Equal(
+            ["AOS/1/BundleData.json", "AOS/1/AOS", "AOS/1/scripts"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.Enter().Until(() => _player.Dialogue == firstLine, "the older line");
+    }
+
+    [Fact]
     public void Raising_the_essential_version_brings_up_the_update_gate_which_still_leads_to_the_store()
     {
         _player = Player.Returning();
@@ -146,6 +185,83 @@ public sealed class ReleaseTests : IDisposable
         _player.CloseGreetings().Enter().Choose("Wait").ReadTo("Waited");
 
         Assert.Equal([90011], _player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys));
+    }
+
+    [Fact]
+    public void An_ending_whose_finish_a_new_server_version_refuses_rolls_its_credits_after_the_title()
+    {
+        _player = Player.InEpisode(EndingTests.Story(DirectionSeqData.kTYPE.NormalEnding, EndingTests.Cutscene));
+        AsReturning().Choose("Knock").Choose("Yes").ReadTo("The lamp stays dark, Robin.");
+        PublishServerVersion();
+
+        _player.Tap().Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIStoryEndingCredits>() || _player.Shows<UIFade>());
+        Assert.Equal("The lamp stays dark, Robin.", _player.Dialogue);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter().Until(() => _player.Dialogue != "");
+        Assert.StartsWith("The lamp", _player.Dialogue);
+        _player.ReadToEnd().Sees<UIStoryEndingCredits>();
+        Assert.Equal(2, _player.Wire.Sent.Count(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_FINISH)));
+    }
+
+    [Fact]
+    public void A_revive_that_a_new_server_version_refuses_goes_back_to_the_title_once()
+    {
+        _player = EndingTests.ReachFinale(EndingTests.Story(DirectionSeqData.kTYPE.DeadEnding, cutscene: null));
+        AsReturning().Sees<UIStoryEndingSelect>();
+        PublishServerVersion();
+
+        _player.StartServices().Click("Revive");
+        _player.CloseAdEarly().Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIFadeInOut>() || _player.Shows<UIStoryEndingSelect>());
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Enter().Until(() => _player.Dialogue != "");
+        Assert.Equal(Screenplay.First, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
+    [Theory]
+    [InlineData("Claim", 15)]
+    [InlineData("WatchAd", 30)]
+    public void A_cut_scene_reward_that_a_new_server_version_refuses_is_paid_once_after_the_title(
+        string button,
+        int gems
+    )
+    {
+        const int moment = 50002;
+        _player = Player.InLobby(level: 3, items: [(kITEM.Dia, 0), ((kITEM)moment, 1)]);
+        AsReturning();
+        OpenMoment();
+        PublishServerVersion();
+
+        Claim();
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal(0, _player.Gems);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings();
+        OpenMoment();
+        Claim();
+        _player.AwaitReplies();
+        Assert.Equal(gems, _player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal(gems, _player.Gems);
+
+        void OpenMoment()
+        {
+            _player.Click("Gallery").Click("Moments");
+            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
+            _player.Sees<UIGalleryCutscenePopup>();
+        }
+
+        void Claim()
+        {
+            _player.Click(button);
+            if (button == "WatchAd")
+                _player.WatchAd();
+        }
     }
 
     [Fact]

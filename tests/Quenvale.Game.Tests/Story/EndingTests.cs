@@ -7,7 +7,7 @@ namespace Quenvale.Game.Tests;
 public class EndingTests
 {
     private const int Finale = Screenplay.First + 1;
-    private const int Cutscene = 50004;
+    internal const int Cutscene = 50004;
     private const int Recollection = 3053;
     private const string LastLine = "The lamp stays dark, {0}.";
 
@@ -182,7 +182,7 @@ public class EndingTests
     }
 
     /// <summary>An episode with two choices, the second of which leads to the finale. That has no ending row when the cut-scene is null.</summary>
-    private static Screenplay Story(kTYPE type, int? cutscene, string lastLine = LastLine)
+    internal static Screenplay Story(kTYPE type, int? cutscene, string lastLine = LastLine)
     {
         var story = new Screenplay()
             .Episode(
@@ -213,7 +213,7 @@ public class EndingTests
             DEAD = [new() { CODE = (int)kCHARACTER.Pivrane }],
         };
 
-    private static Player ReachFinale(
+    internal static Player ReachFinale(
         Screenplay story,
         Action<User>? arrange = null,
         string language = "English",
