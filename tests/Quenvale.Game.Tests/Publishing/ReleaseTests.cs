@@ -345,6 +345,32 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_check_in_that_a_new_server_version_refuses_is_paid_once_after_the_title()
+    {
+        _player = Player.SignedIn(Player.MakeRegular).OpenLobby();
+        AsReturning().Sees<UIAttendance>();
+        var before = _player.StoredUser.Items;
+        var reward = TableManager.Instance.GetAttendanceList().MinBy(calendar => calendar.TYPE)!.REWARD[0];
+        PublishServerVersion();
+
+        // The board claims the day by itself once its cell has shone.
+        _player.Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIItemPopup>());
+        Assert.Equal(before, _player.StoredUser.Items);
+
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Close").Click("Start").Sees<UIAttendance>();
+        _player.Sees<UIItemPopup>();
+        Assert.Equal(2, _player.Wire.Count("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2));
+        Assert.Equal(
+            before.GetValueOrDefault(reward.ITEM_CODE) + reward.QTY,
+            _player.StoredUser.Items[reward.ITEM_CODE]
+        );
+        Assert.Equal(_player.StoredUser.Items[reward.ITEM_CODE], _player.Owns((kITEM)reward.ITEM_CODE));
+    }
+
+    [Fact]
     public void A_refusal_fails_the_command_with_the_reason()
     {
         _player = new Player { ConfigureServer = options => options with { IsDeveloper = false } };
