@@ -371,6 +371,40 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_ticket_vote_that_a_new_server_version_refuses_costs_nothing_and_counts_once_after_the_title()
+    {
+        _player = Player.InLobby(level: 5, items: [(kITEM.VoteTicket, 1)]);
+        AsReturning().Click("Vote").Sees<UICharacterVoteScene>();
+        CastVote().Wait(3);
+        PublishServerVersion();
+
+        CastVote().Sees<UICustomPopUp>();
+        Assert.False(Cheers());
+        _player.Wait(3);
+        Assert.Equal(1, _player.Owns(kITEM.VoteTicket));
+        Assert.Equal(1, Votes());
+        Assert.Equal(1, _player.StoredUser.Items[(int)kITEM.VoteTicket]);
+
+        BackToTitleAndIn();
+        _player.CloseGreetings().Click("Vote").Sees<UICharacterVoteScene>();
+        CastVote();
+        Assert.Equal(0, _player.StoredUser.Items.GetValueOrDefault((int)kITEM.VoteTicket));
+        Assert.Equal(2, Votes());
+        Assert.Equal(0, _player.Owns(kITEM.VoteTicket));
+
+        Player CastVote()
+        {
+            _player.Click("CastVote");
+            return _player.AwaitReplies();
+        }
+
+        static bool Cheers() =>
+            GameManager.Instance.GetObject<UICharacterVoteScene>()!.Part<Particles>("EnglishCheer").IsPlaying;
+
+        static int Votes() => DataManager.Instance.GetCharacterData().Sum(character => character.LIKE_COUNT);
+    }
+
+    [Fact]
     public void A_refusal_fails_the_command_with_the_reason()
     {
         _player = new Player { ConfigureServer = options => options with { IsDeveloper = false } };
