@@ -137,6 +137,21 @@ public class RewardPopupTests
         }
     }
 
+    [Fact]
+    public void A_reward_that_waits_behind_another_is_dropped_by_a_restart()
+    {
+        using var player = Player.InLobby();
+        var opened = 0;
+        UIItemPopup.Open(popup => popup.UpdateUI(Rewards((Gems, 10)), null, true, null, null));
+        UIItemPopup.Open(_ => opened++);
+
+        player.World.Find<Initialization>()!.ReStart(isShowWarning: true);
+        player.Wait(1);
+
+        Assert.Equal(0, opened);
+        Assert.False(player.Shows<UIItemPopup>());
+    }
+
     private static Queue<ItemQtyData> Rewards(params (int Code, int Qty)[] items) =>
         new(items.Select(item => new ItemQtyData { ITEM_CODE = item.Code, QTY = item.Qty }));
 

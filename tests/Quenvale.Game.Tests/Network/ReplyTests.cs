@@ -150,6 +150,20 @@ public class ReplyTests
     }
 
     [Fact]
+    public void Requests_that_a_release_refuses_together_show_one_popup_whose_button_leaves_none()
+    {
+        using var player = Player.SignedIn();
+        player.Wire.Answer("""{"ERROR":{"CODE":9000,"MESSAGE":10000}}""", times: 2);
+        Network.ReqCheckRandomBoxInfo(() => Assert.Fail("Called back."), null);
+        Network.ReqCheckRandomBoxInfo(() => Assert.Fail("Called back."), null);
+        player.AwaitReplies();
+
+        Assert.Single(player.World.FindAll<UICustomPopUp>());
+        player.Click("Confirm").Sees<UITriggerWarning>();
+        Assert.Empty(player.World.FindAll<UICustomPopUp>());
+    }
+
+    [Fact]
     public void A_reply_a_heartbeat_and_a_sign_in_that_land_after_a_restart_are_dropped()
     {
         using var player = Player.SignedIn();

@@ -204,6 +204,20 @@ public class AccountTests
     }
 
     [Fact]
+    public void A_deletion_that_the_server_refuses_stays_signed_in_and_says_it_was_not_made()
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+
+        player.Wire.Refuse(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.Click("DeleteAccount").Click("Confirm");
+        player.AwaitReplies().Sees<UICustomPopUp>();
+
+        Assert.Contains(TextManager.Instance.GetBundleText(1067), player.Texts);
+        Assert.Equal((uuid, "Robin"), (player.Uuid, player.StoredUser.Name));
+    }
+
+    [Fact]
     public void The_next_account_starts_an_episode_from_its_first_line_after_a_deletion()
     {
         using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("One"), Lines.Say("Two")));

@@ -133,6 +133,26 @@ public class AdShopTests
         );
     }
 
+    /// <summary>On a device that another sign-in replaced, and in a game that a release left out of date.</summary>
+    [Theory]
+    [InlineData("""{"CODE":9000,"MESSAGE":0}""")]
+    [InlineData("""{"CODE":410,"MESSAGE":10000}""")]
+    public void A_refresh_refused_with_only_a_way_out_asks_nothing_more_under_its_popup(string error)
+    {
+        using var player = InAdShop(100);
+        player.Wire.Answer(
+            $$"""{"ERROR":{{error}}}""",
+            sent => sent.Is("shop", Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE)
+        );
+        var sent = player.Wire.Count("shop");
+
+        player.Click("Refresh");
+        player.AwaitReplies().Sees<UICustomPopUp>();
+
+        Assert.Equal(sent + 1, player.Wire.Count("shop"));
+        Assert.Equal(100, player.StoredUser.Items[(int)kITEM.Dia]);
+    }
+
     [Theory]
     [InlineData("Offer1")]
     [InlineData("Offer4")]
