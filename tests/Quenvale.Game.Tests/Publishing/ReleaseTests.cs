@@ -24,23 +24,7 @@ public sealed class ReleaseTests : IDisposable
     public void A_changed_line_reaches_an_installed_game_in_one_bundle()
     {
         const string line = "A line from the second edition.";
-        Copy(ServerOptions.ShippedContent, "content");
-        _player = new Player
-        {
-            HasContentInstalled = false,
-            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
-        };
-        _player
-            .ClearScreen()
-            .SignIn()
-            .Arrange(user =>
-            {
-                Player.MakeRegular(user);
-                Player.TakeCheckIns(user);
-                user.Routes[user.Character].Current = 110;
-            });
-        AsReturning();
-        LaunchAndDownload();
+        InstallOnEpisode110();
         var sentBefore = _player.Wire.Sent.Count;
 
         BuildWithFirstLine(line);
@@ -59,23 +43,7 @@ public sealed class ReleaseTests : IDisposable
     [Fact]
     public void A_step_back_to_the_older_bundles_fetches_only_the_changed_one_again_and_plays_the_older_line()
     {
-        Copy(ServerOptions.ShippedContent, "content");
-        _player = new Player
-        {
-            HasContentInstalled = false,
-            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
-        };
-        _player
-            .ClearScreen()
-            .SignIn()
-            .Arrange(user =>
-            {
-                Player.MakeRegular(user);
-                Player.TakeCheckIns(user);
-                user.Routes[user.Character].Current = 110;
-            });
-        AsReturning();
-        LaunchAndDownload();
+        InstallOnEpisode110();
         var shipped = File.ReadAllText(Path.Combine(Repository.Root, $"assets/bundles/scripts/{Episode}"));
         var firstLine = JsonText.Parse(shipped)![0].Member("SCRIPT").Member("ENGLISH").AsText();
 
@@ -471,6 +439,28 @@ public sealed class ReleaseTests : IDisposable
     {
         _player.Click("Confirm").Sees<UITriggerWarning>();
         _player.Click("Skip").Click("Close").Click("Start").Sees<UILobby>();
+    }
+
+    /// <summary>A returning player on episode 110, whose game has downloaded the served content.</summary>
+    private void InstallOnEpisode110()
+    {
+        Copy(ServerOptions.ShippedContent, "content");
+        _player = new Player
+        {
+            HasContentInstalled = false,
+            ConfigureServer = options => options with { ContentFolder = _folder["content"] },
+        };
+        _player
+            .ClearScreen()
+            .SignIn()
+            .Arrange(user =>
+            {
+                Player.MakeRegular(user);
+                Player.TakeCheckIns(user);
+                user.Routes[user.Character].Current = 110;
+            });
+        AsReturning();
+        LaunchAndDownload();
     }
 
     private void LaunchAndDownload()
