@@ -149,9 +149,7 @@ public partial class Player
     public string BackUpServer()
     {
         StopServer();
-        var backup = Directory.CreateDirectory(Path.Combine(DataFolder, $"backup-{Guid.NewGuid():N}")).FullName;
-        foreach (var file in ServerDatabaseFiles(ServerFolder))
-            File.Copy(file, Path.Combine(backup, Path.GetFileName(file)));
+        var backup = DatabaseCopy.Take(ServerFolder, DataFolder);
         StartServer();
         return backup;
     }
@@ -160,10 +158,7 @@ public partial class Player
     public Player RestoreServer(string backup)
     {
         StopServer();
-        foreach (var file in ServerDatabaseFiles(ServerFolder))
-            File.Delete(file);
-        foreach (var file in ServerDatabaseFiles(backup))
-            File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
+        DatabaseCopy.PutBack(backup, ServerFolder);
         return StartServer();
     }
 
@@ -184,8 +179,6 @@ public partial class Player
     }
 
     private string ServerFolder => Path.Combine(DataFolder, "server");
-
-    private static string[] ServerDatabaseFiles(string folder) => Directory.GetFiles(folder, "server.db*");
 
     private void InstallServices(World world)
     {

@@ -59,20 +59,14 @@ public sealed class TestServer : IDisposable
     public string BackUp()
     {
         Stop();
-        var backup = Directory.CreateDirectory(Folder[$"backup-{Guid.NewGuid():N}"]).FullName;
-        foreach (var file in DatabaseFiles(Options.DataFolder))
-            File.Copy(file, Path.Combine(backup, Path.GetFileName(file)));
-        return backup;
+        return DatabaseCopy.Take(Options.DataFolder, Folder.Root);
     }
 
     /// <summary>Puts a backup back in place of the database, with the server stopped.</summary>
     public void Restore(string backup)
     {
         Stop();
-        foreach (var file in DatabaseFiles(Options.DataFolder))
-            File.Delete(file);
-        foreach (var file in DatabaseFiles(backup))
-            File.Copy(file, Path.Combine(Options.DataFolder, Path.GetFileName(file)));
+        DatabaseCopy.PutBack(backup, Options.DataFolder);
     }
 
     public void WriteTables(params (string Name, string Json)[] replaced)
@@ -93,8 +87,6 @@ public sealed class TestServer : IDisposable
         Stop();
         Folder.Dispose();
     }
-
-    private static string[] DatabaseFiles(string folder) => Directory.GetFiles(folder, "server.db*");
 }
 
 /// <summary>Gives each test a server of its own and, when it asks, a signed-in user.</summary>
