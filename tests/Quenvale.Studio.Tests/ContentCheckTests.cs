@@ -148,6 +148,25 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_check_in_calendar_has_no_more_days_than_its_board_has_cells()
+    {
+        static string Calendar(int days) =>
+            $$"""[{"INDEX": 4, "TYPE": 3, "REWARD": [{{string.Join(
+                ", ",
+                Enumerable.Range(1, days).Select(day => $$"""{"DAY": {{day}}, "ITEM_CODE": 200, "QTY": {{day}}}""")
+            )}}]}]""";
+
+        _bench.With("bundles/scripts/Scripts/ATTENDANCE.json", Calendar(28));
+        Assert.Contains(
+            "ATTENDANCE.json(1): error : INDEX 4: The board has room for 7 days, and REWARD holds 28.",
+            _bench.Errors()
+        );
+
+        _bench.With("bundles/scripts/Scripts/ATTENDANCE.json", Calendar(7));
+        _bench.Build(isPartial: false);
+    }
+
+    [Fact]
     public void A_template_saved_as_utf16_is_named_since_the_game_reads_it_as_utf8()
     {
         var path = Directory.GetFiles(_bench.Assets, "Top.xml", SearchOption.AllDirectories).Single();

@@ -13,6 +13,7 @@ public static class ContentCheck
         [
             .. References.All.SelectMany(reference => reference.Check(production)),
             .. TableCheck.Faults(production),
+            .. CalendarCheck.Faults(production),
             .. TextCheck.Faults(production),
             .. FigureCheck.Faults(production),
             .. new TemplateCheck(production).Faults(),
