@@ -131,6 +131,15 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_side_story_of_a_character_that_the_guest_pick_never_offers_cannot_be_reached()
+    {
+        Replace("DIRECTION_SEQ.json", "\"START_CHARACTER\": 2", "\"START_CHARACTER\": 9");
+        Replace("CHARACTER.json", "}]", "}, {\"INDEX\": 9, \"IS_CHANGE\": true}]");
+
+        Assert.Contains("INDEX 120: The episode cannot be reached", _bench.Errors());
+    }
+
+    [Fact]
     public void A_dead_end_that_goes_on_to_the_credits_ends_on_a_line_without_words()
     {
         _bench.With(

@@ -109,8 +109,10 @@ public sealed class StoryCheck
             && IsPlayable(episode.Number("START_CHARACTER"))
             && (!episode.Has("IF") || episode.Parts("IF").Any(condition => CanBeMet(condition, reached)));
 
+    /// <summary>A character past the last that the carousel offers is never followed, whatever its row says.</summary>
     private bool IsPlayable(int character) =>
-        _production.Rows("CHARACTER").Any(row => row.Number("INDEX") == character && row.Flag("IS_CHANGE"));
+        character <= UICharacterChangePopup.kLAST_STORY_CHARACTER
+        && _production.Rows("CHARACTER").Any(row => row.Number("INDEX") == character && row.Flag("IS_CHANGE"));
 
     private bool CanBeMet(Entry condition, HashSet<int> reached) =>
         (IfData.kTYPE)condition.Number("NEED_TYPE") switch

@@ -3,9 +3,11 @@ namespace Quenvale;
 /// <summary>The carousel of story characters. Confirming one makes it the player's and starts its interview.</summary>
 public class UICharacterChangePopup : SLayer
 {
+    /// <summary>The carousel offers the character rows up to this code, and only those can be followed.</summary>
+    public const int kLAST_STORY_CHARACTER = 8;
+
     private const float kDEAFULT_SCALE = 1.1f;
     private const kCHARACTER kFIRST_CHARACTER = kCHARACTER.Corvenik;
-    private const int kLAST_STORY_CHARACTER = 8;
     private const int kTEXT_CONFIRM = 2130;
     private const int kTEXT_LOCKED = 5003;
     private const int kTEXT_ALREADY_SELECTED = 5023;
