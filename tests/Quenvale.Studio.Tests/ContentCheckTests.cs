@@ -57,6 +57,7 @@ public sealed class ContentCheckTests : IDisposable
 
         // Lines and choices
         { "night.json", "\"INDEX\": 7", "\"INDEX\": 8", "night.json(8): error : INDEX 8: Lines count from 1 without gaps, so INDEX 7 belongs here." },
+        { "dawn.json", "{\"INDEX\": 1, \"SCRIPT\": {\"ENGLISH\": \"Morning.\", \"KOREAN\": \"아침이다.\"}}", "", "dawn.json : error : The story has no lines." },
         { "night.json", "GROUP_CODE\": 7", "GROUP_CODE\": 8", "night.json(4): error : INDEX 3: SELECT.GROUP_CODE needs a row with GROUP_CODE 8 in SELECT" },
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 40", "SELECT.json(2): error : SELECT_INDEX 71: Its label, INDEX 40 of night.json, is missing." },
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 5", "SELECT_INDEX 71: Its label, INDEX 5 of night.json, has no text." },
@@ -182,6 +183,20 @@ public sealed class ContentCheckTests : IDisposable
         File.WriteAllText(path, File.ReadAllText(path), System.Text.Encoding.Unicode);
 
         Assert.Contains("Top.xml : error : The file is not UTF-8 text.", _bench.Errors());
+    }
+
+    [Fact]
+    public void A_table_that_begins_with_a_byte_order_mark_is_checked_as_any_other()
+    {
+        var path = Directory.GetFiles(_bench.Assets, "DIRECTION_SEQ.json", SearchOption.AllDirectories).Single();
+        var table = File.ReadAllText(path);
+        var marked = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
+
+        File.WriteAllText(path, table, marked);
+        _bench.Build(isPartial: false);
+        File.WriteAllText(path, table.Replace("500", "501"), marked);
+
+        Assert.Contains("DIRECTION_SEQ.json(2): error : INDEX 100: STRING_INDEX needs the text 501", _bench.Errors());
     }
 
     [Fact]

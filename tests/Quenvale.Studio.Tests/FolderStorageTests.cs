@@ -59,6 +59,20 @@ public sealed class FolderStorageTests : StorageCases
         Assert.Equal(exitCode, Run("upload", $"{version}", "--from", Scratch["built"]).ExitCode);
     }
 
+    [Theory]
+    [InlineData("built/bg.meta")] // only a file that uploads skip
+    [InlineData("elsewhere")] // no such folder at all
+    public void An_upload_from_a_folder_without_bundles_fails_and_makes_no_version(string file)
+    {
+        Scratch.Write(file, "");
+
+        var (exitCode, printed) = Run("upload", "2", "--from", Scratch["built"]);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(Scratch["built"], printed);
+        Assert.Equal((0, "No bundle versions."), Run("list"));
+    }
+
     [Fact]
     public void One_failed_file_fails_the_upload_after_the_others_are_done()
     {

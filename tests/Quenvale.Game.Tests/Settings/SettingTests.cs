@@ -21,6 +21,8 @@ public class SettingTests
         player.Click("Confirm").Click("SignOut").Sees<UICustomPopUp>().Picture("sign-out");
         player.Back().Click("PrivacyTab").Sees<UISetting>().Picture("privacy");
         player.Click("AdInfoButton").Sees<UISetting>().Picture("ad-info");
+        player.Click("GeneralTab");
+        Assert.Equal((true, false), (player.CanClick("Music"), player.CanClick("AdInfoButton")));
 
         player.Back();
         Assert.False(player.Shows<UISetting>());

@@ -140,6 +140,15 @@ public class RouteMapTests
 
         Assert.Equal(2, parts.Count);
         Assert.All(parts, part => Assert.False(part.IsActive));
+
+        // Its choice, if it has one, is open by the rules of choices, but a tap says the part is locked all the same.
+        foreach (var part in parts)
+        {
+            player.Click(part.Node);
+            Assert.Contains(TextManager.Instance.GetBundleText(5018), player.Texts);
+            Assert.False(player.Shows<UICustomPopUp>());
+            player.Wait(3);
+        }
     }
 
     [Fact]

@@ -25,6 +25,23 @@ public class HelpTests
         }
     }
 
+    [Theory]
+    [InlineData("Vote", HelpData.kTYPE.Vote)]
+    [InlineData("Route", HelpData.kTYPE.Route)]
+    [InlineData("Profile", HelpData.kTYPE.UserInfo)]
+    [InlineData("RandomBox", HelpData.kTYPE.RandomBox)]
+    [InlineData("UILobbyNav/Inventory", HelpData.kTYPE.Bag)]
+    public void A_screens_help_button_opens_the_help_of_that_screen(string screen, HelpData.kTYPE type)
+    {
+        using var player = Player.InLobby(level: 5);
+        player.Click(screen).Until(() => player.CanClick("Help"), "the screen's help button");
+
+        player.Click("Help").Sees<UIHelpPopup>();
+
+        var firstPage = TableManager.Instance.GetHelpData(type)!.PAGE[0];
+        Assert.Contains(TextManager.Instance.GetBundleText(firstPage.STRING_INDEX), player.Texts);
+    }
+
     [Fact]
     public void Tutorial_help_holds_the_player_until_its_last_page_and_gives_borrowed_buttons_back()
     {

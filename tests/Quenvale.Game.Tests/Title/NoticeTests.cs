@@ -50,6 +50,32 @@ public class NoticeTests
         Assert.Equal(5, Downloads(player));
     }
 
+    [Fact]
+    public void A_picture_that_cannot_be_kept_is_shown_all_the_same_and_one_that_went_missing_is_fetched_again()
+    {
+        using var player = Player.SignedIn();
+        var first = UIBaseNotice.GetNoticeLocalPath(Notices[0].IMAGE_PATH)!;
+        var folder = Path.GetDirectoryName(first)!;
+
+        // A file in the folder's place refuses every picture, as a full or read-only disk would.
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        Open(player);
+        Assert.Equal([0, -296, -592], ShownBanners(player));
+        Assert.Contains(player.Log.Warnings, warning => warning.Contains("could not be cached"));
+
+        File.Delete(folder);
+        player.Back();
+        Open(player);
+        File.Delete(first + "_IMAGE");
+        player.Back();
+        Open(player);
+
+        Assert.Equal([0, -296, -592], ShownBanners(player));
+        Assert.Equal(7, Downloads(player));
+    }
+
     [Theory]
     [InlineData("x", "x_IMAGE")] // the picture of the first
     [InlineData("x.tmp", "x")] // the file that the second's record is written to first
