@@ -233,6 +233,77 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_release_that_changes_a_cut_scene_and_a_reward_fetches_only_the_changed_bundles_and_pays_each_reward_once()
+    {
+        const int claimed = 50002,
+            waiting = 50003;
+        Install(user =>
+        {
+            user.Level = 3;
+            user.Items[(int)kITEM.Dia] = 0;
+            user.Items[claimed] = user.Items[waiting] = 1;
+            user.CutsceneRewards[claimed] = user.CreatedAt;
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+        var (width, height) = Size(OpenMoment(claimed));
+        Assert.True(width < height);
+        _player.Click("Close");
+
+        // The claimed moment gets a picture wider than it is tall, and with it a veil in the atlas, and the waiting one a
+        // larger reward.
+        Build(assets =>
+        {
+            var pictures = Path.Combine(assets, "bundles/cutscene/Textures/Cutscene");
+            File.Copy(Path.Combine(pictures, "illust_key.svg"), Path.Combine(pictures, $"{claimed}.svg"), true);
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/ITEM.json");
+            var items = JsonText.Parse(File.ReadAllText(path))!;
+            items.Elements().Single(row => row.Member("ITEM_CODE").AsInt() == waiting)!["REWARD"]![0]!["QTY"] = 20;
+            File.WriteAllText(path, JsonText.Write(items));
+        });
+        OpenMoment(waiting);
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        var sentBefore = _player.Wire.Sent.Count;
+
+        _player.Click("Claim");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal(0, _player.Gems);
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+
+        Assert.Equal(
+            ["AOS/2/BundleData.json", "AOS/2/AOS", "AOS/2/scripts", "AOS/2/cutscene", "AOS/2/atlas"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        _player.CloseGreetings();
+        (width, height) = Size(OpenMoment(claimed));
+        Assert.True(width > height);
+        Assert.False(ShowsClaim());
+        _player.Click("Close");
+        Assert.Contains("40", OpenMoment(waiting).Texts());
+        _player.Click("Claim");
+        _player.AwaitReplies();
+        Assert.False(ShowsClaim());
+        Assert.Equal((20, 20), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+
+        bool ShowsClaim() => _player.Sees<UIGalleryCutscenePopup>().Screen.Shows("Claim");
+
+        UIGalleryCutscenePopup OpenMoment(int moment)
+        {
+            _player.Click("Gallery").Click("Moments");
+            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
+            return _player.Sees<UIGalleryCutscenePopup>().Screen;
+        }
+
+        static (int, int) Size(UIGalleryCutscenePopup popup) =>
+            popup.Parts<Picture>().Select(part => part.Texture).OfType<Texture>().First() is var texture
+                ? (texture.Width, texture.Height)
+                : default;
+    }
+
+    [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
         _player = Player.InLobby();
@@ -442,7 +513,10 @@ public sealed class ReleaseTests : IDisposable
     }
 
     /// <summary>A returning player on episode 110, whose game has downloaded the served content.</summary>
-    private void InstallOnEpisode110()
+    private void InstallOnEpisode110() => Install(user => user.Routes[user.Character].Current = 110);
+
+    /// <summary>A returning player as arranged, whose game has downloaded the served content.</summary>
+    private void Install(Action<User> arrange)
     {
         Copy(ServerOptions.ShippedContent, "content");
         _player = new Player
@@ -457,7 +531,7 @@ public sealed class ReleaseTests : IDisposable
             {
                 Player.MakeRegular(user);
                 Player.TakeCheckIns(user);
-                user.Routes[user.Character].Current = 110;
+                arrange(user);
             });
         AsReturning();
         LaunchAndDownload();
@@ -475,17 +549,21 @@ public sealed class ReleaseTests : IDisposable
             _folder.Write(Path.Combine(name, Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
     }
 
-    /// <summary>Builds a copy of the assets. The build cache comes along, which spares drawing the art again.</summary>
-    private void BuildWithFirstLine(string line)
+    private void BuildWithFirstLine(string line) =>
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, $"bundles/scripts/{Episode}");
+            var lines = JsonText.Parse(File.ReadAllText(path))!;
+            lines[0]!["SCRIPT"]!["ENGLISH"] = line;
+            File.WriteAllText(path, JsonText.Write(lines));
+        });
+
+    /// <summary>Builds a copy of the assets as edited. The build cache comes along, which spares drawing the art again.</summary>
+    private void Build(Action<string> edit)
     {
         Copy(Path.Combine(Repository.Root, "assets"), "assets");
         Copy(Path.Combine(Repository.Root, "artifacts/content/.cache"), "output/.cache");
-
-        var path = _folder[$"assets/bundles/scripts/{Episode}"];
-        var lines = JsonText.Parse(File.ReadAllText(path))!;
-        lines[0]!["SCRIPT"]!["ENGLISH"] = line;
-        File.WriteAllText(path, JsonText.Write(lines));
-
+        edit(_folder["assets"]);
         Succeeds(["build", "--assets", _folder["assets"], "--output", _folder["output"]]);
     }
 }
