@@ -409,6 +409,54 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal(_player.StoredUser.Items[reward.ITEM_CODE], _player.Owns((kITEM)reward.ITEM_CODE));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_check_in_day_that_a_release_changes_under_the_board_is_judged_by_the_new_calendar_after_the_title(
+        bool isShortened
+    )
+    {
+        const int day = 6;
+        Install(user => (user.Attendance[1].Count, user.Attendance[1].CanClaim) = (day, true));
+        _player.Click("Close").Click("Start").Sees<UIAttendance>();
+        var before = _player.StoredUser.Items;
+
+        // The daily calendar either ends the day before the one that waits, or pays 7 gems for it.
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/ATTENDANCE.json");
+            var calendars = JsonText.Parse(File.ReadAllText(path))!;
+            var daily = calendars.Elements().Single(row => row.Member("INDEX").AsInt() == 1)!;
+            if (isShortened)
+            {
+                daily["REWARD"]!.AsArray().RemoveAt(day - 1);
+                daily["REWARD"]!.AsArray().RemoveAt(day - 1);
+            }
+            else
+                (daily["REWARD"]![day - 1]!["ITEM_CODE"], daily["REWARD"]![day - 1]!["QTY"]) = ((int)kITEM.Dia, 7);
+            File.WriteAllText(path, JsonText.Write(calendars));
+        });
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+
+        _player.Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIItemPopup>());
+        Assert.Equal(before, _player.StoredUser.Items);
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.Wait(3);
+
+        // A day that the calendar no longer has brings up no board, which could never claim it.
+        var paid = isShortened ? 0 : 7;
+        Assert.Equal(!isShortened, _player.Shows<UIAttendance>());
+        Assert.Equal(!isShortened, _player.Shows<UIItemPopup>());
+        Assert.Equal(before[(int)kITEM.Dia] + paid, _player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal(before[(int)kITEM.Dia] + paid, _player.Gems);
+        Assert.False(_player.StoredUser.Attendance[1].CanClaim);
+    }
+
     [Fact]
     public void A_ticket_vote_that_a_new_server_version_refuses_costs_nothing_and_counts_once_after_the_title()
     {
