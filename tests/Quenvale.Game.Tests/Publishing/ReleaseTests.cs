@@ -304,6 +304,46 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_sent_as_a_release_changes_its_price_and_takes_out_another_row_is_charged_once_at_the_new_price()
+    {
+        const int coins = 20211,
+            taken = 20212;
+        Install(user => (user.Items[(int)kITEM.Dia], user.Items[(int)kITEM.Coin]) = (100, 0));
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("CoinCell").Click(Card(coins)).Sees<UICustomPopUp>();
+
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/SHOP.json");
+            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            rows.Single(row => row.Member("INDEX").AsInt() == coins)!["PAYMENT"]!["QTY"] = 50;
+            rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken));
+            File.WriteAllText(path, JsonText.Write(rows));
+        });
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+
+        _player.Click("Confirm");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal((100, 0), (_player.Gems, _player.Owns(kITEM.Coin)));
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("CoinCell");
+
+        Assert.DoesNotContain(taken, Cards().Select(card => card.Data!.INDEX));
+        Assert.Contains("50", Cards().Single(card => card.Data!.INDEX == coins).Texts());
+        _player.Click(Card(coins)).Click("Confirm");
+        _player.AwaitReplies().Sees<UIItemPopup>();
+        Assert.Equal((50, 1000), (_player.Gems, _player.Owns(kITEM.Coin)));
+        Assert.Equal(50, _player.StoredUser.Items[(int)kITEM.Dia]);
+
+        IEnumerable<UIShopBaseSlot> Cards() => _player.Sees<UIShop>().Screen.Node.GetInChildren<UIShopBaseSlot>();
+
+        Node Card(int index) => Cards().Single(card => card.Data!.INDEX == index).Node;
+    }
+
+    [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
         _player = Player.InLobby();
