@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Text.Json.Nodes;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;
@@ -495,6 +496,57 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal(before[(int)kITEM.Dia] + paid, _player.StoredUser.Items[(int)kITEM.Dia]);
         Assert.Equal(before[(int)kITEM.Dia] + paid, _player.Gems);
         Assert.False(_player.StoredUser.Attendance[1].CanClaim);
+    }
+
+    [Fact]
+    public void A_mission_finished_as_a_release_changes_its_reward_and_takes_out_the_next_pays_the_new_reward_once()
+    {
+        const int last = 5,
+            first = 1;
+        Install(user =>
+        {
+            user.Level = 2;
+            (user.Mission.Index, user.Mission.EndsAt) = (last, user.CreatedAt);
+            user.Items[(int)kITEM.Dia] = 0;
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Finish"));
+
+        // The last mission pays 42 gems for sure, and the first, which would come after it, is gone.
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/MISSION.json");
+            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            rows.Single(row => row.Member("INDEX").AsInt() == last)!["REWARD"] = new JsonArray(
+                new JsonObject
+                {
+                    ["ITEM_CODE"] = (int)kITEM.Dia,
+                    ["QTY"] = 42,
+                    ["PROB"] = 100,
+                }
+            );
+            rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == first));
+            File.WriteAllText(path, JsonText.Write(rows));
+        });
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+
+        _player.Click("Finish");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.False(_player.Shows<UIItemPopup>());
+        Assert.Equal((last, 0), (_player.StoredUser.Mission.Index, _player.Gems));
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Finish"));
+
+        _player.Click("Finish");
+        _player.AwaitReplies().Sees<UIItemPopup>();
+        Assert.Equal((42, 42), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+        _player.Click("UIItemPopup/Confirm").Until(() => _player.CanClick("Start"));
+        Assert.Equal(first + 1, _player.StoredUser.Mission.Index);
+        var next = TableManager.Instance.GetMissionData(first + 1)!.MISSION_STRING;
+        Assert.Contains(TextManager.Instance.GetBundleText(next), _player.Texts);
     }
 
     [Fact]
