@@ -289,6 +289,18 @@ public sealed class ReleaseTests : IDisposable
         Assert.False(ShowsClaim());
         Assert.Equal((20, 20), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
 
+        sentBefore = _player.Wire.Sent.Count;
+        _player.Relaunch().Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+        Assert.Equal(
+            ["AOS/2/BundleData.json"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        (width, height) = Size(OpenMoment(claimed));
+        Assert.True(width > height);
+        Assert.False(ShowsClaim());
+
         bool ShowsClaim() => _player.Sees<UIGalleryCutscenePopup>().Screen.Shows("Claim");
 
         UIGalleryCutscenePopup OpenMoment(int moment)
