@@ -246,6 +246,39 @@ public sealed class DayTests : ServerTest
     }
 
     [Fact]
+    public void A_calendar_shortened_below_its_waiting_day_lets_the_day_go_and_moves_on_the_next_day()
+    {
+        Me.SignIn();
+        Me.Call("user", 6, new { TYPE = 1 });
+        Me.Call("user", 6, new { TYPE = 2 });
+        Server.Wait(days: 1);
+        Assert.Equal(2, Me.Call("user", 13).Long("ATTENDANCE/1/COUNT"));
+
+        // Both calendars come back a day long, so the second day that each waits to pay is gone.
+        Server.Stop();
+        Server.WriteTables(
+            (
+                "ATTENDANCE",
+                """
+                [{ "INDEX": 1, "TYPE": 1, "REWARD": [{ "DAY": 1, "ITEM_CODE": 201, "QTY": 1 }] },
+                 { "INDEX": 2, "TYPE": 2, "TIME": { "START": 0, "FINISH": 0 },
+                   "REWARD": [{ "DAY": 1, "ITEM_CODE": 201, "QTY": 100 }] }]
+                """
+            )
+        );
+        Me.SignIn();
+        Assert.False(Me.Copy.Bool("ATTENDANCE/1/IS_CAN_OBTAIN") || Me.Copy.Bool("ATTENDANCE/2/IS_CAN_OBTAIN"));
+
+        Server.Wait(days: 1);
+        Me.Call("user", 13);
+        Assert.Equal((1, true), (Me.Copy.Long("ATTENDANCE/1/COUNT"), Me.Copy.Bool("ATTENDANCE/1/IS_CAN_OBTAIN")));
+        Assert.False(Me.Copy.Bool("ATTENDANCE/2/IS_CAN_OBTAIN"));
+        var coins = Me.Has(Coin);
+        Me.Call("user", 6, new { TYPE = 1 });
+        Assert.Equal(coins + 1, Me.Has(Coin));
+    }
+
+    [Fact]
     public void Asking_for_daily_awards_or_boxes_dates_them_now()
     {
         Me.SignIn();

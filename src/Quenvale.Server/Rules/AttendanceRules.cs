@@ -10,6 +10,14 @@ internal static class AttendanceRules
         foreach (var calendar in turn.Tables.Calendars.Where(calendar => calendar.IsRunning(turn.Now)))
         {
             var record = turn.User.Attendance.GetOrAdd(calendar.Index);
+
+            // A release can shorten a calendar below the day that waits to be claimed. The board cannot claim a day
+            // that has no reward, so the day would wait for good and hold the calendar still: it is let go instead.
+            if (record.CanClaim && !DayRewards(calendar, record).Any())
+            {
+                record.CanClaim = false;
+                turn.Answer(Section.Attendance);
+            }
             if (record.StampedDay >= turn.User.Day)
             {
                 // A calendar that opens in the day is stamped by whichever request comes first, and only its reply tells

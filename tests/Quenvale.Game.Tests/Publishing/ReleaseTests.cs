@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Text.Json.Nodes;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;
@@ -233,6 +234,129 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_release_that_changes_a_cut_scene_and_a_reward_fetches_only_the_changed_bundles_and_pays_each_reward_once()
+    {
+        const int claimed = 50002,
+            waiting = 50003;
+        Install(user =>
+        {
+            user.Level = 3;
+            user.Items[(int)kITEM.Dia] = 0;
+            user.Items[claimed] = user.Items[waiting] = 1;
+            user.CutsceneRewards[claimed] = user.CreatedAt;
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+        var (width, height) = Size(OpenMoment(claimed));
+        Assert.True(width < height);
+        _player.Click("Close");
+
+        // The claimed moment gets a picture wider than it is tall, and with it a veil in the atlas, and the waiting one a
+        // larger reward.
+        Build(assets =>
+        {
+            var pictures = Path.Combine(assets, "bundles/cutscene/Textures/Cutscene");
+            File.Copy(Path.Combine(pictures, "illust_key.svg"), Path.Combine(pictures, $"{claimed}.svg"), true);
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/ITEM.json");
+            var items = JsonText.Parse(File.ReadAllText(path))!;
+            items.Elements().Single(row => row.Member("ITEM_CODE").AsInt() == waiting)!["REWARD"]![0]!["QTY"] = 20;
+            File.WriteAllText(path, JsonText.Write(items));
+        });
+        OpenMoment(waiting);
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        var sentBefore = _player.Wire.Sent.Count;
+
+        _player.Click("Claim");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal(0, _player.Gems);
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+
+        Assert.Equal(
+            ["AOS/2/BundleData.json", "AOS/2/AOS", "AOS/2/scripts", "AOS/2/cutscene", "AOS/2/atlas"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        _player.CloseGreetings();
+        (width, height) = Size(OpenMoment(claimed));
+        Assert.True(width > height);
+        Assert.False(ShowsClaim());
+        _player.Click("Close");
+        Assert.Contains("40", OpenMoment(waiting).Texts());
+        _player.Click("Claim");
+        _player.AwaitReplies();
+        Assert.False(ShowsClaim());
+        Assert.Equal((20, 20), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+
+        sentBefore = _player.Wire.Sent.Count;
+        _player.Relaunch().Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+        Assert.Equal(
+            ["AOS/2/BundleData.json"],
+            _player.Wire.Sent.Skip(sentBefore).Select(sent => sent.Path).Where(path => path.StartsWith("AOS/"))
+        );
+        (width, height) = Size(OpenMoment(claimed));
+        Assert.True(width > height);
+        Assert.False(ShowsClaim());
+
+        bool ShowsClaim() => _player.Sees<UIGalleryCutscenePopup>().Screen.Shows("Claim");
+
+        UIGalleryCutscenePopup OpenMoment(int moment)
+        {
+            _player.Click("Gallery").Click("Moments");
+            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
+            return _player.Sees<UIGalleryCutscenePopup>().Screen;
+        }
+
+        static (int, int) Size(UIGalleryCutscenePopup popup) =>
+            popup.Parts<Picture>().Select(part => part.Texture).OfType<Texture>().First() is var texture
+                ? (texture.Width, texture.Height)
+                : default;
+    }
+
+    [Fact]
+    public void A_purchase_sent_as_a_release_changes_its_price_and_takes_out_another_row_is_charged_once_at_the_new_price()
+    {
+        const int coins = 20211,
+            taken = 20212;
+        Install(user => (user.Items[(int)kITEM.Dia], user.Items[(int)kITEM.Coin]) = (100, 0));
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("CoinCell").Click(Card(coins)).Sees<UICustomPopUp>();
+
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/SHOP.json");
+            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            rows.Single(row => row.Member("INDEX").AsInt() == coins)!["PAYMENT"]!["QTY"] = 50;
+            rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken));
+            File.WriteAllText(path, JsonText.Write(rows));
+        });
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+
+        _player.Click("Confirm");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal((100, 0), (_player.Gems, _player.Owns(kITEM.Coin)));
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("CoinCell");
+
+        Assert.DoesNotContain(taken, Cards().Select(card => card.Data!.INDEX));
+        Assert.Contains("50", Cards().Single(card => card.Data!.INDEX == coins).Texts());
+        _player.Click(Card(coins)).Click("Confirm");
+        _player.AwaitReplies().Sees<UIItemPopup>();
+        Assert.Equal((50, 1000), (_player.Gems, _player.Owns(kITEM.Coin)));
+        Assert.Equal(50, _player.StoredUser.Items[(int)kITEM.Dia]);
+
+        IEnumerable<UIShopBaseSlot> Cards() => _player.Sees<UIShop>().Screen.Node.GetInChildren<UIShopBaseSlot>();
+
+        Node Card(int index) => Cards().Single(card => card.Data!.INDEX == index).Node;
+    }
+
+    [Fact]
     public void A_store_purchase_that_a_new_server_version_refuses_is_granted_once_after_the_title()
     {
         _player = Player.InLobby();
@@ -336,6 +460,105 @@ public sealed class ReleaseTests : IDisposable
             _player.StoredUser.Items[reward.ITEM_CODE]
         );
         Assert.Equal(_player.StoredUser.Items[reward.ITEM_CODE], _player.Owns((kITEM)reward.ITEM_CODE));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_check_in_day_that_a_release_changes_under_the_board_is_judged_by_the_new_calendar_after_the_title(
+        bool isShortened
+    )
+    {
+        const int day = 6;
+        Install(user => (user.Attendance[1].Count, user.Attendance[1].CanClaim) = (day, true));
+        _player.Click("Close").Click("Start").Sees<UIAttendance>();
+        var before = _player.StoredUser.Items;
+
+        // The daily calendar either ends the day before the one that waits, or pays 7 gems for it.
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/ATTENDANCE.json");
+            var calendars = JsonText.Parse(File.ReadAllText(path))!;
+            var daily = calendars.Elements().Single(row => row.Member("INDEX").AsInt() == 1)!;
+            if (isShortened)
+            {
+                daily["REWARD"]!.AsArray().RemoveAt(day - 1);
+                daily["REWARD"]!.AsArray().RemoveAt(day - 1);
+            }
+            else
+                (daily["REWARD"]![day - 1]!["ITEM_CODE"], daily["REWARD"]![day - 1]!["QTY"]) = ((int)kITEM.Dia, 7);
+            File.WriteAllText(path, JsonText.Write(calendars));
+        });
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+
+        _player.Sees<UICustomPopUp>();
+        _player.Wait(3);
+        Assert.False(_player.Shows<UIItemPopup>());
+        Assert.Equal(before, _player.StoredUser.Items);
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.Wait(3);
+
+        // A day that the calendar no longer has brings up no board, which could never claim it.
+        var paid = isShortened ? 0 : 7;
+        Assert.Equal(!isShortened, _player.Shows<UIAttendance>());
+        Assert.Equal(!isShortened, _player.Shows<UIItemPopup>());
+        Assert.Equal(before[(int)kITEM.Dia] + paid, _player.StoredUser.Items[(int)kITEM.Dia]);
+        Assert.Equal(before[(int)kITEM.Dia] + paid, _player.Gems);
+        Assert.False(_player.StoredUser.Attendance[1].CanClaim);
+    }
+
+    [Fact]
+    public void A_mission_finished_as_a_release_changes_its_reward_and_takes_out_the_next_pays_the_new_reward_once()
+    {
+        const int last = 5,
+            first = 1;
+        Install(user =>
+        {
+            user.Level = 2;
+            (user.Mission.Index, user.Mission.EndsAt) = (last, user.CreatedAt);
+            user.Items[(int)kITEM.Dia] = 0;
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Finish"));
+
+        // The last mission pays 42 gems for sure, and the first, which would come after it, is gone.
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, "bundles/scripts/Scripts/MISSION.json");
+            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            rows.Single(row => row.Member("INDEX").AsInt() == last)!["REWARD"] = new JsonArray(
+                new JsonObject
+                {
+                    ["ITEM_CODE"] = (int)kITEM.Dia,
+                    ["QTY"] = 42,
+                    ["PROB"] = 100,
+                }
+            );
+            rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == first));
+            File.WriteAllText(path, JsonText.Write(rows));
+        });
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+
+        _player.Click("Finish");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.False(_player.Shows<UIItemPopup>());
+        Assert.Equal((last, 0), (_player.StoredUser.Mission.Index, _player.Gems));
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Finish"));
+
+        _player.Click("Finish");
+        _player.AwaitReplies().Sees<UIItemPopup>();
+        Assert.Equal((42, 42), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+        _player.Click("UIItemPopup/Confirm").Until(() => _player.CanClick("Start"));
+        Assert.Equal(first + 1, _player.StoredUser.Mission.Index);
+        var next = TableManager.Instance.GetMissionData(first + 1)!.MISSION_STRING;
+        Assert.Contains(TextManager.Instance.GetBundleText(next), _player.Texts);
     }
 
     [Fact]
@@ -442,7 +665,10 @@ public sealed class ReleaseTests : IDisposable
     }
 
     /// <summary>A returning player on episode 110, whose game has downloaded the served content.</summary>
-    private void InstallOnEpisode110()
+    private void InstallOnEpisode110() => Install(user => user.Routes[user.Character].Current = 110);
+
+    /// <summary>A returning player as arranged, whose game has downloaded the served content.</summary>
+    private void Install(Action<User> arrange)
     {
         Copy(ServerOptions.ShippedContent, "content");
         _player = new Player
@@ -457,7 +683,7 @@ public sealed class ReleaseTests : IDisposable
             {
                 Player.MakeRegular(user);
                 Player.TakeCheckIns(user);
-                user.Routes[user.Character].Current = 110;
+                arrange(user);
             });
         AsReturning();
         LaunchAndDownload();
@@ -475,17 +701,21 @@ public sealed class ReleaseTests : IDisposable
             _folder.Write(Path.Combine(name, Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
     }
 
-    /// <summary>Builds a copy of the assets. The build cache comes along, which spares drawing the art again.</summary>
-    private void BuildWithFirstLine(string line)
+    private void BuildWithFirstLine(string line) =>
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, $"bundles/scripts/{Episode}");
+            var lines = JsonText.Parse(File.ReadAllText(path))!;
+            lines[0]!["SCRIPT"]!["ENGLISH"] = line;
+            File.WriteAllText(path, JsonText.Write(lines));
+        });
+
+    /// <summary>Builds a copy of the assets as edited. The build cache comes along, which spares drawing the art again.</summary>
+    private void Build(Action<string> edit)
     {
         Copy(Path.Combine(Repository.Root, "assets"), "assets");
         Copy(Path.Combine(Repository.Root, "artifacts/content/.cache"), "output/.cache");
-
-        var path = _folder[$"assets/bundles/scripts/{Episode}"];
-        var lines = JsonText.Parse(File.ReadAllText(path))!;
-        lines[0]!["SCRIPT"]!["ENGLISH"] = line;
-        File.WriteAllText(path, JsonText.Write(lines));
-
+        edit(_folder["assets"]);
         Succeeds(["build", "--assets", _folder["assets"], "--output", _folder["output"]]);
     }
 }
