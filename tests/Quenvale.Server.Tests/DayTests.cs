@@ -13,6 +13,9 @@ public sealed class DayTests : ServerTest
     [InlineData(-8, 20)]
     [InlineData(9, 3)]
     [InlineData(5.75, 6.25)]
+    [InlineData(14, 22)]
+    // A clock a second behind the server's is still of the zone nearest to it.
+    [InlineData(9 - 1.0 / 3600, 3)]
     public void The_day_rolls_once_at_local_midnight_and_fresh_mail_survives(double zone, double hoursToMidnight)
     {
         var me = Server.NewUser(zone).With(user => user.Level = 2);
@@ -77,6 +80,18 @@ public sealed class DayTests : ServerTest
 
         var reply = Me.Call("user", 4);
         Assert.Equal((2, Server.Now - 5), (reply.Long("AWARD/COMMON/1/COUNT"), reply.Long("ACTIVE_DT")));
+    }
+
+    // The game reports again only once its clock is well past the time that it was last told, so a time from a clock
+    // far ahead would silence it.
+    [Theory]
+    [InlineData(1500, 1500)]
+    [InlineData(3_600_000, 0)]
+    public void A_heartbeat_keeps_the_time_that_it_names_only_within_the_clock_slack(long ahead, long kept)
+    {
+        Me.SignIn();
+        Me.Send("onUpdateActiveDT", new { UUID = Me.Uuid, PACKET = $"{Server.Now + ahead}" });
+        Assert.Equal(Server.Now + kept, Me.Call("user", 4).Long("ACTIVE_DT"));
     }
 
     // West of Greenwich the last reply can be of the local day before and yet of the same day in UTC.

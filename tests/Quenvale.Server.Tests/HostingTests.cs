@@ -58,6 +58,7 @@ public sealed class HostingTests : ServerTest
     public async Task Only_plain_names_inside_the_served_folders_are_delivered()
     {
         Assert.Equal(HttpStatusCode.OK, await Get("AOS/1/BundleData.json"));
+        Server.Folder.Write("content/AOS/1/.hidden", "");
         string[] paths =
         [
             "welcome.json",
@@ -70,6 +71,7 @@ public sealed class HostingTests : ServerTest
             "notices/%2fetc%2fpasswd",
             "AOS/1/%00",
             "AOS/1/.",
+            "AOS/1/.hidden",
         ];
         foreach (var path in paths)
             Assert.InRange((int)await Get(path), 400, 499);

@@ -32,7 +32,8 @@ public class PublishingTests : ServerTest
         Assert.Equal(7, RenamePrice(2));
 
         Server.Stop();
-        Assert.Equal((7, 40), (RenamePrice(2), RenamePrice(1)));
+        // A request that names no server version is judged by the newest.
+        Assert.Equal((7, 40, 7), (RenamePrice(2), RenamePrice(1), RenamePrice(null)));
         Assert.Equal(
             """{"SERVER_VERSION":2,"IS_SERVED":true,"UPLOADED":["VALUE"],"VERSIONS":[1,2]}""",
             Check(2).ToJsonString()
@@ -195,7 +196,7 @@ public class PublishingTests : ServerTest
 
     private JsonObject Write(string record) => Tool.Send("onGetServerData", new { PLATFORM = "AOS", DATA = record });
 
-    private long RenamePrice(int serverVersion)
+    private long RenamePrice(int? serverVersion)
     {
         Me.With(user => (user.Name, user.Items[Dia]) = ("Before", 100));
         Me.Call("user", 3, new { NAME = "After", SERVER_VERSION = serverVersion });

@@ -192,6 +192,15 @@ public sealed class StoryTests : ServerTest
         Assert.Equal((130, 120), (Current, Me.Copy.Long("STORY/2/LAST_SELECT_STORY")));
     }
 
+    [Fact]
+    public void An_interview_entered_again_before_it_was_finished_still_moves_its_route_on()
+    {
+        Me.Call("character", 1, new { CODE = 2 });
+        Start(100);
+        Play(100);
+        Assert.Equal(110, Current);
+    }
+
     /// <summary>The second character's side story 170 asks for level 3 or for 160 entered; either is enough.</summary>
     [Theory]
     [InlineData(2, false, false)]

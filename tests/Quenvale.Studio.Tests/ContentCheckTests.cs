@@ -68,6 +68,8 @@ public sealed class ContentCheckTests : IDisposable
         // What cannot be reached
         { "night.json", "\"INDEX\": 2,", "\"INDEX\": 2, \"ESCAPE\": 1,", "SELECT.json(2): error : SELECT_INDEX 71: The option cannot be reached: no line of dialogue that is played asks group 7." },
         { "night.json", ", \"TIME_LIMIT\": 8", "", "SELECT.json(3): error : SELECT_INDEX 72: The option cannot be reached: only a choice with a TIME_LIMIT" },
+        { "SELECT.json", "\"LINK_FILE\": 130}", "\"LINK_FILE\": 130}, {\"GROUP_CODE\": 7, \"SELECT_INDEX\": 73, \"BUTTON_INDEX\": 6, \"IS_INVISIBLE\": true}", "SELECT_INDEX 73: The option cannot be reached: only a choice with a TIME_LIMIT takes an invisible one, and only its first." },
+        { "night.json", "\"TIME_LIMIT\": 8}}", "\"TIME_LIMIT\": 8}, \"CHAT\": {\"ENGLISH\": \"Well?\", \"KOREAN\": \"네?\"}}", "SELECT_INDEX 71: The option cannot be reached: no line of dialogue that is played asks group 7." },
         { "SELECT.json", ", \"LINK_FILE\": 130", "", "DIRECTION_SEQ.json(4): error : INDEX 130: The episode cannot be reached" },
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 4, \"LINK_FILE\": 130", "INDEX 140: The episode cannot be reached" },
         { "DIRECTION_SEQ.json", "NEED_QTY\": 3", "NEED_QTY\": 4", "INDEX 120: The episode cannot be reached" },

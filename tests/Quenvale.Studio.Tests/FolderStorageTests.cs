@@ -22,13 +22,20 @@ public sealed class FolderStorageTests : StorageCases
     {
         Scratch.Write("outside", "untouched");
         Scratch.Write("new", "changed");
+        Scratch.Write("away/outside", "untouched");
+        Directory.CreateSymbolicLink(Path.Combine(Bucket, "linked"), Scratch["away"]);
 
-        foreach (var key in new[] { "../outside", "AOS/../../outside", "..\\outside", Scratch["outside"] })
+        foreach (
+            var key in new[] { "../outside", "AOS/../../outside", "..\\outside", Scratch["outside"], "linked/outside" }
+        )
         {
             await Assert.ThrowsAsync<IOException>(() => Storage.PutPublicAsync(Bucket, key, Scratch["new"]));
             await Assert.ThrowsAsync<IOException>(() => Storage.DeleteAsync(Bucket, [key]));
         }
-        Assert.Equal("untouched", File.ReadAllText(Scratch["outside"]));
+        Assert.Equal(
+            ("untouched", "untouched"),
+            (File.ReadAllText(Scratch["outside"]), File.ReadAllText(Scratch["away/outside"]))
+        );
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class AssetSourceTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_sprite_is_reported_once_and_a_cut_atlas_is_unreadable()
+    public void An_unknown_sprite_and_a_cut_atlas_are_reported_once_each()
     {
         var entry = new AtlasData.Entry("gem", 0, new SKRect(0, 0, 1, 2), default, default, default);
         var file = new AtlasData([new TextureData(_png, 1)], [entry]).ToBytes();
@@ -102,6 +102,9 @@ public sealed class AssetSourceTests : IDisposable
 
         Assert.Equal("Item", atlas.Find("gem")!.Texture.Name);
         Assert.All([null, "", "coin", "coin"], (string? name) => Assert.Null(atlas.Find(name)));
+        Assert.Null(resources.Load<Atlas>("Cut"));
+
+        // A file cut short is damage, which stays, and not a refusal of the disk's, which may pass.
         Assert.Null(resources.Load<Atlas>("Cut"));
 
         Assert.Equal(["Item.asset#coin"], _missing);
@@ -190,6 +193,17 @@ public sealed class AssetSourceTests : IDisposable
 
         Assert.Null(hall.Image);
         Assert.Equal(["Hall.png"], unreadable);
+    }
+
+    [Fact]
+    public void A_bundle_finds_its_assets_in_any_letter_case()
+    {
+        using var bundle = Bundle.Open("art", Zip(new() { ["bg/Hall.png"] = _png }, CompressionLevel.NoCompression))!;
+
+        var hall = bundle.Load<Texture>("bg/Hall.png");
+
+        Assert.NotNull(hall);
+        Assert.Same(hall, bundle.Load<Texture>("BG/hall.PNG"));
     }
 
     [Fact]

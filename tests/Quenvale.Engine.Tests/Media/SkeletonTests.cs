@@ -129,6 +129,18 @@ public sealed class SkeletonTests : IDisposable
         Assert.InRange(armOverTorso.Blue, 62, 66);
     }
 
+    [Fact]
+    public void A_bone_that_a_skeleton_moves_by_an_offset_leaves_the_joint_of_its_rig_behind()
+    {
+        using var folder = new ScratchFolder();
+        folder.Write("Rig.json", """{ "bones": { "body": {}, "arm": { "parent": "body", "pivot": [40, 0] } } }""");
+        folder.Write("Moved.asset", """{ "include": "../Rig.json", "bones": { "arm": { "x": 10 } } }""");
+
+        var figure = new Figure(new BuiltInResources(folder.Root).Load<SkeletonData>("Moved")!);
+
+        Assert.Equal(10, figure.FindBone("arm")!.Position.X);
+    }
+
     [Theory]
     [InlineData("""{ "include": "../Circle.json" }""", "includes itself")]
     [InlineData("""{ "include": "../Gone.json" }""", "Gone.json")]

@@ -30,7 +30,10 @@ public sealed class ReleaseTests : IDisposable
 
         BuildWithFirstLine(line);
         Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+        Assert.Contains(
+            "bundles 2, tables 1,",
+            Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer])
+        );
         LaunchAndDownload();
 
         Assert.Equal(
@@ -614,6 +617,19 @@ public sealed class ReleaseTests : IDisposable
             Assert.Contains("--developer", printed);
         }
         Assert.Contains("Essential version: 5", Succeeds(["version", "show", .. OnServer]));
+    }
+
+    [Fact]
+    public void Removing_an_app_version_that_the_record_lacks_fails_and_changes_nothing()
+    {
+        _player = new Player();
+        var before = Succeeds(["version", "show", .. OnServer]);
+
+        var (exitCode, printed) = Studio(["version", "remove-app", "9.9.9", .. OnServer]);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("There is no app version 9.9.9.", printed);
+        Assert.Equal(before, Succeeds(["version", "show", .. OnServer]));
     }
 
     private static (int ExitCode, string Printed) Studio(string[] words)
