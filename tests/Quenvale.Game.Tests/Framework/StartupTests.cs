@@ -123,4 +123,23 @@ public class StartupTests
 
         Assert.Contains(title, player.Texts);
     }
+
+    // A story line asks for the language in every frame, to pick its column of text.
+    [Theory]
+    [InlineData("English", "Lamp")]
+    [InlineData("Korean", "등불")]
+    [InlineData("French", "Lamp")]
+    public void The_device_language_is_told_without_allocating(string device, string text)
+    {
+        using var player = new Player(new HostSettings { Language = device });
+        player.Sees<UITriggerWarning>();
+        var line = new VNScriptData { KOREAN = "등불", ENGLISH = "Lamp" };
+        _ = line.Script;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = line.Script;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((text, 0L), (read, allocated));
+    }
 }

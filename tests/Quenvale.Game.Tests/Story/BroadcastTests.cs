@@ -350,6 +350,46 @@ public class BroadcastTests
         Assert.Equal(["1,200"], count.Texts());
     }
 
+    // The header, the viewer count and each button of the bar are drawn from a picture of their own once they stand
+    // still. Blending a group at once, like a shadow from its picture, rounds a channel a few levels apart from drawing
+    // it piece by piece, at the edges of what is translucent.
+    [Fact]
+    public void A_broadcast_drawn_from_its_still_pictures_looks_as_drawn_widget_by_widget()
+    {
+        const int rounding = 5;
+        var screenplay = new Screenplay().Episode(OnStage(Say("On air")).Watched(100, 900), Say("End"));
+        using var player = Player.InEpisode(screenplay);
+        using var renderer = new Renderer(player.World);
+        player.Until(() => player.Dialogue == "On air").Wait(1);
+
+        // The second turn comes after the viewer count has changed.
+        for (var turn = 0; turn < 2; turn++)
+        {
+            Draw().Dispose();
+            using var held = Draw();
+            using var fresh = player.Draw();
+            Assert.InRange(MostApart(fresh, held), 0, rounding);
+            player.Wait(5);
+        }
+
+        SKBitmap Draw()
+        {
+            var bitmap = new SKBitmap((int)player.World.ScreenSize.X, (int)player.World.ScreenSize.Y);
+            using var canvas = new SKCanvas(bitmap);
+            renderer.Draw(canvas, SKRect.Create(bitmap.Width, bitmap.Height));
+            return bitmap;
+        }
+
+        static int MostApart(SKBitmap expected, SKBitmap actual)
+        {
+            var (first, second) = (expected.Bytes, actual.Bytes);
+            var most = 0;
+            for (var i = 0; i < first.Length; i++)
+                most = Math.Max(most, Math.Abs(first[i] - second[i]));
+            return most;
+        }
+    }
+
     [Theory]
     [InlineData("English", 0, 0, new string[0])]
     [InlineData("Korean", 0, 0, new string[0])]

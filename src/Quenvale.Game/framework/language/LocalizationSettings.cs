@@ -27,21 +27,50 @@ public class LocalizationSettings : SettingsRecord<LocalizationSettings>
     }
 
     /// <summary>The language of that name when the game accepts it, else the default one.</summary>
+    /// <remarks>
+    /// A player who never chose a language has it worked out from the device's each time, and a story line asks for it
+    /// in every frame to pick its column of text: so it is worked out with loops rather than closures, and the names
+    /// are compared without boxing the values.
+    /// </remarks>
     public string CheckLanguage(string language)
     {
         if (language == nameof(kSYSTEM_LANGUAGE.Unknown))
             language = World.Current.DeviceLanguage.Split(' ')[0];
-        else if (m_List.Exists(data => data.m_Language.ToString() == language))
+        else if (IsOffered(language))
             return language;
 
-        return m_UnknownLanguageList.Exists(data => data.m_Language.ToString() == language)
-            ? language
-            : GetDefaultLanguage();
+        foreach (var data in m_UnknownLanguageList)
+        {
+            if (NameOf(data.m_Language) == language)
+                return language;
+        }
+        return GetDefaultLanguage();
     }
 
-    public string GetDefaultLanguage() => m_List.Find(data => data.m_IsDefault)?.m_Language.ToString() ?? "";
+    public string GetDefaultLanguage()
+    {
+        foreach (var data in m_List)
+        {
+            if (data.m_IsDefault)
+                return NameOf(data.m_Language);
+        }
+        return "";
+    }
 
     public string GetSaveData() => PreferenceManager.Instance.LoadString(kPREFERENCE_KEY);
 
     public void SaveData(string language) => PreferenceManager.Instance.SaveString(kPREFERENCE_KEY, language);
+
+    private static string NameOf<TLanguage>(TLanguage language)
+        where TLanguage : struct, Enum => Enum.GetName(language) ?? language.ToString();
+
+    private bool IsOffered(string language)
+    {
+        foreach (var data in m_List)
+        {
+            if (NameOf(data.m_Language) == language)
+                return true;
+        }
+        return false;
+    }
 }
