@@ -2,8 +2,11 @@ using System.Collections.Concurrent;
 
 namespace Quenvale.Game.Tests;
 
-/// <summary>A bundle store that has every built bundle already. Each is read from disk once for all tests.</summary>
-public sealed class InstalledBundles(ILog log, Screenplay? screenplay = null) : IBundleStore
+/// <summary>
+/// A bundle store that has every built bundle already, with the screenplay of the moment in the scripts. Each is read
+/// from disk once for all tests.
+/// </summary>
+public sealed class InstalledBundles(ILog log, Func<Screenplay?> screenplay) : IBundleStore
 {
     public const string Scripts = "scripts";
 
@@ -29,7 +32,7 @@ public sealed class InstalledBundles(ILog log, Screenplay? screenplay = null) : 
     public ITransfer<Bundle> Fetch(string address, BundleVersion version, uint crc)
     {
         var bundle =
-            Open(version.Name, screenplay)
+            Open(version.Name, screenplay())
             ?? throw new FileNotFoundException("No such bundle was built.", version.Name);
         bundle.Missing += asset => log.Missing($"{version.Name}:{asset}");
         return new Finished(bundle);

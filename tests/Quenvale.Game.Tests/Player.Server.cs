@@ -193,6 +193,6 @@ public partial class Player
         _backend = new SlowBackend(world.Service<IBackend>(), Time, () => Latency, () => AccountLatency);
         world.Provide<IBackend>(_backend);
         if (HasContentInstalled)
-            world.Provide<IBundleStore>(new InstalledBundles(Log, Screenplay));
+            world.Provide<IBundleStore>(new InstalledBundles(Log, () => Screenplay));
     }
 }

@@ -8,8 +8,11 @@ public partial class Player
     /// <summary>Where a tap meets no control: on the dialogue box.</summary>
     public Vector2 DialoguePoint => new(0, 220 - World.ScreenSize.Y / 2);
 
-    /// <summary>Episodes of the test's own, which the game and the server have besides the shipped ones.</summary>
-    public Screenplay? Screenplay { get; init; }
+    /// <summary>
+    /// Episodes of the test's own, which the game and the server have besides the shipped ones. Another set in its
+    /// place is what the game downloads the next time it opens its bundles.
+    /// </summary>
+    public Screenplay? Screenplay { get; set; }
 
     /// <summary>What the dialogue box has typed so far, without its tags.</summary>
     public string Dialogue =>

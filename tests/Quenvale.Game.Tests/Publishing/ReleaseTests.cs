@@ -159,6 +159,33 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal([90011], _player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_release_that_puts_a_line_before_a_bought_branch_resumes_in_it_and_charges_nothing_again(bool isOpen)
+    {
+        const int Heart = (int)kITEM.DonationHeartN;
+        _player = Player.InEpisode(UpOrDown(isRewritten: false), user => user.Items[Heart] = 4);
+        AsReturning().Choose("Lift").ReadTo("Knock?");
+        _player.Screenplay = UpOrDown(isRewritten: true);
+        PublishServerVersion();
+
+        if (isOpen)
+        {
+            _player.Choose("Knocked").Wait(3);
+            BackToTitleAndIn();
+        }
+        else
+            _player.RelaunchToLobby();
+        _player.CloseGreetings().Enter().Wait(1);
+
+        // The bookmark is a line number, and the new line before the choice has moved the same number up by one.
+        Assert.Equal(("Doors open", "bg_library"), (_player.Dialogue, StoryManager.Instance.StoryData!.BG.IMAGE_NAME));
+        _player.Choose("Knocked").ReadTo("The end");
+        Assert.Equal((1, 1), (_player.StoredUser.Items[Heart], _player.Owns((kITEM)Heart)));
+        Assert.Equal([90012, 90021], _player.StoredUser.ChoicesOfRun.Values.SelectMany(run => run.Keys).Order());
+    }
+
     [Fact]
     public void An_ending_whose_finish_a_new_server_version_refuses_rolls_its_credits_after_the_title()
     {
@@ -630,6 +657,34 @@ public sealed class ReleaseTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains("There is no app version 9.9.9.", printed);
         Assert.Equal(before, Succeeds(["version", "show", .. OnServer]));
+    }
+
+    /// <summary>A paid branch and a choice after it; the rewritten episode has a line more at its start.</summary>
+    private static Screenplay UpOrDown(bool isRewritten)
+    {
+        var added = isRewritten ? 1 : 0;
+        VNStoryData[] lines =
+        [
+            Lines.Say("A door.").At("bg_exterior"),
+            Lines.Ask("Which way?", 9001),
+            Lines.Say("Stairs", 1),
+            Lines.Say("Up", 1),
+            Lines.Say("Lift", 2),
+            Lines.Say("Ding", 2).At("bg_library"),
+            Lines.Say("Doors open", 2),
+            Lines.Ask("Knock?", 9002),
+            Lines.Say("Knocked", 1),
+            Lines.Say("Left", 2),
+            Lines.Say("The end"),
+        ];
+        return new Screenplay()
+            .Episode(isRewritten ? [Lines.Say("Rain."), .. lines] : lines)
+            .Options(
+                Lines.Option(90011, 3 + added),
+                Lines.Option(90012, 5 + added).Costing((int)kITEM.DonationHeartN, 3),
+                Lines.Option(90021, 9 + added),
+                Lines.Option(90022, 10 + added)
+            );
     }
 
     private static (int ExitCode, string Printed) Studio(string[] words)
