@@ -266,9 +266,7 @@ public sealed class ReleaseTests : IDisposable
             File.WriteAllText(path, JsonText.Write(items));
         });
         OpenMoment(waiting);
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
         var sentBefore = _player.Wire.Sent.Count;
 
         _player.Click("Claim");
@@ -336,9 +334,7 @@ public sealed class ReleaseTests : IDisposable
             rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken));
             File.WriteAllText(path, JsonText.Write(rows));
         });
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
 
         _player.Click("Confirm");
         _player.AwaitReplies().Sees<UICustomPopUp>();
@@ -492,9 +488,7 @@ public sealed class ReleaseTests : IDisposable
                 (daily["REWARD"]![day - 1]!["ITEM_CODE"], daily["REWARD"]![day - 1]!["QTY"]) = ((int)kITEM.Dia, 7);
             File.WriteAllText(path, JsonText.Write(calendars));
         });
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
 
         _player.Sees<UICustomPopUp>();
         _player.Wait(3);
@@ -543,9 +537,7 @@ public sealed class ReleaseTests : IDisposable
             rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == first));
             File.WriteAllText(path, JsonText.Write(rows));
         });
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
 
         _player.Click("Finish");
         _player.AwaitReplies().Sees<UICustomPopUp>();
@@ -663,6 +655,14 @@ public sealed class ReleaseTests : IDisposable
         ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
         Succeeds(["tables", "upload", "2", "--from", _folder["tables/Scripts"], .. OnServer]);
         Succeeds(["version", "set-app", "1.0.0", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>Publishes the build as bundle version 2 and its tables as server version 2 for the app.</summary>
+    private void PublishBuild()
+    {
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
     }
 
     /// <summary>A player who has played before sees no first-run screens on the way back.</summary>
