@@ -206,7 +206,7 @@ public sealed class ReleaseTests : IDisposable
         const int moment = 50002;
         _player = Player.InLobby(level: 3, items: [(kITEM.Dia, 0), ((kITEM)moment, 1)]);
         AsReturning();
-        OpenMoment();
+        OpenMoment(moment);
         PublishServerVersion();
 
         Claim();
@@ -215,18 +215,11 @@ public sealed class ReleaseTests : IDisposable
 
         BackToTitleAndIn();
         _player.CloseGreetings();
-        OpenMoment();
+        OpenMoment(moment);
         Claim();
         _player.AwaitReplies();
         Assert.Equal(gems, _player.StoredUser.Items[(int)kITEM.Dia]);
         Assert.Equal(gems, _player.Gems);
-
-        void OpenMoment()
-        {
-            _player.Click("Gallery").Click("Moments");
-            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
-            _player.Sees<UIGalleryCutscenePopup>();
-        }
 
         void Claim()
         {
@@ -303,13 +296,6 @@ public sealed class ReleaseTests : IDisposable
         Assert.False(ShowsClaim());
 
         bool ShowsClaim() => _player.Sees<UIGalleryCutscenePopup>().Screen.Shows("Claim");
-
-        UIGalleryCutscenePopup OpenMoment(int moment)
-        {
-            _player.Click("Gallery").Click("Moments");
-            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
-            return _player.Sees<UIGalleryCutscenePopup>().Screen;
-        }
 
         static (int, int) Size(UIGalleryCutscenePopup popup) =>
             popup.Parts<Picture>().Select(part => part.Texture).OfType<Texture>().First() is var texture
@@ -663,6 +649,14 @@ public sealed class ReleaseTests : IDisposable
         Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
         Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
         Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>Opens the gallery's moment from the lobby.</summary>
+    private UIGalleryCutscenePopup OpenMoment(int moment)
+    {
+        _player.Click("Gallery").Click("Moments");
+        _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
+        return _player.Sees<UIGalleryCutscenePopup>().Screen;
     }
 
     /// <summary>A player who has played before sees no first-run screens on the way back.</summary>
