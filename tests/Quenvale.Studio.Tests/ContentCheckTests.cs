@@ -181,7 +181,7 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void A_template_saved_as_utf16_is_named_since_the_game_reads_it_as_utf8()
     {
-        var path = Directory.GetFiles(_bench.Assets, "Top.xml", SearchOption.AllDirectories).Single();
+        var path = PathOf("Top.xml");
         File.WriteAllText(path, File.ReadAllText(path), System.Text.Encoding.Unicode);
 
         Assert.Contains("Top.xml : error : The file is not UTF-8 text.", _bench.Errors());
@@ -190,7 +190,7 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void A_table_that_begins_with_a_byte_order_mark_is_checked_as_any_other()
     {
-        var path = Directory.GetFiles(_bench.Assets, "DIRECTION_SEQ.json", SearchOption.AllDirectories).Single();
+        var path = PathOf("DIRECTION_SEQ.json");
         var table = File.ReadAllText(path);
         var marked = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
 
@@ -252,7 +252,10 @@ public sealed class ContentCheckTests : IDisposable
 
     private void Replace(string file, string sound, string broken)
     {
-        var path = Directory.GetFiles(_bench.Assets, file, SearchOption.AllDirectories).Single();
+        var path = PathOf(file);
         File.WriteAllText(path, File.ReadAllText(path).Replace(sound, broken));
     }
+
+    /// <summary>The one source of that name, wherever it lies among the assets.</summary>
+    private string PathOf(string file) => Directory.GetFiles(_bench.Assets, file, SearchOption.AllDirectories).Single();
 }

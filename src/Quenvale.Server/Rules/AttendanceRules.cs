@@ -18,6 +18,7 @@ internal static class AttendanceRules
                 record.CanClaim = false;
                 turn.Answer(Section.Attendance);
             }
+
             if (record.StampedDay >= turn.User.Day)
             {
                 // A calendar that opens in the day is stamped by whichever request comes first, and only its reply tells
@@ -85,6 +86,6 @@ internal static class AttendanceRules
             return;
 
         // The board cannot claim a day that has no reward, and the calendar would never move on.
-        record.CanClaim = calendar.Reward.Any(reward => reward.Day == record.Count);
+        record.CanClaim = DayRewards(calendar, record).Any();
     }
 }

@@ -233,7 +233,7 @@ public sealed class ReleaseTests : IDisposable
         const int moment = 50002;
         _player = Player.InLobby(level: 3, items: [(kITEM.Dia, 0), ((kITEM)moment, 1)]);
         AsReturning();
-        OpenMoment();
+        OpenMoment(moment);
         PublishServerVersion();
 
         Claim();
@@ -242,18 +242,11 @@ public sealed class ReleaseTests : IDisposable
 
         BackToTitleAndIn();
         _player.CloseGreetings();
-        OpenMoment();
+        OpenMoment(moment);
         Claim();
         _player.AwaitReplies();
         Assert.Equal(gems, _player.StoredUser.Items[(int)kITEM.Dia]);
         Assert.Equal(gems, _player.Gems);
-
-        void OpenMoment()
-        {
-            _player.Click("Gallery").Click("Moments");
-            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
-            _player.Sees<UIGalleryCutscenePopup>();
-        }
 
         void Claim()
         {
@@ -293,9 +286,7 @@ public sealed class ReleaseTests : IDisposable
             File.WriteAllText(path, JsonText.Write(items));
         });
         OpenMoment(waiting);
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
         var sentBefore = _player.Wire.Sent.Count;
 
         _player.Click("Claim");
@@ -333,13 +324,6 @@ public sealed class ReleaseTests : IDisposable
 
         bool ShowsClaim() => _player.Sees<UIGalleryCutscenePopup>().Screen.Shows("Claim");
 
-        UIGalleryCutscenePopup OpenMoment(int moment)
-        {
-            _player.Click("Gallery").Click("Moments");
-            _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
-            return _player.Sees<UIGalleryCutscenePopup>().Screen;
-        }
-
         static (int, int) Size(UIGalleryCutscenePopup popup) =>
             popup.Parts<Picture>().Select(part => part.Texture).OfType<Texture>().First() is var texture
                 ? (texture.Width, texture.Height)
@@ -363,9 +347,7 @@ public sealed class ReleaseTests : IDisposable
             rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken));
             File.WriteAllText(path, JsonText.Write(rows));
         });
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
 
         _player.Click("Confirm");
         _player.AwaitReplies().Sees<UICustomPopUp>();
@@ -519,9 +501,7 @@ public sealed class ReleaseTests : IDisposable
                 (daily["REWARD"]![day - 1]!["ITEM_CODE"], daily["REWARD"]![day - 1]!["QTY"]) = ((int)kITEM.Dia, 7);
             File.WriteAllText(path, JsonText.Write(calendars));
         });
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
 
         _player.Sees<UICustomPopUp>();
         _player.Wait(3);
@@ -570,9 +550,7 @@ public sealed class ReleaseTests : IDisposable
             rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == first));
             File.WriteAllText(path, JsonText.Write(rows));
         });
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+        PublishBuild();
 
         _player.Click("Finish");
         _player.AwaitReplies().Sees<UICustomPopUp>();
@@ -718,6 +696,22 @@ public sealed class ReleaseTests : IDisposable
         ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
         Succeeds(["tables", "upload", "2", "--from", _folder["tables/Scripts"], .. OnServer]);
         Succeeds(["version", "set-app", "1.0.0", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>Publishes the build as bundle version 2 and its tables as server version 2 for the app.</summary>
+    private void PublishBuild()
+    {
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>Opens the gallery's moment from the lobby.</summary>
+    private UIGalleryCutscenePopup OpenMoment(int moment)
+    {
+        _player.Click("Gallery").Click("Moments");
+        _player.Click(_player.Sees<UIGalleryScene>().Screen.Node.FindDescendant($"Cutscene{moment}")!);
+        return _player.Sees<UIGalleryCutscenePopup>().Screen;
     }
 
     /// <summary>A player who has played before sees no first-run screens on the way back.</summary>

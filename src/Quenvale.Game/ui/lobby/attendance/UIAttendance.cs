@@ -8,11 +8,11 @@ namespace Quenvale;
 /// </summary>
 public class UIAttendance : SLayer
 {
-    private const string kDATE_FORMAT = "{0:yyyy MM dd HH:mm} ~ {1:yyyy MM dd HH:mm}";
-    private const int kCELLS_IN_TOP_ROW = 3;
-
     /// <summary>The template has room for three days above, three below, and the last beside them.</summary>
     public const int kDAYS_ON_BOARD = 2 * kCELLS_IN_TOP_ROW + 1;
+
+    private const string kDATE_FORMAT = "{0:yyyy MM dd HH:mm} ~ {1:yyyy MM dd HH:mm}";
+    private const int kCELLS_IN_TOP_ROW = 3;
     private const float kTIME_START_DELAY = 0.1f;
     private const float kALPHA_OF_IDLE_BUTTON = 0.35f;
 
