@@ -61,6 +61,31 @@ public class TableLookupTests : DataTest
     }
 
     [Fact]
+    public void A_characters_gallery_lists_the_numbered_endings_of_its_own_route_by_number()
+    {
+        Load(
+            (
+                "DIRECTION_SEQ",
+                """
+                [{ "INDEX": 140, "START_CHARACTER": 2, "TYPE": 4 }, { "INDEX": 150, "START_CHARACTER": 2, "TYPE": 5 },
+                 { "INDEX": 160, "START_CHARACTER": 3, "TYPE": 4 }, { "INDEX": 170, "START_CHARACTER": 2, "TYPE": 4 }]
+                """
+            ),
+            (
+                "ENDING",
+                """
+                [{ "INDEX": 150, "NUMBER": 2, "CUTSCENE_INDEX": 15 }, { "INDEX": 160, "NUMBER": 1, "CUTSCENE_INDEX": 16 },
+                 { "INDEX": 140, "NUMBER": 1, "CUTSCENE_INDEX": 14 }, { "INDEX": 170, "NUMBER": 3 },
+                 { "INDEX": 180, "NUMBER": 4, "CUTSCENE_INDEX": 18 }]
+                """
+            )
+        );
+
+        Assert.Equal([140, 150], GalleryContents.GetEndings(kCHARACTER.Corvenik).Select(ending => ending.INDEX));
+        Assert.Equal([160], GalleryContents.GetEndings(kCHARACTER.Ruvasko).Select(ending => ending.INDEX));
+    }
+
+    [Fact]
     public void The_second_type_is_a_suit_or_a_kind_of_picture_by_the_item_type()
     {
         Load(
