@@ -128,6 +128,20 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_bookmark_in_a_paid_branch_asked_on_the_first_line_goes_back_to_that_question()
+    {
+        var story = new Screenplay()
+            .Episode(Ask("Where to?", 9001), Say("Kitchen", 1), Say("Soup", 1), Say("Library", 2), Say("Books", 2))
+            .Options(Option(90011, 2), Option(90012, 4).Costing((int)kITEM.DonationHeartN, 3));
+        using var player = Player.BeforeEpisode(story);
+        Story.SaveIndexPoint(Screenplay.First, 5);
+
+        player.Enter().Wait(1);
+
+        Assert.Equal("Where to?", player.Dialogue);
+    }
+
+    [Fact]
     public void Giving_up_keeps_the_bookmark_and_finishing_clears_the_episode_once()
     {
         using var player = Player.InEpisode(
