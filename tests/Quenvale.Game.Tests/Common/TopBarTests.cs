@@ -46,27 +46,32 @@ public class TopBarTests
     }
 
     [Theory]
-    [InlineData("English")]
-    [InlineData("Korean")]
-    public void A_count_of_millions_stands_clear_of_its_icon_and_plus_button(string language)
+    [InlineData("English", 500_000, "500,000")]
+    [InlineData("Korean", 500_000, "500,000")]
+    [InlineData("English", 1_234_567, "1,234,567")]
+    [InlineData("Korean", 1_234_567, "1,234,567")]
+    public void A_long_count_keeps_a_gap_to_its_icon_and_plus_button(string language, int count, string shown)
     {
-        using var player = WithBar(language);
+        // Half the layout grid, so that a count never reads as glued to the button beside it.
+        const float gap = 4;
+        using var player = WithBar(language, tickets: count);
         Bar.Notify(InsertTicketDiatCoin);
         player.Wait(1);
 
         var cell = Cells.Single(cell => cell.ItemCode == (int)kITEM.Ticket);
-        Assert.Equal("1,234,567", cell.Label.Text);
+        Assert.Equal(shown, cell.Label.Text);
         var text = Rect.Around(cell.Label.WorldBounds.Center, cell.Label.TextSize);
         var icon = cell.Node.GetInChildren<Sprite>().Single(sprite => sprite.Node.Parent == cell.Node).WorldBounds;
         var plus = cell.Node.FindDescendant("Plus")!.Get<Box>()!.WorldBounds;
         Assert.True(
-            text.Left > icon.Right,
-            $"The count begins at {text.Left}, inside the icon that ends at {icon.Right}."
+            text.Left >= icon.Right + gap,
+            $"The count begins at {text.Left}, too close to the icon that ends at {icon.Right}."
         );
         Assert.True(
-            text.Right < plus.Left,
-            $"The count ends at {text.Right}, inside the plus that begins at {plus.Left}."
+            text.Right <= plus.Left - gap,
+            $"The count ends at {text.Right}, too close to the plus that begins at {plus.Left}."
         );
+        player.CheckLegibility();
     }
 
     [Fact]
@@ -255,9 +260,13 @@ public class TopBarTests
         Assert.True(player.Wait(1.3).Shows<UIAssetDirectionEffect>());
     }
 
-    private static Player WithBar(string language = "English", int height = WorldOptions.MinDesignHeight)
+    private static Player WithBar(
+        string language = "English",
+        int height = WorldOptions.MinDesignHeight,
+        int tickets = 1_234_567
+    )
     {
-        var player = Player.SignedIn(user => user.Items[(int)kITEM.Ticket] = 1234567, language, height);
+        var player = Player.SignedIn(user => user.Items[(int)kITEM.Ticket] = tickets, language, height);
         GameManager.Instance.Push<UITopBar>(Constants.kPREFAB_UI_COMMON_TOP_BAR);
         Bar.Notify(InsertDiaCoin);
         player.Step();
