@@ -86,6 +86,25 @@ public class MailTests
         Assert.Equal([100, 0, 0], Cells(player).Select(cell => cell.Qty));
     }
 
+    // Going back from a mail without taking it leaves its row read, as does taking all and going back from the sum.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mail_read_and_left_without_taking_is_no_longer_new(bool takesAll)
+    {
+        using var player = Player.InLobby(mails: [Player.MailOf(kITEM.Dia, 100), Player.MailOf(kITEM.Coin, 7)]);
+        OpenMailbox(player);
+        Assert.Equal([true, true], Rows(player).Select(IsNew));
+
+        if (takesAll)
+            player.Click("TakeAll").Sees<UIMailSelectPopup>();
+        else
+            Read(player, 0);
+        player.Back().Until(() => !player.Shows<UIMailSelectPopup>());
+
+        Assert.Equal([false, !takesAll], Rows(player).Select(IsNew));
+    }
+
     [Fact]
     public void The_summary_of_rewards_too_large_to_add_up_shows_the_largest_count_in_place_of_failing()
     {

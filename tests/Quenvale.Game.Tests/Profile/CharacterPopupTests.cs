@@ -67,6 +67,9 @@ public class CharacterPopupTests
     {
         using var player = Player.Returning(user => user.Character = (int)kCHARACTER.None).SkipWarning();
         player.Click("Close").Click("Start").Sees<UICharacterChangePopup>();
+        // Without a guest there is no way out but to choose one.
+        player.Back();
+        Assert.True(player.Shows<UICharacterChangePopup>() && !player.Shows<UILobby>());
         player.Wire.FailBefore(sent => sent.Is("story", Constants.kAPI_TYPE_STORY_START));
 
         player.Click("Right").Click("Follow").ClickText(TextManager.Instance.GetLocalText(1000));

@@ -37,6 +37,8 @@ public class BagTests
         Assert.Equal((1, 4, 1, 150), Offer);
         // The cells and the count are those after the exchange.
         Assert.Equal(6, Bag.Parts<UIBagItemSlot>().Single(cell => cell.ItemCode == (int)DonationDiaR).Qty);
+        Assert.Contains("6", Bag.Part<UIBagItemSlot>(Cell(DonationDiaR)).Texts());
+        Assert.Contains("2", Bag.Part<UIBagItemSlot>(Cell(DonationDiaSR)).Texts());
         Assert.Contains("1/1", Bag.Texts());
 
         player.Back().Click(Cell(DonationSpadeSSR));
