@@ -34,6 +34,10 @@ internal sealed partial class GameWindow(string id, int width, int height)
 
     public void Press(string key) => Xdotool("windowfocus", "--sync", id, "key", key);
 
+    /// <summary>Gives the keyboard to the screen behind every window, as a click on the desktop does.</summary>
+    public static void FocusTheDesktop() =>
+        Xdotool("windowfocus", "--sync", RootId().Match(Tool.Run("xwininfo", "-int", "-root")).Groups[1].Value);
+
     public void Paste(string text)
     {
         // Starting it on its own throws where it is missing, rather than leaving a paste that never arrives.
@@ -57,6 +61,9 @@ internal sealed partial class GameWindow(string id, int width, int height)
 
     [GeneratedRegex(@"Window id: (\d+).*Width: (\d+)\s+Height: (\d+).*IsViewable", RegexOptions.Singleline)]
     private static partial Regex Details();
+
+    [GeneratedRegex(@"Window id: (\d+)")]
+    private static partial Regex RootId();
 
     private static string Xdotool(params string[] arguments) => Tool.Run("xdotool", arguments);
 }

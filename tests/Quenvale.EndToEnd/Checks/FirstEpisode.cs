@@ -13,6 +13,13 @@ internal static class FirstEpisode
             episode = game.View.Episode!.Value;
             game.Until(() => game.View.Offers("UIStoryOption/Log"), "the story's controls");
             game.Window.Picture("first-episode");
+
+            // The window hears the keyboard again once it has the focus back, and the back key closes the backlog.
+            game.Click("UIStoryOption/Log");
+            game.Until(() => game.View.Offers("UILog/Close"), "the backlog");
+            GameWindow.FocusTheDesktop();
+            game.Window.Press("Escape");
+            game.Until(() => game.View.Offers("UIStoryOption/Log"), "the back key to close the backlog");
             game.Quit(signal: "HUP");
             game.Expect(game.ErrorOutput == "", "The program wrote to the terminal.");
         }
@@ -29,6 +36,7 @@ internal static class FirstEpisode
         again.Window.Picture("lobby-again");
         again.Quit();
         Console.WriteLine($"Clicked from the content warning into episode {episode}, and the server has it.");
+        Console.WriteLine("The back key closed the backlog after the window had lost the focus and got it back.");
         Console.WriteLine("Launched again and clicked into the lobby.");
     }
 }
