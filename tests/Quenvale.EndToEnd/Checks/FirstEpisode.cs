@@ -26,6 +26,9 @@ internal static class FirstEpisode
 
         using var again = new RunningGame(program, data.Root);
         new Visitor(again).PlayUntil(() => again.Progress is not null, "the sign-in");
+
+        // From here on the picture sits between bars to its left and right, and every click goes through them.
+        again.ResizeWindow(again.Window.Width, again.Window.Height * 2 / 3);
         string[] expected = [$"name {Visitor.Nickname}", $"episode {episode}"];
         again.Expect(!expected.Except(again.Progress!.Facts).Any(), "The server lacks the nickname or the episode.");
 
@@ -37,6 +40,6 @@ internal static class FirstEpisode
         again.Quit();
         Console.WriteLine($"Clicked from the content warning into episode {episode}, and the server has it.");
         Console.WriteLine("The back key closed the backlog after the window had lost the focus and got it back.");
-        Console.WriteLine("Launched again and clicked into the lobby.");
+        Console.WriteLine("Launched again and clicked into the lobby in a wider window.");
     }
 }
