@@ -52,6 +52,12 @@ internal sealed partial class RunningGame : IDisposable
     public string ErrorOutput => string.Join('\n', _errors).Trim();
     public GameWindow Window => _window ??= FindWindow();
 
+    public void ResizeWindow(int width, int height)
+    {
+        Window.Resize(width, height);
+        _window = null;
+    }
+
     public bool HasLogged(string entry) => Log.Any(line => line.Contains(entry, StringComparison.Ordinal));
 
     private string[] Log => Path.Combine(_data, "game.log") is var log && File.Exists(log) ? ReadShared(log) : [];

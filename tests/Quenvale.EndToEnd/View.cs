@@ -16,5 +16,5 @@ internal sealed record View(Control[] Controls, string[] Texts, int? Episode, bo
         $"Within reach: {string.Join(", ", Controls.Select(c => c.Name))}. On screen: {string.Join(" | ", Texts)}";
 }
 
-/// <summary>"Screen/Node", and where it is drawn, in shares of the window from its top left corner.</summary>
+/// <summary>"Screen/Node", and where it is drawn, in shares of the game's picture from its top left corner.</summary>
 internal sealed record Control(string Name, float X, float Y);
