@@ -52,7 +52,12 @@ public class AnalyticsTests
         Events.RandomBoxEvent(1, new() { TYPE = RandomBoxInfoData.kTYPE.A }, isStory: false);
         Events.AppEventSelect(new() { NEED_INDEX = (int)kITEM.DonationCloverSR });
         Events.AppEventSelect(new() { NEED_INDEX = (int)kITEM.Dia });
-        Events.AppEventAward([new() { TYPE = AwardData.kTYPE.Normal, APP_EVENT = "first" }, new()]);
+        Events.AppEventAward([
+            new() { TYPE = AwardData.kTYPE.Normal, APP_EVENT = "first" },
+            new(),
+            new() { TYPE = AwardData.kTYPE.Daily },
+            new() { TYPE = AwardData.kTYPE.Common },
+        ]);
         Events.PurchaseEvent(new() { LOG_NAME = "BUY_GEMS" });
         Events.ArriveLobbyEvent();
         Events.VoteSwapVote([
@@ -63,7 +68,8 @@ public class AnalyticsTests
         Events.AppEventRouteReward(new() { INDEX = 4 });
 
         Assert.Equal(
-            "VOTE_TUMBLO VOTE_CORVENIK INGAME_RANDOM_PREMIUM_10 RANDOM_NORMAL_1 SELECT_CLOVER_SR REWARD_CHARACTER "
+            "VOTE_TUMBLO VOTE_CORVENIK INGAME_RANDOM_PREMIUM_10 RANDOM_NORMAL_1 SELECT_CLOVER_SR "
+                + "REWARD_CHARACTER REWARD_DAILY REWARD_COMMON "
                 + "BUY_GEMS LOBBY_NONE_PAYER LOBBY_USER VOTE_SWAP REWARD_ARCHIVE",
             string.Join(' ', log.Select(entry => entry.Name))
         );
