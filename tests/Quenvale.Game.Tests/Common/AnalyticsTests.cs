@@ -52,7 +52,12 @@ public class AnalyticsTests
         Events.RandomBoxEvent(1, new() { TYPE = RandomBoxInfoData.kTYPE.A }, isStory: false);
         Events.AppEventSelect(new() { NEED_INDEX = (int)kITEM.DonationCloverSR });
         Events.AppEventSelect(new() { NEED_INDEX = (int)kITEM.Dia });
-        Events.AppEventAward([new() { TYPE = AwardData.kTYPE.Normal, APP_EVENT = "first" }, new()]);
+        Events.AppEventAward([
+            new() { TYPE = AwardData.kTYPE.Normal, APP_EVENT = "first" },
+            new(),
+            new() { TYPE = AwardData.kTYPE.Daily },
+            new() { TYPE = AwardData.kTYPE.Common },
+        ]);
         Events.PurchaseEvent(new() { LOG_NAME = "BUY_GEMS" });
         Events.ArriveLobbyEvent();
         Events.VoteSwapVote([
@@ -60,15 +65,18 @@ public class AnalyticsTests
             Gift(kITEM.DonationHeartN, 10),
             Gift(kITEM.DonationDiaN, 9),
         ]);
+        Events.AppEventRouteReward(new() { INDEX = 4 });
 
         Assert.Equal(
-            "VOTE_TUMBLO VOTE_CORVENIK INGAME_RANDOM_PREMIUM_10 RANDOM_NORMAL_1 SELECT_CLOVER_SR REWARD_CHARACTER "
-                + "BUY_GEMS LOBBY_NONE_PAYER LOBBY_USER VOTE_SWAP",
+            "VOTE_TUMBLO VOTE_CORVENIK INGAME_RANDOM_PREMIUM_10 RANDOM_NORMAL_1 SELECT_CLOVER_SR "
+                + "REWARD_CHARACTER REWARD_DAILY REWARD_COMMON "
+                + "BUY_GEMS LOBBY_NONE_PAYER LOBBY_USER VOTE_SWAP REWARD_ARCHIVE",
             string.Join(' ', log.Select(entry => entry.Name))
         );
         Assert.Equal("first", log[5].Parameters["APP_EVENT"]);
-        Assert.Equal("SWAP_TOP", log[^1].Parameters["VOTE_SWAP_HEART"]);
-        Assert.Equal("SWAP_4_10", log[^1].Parameters["VOTE_SWAP_DIAMOND"]);
+        Assert.Equal("SWAP_TOP", log[^2].Parameters["VOTE_SWAP_HEART"]);
+        Assert.Equal("SWAP_4_10", log[^2].Parameters["VOTE_SWAP_DIAMOND"]);
+        Assert.Equal(4L, log[^1].Parameters["CHAPTER"]);
     }
 
     private static ItemQtyData Gift(kITEM item, int qty) => new() { ITEM_CODE = (int)item, QTY = qty };

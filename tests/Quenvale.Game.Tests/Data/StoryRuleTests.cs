@@ -85,6 +85,23 @@ public class StoryRuleTests : DataTest
     }
 
     [Theory]
+    [InlineData("""{ "3": { "CURRENT_INDEX": 160 } }""", "Night")]
+    [InlineData("""{ "2": { "CURRENT_INDEX": 160 }, "3": { "CURRENT_INDEX": 150 } }""", "")]
+    [InlineData("""{ "2": { "CURRENT_INDEX": 160 } }""", null)]
+    [InlineData("""{ "3": { "CURRENT_INDEX": 170 } }""", null)]
+    public void Analytics_name_the_story_file_of_the_episode_that_the_guest_being_played_is_at(
+        string stories,
+        string? file
+    )
+    {
+        Data.ParseToStory(Json(stories));
+
+        var parameters = EventManager.Instance.GetDefaultParams();
+        Assert.Equal(file, parameters.GetValueOrDefault("DIRECTION_FILE ") as string);
+        Assert.Equal("5", parameters["LEVEL "]);
+    }
+
+    [Theory]
     [InlineData("", true)]
     [InlineData("""{ "NEED_TYPE": 1, "NEED_INDEX": 150 }""", true)]
     [InlineData("""{ "NEED_TYPE": 1, "NEED_INDEX": 160 }""", false)]

@@ -300,6 +300,23 @@ public class ReplyTests
         }
     }
 
+    [Theory]
+    [InlineData(59_999, 0)]
+    [InlineData(60_000, 1)]
+    public void The_heartbeat_goes_once_a_whole_minute_has_passed_since_the_last(long sinceLast, int beats)
+    {
+        using var player = Player.SignedIn();
+        var before = player.Wire.Count("onUpdateActiveDT");
+        Data.UserData.ACTIVE_DT = Network.GetCurrentTime() - sinceLast;
+        ActiveUserTracker.Instance.CheckActiveTime();
+
+        // No later check may send one of its own.
+        Data.UserData.ACTIVE_DT = Network.GetCurrentTime() + TimeSpan.MillisecondsPerHour;
+        player.Wait(1);
+
+        Assert.Equal(beats, player.Wire.Count("onUpdateActiveDT") - before);
+    }
+
     /// <summary>The user state as indented text, with lists in a fixed order and without the document's own time stamp.</summary>
     /// <summary>How far the game's clock is behind the server's, in milliseconds.</summary>
     private static long ClockLag(Player player) =>

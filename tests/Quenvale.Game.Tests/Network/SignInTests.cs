@@ -108,6 +108,12 @@ public class SignInTests
         SignIn(player, Guest, Success);
         Assert.Equal(("Wren", ""), (Data.UserData.NAME, Data.PrologueName));
         Assert.Equal((int)Guest, player.StoredUser.LoginType);
+
+        // Each answer to the request for the user's data is counted, a refusal and a lost one too.
+        Assert.Equal(
+            3,
+            player.Logged("backend-analytics", "event").Count(entry => $"{entry["event"]}" == "STEP_LOGIN")
+        );
     }
 
     [Theory]

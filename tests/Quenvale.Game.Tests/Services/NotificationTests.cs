@@ -23,12 +23,38 @@ public class NotificationTests : ServiceTest
         var scheduled = Player.Logged("notifications", "schedule");
         Assert.Equal(schedule, string.Join(' ', scheduled.Select(entry => $"{entry["schedule"]}:{entry["seconds"]}")));
         Assert.All(scheduled, entry => Assert.True($"{entry["title"]}" != "" && $"{entry["text"]}" != ""));
+        Assert.All(
+            scheduled,
+            entry => Assert.Contains(($"{entry["title"]}", $"{entry["text"]}"), TextsOf((int)entry["schedule"]!))
+        );
 
         Player.World.SetWindowFocus(true);
         Assert.Equal(
             Enumerable.Range(0, 11),
             Player.Logged("notifications", "cancel")[cancelledBefore..].Select(entry => (int)entry["cancel"]!)
         );
+    }
+
+    /// <summary>What a notification may say: the mission's own texts, or those of a reminder row of its kind.</summary>
+    private static List<(string, string)> TextsOf(int id)
+    {
+        var texts = TextManager.Instance;
+        if (id == (int)PushManager.kTYPE.Mission)
+            return [(texts.GetBundleText(7012), texts.GetBundleText(7013))];
+
+        var kind = id switch
+        {
+            (int)PushManager.kTYPE.NotConnected3Hours => PushData.kTYPE.ThreeHour,
+            (int)PushManager.kTYPE.NotConnected1Day => PushData.kTYPE.DayHour,
+            _ => PushData.kTYPE.ThreeDaysHour,
+        };
+        return
+        [
+            .. UtilManager
+                .Instance.ParseToBundleJson<PushData>(kBUNDLE.Scripts, "Scripts/PUSH")
+                .Where(row => row.TYPE == kind)
+                .Select(row => (texts.GetBundleText(row.TITLE_INDEX), texts.GetBundleText(row.SCRIPT_INDEX))),
+        ];
     }
 
     [Theory]

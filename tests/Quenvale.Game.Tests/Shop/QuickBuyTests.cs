@@ -5,6 +5,7 @@ namespace Quenvale.Game.Tests;
 public class QuickBuyTests
 {
     private const int Heart = 207;
+    private const int OwnedText = 517;
 
     [Theory]
     [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
@@ -15,6 +16,7 @@ public class QuickBuyTests
         player.Click("Buy");
         player.PayInStore().AwaitReplies().Click("Confirm");
         Assert.False(player.Shows<UIShopBuyItemPopup>());
+        Assert.Contains(TextManager.Instance.FormatBundleText(OwnedText, "31"), player.Texts);
 
         player.Choose("Send hearts").ReadTo("Thank you!");
         Assert.Equal(1 + 30 - 5, player.StoredUser.Items[Heart]);

@@ -76,6 +76,10 @@ public class ShopTests
         player.Click(Card(player, StarterPack)).Wait(3).Sees<UIShop>().Picture("SoldOut");
         Assert.False(player.Shows<StoreSheet>());
 
+        // The lobby beneath has heard of the purchase, and no longer offers the pack.
+        player.Click("Back");
+        Assert.False(player.Shows<UILobbyPackageIcon>());
+
         player.LeaveFor(TimeSpan.FromDays(1));
         player.RelaunchToLobby().Click("DiaCell");
         Assert.Equal([202, DailyPack, MailedPack, StarterPack], Listed(player));
