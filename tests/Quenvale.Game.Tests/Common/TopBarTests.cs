@@ -30,10 +30,14 @@ public class TopBarTests
         player.Click("Menu").Wait(1).Click("Shade").Wait(1);
         Assert.False(Bar.IsEnableMenu());
 
-        // The bar stands above the daily awards, and a fade is on its way to another screen.
+        // The bar stands above the daily awards, a box draw and a mission change, and a fade is on its way to another
+        // screen.
         Blocked<UIAwardDailyPopup>(Constants.kPREFAB_UI_AWARD_DAILY_POPUP);
         Blocked<UIFadeInOut>(Constants.kPREFAB_UI_COMMON_FADE_INOUT);
         Blocked<UIFade>(Constants.kPREFAB_UI_COMMON_FADE);
+        Blocked<UIRandomBoxPopup>(Constants.kPREFAB_UI_RANDOM_POPUP);
+        Blocked<UIRandomBoxResultPopup>(Constants.kPREFAB_UI_RANDOM_RESULT_POPUP);
+        Blocked<UIMissionChangePopup>(Constants.kPREFAB_UI_MISSION_CHANGE_POPUP);
 
         static void Blocked<T>(string path)
             where T : SLayer

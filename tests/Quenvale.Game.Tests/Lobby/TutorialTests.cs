@@ -27,6 +27,7 @@ public class TutorialTests
 
         TakeReward(player);
         player.Sees<UIAttendance>();
+        Assert.Equal(["STEP_TUTORIAL", "STEP_TUTORIAL_CLEAR"], Steps(player));
         Assert.False(player.RelaunchToLobby().Shows<UITutorial>());
     }
 
@@ -46,6 +47,9 @@ public class TutorialTests
         TakeReward(player);
         player.Back().Back();
         Assert.True(player.CanClick("Inventory"));
+
+        // Only a tutorial followed to its end counts as cleared.
+        Assert.Equal(["STEP_TUTORIAL"], Steps(player));
     }
 
     [Fact]
@@ -92,6 +96,12 @@ public class TutorialTests
 
         Assert.NotEqual(0, player.StoredUser.TutorialDoneAt);
     }
+
+    private static IEnumerable<string> Steps(Player player) =>
+        player
+            .Logged("backend-analytics", "event")
+            .Select(entry => $"{entry["event"]}")
+            .Where(name => name.StartsWith("STEP_TUTORIAL", StringComparison.Ordinal));
 
     private static Player Newcomer(string language = "English", int height = WorldOptions.MinDesignHeight) =>
         Player.SignedIn(

@@ -77,6 +77,23 @@ public class SettingTests
     }
 
     [Fact]
+    public void Vibration_switched_off_keeps_episodes_still_also_after_a_relaunch()
+    {
+        using var player = Player.Returning().SkipWarning();
+        player.Click("Close").Click("Settings").Click("Vibration").Back();
+        Assert.False(StoryManager.Instance.Vibration);
+
+        // A new start's story vibrates until the way to the lobby reads the switch.
+        player.Relaunch();
+        player.SkipWarning().Sees<UINotice>();
+        player.Click("Close").Click("Start").Sees<UILobby>();
+        Assert.False(StoryManager.Instance.Vibration);
+
+        player.CloseGreetings().OpenSettings().Click("Vibration").Back();
+        Assert.True(StoryManager.Instance.Vibration);
+    }
+
+    [Fact]
     public void A_language_change_restarts_in_that_language_and_moves_the_push_topic()
     {
         using var player = Player.InLobby().OpenSettings();
