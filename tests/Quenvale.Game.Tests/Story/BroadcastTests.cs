@@ -317,12 +317,25 @@ public class BroadcastTests
     }
 
     [Fact]
+    public void A_relaunch_off_the_air_comes_back_off_the_air()
+    {
+        var offAir = Say("Off").With(line => line.LIVE_TYPE = VNStoryData.kLIVE_TYPE.LiveOff);
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("On"), offAir, Say("End")));
+        player.ReadTo("Off").Relaunch();
+
+        player.ClearScreen().SignIn().PrepareStage().Enter().Wait(1);
+
+        Assert.Equal(("Off", "Off Air"), (player.Dialogue, player.Sees<UIStoryLive>().Screen.Texts()[1]));
+    }
+
+    [Fact]
     public void The_viewer_count_wanders_in_the_last_range_named()
     {
         var screenplay = new Screenplay().Episode(
             Say("None"),
             Say("Few").Watched(0, 40),
             Say("Many").Watched(100, 900),
+            Say("Floor").Watched(300, 0),
             Say("Fixed").Watched(1200, 1201),
             Say("End")
         );
@@ -345,6 +358,10 @@ public class BroadcastTests
 
         count.Notify(UIStoryUserCount.kNOTIFY.StopTimer);
         Assert.Single(Watch());
+
+        // Or by its lower bound alone.
+        player.ReadTo("Floor").Wait(0.5);
+        Assert.Equal([300], Watch());
 
         player.Click("Skip").Wait(1);
         Assert.Equal(["1,200"], count.Texts());

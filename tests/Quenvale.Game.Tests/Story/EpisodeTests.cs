@@ -26,20 +26,28 @@ public class EpisodeTests
             );
 
     [Theory]
-    [InlineData("Dust", "Midnight")]
-    [InlineData("Midnight", "Good night")]
-    public void A_relaunch_resumes_at_the_same_line_on_the_same_branch(string leftAt, string next)
+    [InlineData("Library", "Dust", "bg_library", "SUSPENSE", "Midnight")]
+    [InlineData("Library", "Midnight", "bg_library", "SUSPENSE", "Good night")]
+    // The other option's label comes next in the file, and must be passed over.
+    [InlineData("Kitchen", "Soup", "bg_kitchen", "IDIOT", "Midnight")]
+    public void A_relaunch_resumes_at_the_same_line_on_the_same_branch(
+        string option,
+        string leftAt,
+        string background,
+        string music,
+        string next
+    )
     {
         using var player = Player.InEpisode(Branching());
-        player.Choose("Library").ReadTo(leftAt).Relaunch();
+        player.Choose(option).ReadTo(leftAt).Relaunch();
 
         player.ClearScreen().SignIn().PrepareStage().Enter().Wait(1);
 
         Assert.Equal(
-            (leftAt, "bg_library", 120),
+            (leftAt, background, 120),
             (player.Dialogue, Story.StoryData!.BG.IMAGE_NAME, Story.StoryData.VIEWER_MAX)
         );
-        Assert.Contains("SUSPENSE", player.Sounds);
+        Assert.Contains(music, player.Sounds);
         Assert.Equal(next, player.Tap().Tap().Dialogue);
     }
 
@@ -82,6 +90,19 @@ public class EpisodeTests
         if (!hasReviewed)
             player.Click("Later");
         Assert.Equal("Bye", player.ReadTo("Bye").Dialogue);
+    }
+
+    [Fact]
+    public void A_review_asked_along_with_a_choice_leaves_the_choice_open()
+    {
+        var story = new Screenplay()
+            .Episode(Ask("Like it?", 9001).With(line => line.IS_REVIEW = true), Say("Yes", 1), Say("Thanks", 1))
+            .Options(Option(90011, 2));
+        using var player = Player.InEpisode(story, user => user.ReviewedAt = 0);
+
+        player.ReadUntil(player.Shows<UIReviewPopup>).Click("Later").Wait(1);
+
+        Assert.Equal((1, true), (Story.GetCurrentIndex(), player.Shows<UISelect>()));
     }
 
     [Theory]

@@ -310,6 +310,16 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void The_last_dialogue_of_a_branch_flows_on_into_the_chat_of_the_common_lines()
+    {
+        Play([Option(11, 2)], Ask("Which?", 1), Say("A", 1), Say("a", 1), Chat("all"), Say("Both"));
+        Choose(2);
+        After(5);
+
+        Assert.Equal((4, "a"), (Line, Player.Dialogue));
+    }
+
+    [Fact]
     public void A_tap_shows_the_waiting_chat_up_to_a_donation_and_leaves_no_effect_half_done()
     {
         var shaken = Chat("a")
