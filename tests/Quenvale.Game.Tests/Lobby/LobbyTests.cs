@@ -249,25 +249,26 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData(1, false, false, false)]
-    [InlineData(2, false, false, true)]
-    [InlineData(1, true, false, true)]
-    [InlineData(1, false, true, true)]
+    [InlineData("nothing", false)]
+    [InlineData("a level reward", true)]
+    [InlineData("a free vote", true)]
+    [InlineData("a free draw", true)]
+    [InlineData("a draw for an ad", true)]
+    [InlineData("a chapter reward", true)]
+    [InlineData("an ad shop to refresh", true)]
+    [InlineData("an ad for gems", true)]
+    [InlineData("a daily award", true)]
     public void The_lobby_buttons_dot_stays_lit_after_the_starter_package_is_seen_only_for_other_news(
-        int level,
-        bool hasFreeDraw,
-        bool hasRouteReward,
+        string news,
         bool hasNews
     )
     {
-        using var player = Player.InLobby(user =>
+        using var player = Player.InLobby(user => Bring(user, news));
+        if (news != "a daily award")
         {
-            Quiet(user, level, hasFreeDraw);
-            if (hasRouteReward)
-                PlayFirstChapter(user);
-        });
-        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
-        player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
+            player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+            player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
+        }
         // The starter package, never opened, is news of its own.
         Assert.True(HasDot("Lobby"));
 
@@ -324,6 +325,47 @@ public class LobbyTests
             box.CheckedAt = user.CreatedAt;
             if (!hasFreeDraw)
                 box.FreeDraws = box.FreeDrawsToday = row.FREE.MAX + row.FREE.DAILY_MAX;
+        }
+    }
+
+    /// <summary>A quiet day, but for that one piece of news.</summary>
+    private static void Bring(Server.User user, string news)
+    {
+        var tables = TableManager.Instance;
+        var voteLevel = tables.GetValue(Constants.kVALUE_LEVEL_VOTE);
+        Quiet(
+            user,
+            news switch
+            {
+                "a level reward" => 2,
+                "a free vote" => voteLevel,
+                _ => 1,
+            },
+            hasFreeDraw: news == "a free draw"
+        );
+        switch (news)
+        {
+            case "a free vote":
+                // The levels that open the vote bring rewards too, so those are taken.
+                for (var level = 2; level <= voteLevel; level++)
+                    if (tables.GetLevelRewardByLevel(level) is { } reward)
+                        user.LevelRewards[reward.INDEX] = user.CreatedAt;
+                break;
+            case "a draw for an ad":
+                var box = tables
+                    .GetRandomBoxInfoDataList()
+                    .First(row => row.AD_COUNT > 0 && user.Boxes.ContainsKey(row.INDEX));
+                user.Boxes[box.INDEX].Ad.Count = box.AD_COUNT - 1;
+                break;
+            case "a chapter reward":
+                PlayFirstChapter(user);
+                break;
+            case "an ad shop to refresh":
+                user.AdShop.EndsAt = user.CreatedAt - 1;
+                break;
+            case "an ad for gems":
+                user.LobbyAd.Count--;
+                break;
         }
     }
 
