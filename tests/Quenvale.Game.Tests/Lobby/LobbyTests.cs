@@ -37,6 +37,36 @@ public class LobbyTests
     }
 
     [Fact]
+    public void The_story_button_names_the_kind_of_episode_and_keeps_the_last_name_for_a_kind_it_does_not_know()
+    {
+        using var player = Player.InLobby(user => user.Routes[user.Character].Current = 110, level: 12);
+        var story = DataManager.Instance.GetDirecitonData()!;
+        const DirectionSeqData.kTYPE Unknown = (DirectionSeqData.kTYPE)9;
+        (DirectionSeqData.kTYPE Type, int Text, VNStoryData.kLIVE_TYPE Style)[] shows =
+        [
+            (DirectionSeqData.kTYPE.SubStory, 501, VNStoryData.kLIVE_TYPE.SubStory),
+            (Unknown, 501, VNStoryData.kLIVE_TYPE.SubStory),
+            (DirectionSeqData.kTYPE.MainStory, 502, VNStoryData.kLIVE_TYPE.Live),
+            (DirectionSeqData.kTYPE.Interview, 500, VNStoryData.kLIVE_TYPE.Interview),
+            (DirectionSeqData.kTYPE.NormalEnding, 502, VNStoryData.kLIVE_TYPE.Live),
+            (Unknown, 502, VNStoryData.kLIVE_TYPE.Live),
+            (DirectionSeqData.kTYPE.Interview, 500, VNStoryData.kLIVE_TYPE.Interview),
+            (DirectionSeqData.kTYPE.DeadEnding, 502, VNStoryData.kLIVE_TYPE.Live),
+        ];
+
+        foreach (var (type, text, style) in shows)
+        {
+            story.TYPE = type;
+            var lobby = player.Click("UILobbyNav/Award").Click("UILobbyNav/Lobby").Sees<UILobby>().Screen;
+
+            Assert.Equal(
+                (TextManager.Instance.GetBundleText(text), UtilManager.Instance.GetLiveButtonColor(style)),
+                (Field<Label>(lobby, "m_LabelOfLive").Text, Field<Widget>(lobby, "m_SpriteOfLive").Color)
+            );
+        }
+    }
+
+    [Fact]
     public void The_story_button_plays_the_episode_and_the_lobby_is_there_afterwards()
     {
         using var player = Player.BeforeEpisode(new Screenplay().Episode(Lines.Say("On air.")));
@@ -387,6 +417,9 @@ public class LobbyTests
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;
 
     internal static bool HasDot(string control) => Control(control).FindDescendant("RedDot")!.IsActive;
+
+    private static T Field<T>(UILobby lobby, string name) =>
+        (T)typeof(UILobby).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(lobby)!;
 
     private static List<LobbyScriptData> LinesOf(int story) =>
         TableManager.Instance.GetLobbyScriptData(TableManager.Instance.GetDirectionData(story)!.GetLobbyGroup());
