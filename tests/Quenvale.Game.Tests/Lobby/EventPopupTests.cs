@@ -65,6 +65,31 @@ public class EventPopupTests
         Assert.False(HasDot("Menu"));
     }
 
+    [Fact]
+    public void The_lobby_greets_with_the_events_once_and_waits_for_one_when_none_runs()
+    {
+        using var player = Player.SignedIn(user =>
+        {
+            Player.MakeRegular(user);
+            Player.TakeCheckIns(user);
+        });
+        var rows = TableManager.Instance.GetValidEventDataList();
+        var windows = rows.ConvertAll(row => row.UNIXTIME);
+        var tomorrow = NetworkManager.Instance.GetCurrentTime() + (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        rows.ForEach(row => row.UNIXTIME = new() { STDT = tomorrow, EDDT = tomorrow + 1 });
+
+        player.OpenLobby().Step(2);
+        Assert.False(player.Shows<UIEventPopup>());
+
+        foreach (var (row, window) in rows.Zip(windows))
+            row.UNIXTIME = window;
+        player.Click("UILobbyNav/Award").Click("UILobbyNav/Lobby").Step(2).Sees<UIEventPopup>();
+
+        player.Back().Click("UILobbyNav/Award").Click("UILobbyNav/Lobby").Step(2);
+        Assert.False(player.Shows<UIEventPopup>());
+        Assert.True(GameManager.Instance.IsTop<UILobby>());
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

@@ -37,6 +37,36 @@ public class LobbyTests
     }
 
     [Fact]
+    public void The_story_button_names_the_kind_of_episode_and_keeps_the_last_name_for_a_kind_it_does_not_know()
+    {
+        using var player = Player.InLobby(user => user.Routes[user.Character].Current = 110, level: 12);
+        var story = DataManager.Instance.GetDirecitonData()!;
+        const DirectionSeqData.kTYPE Unknown = (DirectionSeqData.kTYPE)9;
+        (DirectionSeqData.kTYPE Type, int Text, VNStoryData.kLIVE_TYPE Style)[] shows =
+        [
+            (DirectionSeqData.kTYPE.SubStory, 501, VNStoryData.kLIVE_TYPE.SubStory),
+            (Unknown, 501, VNStoryData.kLIVE_TYPE.SubStory),
+            (DirectionSeqData.kTYPE.MainStory, 502, VNStoryData.kLIVE_TYPE.Live),
+            (DirectionSeqData.kTYPE.Interview, 500, VNStoryData.kLIVE_TYPE.Interview),
+            (DirectionSeqData.kTYPE.NormalEnding, 502, VNStoryData.kLIVE_TYPE.Live),
+            (Unknown, 502, VNStoryData.kLIVE_TYPE.Live),
+            (DirectionSeqData.kTYPE.Interview, 500, VNStoryData.kLIVE_TYPE.Interview),
+            (DirectionSeqData.kTYPE.DeadEnding, 502, VNStoryData.kLIVE_TYPE.Live),
+        ];
+
+        foreach (var (type, text, style) in shows)
+        {
+            story.TYPE = type;
+            var lobby = player.Click("UILobbyNav/Award").Click("UILobbyNav/Lobby").Sees<UILobby>().Screen;
+
+            Assert.Equal(
+                (TextManager.Instance.GetBundleText(text), UtilManager.Instance.GetLiveButtonColor(style)),
+                (Field<Label>(lobby, "m_LabelOfLive").Text, Field<Widget>(lobby, "m_SpriteOfLive").Color)
+            );
+        }
+    }
+
+    [Fact]
     public void The_story_button_plays_the_episode_and_the_lobby_is_there_afterwards()
     {
         using var player = Player.BeforeEpisode(new Screenplay().Episode(Lines.Say("On air.")));
@@ -249,25 +279,26 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData(1, false, false, false)]
-    [InlineData(2, false, false, true)]
-    [InlineData(1, true, false, true)]
-    [InlineData(1, false, true, true)]
+    [InlineData("nothing", false)]
+    [InlineData("a level reward", true)]
+    [InlineData("a free vote", true)]
+    [InlineData("a free draw", true)]
+    [InlineData("a draw for an ad", true)]
+    [InlineData("a chapter reward", true)]
+    [InlineData("an ad shop to refresh", true)]
+    [InlineData("an ad for gems", true)]
+    [InlineData("a daily award", true)]
     public void The_lobby_buttons_dot_stays_lit_after_the_starter_package_is_seen_only_for_other_news(
-        int level,
-        bool hasFreeDraw,
-        bool hasRouteReward,
+        string news,
         bool hasNews
     )
     {
-        using var player = Player.InLobby(user =>
+        using var player = Player.InLobby(user => Bring(user, news));
+        if (news != "a daily award")
         {
-            Quiet(user, level, hasFreeDraw);
-            if (hasRouteReward)
-                PlayFirstChapter(user);
-        });
-        player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
-        player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
+            player.Click("DailyAward").Until(() => player.CanClick("ClaimAll"));
+            player.Click("ClaimAll").Click("UIItemPopup/Confirm").Back().Until(() => player.Shows<UILobby>());
+        }
         // The starter package, never opened, is news of its own.
         Assert.True(HasDot("Lobby"));
 
@@ -327,6 +358,47 @@ public class LobbyTests
         }
     }
 
+    /// <summary>A quiet day, but for that one piece of news.</summary>
+    private static void Bring(Server.User user, string news)
+    {
+        var tables = TableManager.Instance;
+        var voteLevel = tables.GetValue(Constants.kVALUE_LEVEL_VOTE);
+        Quiet(
+            user,
+            news switch
+            {
+                "a level reward" => 2,
+                "a free vote" => voteLevel,
+                _ => 1,
+            },
+            hasFreeDraw: news == "a free draw"
+        );
+        switch (news)
+        {
+            case "a free vote":
+                // The levels that open the vote bring rewards too, so those are taken.
+                for (var level = 2; level <= voteLevel; level++)
+                    if (tables.GetLevelRewardByLevel(level) is { } reward)
+                        user.LevelRewards[reward.INDEX] = user.CreatedAt;
+                break;
+            case "a draw for an ad":
+                var box = tables
+                    .GetRandomBoxInfoDataList()
+                    .First(row => row.AD_COUNT > 0 && user.Boxes.ContainsKey(row.INDEX));
+                user.Boxes[box.INDEX].Ad.Count = box.AD_COUNT - 1;
+                break;
+            case "a chapter reward":
+                PlayFirstChapter(user);
+                break;
+            case "an ad shop to refresh":
+                user.AdShop.EndsAt = user.CreatedAt - 1;
+                break;
+            case "an ad for gems":
+                user.LobbyAd.Count--;
+                break;
+        }
+    }
+
     /// <summary>Every choice of the guest's first chapter played, its reward not taken.</summary>
     private static void PlayFirstChapter(Server.User user)
     {
@@ -345,6 +417,9 @@ public class LobbyTests
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;
 
     internal static bool HasDot(string control) => Control(control).FindDescendant("RedDot")!.IsActive;
+
+    private static T Field<T>(UILobby lobby, string name) =>
+        (T)typeof(UILobby).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(lobby)!;
 
     private static List<LobbyScriptData> LinesOf(int story) =>
         TableManager.Instance.GetLobbyScriptData(TableManager.Instance.GetDirectionData(story)!.GetLobbyGroup());
