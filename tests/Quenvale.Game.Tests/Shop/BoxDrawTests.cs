@@ -29,6 +29,8 @@ public class BoxDrawTests : BoxTest
         Assert.Equal(before - price, Stored(player, currency));
         Assert.Equal(boxes, Cells(result, "Drawn").Count);
         Assert.Equal(Cells(result, "Summary").Order(), StoredGifts(player).Order());
+        // A single box is its own summary.
+        Assert.Equal(count > 1, result.Shows("Summary"));
     }
 
     [Fact]
