@@ -29,6 +29,8 @@ public class BoxDrawTests : BoxTest
         Assert.Equal(before - price, Stored(player, currency));
         Assert.Equal(boxes, Cells(result, "Drawn").Count);
         Assert.Equal(Cells(result, "Summary").Order(), StoredGifts(player).Order());
+        // A single box is its own summary.
+        Assert.Equal(count > 1, result.Shows("Summary"));
     }
 
     [Fact]
@@ -131,6 +133,21 @@ public class BoxDrawTests : BoxTest
 
         Assert.Equal(checks + 1, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_UPDATE_RANDOM));
         Assert.Equal((2500, 0), (Stored(player, kITEM.Coin), player.Wire.Count("shop", PaidDraw)));
+    }
+
+    [Fact]
+    public void The_currency_cells_lead_to_the_shop_again_after_an_opening_and_the_shop_stops_the_repeats()
+    {
+        using var player = AtBoxes(gems: 100);
+        player.Click(Control(player, Premium, "Continue"));
+        Draw(player, Premium, 1);
+        SkipReveal(player);
+
+        player.Click("DiaCell").Sees<UIShop>();
+        player.Wait(TableManager.Instance.GetValue(Constants.kVALUE_RANDOM_BOX_DELAY_TIME) + 2);
+
+        Assert.Null(Boxes.ContinueData);
+        Assert.Equal((70, 1), (Stored(player, kITEM.Dia), player.Wire.Count("shop", PaidDraw)));
     }
 
     [Theory]
@@ -236,11 +253,20 @@ public class BoxDrawTests : BoxTest
         player.Click("Confirm").Sees<UITriggerWarning>();
     }
 
-    [Fact]
-    public void No_draw_is_sent_once_the_servers_boxes_have_changed()
+    [Theory]
+    [InlineData("boxes")]
+    [InlineData("counts")]
+    [InlineData("prices")]
+    public void No_draw_is_sent_once_the_servers_boxes_or_the_tables_offer_have_changed(string change)
     {
         using var player = AtBoxes(gems: 100);
-        DataManager.Instance.IsChangeRandomBoxInfo = true;
+        // The card was made before the change, so its one-box button still offers the draw for gems.
+        if (change == "boxes")
+            DataManager.Instance.IsChangeRandomBoxInfo = true;
+        else if (change == "counts")
+            Row(Premium).COUNT.RemoveAll(entry => entry.QTY == 1);
+        else
+            Row(Premium).PAY.RemoveAll(pay => pay.ITEM_CODE == (int)kITEM.Dia);
 
         Draw(player, Premium, 1);
 

@@ -89,6 +89,11 @@ public class BoxScreenTests : BoxTest
         var shown = rows.Parts<UIRandomBoxProbSlot>()
             .Select(row => (Kind: KindOf(row.Parts<UIItemSlot>().Single().GetData()!), Percent: ReadPercent(row)))
             .ToList();
+        // Each row is named after the grade of its prizes, as in "Radiant gift (SSR)".
+        Assert.All(
+            rows.Parts<UIRandomBoxProbSlot>().Zip(shown),
+            pair => Assert.Contains(pair.First.Texts(), text => text.EndsWith($"({pair.Second.Kind.Item1})"))
+        );
 
         var reply = player.Await<JsonNode?>(done => NetworkManager.Instance.ReqRandomBoxCheat(type, Draws, done));
         var drawn = RecordMapper.ReadList<ItemQtyData>(reply.Member("RANDOM_BOX").Member("OBTAIN_ITEM"));

@@ -83,6 +83,7 @@ public class ShopTests
         player.LeaveFor(TimeSpan.FromDays(1));
         player.RelaunchToLobby().Click("DiaCell");
         Assert.Equal([202, DailyPack, MailedPack, StarterPack], Listed(player));
+        Assert.Contains("Today 0/1", player.Texts);
     }
 
     [Fact]
