@@ -186,6 +186,20 @@ public class MissionTests
         player.LeaveFor(TimeSpan.FromSeconds(121)).Click("ShortenByAd").Sees<UICustomPopUp>();
     }
 
+    [Fact]
+    public void The_end_is_announced_when_the_mission_ends_and_after_a_shortening_at_the_new_end()
+    {
+        using var player = OnMission(TwoHourMission);
+        Start(player);
+        Assert.False(player.LeaveFor(TimeSpan.FromMinutes(1)).Shows<UIStoryLightToast>());
+
+        // Half an hour off the two hours, one minute of which has passed.
+        player.Click("ShortenByGems").Click("Confirm");
+        player.AwaitReplies();
+        Assert.False(player.LeaveFor(TimeSpan.FromMinutes(88)).Shows<UIStoryLightToast>());
+        player.LeaveFor(TimeSpan.FromMinutes(2)).Sees<UIStoryLightToast>();
+    }
+
     [Theory]
     [InlineData("ShortenByGems")]
     [InlineData("ShortenByAd")]

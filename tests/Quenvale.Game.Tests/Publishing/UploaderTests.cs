@@ -56,9 +56,12 @@ public sealed class UploaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("AOS")]
-    [InlineData("IOS")]
-    public void A_record_that_is_read_and_uploaded_keeps_its_store_address_and_its_order(string platform)
+    [InlineData("AOS", false)]
+    [InlineData("IOS", true)]
+    public void A_record_that_is_read_and_uploaded_keeps_its_store_address_and_its_order(
+        string platform,
+        bool withCheckServer
+    )
     {
         _player.Wire.Answer(
             """
@@ -70,16 +73,17 @@ public sealed class UploaderTests : IDisposable
         );
         Read();
 
-        _setting.m_IsAddedCheckServerNode = false;
+        _setting.m_IsAddedCheckServerNode = withCheckServer;
         _setting.UploadServerPlatform(platform.ToLowerInvariant(), isInit: true);
         _player.Step();
 
-        Assert.Equal(
+        var record =
             """{"ESSENTIAL_VERSION":4,"REVIEW_VERSION":6,"URL":"https://example.com/a","VERSION":{"b":"""
-                + """{"BUNDLE_VERSION":1,"SERVER_VERSION":2,"STATE":"Test","VERSION_CODE":6},"a":"""
-                + """{"BUNDLE_VERSION":1,"SERVER_VERSION":1,"STATE":"Release","VERSION_CODE":5}}}""",
-            LastSent.Json.Member("DATA").AsText()
-        );
+            + """{"BUNDLE_VERSION":1,"SERVER_VERSION":2,"STATE":"Test","VERSION_CODE":6},"a":"""
+            + """{"BUNDLE_VERSION":1,"SERVER_VERSION":1,"STATE":"Release","VERSION_CODE":5}}}""";
+        if (withCheckServer)
+            record = """{"CHECK_SERVER":{"EDDT":0,"FORMAT":"yy-dd HH:MM","STDT":0,"TYPE":0},""" + record[1..];
+        Assert.Equal(record, LastSent.Json.Member("DATA").AsText());
         Assert.Equal((1, 1, false), Progress());
     }
 

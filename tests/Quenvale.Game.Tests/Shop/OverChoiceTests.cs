@@ -81,6 +81,7 @@ public class OverChoiceTests : BoxTest
 
         player.Click(option).Sees<UIHelpPopup>().Picture("BoxTutorial");
         player.Click("UIHelpPopup/Right").Click("UIHelpPopup/Close").Sees<UIItemPopup>();
+        Assert.False(player.Step(5).Shows<UIRandomBoxPopup>());
         player.Click("Confirm").Sees<UIRandomBoxPopup>().Picture("Story");
         Draw(player, Premium, 1);
         SkipReveal(player);
