@@ -107,6 +107,18 @@ public class ReplyNoticeTests
         Assert.Contains(missionEnd, player.LeaveFor(TimeSpan.FromMinutes(2)).Step().Texts);
     }
 
+    [Fact]
+    public void A_mission_that_ended_while_the_game_was_closed_is_not_announced_at_the_next_sign_in()
+    {
+        using var player = Player.InLobby(user => user.Mission.Index = OneMinuteMission, level: 2);
+        player.Await(NetworkManager.Instance.ReqStartMission);
+
+        player.RelaunchToEmptyScreen().LeaveFor(TimeSpan.FromMinutes(2));
+        player.SignIn().OpenLobby().CloseGreetings();
+
+        Assert.DoesNotContain(Text(5104), player.LeaveFor(TimeSpan.FromSeconds(1)).Step().Texts);
+    }
+
     private static void AtTheBrink(User user)
     {
         user.Level = NoticeLevel - 1;
