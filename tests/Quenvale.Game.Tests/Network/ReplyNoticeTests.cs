@@ -9,6 +9,7 @@ public class ReplyNoticeTests
     private const int NoticeLevel = 4;
     private const int LevelThreeAward = 211;
     private const int OneMinuteMission = 1;
+    private const int ChoiceNoticeText = 29103;
 
     private static PopupInfoData Notice => TableManager.Instance.GetPopupInfoDataByLevel(NoticeLevel)!;
 
@@ -59,6 +60,29 @@ public class ReplyNoticeTests
 
         Assert.Equal(isStillPlaying, StoryManager.Instance.IsPlay());
         Assert.Equal(Screenplay.First, DataManager.Instance.UserCurrentStoryIndex);
+    }
+
+    [Fact]
+    public void A_question_whose_choice_group_has_a_notice_shows_that_notice_in_the_story()
+    {
+        var notice = new PopupInfoData
+        {
+            INDEX = 90,
+            IF_SELECT_GROUP = 9001,
+            STRING_STORY = ChoiceNoticeText,
+        };
+        var screenplay = new Screenplay()
+            .Episode(Ask("Well?", 9001), Say("Wait", 1), Say("Later"))
+            .Options(Option(90011, 2))
+            .Rows("POPUP_INFO", notice);
+        using var player = Player.InEpisode(screenplay);
+
+        player.Until(player.Shows<UICustomPopUp>, "the notice");
+        Assert.Contains(Text(ChoiceNoticeText), player.Texts);
+        Assert.Contains(notice.INDEX, player.Server.ReadUser(player.Uuid).PopupsSeen.Keys);
+
+        player.Click("Confirm").Wait(3);
+        Assert.False(StoryManager.Instance.IsPlay());
     }
 
     [Fact]
