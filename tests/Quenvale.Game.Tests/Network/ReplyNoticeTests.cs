@@ -9,6 +9,7 @@ public class ReplyNoticeTests
     private const int NoticeLevel = 4;
     private const int LevelThreeAward = 211;
     private const int OneMinuteMission = 1;
+    private const int ChoiceNoticeText = 29103;
 
     private static PopupInfoData Notice => TableManager.Instance.GetPopupInfoDataByLevel(NoticeLevel)!;
 
@@ -62,6 +63,29 @@ public class ReplyNoticeTests
     }
 
     [Fact]
+    public void A_question_whose_choice_group_has_a_notice_shows_that_notice_in_the_story()
+    {
+        var notice = new PopupInfoData
+        {
+            INDEX = 90,
+            IF_SELECT_GROUP = 9001,
+            STRING_STORY = ChoiceNoticeText,
+        };
+        var screenplay = new Screenplay()
+            .Episode(Ask("Well?", 9001), Say("Wait", 1), Say("Later"))
+            .Options(Option(90011, 2))
+            .Rows("POPUP_INFO", notice);
+        using var player = Player.InEpisode(screenplay);
+
+        player.Until(player.Shows<UICustomPopUp>, "the notice");
+        Assert.Contains(Text(ChoiceNoticeText), player.Texts);
+        Assert.Contains(notice.INDEX, player.Server.ReadUser(player.Uuid).PopupsSeen.Keys);
+
+        player.Click("Confirm").Wait(3);
+        Assert.False(StoryManager.Instance.IsPlay());
+    }
+
+    [Fact]
     public void A_level_gained_by_an_ending_does_not_offer_to_leave_the_story_that_is_over()
     {
         var screenplay = new Screenplay().Episode(DirectionSeqData.kTYPE.DeadEnding, Say("The end"));
@@ -105,6 +129,18 @@ public class ReplyNoticeTests
             player.RelaunchToLobby();
         Assert.DoesNotContain(missionEnd, player.Texts);
         Assert.Contains(missionEnd, player.LeaveFor(TimeSpan.FromMinutes(2)).Step().Texts);
+    }
+
+    [Fact]
+    public void A_mission_that_ended_while_the_game_was_closed_is_not_announced_at_the_next_sign_in()
+    {
+        using var player = Player.InLobby(user => user.Mission.Index = OneMinuteMission, level: 2);
+        player.Await(NetworkManager.Instance.ReqStartMission);
+
+        player.RelaunchToEmptyScreen().LeaveFor(TimeSpan.FromMinutes(2));
+        player.SignIn().OpenLobby().CloseGreetings();
+
+        Assert.DoesNotContain(Text(5104), player.LeaveFor(TimeSpan.FromSeconds(1)).Step().Texts);
     }
 
     private static void AtTheBrink(User user)

@@ -284,6 +284,21 @@ public class AdShopTests
         Assert.Single(player.Texts, "Sold out");
     }
 
+    [Fact]
+    public void The_mascot_greets_on_entering_and_says_a_line_of_its_own_after_a_purchase()
+    {
+        using var player = InAdShop(100);
+        var lines = UtilManager
+            .Instance.ParseToBundleJson<LobbyScriptData>(kBUNDLE.Scripts, "Scripts/AD_SHOP_SCRIPT")
+            .ToLookup(line => line.TYPE, line => line.Script);
+        bool Says(LobbyScriptData.kTYPE type) => lines[type].Any(player.Texts.Contains);
+
+        Assert.Equal((true, false), (Says(LobbyScriptData.kTYPE.Enter), Says(LobbyScriptData.kTYPE.Action)));
+        player.Click("Offer4");
+        player.AwaitReplies();
+        Assert.Equal((false, true), (Says(LobbyScriptData.kTYPE.Enter), Says(LobbyScriptData.kTYPE.Action)));
+    }
+
     private static TimeSpan Lifetime =>
         TimeSpan.FromSeconds(TableManager.Instance.GetValue(Constants.kVALUE_AD_SHOP_COOLDOWN));
 
