@@ -194,6 +194,27 @@ public class ChoiceTests
     }
 
     [Fact]
+    public void The_options_start_to_shake_when_four_tenths_of_the_time_are_left()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 10));
+        var bar = player.Sees<UISelectTimer>().Screen.Part<Sprite>("Fill");
+
+        player.Wait((bar.FillAmount - 0.45) * 10);
+        Assert.Equal([0f, 0f], Shakes(player));
+        player.Wait(1);
+        Assert.Equal([0.7f, 0.7f], Shakes(player));
+    }
+
+    /// <summary>How hard each option that can be seen shakes.</summary>
+    private static List<float> Shakes(Player player) =>
+        [
+            .. player
+                .World.FindAll<UISelectSlot>()
+                .Where(slot => slot.Data is { IS_INVISIBLE: false })
+                .Select(slot => slot.Parts<Label>().Max(label => label.Material?.GetFloat("_Power") ?? 0)),
+        ];
+
+    [Fact]
     public void A_time_out_whose_answer_was_lost_is_taken_again_at_the_next_touch_on_the_options()
     {
         using var player = Player.InEpisode(Crossroads(timeLimit: 2));
