@@ -37,14 +37,17 @@ public class ChoiceTests
     [Fact]
     public void A_paid_choice_charges_once_and_is_free_after()
     {
-        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
-        player.Sees<UISelect>();
+        using var player = Player.BeforeEpisode(Crossroads(), user => user.Items[Heart] = 4);
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        player.AwaitReplies().Enter().Sees<UISelect>();
+        Assert.True(player.Shows<UITopBar>());
         Assert.Contains("You have 4", player.Texts);
         Assert.Equal(("3", true), Price(player));
         Assert.Equal([false, false], PlayedMarks(player));
 
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
+        Assert.False(player.Shows<UITopBar>());
 
         player.ReadToEnd().Enter().Sees<UISelect>().Picture("Played");
         Assert.DoesNotContain("You have 1", player.Texts);
