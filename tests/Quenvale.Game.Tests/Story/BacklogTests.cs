@@ -24,6 +24,21 @@ public class BacklogTests
     }
 
     [Fact]
+    public void An_episode_resumed_at_its_bookmark_has_the_lines_before_it_and_its_own_once_each()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("One"), Chat("hi"), Say("Two"), Say("Three"), Say("Four"))
+        );
+        player.ReadTo("Three");
+        StoryManager.Instance.GiveUp();
+        player.Sees<UILobby>();
+
+        player.Enter().ReadTo("Three");
+
+        Assert.Equal(["One", "Two", "Three"], Open(player).Select(slot => slot.Texts().Single()));
+    }
+
+    [Fact]
     public void A_line_without_words_adds_nothing()
     {
         using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Say("").At("bg_lounge"), Say("Two")));

@@ -264,6 +264,11 @@ public class BroadcastTests
 
         var log = player.Click("Log").Sees<UILog>().Screen;
         Assert.Equal(shown, log.Parts<UILogSlot>()[^1].Texts().Select(text => RichText.Strip(text).Trim()));
+
+        // A viewer gives a gift of their own, whatever the player paid.
+        string Announcement() => RichText.Strip(player.World.Find<UIStoryDonation>()?.Texts()[0]);
+        player.Back().Until(() => Announcement() is { } text && !text.StartsWith("Robin"), "a viewer's gift");
+        Assert.Matches(@" sent ×(5|10|15|20) \w+ (Heart|Clover|Diamond|Spade)", Announcement());
     }
 
     [Fact]
@@ -499,6 +504,7 @@ public class BroadcastTests
                 Say("Pay", 2),
                 Say("p", 2),
                 Donate("{oops} {0}", kCHARACTER.Player),
+                Donate("cheers"),
                 Say("End")
             )
             .Options(Option(90011, 2), Option(90012, 4).Costing(BrightSpade, 3));

@@ -37,14 +37,17 @@ public class ChoiceTests
     [Fact]
     public void A_paid_choice_charges_once_and_is_free_after()
     {
-        using var player = Player.InEpisode(Crossroads(), user => user.Items[Heart] = 4);
-        player.Sees<UISelect>();
+        using var player = Player.BeforeEpisode(Crossroads(), user => user.Items[Heart] = 4);
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        player.AwaitReplies().Enter().Sees<UISelect>();
+        Assert.True(player.Shows<UITopBar>());
         Assert.Contains("You have 4", player.Texts);
         Assert.Equal(("3", true), Price(player));
         Assert.Equal([false, false], PlayedMarks(player));
 
         player.Choose("Send help").ReadTo("Helped");
         Assert.Equal(1, player.StoredUser.Items[Heart]);
+        Assert.False(player.Shows<UITopBar>());
 
         player.ReadToEnd().Enter().Sees<UISelect>().Picture("Played");
         Assert.DoesNotContain("You have 1", player.Texts);
@@ -192,6 +195,27 @@ public class ChoiceTests
         player.Wait(0.3);
         Assert.Equal((false, 1), (player.Shows<UISelectTimer>(), TimeOuts()));
     }
+
+    [Fact]
+    public void The_options_start_to_shake_when_four_tenths_of_the_time_are_left()
+    {
+        using var player = Player.InEpisode(Crossroads(timeLimit: 10));
+        var bar = player.Sees<UISelectTimer>().Screen.Part<Sprite>("Fill");
+
+        player.Wait((bar.FillAmount - 0.45) * 10);
+        Assert.Equal([0f, 0f], Shakes(player));
+        player.Wait(1);
+        Assert.Equal([0.7f, 0.7f], Shakes(player));
+    }
+
+    /// <summary>How hard each option that can be seen shakes.</summary>
+    private static List<float> Shakes(Player player) =>
+        [
+            .. player
+                .World.FindAll<UISelectSlot>()
+                .Where(slot => slot.Data is { IS_INVISIBLE: false })
+                .Select(slot => slot.Parts<Label>().Max(label => label.Material?.GetFloat("_Power") ?? 0)),
+        ];
 
     [Fact]
     public void A_time_out_whose_answer_was_lost_is_taken_again_at_the_next_touch_on_the_options()

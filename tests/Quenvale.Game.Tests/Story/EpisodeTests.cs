@@ -189,6 +189,28 @@ public class EpisodeTests
         Assert.Equal(0, PreferenceManager.Instance.Load<BookMarkData>().DIRECTION_INDEX);
     }
 
+    [Fact]
+    public void An_episodes_enter_reward_is_announced_after_its_title_on_the_first_entry_only()
+    {
+        var reward = new ItemQtyData { ITEM_CODE = (int)kITEM.Dia, QTY = 35 };
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(row => row.ENTER_REWARD = reward, Say("One"), Say("Two"))
+        );
+        var gems = player.StoredUser.Items.GetValueOrDefault((int)kITEM.Dia);
+        Assert.True(player.Sees<UIStoryToast>().Screen is not UIStoryLightToast);
+        player.Until(() => player.Shows<UIStoryLightToast>(), "the reward's toast");
+        Assert.Contains("35", player.Sees<UIStoryLightToast>().Screen.Texts());
+
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        player.Until(() => !player.Shows<UIStoryToast>());
+        player.Enter().Sees<UIStoryToast>();
+        player.Until(() => player.World.FindAll<UIStoryToast>().All(toast => toast is UIStoryLightToast));
+
+        Assert.False(player.Shows<UIStoryLightToast>());
+        Assert.Equal(gems, player.StoredUser.Items.GetValueOrDefault((int)kITEM.Dia));
+    }
+
     [Theory]
     [InlineData(kAUTO.None)]
     [InlineData(kAUTO.Fast2x)]

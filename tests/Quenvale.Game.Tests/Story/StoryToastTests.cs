@@ -93,7 +93,7 @@ public class StoryToastTests
     }
 
     [Fact]
-    public void An_episodes_toast_stays_up_for_the_story_time_and_an_endings_for_the_shorter_one()
+    public void The_toasts_of_an_episode_and_its_broadcast_stay_up_for_the_story_time_and_an_endings_for_the_shorter_one()
     {
         using var player = Player.OnEmptyScreen();
         Toasts.Init();
@@ -109,7 +109,11 @@ public class StoryToastTests
         }
 
         var longer = TableManager.Instance.GetValue(StoryTime) - TableManager.Instance.GetValue(NormalTime);
-        Assert.Equal(longer, Lifetime(UIStoryToast.kTYPE.StoryStart) - Lifetime(UIStoryToast.kTYPE.Ending), 0.1);
+        var ending = Lifetime(UIStoryToast.kTYPE.Ending);
+        Assert.All(
+            [UIStoryToast.kTYPE.StoryStart, UIStoryToast.kTYPE.BSStart, UIStoryToast.kTYPE.BSEnd],
+            kind => Assert.Equal(longer, Lifetime(kind) - ending, 0.1)
+        );
     }
 
     [Fact]
