@@ -67,13 +67,19 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_story_button_plays_the_episode_and_the_lobby_is_there_afterwards()
+    public void The_story_button_plays_the_episode_without_the_lobbys_music_and_the_lobby_is_there_afterwards()
     {
         using var player = Player.BeforeEpisode(new Screenplay().Episode(Lines.Say("On air.")));
-        player.OpenLobby().Back().Click("StoryButton");
+        player.OpenLobby().Back();
+        var line = LinesOf(Screenplay.First)[0];
+        Assert.Contains(line.SUB_BGM, player.Sounds);
+        player.Click("StoryButton");
 
         player.Until(() => player.Dialogue == "On air.");
         Assert.False(player.CanClick("StoryButton") || player.CanClick("Award"));
+        // The episode's first line names no music, and the lobby's must not play on under it.
+        Assert.DoesNotContain(line.BGM, player.Sounds);
+        Assert.DoesNotContain(line.SUB_BGM, player.Sounds);
 
         player.ReadToEnd().CloseAdEarly().Until(() => player.CanClick("StoryButton") && player.CanClick("Award"));
     }
