@@ -18,6 +18,7 @@ public class TextTests
         "철수(은)는 철수(을)를 철수(아)야 철수(이)여 철수(이)라 철수(이)에 철수(이)랑 철수(이와)와",
         "철수는 철수를 철수야 철수여 철수라 철수에 철수랑 철수와"
     )]
+    [InlineData("Korean", "철수1(이)가 R2(으)로 Tom(을)를 [b]민준[/b](은)는", "철수1가 R2로 Tom를 [b]민준[/b]는")]
     [InlineData("English", "철수(이)가", "철수(이)가")]
     public void Postpositions_follow_the_syllable_before_them_in_Korean(string language, string text, string expected)
     {

@@ -45,6 +45,25 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(expected, Util.CalculateDiscount(price, percent));
 
     [Fact]
+    public void Countdowns_and_numbers_keep_two_places_and_hours_go_past_a_day()
+    {
+        Assert.Equal(
+            ["25:01:01", "00:00:59", "01:01", "60:00", "07", "12", "00", "0-5", "-12"],
+            [
+                Util.TimeToHourMinSec(25 * 3600 + 61.9),
+                Util.TimeToHourMinSec(59.99),
+                Util.TimeToMinSec(61.5),
+                Util.TimeToMinSec(3600),
+                Util.AddPlusZero(7),
+                Util.AddPlusZero(12),
+                Util.AddPlusZero(0),
+                Util.AddPlusZero(-5),
+                Util.AddPlusZero(-12),
+            ]
+        );
+    }
+
+    [Fact]
     public void Only_the_last_callback_runs_on_returning_from_an_address_even_a_refused_one()
     {
         Util.OpenURL("https://example.com/", () => _calls.Add("first"));
