@@ -26,6 +26,61 @@ public sealed class StageLayerTests
         Assert.Distinct(fingerprints);
     }
 
+    [Fact]
+    public void A_line_runs_its_background_then_brings_its_guest_then_its_picture_and_types_last()
+    {
+        using var stage = new Rehearsal();
+        const int guest = (int)kCHARACTER.Corvenik;
+        var line = Rehearsal.Line(guest, new VNCharacterData { CODE = guest });
+        line.BG = new()
+        {
+            IMAGE_NAME = Rehearsal.Lounge,
+            EFFECT = VNBackgroundData.kEFFECT.FadeIn,
+            DURATION = 0.3f,
+        };
+        line.ILLUST =
+        [
+            new()
+            {
+                IMAGE_NAME = "illust_logbook",
+                EFFECT = VNIllustData.kEFFECT.FadeIn,
+                DURATION = 0.3f,
+            },
+        ];
+        var turns = new List<string>();
+        void Note()
+        {
+            var now = new[]
+            {
+                ("background", stage.Background.IsEnableDirection()),
+                (
+                    "guest",
+                    stage
+                        .Characters.Node.GetInChildren<UICharacterSlot>()
+                        .Any(slot => slot.Role.CODE == guest && slot.Node.IsActive)
+                ),
+                ("picture", stage.Illusts.IsEnableDirection()),
+                ("dialogue", stage.Story.GetIsScriptDirection()),
+            };
+            var seen = string.Join(" and ", now.Where(part => part.Item2).Select(part => part.Item1));
+            if (turns.LastOrDefault() != seen)
+                turns.Add(seen);
+        }
+
+        stage.Play(line);
+        Note();
+        stage.Player.Until(
+            () =>
+            {
+                Note();
+                return !stage.Story.IsEnableDirection();
+            },
+            "the line to come to rest"
+        );
+
+        Assert.Equal(["background", "guest and picture", "guest and dialogue", "guest"], turns);
+    }
+
     private static Player Rest(Rehearsal stage, List<ContentHash> fingerprints)
     {
         stage.Player.Wait(1.5);
