@@ -124,6 +124,14 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(3, _player.Log.Warnings.Count);
     }
 
+    [Fact]
+    public void A_list_keeps_its_objects_in_order_at_their_defaults_where_keys_are_missing_and_passes_over_the_rest() =>
+        Assert.Equal(
+            [(2, 5), (0, 0), (1, 0)],
+            Util.ParseToJsonData<ValueData>("""[{"INDEX": 2, "VALUE": 5, "NOTE": "x"}, 4, {}, "x", {"INDEX": 1}]""")
+                .Select(row => (row.INDEX, row.VALUE))
+        );
+
     [Theory]
     [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Server, AssetBundleSetting.kSHEET_TYPE.None, "", true)]
     [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Server, AssetBundleSetting.kSHEET_TYPE.Possible, "", true)]
