@@ -125,6 +125,48 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void A_list_keeps_its_objects_in_order_at_their_defaults_where_keys_are_missing_and_passes_over_the_rest() =>
+        Assert.Equal(
+            [(2, 5), (0, 0), (1, 0)],
+            Util.ParseToJsonData<ValueData>("""[{"INDEX": 2, "VALUE": 5, "NOTE": "x"}, 4, {}, "x", {"INDEX": 1}]""")
+                .Select(row => (row.INDEX, row.VALUE))
+        );
+
+    [Theory]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Server, AssetBundleSetting.kSHEET_TYPE.None, "", true)]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Server, AssetBundleSetting.kSHEET_TYPE.Possible, "", true)]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Server, AssetBundleSetting.kSHEET_TYPE.Always, "", false)]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Local, AssetBundleSetting.kSHEET_TYPE.None, "", false)]
+    [InlineData(AssetBundleSetting.kBUNDLE_TYPE.Server, AssetBundleSetting.kSHEET_TYPE.None, "Elsewhere/", false)]
+    public void Tables_load_from_open_bundles_only_as_the_bundle_settings_say(
+        AssetBundleSetting.kBUNDLE_TYPE bundleType,
+        AssetBundleSetting.kSHEET_TYPE sheetType,
+        string resourcePath,
+        bool isLoaded
+    )
+    {
+        var setting = AssetBundleSetting.Instance;
+        var shipped = (setting.m_BundleType, setting.m_SheetType, setting.m_BundleResourcePath);
+        (setting.m_BundleType, setting.m_SheetType, setting.m_BundleResourcePath) = (
+            bundleType,
+            sheetType,
+            resourcePath
+        );
+        try
+        {
+            var rows = Util.ParseToBundleJson<ValueData>(kBUNDLE.Scripts, "Scripts/VALUE");
+            var asset = ResourceManager.Instance.LoadBundle<TextFile>(kBUNDLE.Scripts, "Scripts/VALUE", ".json");
+
+            Assert.Equal(isLoaded, rows.Count > 0);
+            Assert.Equal(isLoaded || sheetType == AssetBundleSetting.kSHEET_TYPE.Always, asset != null);
+        }
+        finally
+        {
+            (setting.m_BundleType, setting.m_SheetType, setting.m_BundleResourcePath) = shipped;
+        }
+    }
+
+    [Fact]
     public void Calls_to_a_phone_system_that_is_not_there_answer_as_failed()
     {
         AndroidManager.Instance.Initialization();
