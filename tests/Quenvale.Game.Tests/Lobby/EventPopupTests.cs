@@ -117,6 +117,19 @@ public class EventPopupTests
         Assert.False(player.Shows<UILobbyPackageIcon>());
     }
 
+    [Fact]
+    public void A_starter_package_whose_offer_ends_while_its_page_is_open_leaves_the_lobby_as_the_page_closes()
+    {
+        using var player = Player.InLobby();
+        var ends = PackageOffer.Find(Constants.kSHOP_LOBBY_PACKAGE_INDEX_314)!.Event.UNIXTIME.EDDT;
+
+        player.Click("StarterPackage").Sees<UIEventPopup>();
+        player.StepAfter(TimeSpan.FromMilliseconds(ends - NetworkManager.Instance.GetCurrentTime() + 1000));
+        player.Click("PackagePage/Close").Until(() => !player.Shows<UIEventPopup>());
+
+        Assert.False(player.Shows<UILobbyPackageIcon>());
+    }
+
     private static EventPopupData Announcement(int order) =>
         new()
         {

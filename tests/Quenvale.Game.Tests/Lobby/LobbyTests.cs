@@ -140,11 +140,12 @@ public class LobbyTests
     {
         using var player = Player.InLobby(level: 10);
 
-        foreach (var button in (string[])["Gallery", "Award", "Inventory", "Mission"])
+        string[] buttons = ["Gallery", "Award", "Inventory", "Mission"];
+        foreach (var button in buttons)
         {
             player.Click($"UILobbyNav/{button}");
             Assert.False(player.Shows<UILobby>());
-            Assert.True(Control($"{button}.On").IsActive);
+            Assert.Equal([button], buttons.Append("Lobby").Where(name => Control($"{name}.On").IsActive));
         }
 
         player.Click("UILobbyNav/Lobby").Sees<UILobby>();
