@@ -372,6 +372,19 @@ public class BroadcastTests
         Assert.Equal(["1,200"], count.Texts());
     }
 
+    [Fact]
+    public void Leaving_an_episode_takes_its_viewer_count_away()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("Crowd").Watched(100, 900), Say("End")));
+        Assert.True(player.Wait(0.5).Shows<UIStoryUserCount>());
+
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        player.Wait(10);
+
+        Assert.False(player.Shows<UIStoryUserCount>());
+    }
+
     // The header, the viewer count and each button of the bar are drawn from a picture of their own once they stand
     // still. Blending a group at once, like a shadow from its picture, rounds a channel a few levels apart from drawing
     // it piece by piece, at the edges of what is translucent.
