@@ -125,6 +125,27 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void A_guest_with_a_slot_of_its_own_holds_no_line_and_a_tap_leaves_its_fade_running()
+    {
+        using var stage = new Rehearsal();
+        var endings = 0;
+        var guest = new VNCharacterData { CODE = 2, EFFECT = kEFFECT.FadeIn };
+
+        stage.Characters.UpdateUI([guest], 0, () => endings++);
+        Assert.Equal((1, false), (endings, stage.Characters.IsEnableDirection()));
+
+        stage.Characters.UpdateUI([guest, new() { CODE = Producer, ANIMATION = "Enter" }], 0, () => endings++);
+        stage.Player.Wait(0.2);
+        Assert.Equal(1, endings);
+        stage.Characters.FinishDirection();
+        Assert.Equal(2, endings);
+        Assert.InRange(FigureOf(stage, 2).Alpha, 0.1, 0.5);
+
+        stage.Player.Wait(1);
+        Assert.Equal((2, 1f), (endings, FigureOf(stage, 2).Alpha));
+    }
+
+    [Fact]
     public void An_image_characters_clip_holds_the_line_until_a_tap_puts_the_figure_back_and_lights_it()
     {
         using var stage = new Rehearsal();

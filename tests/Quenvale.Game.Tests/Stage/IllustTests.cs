@@ -15,6 +15,41 @@ public sealed class IllustTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
+    // A look is "picture's alpha, backdrop's alpha, brightness, scale", as in Look below.
+    [Theory]
+    [InlineData(kEFFECT.FadeOut, 1, "0 0 ~ 1", "0 0 ~ 1")]
+    [InlineData(kEFFECT.FadeIn, 1, "1 1 1 1", "1 1 1 1")]
+    [InlineData(kEFFECT.FadeInOut, 1, "1 1 0 1", "0 0 ~ 1")]
+    [InlineData(kEFFECT.FadeOutIn, 1, "1 1 1 1", "1 1 1 1")]
+    [InlineData(kEFFECT.ZoomIn, 1, "1 1 1 2", "1 1 1 2")]
+    [InlineData(kEFFECT.ZoomOut, 1, "1 1 1 1", "1 1 1 1")]
+    [InlineData(kEFFECT.ZoomIn3Step, 6, "1 1 1 4", "1 1 1 3")]
+    [InlineData(kEFFECT.ZoomOut3Step, 6, "1 1 1 1", "1 1 1 1")]
+    [InlineData(kEFFECT.ExtremeZoomIn, 1, "1 1 1 5", "1 1 1 5")]
+    [InlineData(kEFFECT.TurnOn, 1, "1 1 1 1", "1 1 1 1")]
+    [InlineData(kEFFECT.TurnOff, 1, "0 1 ~ 1", "0 0 ~ 1")]
+    public void A_picture_effect_takes_its_time_or_is_snapped_and_leaves_the_picture_unclipped(
+        kEFFECT effect,
+        double seconds,
+        string end,
+        string snapped
+    )
+    {
+        Show(new VNIllustData { IMAGE_NAME = Key, EFFECT = effect });
+        _stage.Player.Wait(seconds - 0.1);
+        Assert.Equal(0, _endings);
+        _stage.Player.Wait(0.2);
+        Assert.Equal((1, end, Vector2.Zero), (_endings, Look(), ClipRegion));
+
+        Show(); // clears the slot, and calls back once of its own
+        Show(new VNIllustData { IMAGE_NAME = Key, EFFECT = effect });
+        _stage.Player.Wait(0.3);
+        _stage.Illusts.FinishDirection();
+        _stage.Illusts.FinishDirection();
+        _stage.Player.Wait(seconds);
+        Assert.Equal((3, snapped, Vector2.Zero), (_endings, Look(), ClipRegion));
+    }
+
     [Fact]
     public void A_picture_keeps_its_zoom_and_tint_from_line_to_line_but_the_next_one_starts_afresh()
     {
@@ -115,6 +150,16 @@ public sealed class IllustTests : IDisposable
         Assert.Equal((1, false), (_stage.Story.GetCurrentIndex(), _stage.Story.IsEnableDirection()));
         _stage.Tap();
         Assert.Equal(2, _stage.Story.GetCurrentIndex());
+    }
+
+    private Vector2 ClipRegion => Picture.Node.Parent!.Get<Panel>()!.Size;
+
+    /// <summary>Brightness does not show on a picture that cannot be seen.</summary>
+    private string Look()
+    {
+        var backdrop = Picture.Node.Parent!.Parent!.FindDescendant("Backdrop")!.Get<Widget>()!;
+        var brightness = Picture.Alpha == 0 ? "~" : $"{Picture.Color.R:0.##}";
+        return $"{Picture.Alpha:0.##} {backdrop.Alpha:0.##} {brightness} {Picture.Node.Scale.X:0.##}";
     }
 
     private void Show(params List<VNIllustData> list) => _stage.Illusts.UpdateUI(list, () => _endings++);
