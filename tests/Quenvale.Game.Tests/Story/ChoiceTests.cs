@@ -74,6 +74,53 @@ public class ChoiceTests
         ];
 
     [Fact]
+    public void Only_a_whole_price_or_a_donation_gives_an_option_the_paid_look_and_a_donation_shows_no_price()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(
+                    Ask("Well?", 9001),
+                    Say("Free", 1),
+                    Say("Priced", 2),
+                    Say("Donation", 3),
+                    Say("Nothing of it", 4),
+                    Say("Of nothing", 5),
+                    Say("Priced donation", 6),
+                    Say("Went on")
+                )
+                .Options(
+                    Option(90011, 2),
+                    Option(90012, 3).Costing(Heart, 3),
+                    Option(90013, 4).With(row => row.IS_DONATION = true),
+                    Option(90014, 5).Costing(Heart, 0),
+                    Option(90015, 6).Costing(0, 3),
+                    Option(90016, 7).Costing(Heart, 3).With(row => row.IS_DONATION = true)
+                ),
+            user => user.Items[Heart] = 0
+        );
+        var slots = player.ReadUntil(player.Shows<UISelect>).World.FindAll<UISelectSlot>();
+
+        Assert.Equal(
+            [
+                (90011, false, false),
+                (90012, true, true),
+                (90013, true, false),
+                (90014, false, false),
+                (90015, false, false),
+                (90016, true, false),
+            ],
+            slots
+                .Where(slot => slot.Data != null)
+                .Select(slot => (slot.Data!.SELECT_INDEX, slot.Shows("Paid"), slot.Shows("Price")))
+                .OrderBy(look => look.SELECT_INDEX)
+        );
+
+        // Nothing of an item is no price, so the option is taken without offering to buy any.
+        player.Choose("Nothing of it").ReadTo("Went on");
+        Assert.False(player.Shows<UIShopBuyItemPopup>());
+    }
+
+    [Fact]
     public void A_first_choice_flies_its_reward_and_then_its_experience_to_the_level()
     {
         const int Coin = (int)kITEM.Coin;
