@@ -425,9 +425,15 @@ public class InterpreterTests : StageTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_skip_stops_on_an_escape_or_a_reward_and_an_escape_goes_no_further(bool isEscape)
+    [InlineData("escape", 3, false)]
+    [InlineData("reward", 3, true)]
+    [InlineData("item without a quantity", 4, false)]
+    [InlineData("quantity without an item", 4, false)]
+    public void A_skip_stops_on_an_escape_or_a_whole_reward_and_an_escape_goes_no_further(
+        string held,
+        int stop,
+        bool goesOn
+    )
     {
         Play(
             Say("One"),
@@ -435,17 +441,21 @@ public class InterpreterTests : StageTest
             Say("Held")
                 .With(line =>
                 {
-                    if (isEscape)
+                    if (held == "escape")
                         line.ESCAPE = VNStoryData.kESCAPE.Failure;
                     else
-                        line.REWARD = new VNRewardData { ITEM_CODE = (int)kITEM.Coin, QTY = 10 };
+                        line.REWARD = new VNRewardData
+                        {
+                            ITEM_CODE = held == "quantity without an item" ? 0 : (int)kITEM.Coin,
+                            QTY = held == "item without a quantity" ? 0 : 10,
+                        };
                 }),
-            Say("Never")
+            Say("Last")
         );
         Story.Skip();
         Story.Skip();
-        Assert.Equal(3, Line);
-        Assert.Equal(!isEscape, Story.MoveToNext(false));
+        Assert.Equal(stop, Line);
+        Assert.Equal(goesOn, Story.MoveToNext(false));
     }
 
     [Fact]
