@@ -271,6 +271,28 @@ public class InterpreterTests : StageTest
     }
 
     [Theory]
+    [InlineData("Korean", 3, "One", 4, "Four")]
+    [InlineData("English", 1, "One", 2, "")]
+    public void A_chat_message_written_only_in_the_other_language_is_no_chat_line(
+        string language,
+        int flowsTo,
+        string dialogue,
+        int tappedTo,
+        string tappedDialogue
+    )
+    {
+        OpenStage(language);
+        Play(Say("One"), Chat("").With(line => line.CHAT.KOREAN = "안녕"), Chat("b"), Say("Four"));
+
+        Player.Wait(5);
+        var flowed = (Line, Player.Dialogue);
+        Player.Tap().Wait(5);
+
+        // Here it is a line of the stage with nothing to say, so it clears the dialogue and waits for a tap.
+        Assert.Equal(((flowsTo, dialogue), (tappedTo, tappedDialogue)), (flowed, (Line, Player.Dialogue)));
+    }
+
+    [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 4)]
     public void A_finger_held_down_holds_the_chat_until_it_lets_go_or_drags_away(bool isDragged, int line)
