@@ -41,7 +41,7 @@ public sealed class WebGateway : IDisposable
     /// </summary>
     /// <exception cref="HttpRequestException">
     /// With the status, when the server answered with a failure; an <see cref="UnauthorizedAnswerException"/> for 401 to
-    /// a request that carried its token.
+    /// a request that reached the server with the token it was sent with, or with none.
     /// </exception>
     public async Task<byte[]> SendAsync(HttpRequestMessage request, Action<float>? progress, CancellationToken cancel)
     {
@@ -93,12 +93,9 @@ public sealed class WebGateway : IDisposable
         using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
 
         // A redirect is followed without the token, so a 401 at its end says nothing of the token: taken for the server's
-        // word, a proxy's or a load balancer's redirect would delete the sign-in.
-        if (
-            response.StatusCode == HttpStatusCode.Unauthorized
-            && token is not null
-            && request.Headers.Authorization == token
-        )
+        // word, a proxy's or a load balancer's redirect would delete the sign-in. A request that went without a token, as
+        // after the server has told that it lost the account, reached the server as it was sent.
+        if (response.StatusCode == HttpStatusCode.Unauthorized && request.Headers.Authorization == token)
             throw new UnauthorizedAnswerException(await ReadStartAsync(response, silence.Token));
         response.EnsureSuccessStatusCode();
 

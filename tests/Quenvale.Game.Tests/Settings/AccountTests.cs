@@ -278,11 +278,17 @@ public class AccountTests
         Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
     }
 
-    [Fact]
-    public void A_request_for_an_account_that_is_gone_leads_back_to_the_title()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_for_an_account_that_is_gone_leads_back_to_the_title(bool isSignInForgotten)
     {
         using var player = Player.InLobby();
         player.Await<bool>(NetworkManager.Instance.ReqAccountDrop);
+
+        // As when a link finds the account gone after the deletion's answer was lost: the requests go without a token.
+        if (isSignInForgotten)
+            Assert.False(player.Await<bool>(FirebaseManager.Instance.ReloadUser));
 
         player.Click("StoryButton").Click("Confirm");
 
