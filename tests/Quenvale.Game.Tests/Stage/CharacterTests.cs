@@ -112,6 +112,40 @@ public sealed class CharacterTests
     }
 
     [Theory]
+    [InlineData(kPARTS_TYPE.Face, "Face/Laugh", true)]
+    [InlineData(kPARTS_TYPE.Pose, "Pose/4", true)]
+    [InlineData(kPARTS_TYPE.Face, "Face/Wink", false)]
+    [InlineData(kPARTS_TYPE.Pose, "", false)]
+    public void An_animation_played_by_name_tells_its_length_and_one_the_skeleton_lacks_empties_its_track(
+        kPARTS_TYPE part,
+        string name,
+        bool isKnown
+    )
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    FACE = 2,
+                    POSE = 3,
+                }
+            )
+        );
+        stage.WaitForRest();
+        var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
+
+        var seconds = slot.PlaySpineAnimation(part, name, isLoop: false, isInstancePlay: false);
+
+        var playing = slot.GetPlayingAnimation(part);
+        Assert.Equal(isKnown ? name : null, playing?.Name);
+        Assert.Equal(isKnown ? playing!.Length : 0, seconds);
+        Assert.True(!isKnown || seconds > 0);
+    }
+
+    [Theory]
     [InlineData(kPOSITION_V2.Left, -1, 180)]
     [InlineData(kPOSITION_V2.Right, 1, 0)]
     [InlineData(kPOSITION_V2.ReverseLeft, -1, 0)]
