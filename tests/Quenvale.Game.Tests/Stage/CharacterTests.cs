@@ -77,6 +77,74 @@ public sealed class CharacterTests
         Assert.Equal("0", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
     }
 
+    [Fact]
+    public void A_guest_who_stays_on_keeps_its_face_running_and_its_pose_held_until_the_entry_changes_them()
+    {
+        using var stage = new Rehearsal();
+        var guest = new VNCharacterData
+        {
+            CODE = 2,
+            FACE = 2,
+            POSE = 3,
+        };
+        stage.Play(
+            Rehearsal.Line(0, guest),
+            Rehearsal.Line(0, guest),
+            Rehearsal.Line(0, new VNCharacterData { CODE = 2, FACE = 3 })
+        );
+        var figure = ((Skeleton)FigureOf(stage, 2)).Figure!;
+        kPARTS_TYPE[] parts = [kPARTS_TYPE.Pose, kPARTS_TYPE.Idle, kPARTS_TYPE.Face];
+        var first = Tracks();
+        Assert.Equal([false, true, true], first.Select(playback => playback!.Loop));
+
+        stage.WaitForRest();
+        stage.Tap();
+        Assert.Equal(2, stage.Story.GetCurrentIndex());
+        Assert.Equal(first, Tracks());
+
+        stage.WaitForRest();
+        stage.Tap();
+        var changed = Tracks();
+        Assert.Equal(["Pose/0", "Idle", "Face/Laugh"], changed.Select(playback => playback!.Animation.Name));
+        Assert.Same(first[1], changed[1]);
+
+        List<Playback?> Tracks() => [.. parts.Select(part => figure.Current((int)part))];
+    }
+
+    [Theory]
+    [InlineData(kPARTS_TYPE.Face, "Face/Laugh", true)]
+    [InlineData(kPARTS_TYPE.Pose, "Pose/4", true)]
+    [InlineData(kPARTS_TYPE.Face, "Face/Wink", false)]
+    [InlineData(kPARTS_TYPE.Pose, "", false)]
+    public void An_animation_played_by_name_tells_its_length_and_one_the_skeleton_lacks_empties_its_track(
+        kPARTS_TYPE part,
+        string name,
+        bool isKnown
+    )
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    FACE = 2,
+                    POSE = 3,
+                }
+            )
+        );
+        stage.WaitForRest();
+        var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
+
+        var seconds = slot.PlaySpineAnimation(part, name, isLoop: false, isInstancePlay: false);
+
+        var playing = slot.GetPlayingAnimation(part);
+        Assert.Equal(isKnown ? name : null, playing?.Name);
+        Assert.Equal(isKnown ? playing!.Length : 0, seconds);
+        Assert.True(!isKnown || seconds > 0);
+    }
+
     [Theory]
     [InlineData(kPOSITION_V2.Left, -1, 180)]
     [InlineData(kPOSITION_V2.Right, 1, 0)]
@@ -122,6 +190,32 @@ public sealed class CharacterTests
         stage.Player.Wait(0.5);
 
         Assert.Equal(Color.White, FigureOf(stage, code).Color);
+    }
+
+    [Theory]
+    [InlineData(kEFFECT.ZoomIn, 1.125, 1.5)]
+    [InlineData(kEFFECT.ZoomOut, 1.375, 1)]
+    public void A_guest_zooms_as_a_whole_and_comes_to_rest_at_the_zooms_end(kEFFECT effect, float early, float end)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    EFFECT = effect,
+                    DURATION = 2,
+                }
+            )
+        );
+        var guest = SlotOf(stage, 2).Node;
+
+        stage.Player.Wait(0.5);
+        Assert.InRange(guest.Scale.X, early - 0.05f, early + 0.05f);
+        stage.Player.Wait(2);
+
+        Assert.Equal(new Vector2(end), guest.Scale);
     }
 
     [Fact]
@@ -238,6 +332,36 @@ public sealed class CharacterTests
             (1, facing),
             (Math.Sign(emotion.WorldMatrix.M11), Math.Sign(emotion.WorldPosition.X - guest.WorldPosition.X))
         );
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("1")]
+    [InlineData("no_such_emotion")]
+    [InlineData("surprise")]
+    public void An_emotion_stays_over_its_guest_until_an_entry_names_another_or_none(string next)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(0, new VNCharacterData { CODE = 2, EMOTION = "question" }),
+            Rehearsal.Line(0, new VNCharacterData { CODE = 2, EMOTION = next })
+        );
+        var guest = SlotOf(stage, 2).Node;
+        stage.WaitForRest();
+        Assert.Equal(["question"], Shown());
+
+        stage.Tap();
+        stage.Player.Step();
+
+        Assert.Equal(next == "surprise" ? [next] : [], Shown());
+
+        List<string> Shown() =>
+            [
+                .. guest
+                    .GetInChildren<VNParticleObject>()
+                    .Where(each => each.Node.IsActiveInHierarchy)
+                    .Select(each => each.Node.Name),
+            ];
     }
 
     [Fact]

@@ -86,6 +86,30 @@ public sealed class ScreenEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_flicker_blinks_its_picture_and_a_shake_that_runs_out_puts_the_camera_back()
+    {
+        Layer.UpdateUI(
+            new()
+            {
+                IMAGE_NAME = Vignette,
+                EFFECT = kEFFECT.Flicker,
+                DURATION = 0.5f,
+            }
+        );
+        var seen = new HashSet<bool>();
+        for (_stage.Player.Step(); Layer.IsEnableDirection(); _stage.Player.Step())
+            seen.Add(Picture.Enabled);
+        Assert.Equal([false, true], seen.Order());
+
+        Layer.UpdateUI(new() { EFFECT = kEFFECT.Shaking, DURATION = 0.5f });
+        _stage.Player.Wait(0.2);
+        Assert.NotEqual(Vector2.Zero, _stage.Camera.Node.Position);
+        _stage.Player.Wait(0.4);
+
+        Assert.Equal((false, Vector2.Zero), (Layer.IsEnableDirection(), _stage.Camera.Node.Position));
+    }
+
+    [Fact]
     public void A_line_that_names_no_screen_picture_or_effect_puts_the_last_one_away()
     {
         Layer.UpdateUI(new() { IMAGE_NAME = Vignette });
