@@ -257,17 +257,20 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(playing, Playing());
     }
 
+    // A reset gives the picture its own size back.
     [Theory]
-    [InlineData("plain", 600, 1000, 600, 1000)]
-    [InlineData("stretched", 600, 1000, 720, 1560)]
-    [InlineData("stretched", 800, 1000, 800, 1560)]
-    [InlineData("stretched", 800, 1600, 800, 1600)]
-    [InlineData("inferred", 600, 1000, 936, 1560)]
-    [InlineData("both", 600, 1000, 720, 1560)]
+    [InlineData("plain", 600, 1000, kEFFECT.None, 600, 1000)]
+    [InlineData("stretched", 600, 1000, kEFFECT.None, 720, 1560)]
+    [InlineData("stretched", 800, 1000, kEFFECT.None, 800, 1560)]
+    [InlineData("stretched", 800, 1600, kEFFECT.None, 800, 1600)]
+    [InlineData("inferred", 600, 1000, kEFFECT.None, 936, 1560)]
+    [InlineData("both", 600, 1000, kEFFECT.None, 720, 1560)]
+    [InlineData("both", 600, 1000, kEFFECT.Reset, 600, 1000)]
     public void Listed_pictures_are_stretched_to_the_screen_or_shown_at_the_inference_height(
         string name,
         int width,
         int height,
+        kEFFECT effect,
         float laidOutWidth,
         float laidOutHeight
     )
@@ -290,9 +293,9 @@ public sealed class BackgroundTests : IDisposable
         picture.Texture = Texture.FromPixels(width, height, new byte[width * height * 4]);
         picture.Texture.Name = name;
 
-        layer.UpdateUI(new() { IMAGE_NAME = name }, null);
+        layer.UpdateUI(new() { IMAGE_NAME = name, EFFECT = effect }, () => _endings++);
 
-        Assert.Equal(new Vector2(laidOutWidth, laidOutHeight), picture.Size);
+        Assert.Equal((1, new Vector2(laidOutWidth, laidOutHeight)), (_endings, picture.Size));
     }
 
     [Fact]
