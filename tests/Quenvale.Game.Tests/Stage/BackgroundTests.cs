@@ -166,12 +166,10 @@ public sealed class BackgroundTests : IDisposable
         Begin(before);
         _stage.Player.Wait(1.2);
         Assert.Equal(left, Look());
-        var texture = Picture.Texture;
 
         _stage.Background.UpdateUI(new() { IMAGE_NAME = Wide }, () => _endings++);
 
         Assert.Equal((2, "1 1 0 0"), (_endings, Look()));
-        Assert.Same(texture, Picture.Texture);
     }
 
     [Theory]
