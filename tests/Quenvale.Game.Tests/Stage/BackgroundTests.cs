@@ -97,6 +97,96 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal("0.5 1 0 0", Look(Picture));
     }
 
+    // On the way: the tilt looks up from below, a look around pauses at each side, the zooms pause between steps.
+    [Theory]
+    [InlineData(kEFFECT.Tilt, 2, 0.25, "camera y", -160)]
+    [InlineData(kEFFECT.Tilt, 2, 0.25, "camera size", 0.5)]
+    [InlineData(kEFFECT.Tilt, 2, 1.5, "camera y", 160)]
+    [InlineData(kEFFECT.Tilt, 2, 1.5, "camera size", 0.75)]
+    [InlineData(kEFFECT.LookAround, 4, 0.3, "x", 240)]
+    [InlineData(kEFFECT.LookAround, 4, 1, "x", 360)]
+    [InlineData(kEFFECT.LookAround, 4, 2, "x", 0)]
+    [InlineData(kEFFECT.LookAround, 4, 3, "x", -360)]
+    [InlineData(kEFFECT.LookAround, 4, 3.8, "x", -160)]
+    [InlineData(kEFFECT.ZoomIn3Step, 1, 1.5, "scale", 2)]
+    [InlineData(kEFFECT.ZoomIn3Step, 1, 2.5, "scale", 2.5)]
+    [InlineData(kEFFECT.ZoomOut3Step, 1, 1.5, "scale", 3)]
+    [InlineData(kEFFECT.HorizontalRotate, -1, 0.25, "rotation", 90)]
+    [InlineData(kEFFECT.HorizontalRotate, -1, 1.25, "rotation", 90)]
+    public void An_effect_is_on_its_way_where_its_time_puts_it(
+        kEFFECT effect,
+        float duration,
+        double seconds,
+        string measure,
+        double expected
+    )
+    {
+        Begin(effect, duration);
+        _stage.Player.Wait(seconds);
+
+        // Within about a frame's motion.
+        var (value, tolerance) = measure switch
+        {
+            "camera y" => (_stage.Camera.Node.Position.Y, 20),
+            "camera size" => (_stage.Camera.OrthographicSize, 0.05),
+            "x" => (Picture.Node.X, 20),
+            "scale" => (Picture.Node.Scale.X, 0.05),
+            _ => (Picture.Node.Rotation, 10.0),
+        };
+        Assert.Equal(expected, value, tolerance);
+    }
+
+    [Fact]
+    public void A_fade_through_black_brings_the_new_picture_in_from_nothing()
+    {
+        Begin(kEFFECT.FadeOutIn);
+        var frames = new List<(string Name, float Alpha)>();
+        while (_stage.Background.IsEnableDirection())
+        {
+            _stage.Player.Step();
+            frames.Add((Picture.Texture!.Name, Picture.Alpha));
+        }
+
+        // The old picture has gone dark by the last frame it is seen, and the new one starts from there.
+        var first = frames.FindIndex(frame => frame.Name == Wide);
+        Assert.InRange(first, 1, frames.Count - 1);
+        Assert.InRange(frames[first - 1].Alpha, 0, 0.1);
+        Assert.InRange(frames[first].Alpha, 0, 0.1);
+        Assert.Equal(1, frames[^1].Alpha);
+    }
+
+    // Naming the picture again is how a story puts it back at rest.
+    [Theory]
+    [InlineData(kEFFECT.ZoomIn, "1 2 0 0")]
+    [InlineData(kEFFECT.LookLeft, "1 1 360 0")]
+    [InlineData(kEFFECT.VerticalRotate, "1 1 0 180")]
+    [InlineData(kEFFECT.FadeInOut, "0 1 0 0")]
+    public void The_same_picture_named_again_comes_back_to_rest(kEFFECT before, string left)
+    {
+        Begin(before);
+        _stage.Player.Wait(1.2);
+        Assert.Equal(left, Look());
+
+        _stage.Background.UpdateUI(new() { IMAGE_NAME = Wide }, () => _endings++);
+
+        Assert.Equal((2, "1 1 0 0"), (_endings, Look()));
+    }
+
+    [Theory]
+    [InlineData(kAUTO.None, false)]
+    [InlineData(kAUTO.Fast, false)]
+    [InlineData(kAUTO.Fast2x, true)]
+    public void Only_the_fastest_auto_mode_cuts_an_effect_short_as_the_next_line_begins(kAUTO mode, bool snaps)
+    {
+        Begin(kEFFECT.ZoomIn, duration: 5);
+        _stage.Story.Auto = mode;
+
+        GameManager.Instance.Notify<UIBackground>(UIBackground.kNOTIFY.CheckAuto);
+
+        Assert.Equal((snaps ? 1 : 0, !snaps), (_endings, _stage.Background.IsEnableDirection()));
+        Assert.Equal(snaps ? 2 : 1, Picture.Node.Scale.X, 0.05);
+    }
+
     [Fact]
     public void An_effect_that_is_cut_off_leaves_nothing_half_done_and_its_line_does_not_go_on()
     {
@@ -129,20 +219,32 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal((1, "1 1 0 0"), (_endings, Look()));
     }
 
+    // A tap on the effect that brought the particles in lets them play on over the next picture.
     [Theory]
-    [InlineData(Rehearsal.Lounge, "", "rain")]
-    [InlineData("", "", "rain")]
-    [InlineData(Wide, "", "")]
-    [InlineData("", "-1", "")]
-    [InlineData("", "dust", "dust")]
-    [InlineData("", "unknown", "")]
+    [InlineData(Rehearsal.Lounge, "", false, "rain")]
+    [InlineData("", "", false, "rain")]
+    [InlineData(Wide, "", false, "")]
+    [InlineData(Wide, "", true, "rain")]
+    [InlineData("", "-1", false, "")]
+    [InlineData("", "dust", false, "dust")]
+    [InlineData("", "unknown", false, "")]
     public void Particles_play_on_until_the_picture_changes_or_a_line_says_otherwise(
         string picture,
         string particle,
+        bool tapped,
         string playing
     )
     {
-        _stage.ShowBackground(particle: "rain");
+        _stage.Background.UpdateUI(
+            new()
+            {
+                IMAGE_NAME = Rehearsal.Lounge,
+                EFFECT = tapped ? kEFFECT.ZoomIn : kEFFECT.None,
+                PARTICLE = "rain",
+            },
+            null
+        );
+        _stage.Background.FinishDirection();
         _stage.ShowBackground(picture, particle);
         _stage.Player.Wait(1);
         Assert.Equal(playing, Playing());
@@ -153,17 +255,20 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(playing, Playing());
     }
 
+    // A reset gives the picture its own size back.
     [Theory]
-    [InlineData("plain", 600, 1000, 600, 1000)]
-    [InlineData("stretched", 600, 1000, 720, 1560)]
-    [InlineData("stretched", 800, 1000, 800, 1560)]
-    [InlineData("stretched", 800, 1600, 800, 1600)]
-    [InlineData("inferred", 600, 1000, 936, 1560)]
-    [InlineData("both", 600, 1000, 720, 1560)]
+    [InlineData("plain", 600, 1000, kEFFECT.None, 600, 1000)]
+    [InlineData("stretched", 600, 1000, kEFFECT.None, 720, 1560)]
+    [InlineData("stretched", 800, 1000, kEFFECT.None, 800, 1560)]
+    [InlineData("stretched", 800, 1600, kEFFECT.None, 800, 1600)]
+    [InlineData("inferred", 600, 1000, kEFFECT.None, 936, 1560)]
+    [InlineData("both", 600, 1000, kEFFECT.None, 720, 1560)]
+    [InlineData("both", 600, 1000, kEFFECT.Reset, 600, 1000)]
     public void Listed_pictures_are_stretched_to_the_screen_or_shown_at_the_inference_height(
         string name,
         int width,
         int height,
+        kEFFECT effect,
         float laidOutWidth,
         float laidOutHeight
     )
@@ -186,9 +291,9 @@ public sealed class BackgroundTests : IDisposable
         picture.Texture = Texture.FromPixels(width, height, new byte[width * height * 4]);
         picture.Texture.Name = name;
 
-        layer.UpdateUI(new() { IMAGE_NAME = name }, null);
+        layer.UpdateUI(new() { IMAGE_NAME = name, EFFECT = effect }, () => _endings++);
 
-        Assert.Equal(new Vector2(laidOutWidth, laidOutHeight), picture.Size);
+        Assert.Equal((1, new Vector2(laidOutWidth, laidOutHeight)), (_endings, picture.Size));
     }
 
     [Fact]

@@ -259,6 +259,30 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void The_particles_that_end_an_episode_do_not_fall_on_its_next_start()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(
+                Say("One").At("bg_lounge", "SHOW"),
+                Say("Two").At("bg_lounge").With(line => line.BG.PARTICLE = "rain"),
+                Say("Three")
+            )
+        );
+        player.ReadTo("Two");
+        Assert.True(IsRaining());
+
+        Story.GiveUp();
+        player.Sees<UILobby>();
+        Story.DeleteIndexPoint();
+        player.Enter().ReadTo("One").Wait(1);
+
+        Assert.False(IsRaining());
+
+        bool IsRaining() =>
+            player.World.FindAll<Particles>().Any(effect => effect.IsPlaying && effect.Node.Name == "rain");
+    }
+
+    [Fact]
     public void Leaving_as_the_music_and_an_effect_fade_out_leaves_the_lobby_music_playing_at_the_set_volumes()
     {
         using var player = Player.InEpisode(
