@@ -12,14 +12,8 @@ internal static class Windowless
     /// <summary>Runs it to its end, and gives its exit code and what it wrote to each of its streams.</summary>
     public static (int ExitCode, string Printed, string Errors) Run(ProcessStartInfo start)
     {
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var printed = game.StandardOutput.ReadToEnd();
-        game.WaitForExit();
-        return (game.ExitCode, printed, errors.Result);
+        return ChildProcess.Run(start);
     }
 }

@@ -5,6 +5,12 @@ namespace Quenvale.Server.Tests;
 
 public sealed class DurabilityTests : ServerTest
 {
+    // Only guards against a server that hangs; each wait for one is over within seconds.
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(1);
+
+    // A server that goes on answering is stopped long before this.
+    private const int MostCalls = 10_000;
+
     /// <summary>One draw, paid with 5 Dia.</summary>
     private static readonly object OneDraw = new
     {
@@ -154,13 +160,13 @@ public sealed class DurabilityTests : ServerTest
         using var process = StartProcess();
         try
         {
-            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            var address = await AddressOf(process);
             var users = Enumerable.Range(0, 8).Select(_ => new Client(Server) { Address = address }).ToList();
             var answered = await OnThreads(
                 users.Count,
                 i => EarnUntilTheServerDies(users[i], i == 0 ? () => Send(signal, process) : null)
             );
-            await process.WaitForExitAsync();
+            await Within(process.WaitForExitAsync(), $"the server to end on {signal}");
             Assert.Equal(exitCode, process.ExitCode);
 
             // The one request that was under way may have been stored without its answer arriving.
@@ -221,14 +227,20 @@ public sealed class DurabilityTests : ServerTest
         foreach (var (options, told) in starts)
         {
             using var process = StartProcess("exec \"$0\" \"$@\" 2>&1", workingFolder: null, options);
-            var output = (await process.StandardOutput.ReadToEndAsync()).Split(
-                '\n',
-                StringSplitOptions.RemoveEmptyEntries
-            );
-            await process.WaitForExitAsync();
+            try
+            {
+                var output = (
+                    await Within(process.StandardOutput.ReadToEndAsync(), $"the server to refuse to start ({told})")
+                ).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                await Within(process.WaitForExitAsync(), "the refused server to end");
 
-            Assert.StartsWith(told, Assert.Single(output));
-            Assert.Equal(1, process.ExitCode);
+                Assert.StartsWith(told, Assert.Single(output));
+                Assert.Equal(1, process.ExitCode);
+            }
+            finally
+            {
+                process.Kill();
+            }
         }
     }
 
@@ -239,7 +251,7 @@ public sealed class DurabilityTests : ServerTest
         using var process = StartProcessIn(working, "--data", "file:saves", "--content", "../content");
         try
         {
-            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            var address = await AddressOf(process);
             Assert.True(File.Exists(Path.Combine(working, "file:saves", "server.db")));
 
             // As when the release that the server was started from is deleted in favour of the next.
@@ -286,7 +298,7 @@ public sealed class DurabilityTests : ServerTest
         using var process = StartProcess($"exec \"$0\" \"$@\" 2>'{errors}'");
         try
         {
-            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            var address = await AddressOf(process);
             var user = new Client(Server) { Address = address };
             user.Authenticate("accounts/guest");
             user.SignIn();
@@ -321,8 +333,9 @@ public sealed class DurabilityTests : ServerTest
         {
             user.Authenticate("accounts/guest");
             user.SignIn();
-            while (true)
+            for (var calls = 0; ; calls++)
             {
+                Assert.True(calls < MostCalls, $"The server still answered after {MostCalls} calls.");
                 user.Call("cheat", 5, new { INDEX = Coin, QTY = 1 });
                 if (user.Has(Coin) == 100)
                     end?.Invoke();
@@ -332,6 +345,24 @@ public sealed class DurabilityTests : ServerTest
         {
             return user.Has(Coin);
         }
+    }
+
+    /// <summary>The address that the server prints once it listens.</summary>
+    private static async Task<Uri> AddressOf(Process process) =>
+        new((await Within(process.StandardOutput.ReadLineAsync(), "the server to listen"))!.Split(' ')[^1]);
+
+    /// <summary>Fails, rather than waits for ever, when the server never gets there.</summary>
+    private static async Task<T> Within<T>(Task<T> task, string what)
+    {
+        await Within((Task)task, what);
+        return await task;
+    }
+
+    private static async Task Within(Task task, string what)
+    {
+        if (await Task.WhenAny(task, Task.Delay(HangLimit)) != task)
+            Assert.Fail($"Waited in vain for {what}.");
+        await task;
     }
 
     private static void Send(string signal, Process process) =>

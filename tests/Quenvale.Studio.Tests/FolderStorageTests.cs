@@ -116,10 +116,14 @@ public sealed class FolderStorageTests : StorageCases
         );
         Assert.Contains("AOS/3/", errors.ToString());
 
+        // The storage here answers at once, so a few frames bring every answer unless one is lost.
         void Settle()
         {
-            while (setting.IsStorageBusy)
+            for (var frames = 0; setting.IsStorageBusy; frames++)
+            {
+                Assert.True(frames < 500, "The storage calls were never all answered.");
                 host.Step();
+            }
         }
     }
 

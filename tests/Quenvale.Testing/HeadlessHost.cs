@@ -92,6 +92,22 @@ public partial class HeadlessHost : IHost, IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Does the action until the condition holds, testing it before each try with no frame in between, and fails when
+    /// it has not after that many tries.
+    /// </summary>
+    public HeadlessHost DoUntil(Action action, Func<bool> condition, string what, int tries = 20)
+    {
+        var realTime = Stopwatch.StartNew();
+        for (var tried = 0; !condition(); tried++)
+        {
+            if (tried == tries || realTime.Elapsed > HangLimit)
+                throw new PlayException($"Tried {tried} times in vain to reach {what}. {DescribeScreen()}");
+            action();
+        }
+        return this;
+    }
+
     /// <summary>Leaves the window for that long and comes back.</summary>
     public HeadlessHost LeaveFor(TimeSpan away)
     {

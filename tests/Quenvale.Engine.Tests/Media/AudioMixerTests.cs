@@ -2,6 +2,9 @@ namespace Quenvale.Engine.Tests;
 
 public class AudioMixerTests
 {
+    // Only guards against a mix that hangs; one takes milliseconds.
+    private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(10);
+
     private readonly AudioMixer _mixer = new();
 
     [Fact]
@@ -80,7 +83,11 @@ public class AudioMixerTests
                 _mixer.Mix(block);
                 Interlocked.Increment(ref mixes);
             }
-        });
+        })
+        {
+            // A mix that never returns must not keep the test run alive.
+            IsBackground = true,
+        };
         device.Start();
         try
         {
@@ -99,15 +106,15 @@ public class AudioMixerTests
         finally
         {
             Volatile.Write(ref isDone, true);
-            device.Join();
+            device.Join(Stuck);
         }
 
         // Past the mix that may have been under way, and one whole mix after it.
         void AwaitMixes(int count)
         {
             var until = Volatile.Read(ref mixes) + count;
-            while (Volatile.Read(ref mixes) < until && device.IsAlive)
-                Thread.Yield();
+            var isMixing = SpinWait.SpinUntil(() => Volatile.Read(ref mixes) >= until || !device.IsAlive, Stuck);
+            Assert.True(isMixing, "A mix never returned.");
         }
     }
 

@@ -56,12 +56,16 @@ public class PurchaseTests : IDisposable
         _player.StartServices().AwaitReplies();
 
         List<int> shown = [];
-        while (_player.Shows<UIItemPopup>())
-        {
-            shown.Add(Assert.Single(_player.Slots<UIItemPopup, UIItemSlot>()).GetData()!.QTY);
-            _player.Back();
-            _player.AwaitReplies();
-        }
+        _player.DoUntil(
+            () =>
+            {
+                shown.Add(Assert.Single(_player.Slots<UIItemPopup, UIItemSlot>()).GetData()!.QTY);
+                _player.Back();
+                _player.AwaitReplies();
+            },
+            () => !_player.Shows<UIItemPopup>(),
+            "the last reward"
+        );
 
         Assert.Equal([100, 100], shown);
         Assert.Equal(3, _player.StoredUser.Transactions.Count(paid => paid.IsConfirmed));

@@ -667,17 +667,10 @@ public sealed class ReleaseTests : IDisposable
 
     private static (int ExitCode, string Printed) Studio(string[] words)
     {
-        using var studio = Process.Start(
+        var (exitCode, printed, errors) = ChildProcess.Run(
             new ProcessStartInfo("dotnet", [Repository.BuiltProgram("Quenvale.Studio"), .. words])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        var errors = studio.StandardError.ReadToEndAsync();
-        var printed = studio.StandardOutput.ReadToEnd() + errors.Result;
-        studio.WaitForExit();
-        return (studio.ExitCode, printed);
+        );
+        return (exitCode, printed + errors);
     }
 
     private static string Succeeds(string[] words)

@@ -209,8 +209,12 @@ public class BoxDrawTests : BoxTest
         using var player = AtBoxes(gems: 600);
         Rig(player, [.. Enumerable.Repeat((kITEM.DonationHeartN, 5), 11)]);
         Draw(player, Premium, 10);
-        while (Boxes.State != ResultDirection)
-            Assert.True(player.Back().Shows<UIRandomBoxPopup>());
+        player.DoUntil(
+            () => Assert.True(player.Back().Shows<UIRandomBoxPopup>()),
+            () => Boxes.State == ResultDirection,
+            "the reveal",
+            tries: 600
+        );
 
         var result = player.Back().Sees<UIRandomBoxResultPopup>().Screen;
         Assert.Equal(11, Cells(result, "Drawn").Count);

@@ -56,8 +56,12 @@ public abstract class BoxTest
     {
         Reach(player, RandomBoxManager.kSTATE.ResultDirection);
         var result = player.Sees<UIRandomBoxResultPopup>().Screen;
-        while (Boxes.State != RandomBoxManager.kSTATE.Idle || result.Shows("Jackpot"))
-            player.ClickAt(Vector2.Zero);
+        player.DoUntil(
+            () => player.ClickAt(Vector2.Zero),
+            () => Boxes.State == RandomBoxManager.kSTATE.Idle && !result.Shows("Jackpot"),
+            "the end of the reveal",
+            tries: 600
+        );
         return result;
     }
 

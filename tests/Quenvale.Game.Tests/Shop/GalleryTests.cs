@@ -182,8 +182,11 @@ public class GalleryTests
 
         player.Click($"Episode{Interview}").Until(() => !player.Shows<UIGalleryScene>());
         player.ReadToEnd().Until(player.Shows<UIGalleryScene>).Wait(3);
-        while (!GameManager.Instance.IsTop<UIGalleryScene>() || GameManager.Instance.IsActivePopup())
-            player.Back().Wait(0.5);
+        player.DoUntil(
+            () => player.Back().Wait(0.5),
+            () => GameManager.Instance.IsTop<UIGalleryScene>() && !GameManager.Instance.IsActivePopup(),
+            "the gallery with nothing over it"
+        );
         Assert.False(HasDot(player, $"Episode{Interview}"));
         Assert.True(Poster(player).FindDescendant("Viewable")!.IsActive);
 

@@ -72,8 +72,7 @@ public sealed class CharacterTests
         Assert.Equal("1", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
         Assert.Equal("0", ((Skeleton)FigureOf(stage, 3)).Figure!.Skin);
 
-        while (stage.Story.GetCurrentIndex() < 2)
-            stage.Tap();
+        stage.TapTo(2);
         Assert.Equal("0", ((Skeleton)FigureOf(stage, 2)).Figure!.Skin);
     }
 
@@ -185,8 +184,7 @@ public sealed class CharacterTests
         );
         Assert.InRange(FigureOf(stage, code).Alpha, 0, 0.1);
 
-        while (stage.Story.GetCurrentIndex() < 3)
-            stage.Tap();
+        stage.TapTo(3);
         stage.Player.Wait(0.5);
 
         Assert.Equal(Color.White, FigureOf(stage, code).Color);
@@ -298,8 +296,7 @@ public sealed class CharacterTests
         Assert.Equal(0, FigureOf(stage, 2).Alpha);
 
         // The picture holds the dialogue back, and with it the highlight that would light the guest anyway.
-        while (stage.Story.GetCurrentIndex() < 3)
-            stage.Tap();
+        stage.TapTo(3);
         stage.Player.Wait(0.5);
 
         Assert.Equal(("", 1f), (stage.Player.Dialogue, FigureOf(stage, 2).Alpha));

@@ -54,6 +54,10 @@ internal sealed class Rehearsal : IDisposable
 
     public void Tap() => Player.ClickAt(new Vector2(0, 200));
 
+    /// <summary>Taps until the story has reached that line.</summary>
+    public void TapTo(int index) =>
+        Player.DoUntil(Tap, () => Story.GetCurrentIndex() >= index, $"line {index}", tries: 500);
+
     public void WaitForRest() => Player.Until(() => !Story.IsEnableDirection(), "the line to come to rest");
 
     public void Dispose() => Player.Dispose();

@@ -107,8 +107,7 @@ public sealed class ShowcaseTests
 
         int CountAfter(int index)
         {
-            while (stage.Story.GetCurrentIndex() < index)
-                stage.Tap();
+            stage.TapTo(index);
             return stage.Player.World.AllNodes().Count();
         }
     }

@@ -56,8 +56,9 @@ public class CollectionTests
         var awards = Enum.GetValues<AwardData.kTYPE>().SelectMany(DataManager.Instance.GetCanClearAwardList).ToList();
         Assert.NotEmpty(awards);
         player.Await<Queue<ItemQtyData>?>(done => NetworkManager.Instance.ReqAwardReward(awards, done, isAD: false));
-        while (player.Step().Shows<UIItemPopup>())
-            player.Click("Confirm");
+        player
+            .Step()
+            .DoUntil(() => player.Click("Confirm").Step(), () => !player.Shows<UIItemPopup>(), "the last award");
     }
 
     private static void Follow(Player player, kCHARACTER guest) =>
@@ -89,8 +90,9 @@ public class CollectionTests
     private static void Compare(Player player, kCHARACTER guest)
     {
         // Notices that the replies brought.
-        while (player.Step().Shows<UICustomPopUp>())
-            player.Click("Confirm");
+        player
+            .Step()
+            .DoUntil(() => player.Click("Confirm").Step(), () => !player.Shows<UICustomPopUp>(), "the last notice");
         var user = player.StoredUser;
         Assert.Equal((int)guest, user.Character);
         var route = user.Routes[(int)guest].Episodes;

@@ -160,7 +160,10 @@ public class InterpreterTests : StageTest
         Choose(labelLine);
 
         List<int> seen = [Line];
-        while (Story.State == StoryManager.kSTATE.SelectTalk && Story.MoveToNext(false))
+        // One line more than expected is enough to fail, should the branch lead back into itself.
+        while (
+            seen.Count <= expected.Length && Story.State == StoryManager.kSTATE.SelectTalk && Story.MoveToNext(false)
+        )
             seen.Add(Line);
 
         Assert.Equal(expected, seen);

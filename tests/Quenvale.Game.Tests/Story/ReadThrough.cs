@@ -79,6 +79,9 @@ internal sealed class ReadThrough(Player player)
 
     private void ReadLine(DirectionSeqData episode, VNStoryData line)
     {
+        // A line comes round once more after a relaunch in its branch; a third time, the story runs in a circle.
+        if (_path.Count(shown => shown == (episode.INDEX, line.INDEX)) == 2)
+            Assert.Fail($"Line {line.INDEX} of {episode.DIRECTION_FILE} came round a third time.");
         Shown.Add((episode.INDEX, line.INDEX));
         _path.Add((episode.INDEX, line.INDEX));
         Hurry(IsWhole, $"line {line.INDEX} of {episode.DIRECTION_FILE}");
