@@ -278,6 +278,35 @@ public class AccountTests
         Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
     }
 
+    /// <summary>The first deletion was made, but its answer was lost and the check after it could not reach the server.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_deletion_of_an_account_that_is_already_gone_signs_out_without_making_a_new_guest(
+        bool isSignInForgotten
+    )
+    {
+        using var player = GuestInSettings();
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.Wire.FailBefore(sent => sent.Path == "accounts/reload");
+        player.Click("DeleteAccount").Click("Confirm");
+        player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Contains(TextManager.Instance.GetBundleText(1067), player.Texts);
+        player.Click("Confirm");
+        if (isSignInForgotten)
+            Assert.False(player.Await<bool>(FirebaseManager.Instance.ReloadUser));
+
+        var sentBefore = player.Wire.Sent.Count;
+        player.Click("DeleteAccount").Click("Confirm");
+        player.SkipWarning().Until(() => player.CanClick("Guest"));
+
+        Assert.Equal(("", SettingData.kLOGIN_TYPE.None), (player.Uuid, LoginType));
+        Assert.DoesNotContain(
+            player.Wire.Sent.Skip(sentBefore),
+            sent => sent.Path is "accounts/guest" or "accounts/sign-in"
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
