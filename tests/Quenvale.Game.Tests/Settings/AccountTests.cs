@@ -278,6 +278,30 @@ public class AccountTests
         Assert.Equal(SettingData.kLOGIN_TYPE.None, LoginType);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sign_out_that_fails_on_the_way_still_signs_out_and_the_linked_account_comes_back(bool isAnswerLost)
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+        player.Click("Link").Click("Google").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
+
+        if (isAnswerLost)
+            player.Wire.FailAfter(sent => sent.Path == "accounts/sign-out");
+        else
+            player.Wire.FailBefore(sent => sent.Path == "accounts/sign-out");
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().Until(() => player.CanClick("Google"));
+        Assert.Equal(("", SettingData.kLOGIN_TYPE.None), (player.Uuid, LoginType));
+
+        player.Relaunch();
+        player.SkipWarning().Until(() => player.CanClick("Google"));
+        Assert.Equal("", player.Uuid);
+        player.Click("Google").Click("Account1").Sees<UINotice>();
+        Assert.Equal((uuid, "Robin"), (player.Uuid, DataManager.Instance.UserData.NAME));
+    }
+
     /// <summary>The first deletion was made, but its answer was lost and the check after it could not reach the server.</summary>
     [Theory]
     [InlineData(false)]
