@@ -8,6 +8,7 @@ public sealed partial class NetworkManager
     private const string kKEY_ERROR = "ERROR";
     private const string kKEY_OBTAIN_ITEM = "OBTAIN_ITEM";
     private const int kTEXT_DUPLICATE_ACCESS = 999999;
+    private const int kCODE_SIGN_IN_UNKNOWN = 401;
 
     /// <summary>Merges a reply into the user state and calls back. After any failure it does neither.</summary>
     public void ResUpdateUserData(JsonNode? reply, bool isError, Action? callback)
@@ -61,6 +62,9 @@ public sealed partial class NetworkManager
 
     private static bool IsDuplicateAccess(JsonNode? error) =>
         error.Member("CODE").AsInt() == Constants.kERROR_DUPLICATE_ACCESS;
+
+    /// <summary>The server does not know the sign-in, or there is none: the backend then answers with this code.</summary>
+    private static bool IsSignInUnknown(JsonNode? error) => error.Member("CODE").AsInt() == kCODE_SIGN_IN_UNKNOWN;
 
     private static void ShowErrorPopup(JsonNode? error)
     {

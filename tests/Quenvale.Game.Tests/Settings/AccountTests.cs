@@ -281,6 +281,59 @@ public class AccountTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_sign_out_that_fails_on_the_way_still_signs_out_and_the_linked_account_comes_back(bool isAnswerLost)
+    {
+        using var player = GuestInSettings();
+        var uuid = player.Uuid;
+        player.Click("Link").Click("Google").Click("Account1").Until(() => !player.Shows<UIAccountLink>());
+
+        if (isAnswerLost)
+            player.Wire.FailAfter(sent => sent.Path == "accounts/sign-out");
+        else
+            player.Wire.FailBefore(sent => sent.Path == "accounts/sign-out");
+        player.Click("SignOut").Click("Confirm");
+        player.SkipWarning().Until(() => player.CanClick("Google"));
+        Assert.Equal(("", SettingData.kLOGIN_TYPE.None), (player.Uuid, LoginType));
+
+        player.Relaunch();
+        player.SkipWarning().Until(() => player.CanClick("Google"));
+        Assert.Equal("", player.Uuid);
+        player.Click("Google").Click("Account1").Sees<UINotice>();
+        Assert.Equal((uuid, "Robin"), (player.Uuid, DataManager.Instance.UserData.NAME));
+    }
+
+    /// <summary>The first deletion was made, but its answer was lost and the check after it could not reach the server.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_deletion_of_an_account_that_is_already_gone_signs_out_without_making_a_new_guest(
+        bool isSignInForgotten
+    )
+    {
+        using var player = GuestInSettings();
+        player.Wire.FailAfter(sent => sent.Is("user", Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP));
+        player.Wire.FailBefore(sent => sent.Path == "accounts/reload");
+        player.Click("DeleteAccount").Click("Confirm");
+        player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Contains(TextManager.Instance.GetBundleText(1067), player.Texts);
+        player.Click("Confirm");
+        if (isSignInForgotten)
+            Assert.False(player.Await<bool>(FirebaseManager.Instance.ReloadUser));
+
+        var sentBefore = player.Wire.Sent.Count;
+        player.Click("DeleteAccount").Click("Confirm");
+        player.SkipWarning().Until(() => player.CanClick("Guest"));
+
+        Assert.Equal(("", SettingData.kLOGIN_TYPE.None), (player.Uuid, LoginType));
+        Assert.DoesNotContain(
+            player.Wire.Sent.Skip(sentBefore),
+            sent => sent.Path is "accounts/guest" or "accounts/sign-in"
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_request_for_an_account_that_is_gone_leads_back_to_the_title(bool isSignInForgotten)
     {
         using var player = Player.InLobby();

@@ -47,7 +47,9 @@ public sealed partial class NetworkManager
     /// <summary>
     /// Deletes the account. The callback runs with true when the request failed and the account may still be there,
     /// except on a device that a newer sign-in has replaced, or in a game that a release has left out of date: no retry
-    /// from it can succeed, so it is told so, as after any other call, and the callback does not run.
+    /// from it can succeed, so it is told so, as after any other call, and the callback does not run. A sign-in that the
+    /// server does not know is a failure like any other: the account may be gone by an earlier deletion whose answer was
+    /// lost, and only the check that follows can tell.
     /// </summary>
     public void ReqAccountDrop(Action<bool>? callBack) =>
         Request(
@@ -55,7 +57,7 @@ public sealed partial class NetworkManager
             MakeNode(Constants.kAPI_TYPE_CHEAT_ACCOUNT_DROP),
             (reply, isError) =>
             {
-                if (IsStopped(reply))
+                if (IsStopped(reply) && !IsSignInUnknown(reply.Member(kKEY_ERROR)))
                     ShowErrorPopup(reply.Member(kKEY_ERROR));
                 else
                     callBack?.Invoke(IsFailure(reply, isError));
