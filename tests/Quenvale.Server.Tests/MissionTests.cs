@@ -170,13 +170,19 @@ public sealed class MissionTests : ServerTest
     [Fact]
     public void Only_a_mission_that_left_the_table_is_replaced_for_free()
     {
-        Me.Refused(NotNow, "mission", 5, new { INDEX = 2 });
-        Me.Call("mission", 1, new { INDEX = 1 });
+        // A mission still in the table, as asked to be replaced again by a game that lost the answer: told, kept.
+        var kept = Me.Call("mission", 5, new { INDEX = 2 });
+        Assert.Equal((1, 0), (kept.Long("MISSION/INDEX"), kept.Long("MISSION/EDDT")));
+        var end = Me.Call("mission", 1, new { INDEX = 1 }).Long("MISSION/EDDT");
+        var running = Me.Call("mission", 5, new { INDEX = 2 });
+        Assert.Equal((1, end), (running.Long("MISSION/INDEX"), running.Long("MISSION/EDDT")));
         Server.Stop();
-        Server.WriteTables(("MISSION", """[{ "INDEX": 8 }]"""));
+        Server.WriteTables(("MISSION", """[{ "INDEX": 8 }, { "INDEX": 9 }]"""));
 
         Me.Refused(Unknown, "mission", 5, new { INDEX = 2 });
         var reply = Me.Call("mission", 5, new { INDEX = 8 });
         Assert.Equal((8, 0), (reply.Long("MISSION/INDEX"), reply.Long("MISSION/EDDT")));
+        var again = Me.Call("mission", 5, new { INDEX = 9 });
+        Assert.Equal((8, 0), (again.Long("MISSION/INDEX"), again.Long("MISSION/EDDT")));
     }
 }

@@ -109,7 +109,12 @@ internal static class MissionRules
     public static void Replace(Turn turn, int index)
     {
         var mission = MissionOf(turn);
-        Refusal.Unless(turn.Tables.Missions.Find(mission.Index) is null, "The current mission is still valid.");
+
+        // A game that never heard the answer to a replacement still holds the mission that left, and asks again at
+        // every opening of the missions, which would be refused until it signed in again. It is told the current
+        // mission instead, and nothing is changed.
+        if (turn.Tables.Missions.Find(mission.Index) is not null)
+            return;
         mission.Index = turn.Tables.Missions[index].Index;
         mission.EndsAt = 0;
     }

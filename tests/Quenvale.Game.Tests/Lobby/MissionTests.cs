@@ -307,6 +307,19 @@ public class MissionTests
     }
 
     [Fact]
+    public void A_mission_replaced_after_leaving_the_table_whose_answer_was_lost_is_shown_at_the_next_opening()
+    {
+        using var player = Player.InLobby(user => user.Mission.Index = 999, level: 2);
+        player.Wire.FailAfter(sent => sent.Is("mission", Constants.kAPI_TYPE_MISSION_FREE_CHANGE));
+        player.Click("Mission");
+        Assert.False(player.AwaitReplies().CanClick("Start"));
+
+        player.Click("Lobby").Click("Mission").Until(() => player.CanClick("Start"));
+        Assert.Contains(TitleOf(player.StoredUser.Mission.Index), player.Texts);
+        Assert.Equal(2, player.Wire.Count("mission"));
+    }
+
+    [Fact]
     public void A_running_mission_that_has_left_the_table_is_replaced_and_its_end_is_not_announced()
     {
         var end = new HostSettings().Start.AddMinutes(10).ToUnixTimeMilliseconds();

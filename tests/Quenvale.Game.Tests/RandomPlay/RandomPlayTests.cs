@@ -26,7 +26,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         var screens = typeof(SLayer).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SLayer))).ToList();
         var unseen = screens
-            .Where(type => !screens.Exists(other => other.BaseType == type))
+            .Where(type => !screens.Exists(other => BaseOf(other) == type))
             .Select(type => type.Name)
             .Except(_screens);
         output.WriteLine($"{_actions} actions, {seeds.Count} seeds, {_failures.Count} failed, {watch.Elapsed:g}");
@@ -47,6 +47,10 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             return player.Journal;
         }
     }
+
+    /// <summary>The class that a screen derives from, a generic one as it is declared.</summary>
+    private static Type? BaseOf(Type screen) =>
+        screen.BaseType is { IsGenericType: true } generic ? generic.GetGenericTypeDefinition() : screen.BaseType;
 
     private static string Variable(string name, string fallback) =>
         Environment.GetEnvironmentVariable(name) ?? fallback;

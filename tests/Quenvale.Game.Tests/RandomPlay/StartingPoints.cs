@@ -11,6 +11,9 @@ public static class StartingPoints
     private static readonly int[] Fortunes = [0, 30, 500, 50_000];
     private static readonly int[] ZoneHours = [-8, 0, 9];
 
+    /// <summary>A mission whose row a release has since taken out of the table.</summary>
+    private const int MissionLeftTheTable = 999;
+
     public static Player Launch(int seed, Random random)
     {
         var isFirstLaunch = seed % 4 == 0;
@@ -62,6 +65,8 @@ public static class StartingPoints
             user.Items[item] = random.Next(fortune);
         foreach (var cutscene in Cutscenes.Where(_ => random.OneIn(2)))
             (user.Items[cutscene], user.CutscenesSeen[cutscene]) = (1, false);
+        if (random.OneIn(6))
+            user.Mission.Index = MissionLeftTheTable;
     }
 
     private static void Advance(User user, kCHARACTER character, int[] episodes, Random random)
