@@ -320,6 +320,22 @@ public class MissionTests
     }
 
     [Fact]
+    public void A_mission_that_only_the_games_table_has_lost_is_asked_to_be_replaced_once_an_opening()
+    {
+        using var player = Player.InLobby(level: 2);
+        var mission = player.StoredUser.Mission.Index;
+        TableManager.Instance.GetMissionDatas().RemoveAll(row => row.INDEX == mission);
+
+        player.Click("Mission");
+        player.AwaitReplies().Wait(2);
+        player.Click("Lobby").Click("Mission");
+        player.AwaitReplies().Wait(2);
+
+        Assert.Equal(2, player.Wire.Sent.Count(sent => sent.Is("mission", Constants.kAPI_TYPE_MISSION_FREE_CHANGE)));
+        Assert.Equal(mission, player.StoredUser.Mission.Index);
+    }
+
+    [Fact]
     public void A_running_mission_that_has_left_the_table_is_replaced_and_its_end_is_not_announced()
     {
         var end = new HostSettings().Start.AddMinutes(10).ToUnixTimeMilliseconds();

@@ -19,6 +19,7 @@ public partial class UIMissionScene : SLayer
     private readonly Countdown m_RemainTime = new();
     private readonly Countdown m_RemainAdTime = new();
     private kSTATE m_State = kSTATE.Prepare;
+    private bool m_IsReplacementAsked;
 
     public enum kSTATE
     {
@@ -158,11 +159,18 @@ public partial class UIMissionScene : SLayer
         UpdateRemainTimeLabel();
     }
 
+    /// <summary>
+    /// Once for each opening: where the server's tables still hold a mission that the game's have lost, the server
+    /// answers with that mission, and asking again at each answer would never end.
+    /// </summary>
     private void ReqReplacement()
     {
         var missions = TableManager.Instance.GetMissionDatas();
-        if (missions.Count > 0)
-            Network.ReqChangeMission(missions[World.Random.Next(missions.Count)].INDEX, this.WhileOpen(Initialization));
+        if (missions.Count == 0 || m_IsReplacementAsked)
+            return;
+
+        m_IsReplacementAsked = true;
+        Network.ReqChangeMission(missions[World.Random.Next(missions.Count)].INDEX, this.WhileOpen(Initialization));
     }
 
     private void WatchAdToShorten()
