@@ -189,6 +189,40 @@ public class AttendanceTests
     }
 
     [Fact]
+    public void A_calendar_that_a_release_took_out_while_the_game_ran_is_claimed_once_and_the_board_closes()
+    {
+        const int Gone = 9;
+
+        // The day's daily check-in was taken. The game still holds a second daily calendar, with a day waiting, that
+        // the server no longer runs: its claim is answered with the day taken, and leaves the game's record as it was.
+        using var player = Player.InLobby(user => user.Attendance[Calendars[0].INDEX].ClaimedDay = user.Day);
+        var gone = EventCalendar(Gone);
+        gone.TYPE = AttendanceData.kTYPE.Daily;
+        TableManager.Instance.GetAttendanceList().Insert(0, gone);
+        DataManager.Instance.UserData.ATTENDANCE.Add(
+            new()
+            {
+                INDEX = Gone,
+                DAY = 1,
+                TYPE = AttendanceData.kTYPE.Daily,
+                IS_CAN_OBTAIN = true,
+            }
+        );
+
+        GameManager.Instance.Show<UILobby>();
+        player.Sees<UIAttendance>();
+        for (var i = 0; i < 10 && player.Shows<UIAttendance>(); i++)
+        {
+            if (player.Shows<UIItemPopup>())
+                player.Back();
+            player.Wait(2);
+        }
+
+        Assert.Equal(1, player.Wire.Count("user", Constants.kAPI_TYPE_USER_ATTENDANCE_V2));
+        Assert.False(player.Shows<UIAttendance>());
+    }
+
+    [Fact]
     public void A_day_whose_first_answer_was_lost_comes_with_the_next_reply()
     {
         var allAds = TableManager.Instance.GetValue(Constants.kVALUE_SHOP_REWARDED_AD_MAX_COUNT);

@@ -32,6 +32,9 @@ public class UIAttendance : SLayer
 
     private readonly List<UIAttendanceItemSlot> m_ListOfAttendance = [];
 
+    /// <summary>In claim mode, the calendars already claimed while the board is open.</summary>
+    private readonly HashSet<int> m_SetOfClaimed = [];
+
     /// <summary>In view mode, the calendars still to page through.</summary>
     private Queue<UserAttendanceData> m_QueueOfTempAttendance = [];
     private Action<AttendanceData>? m_OnClickConfrim;
@@ -45,9 +48,10 @@ public class UIAttendance : SLayer
     /// The calendar to claim next: of those with a day waiting, one of the lowest type. A claim names only the type, and
     /// the server pays the first calendar of it in table order, so that is the one shown.
     /// </summary>
-    public static AttendanceData? FindClaimable()
+    /// <param name="claimed">Calendars to pass over, as claimed already.</param>
+    public static AttendanceData? FindClaimable(IReadOnlySet<int>? claimed = null)
     {
-        var waiting = Entries.FindAll(entry => entry.IS_CAN_OBTAIN);
+        var waiting = Entries.FindAll(entry => entry.IS_CAN_OBTAIN && claimed?.Contains(entry.INDEX) != true);
         if (waiting.Count == 0)
             return null;
 
@@ -92,7 +96,7 @@ public class UIAttendance : SLayer
     {
         var next = m_IsFromMenu
             ? GetCalendar(m_QueueOfTempAttendance.TryDequeue(out var entry) ? entry : null)
-            : FindClaimable();
+            : FindClaimable(m_SetOfClaimed);
         if (next == null)
             return false;
 
@@ -156,6 +160,7 @@ public class UIAttendance : SLayer
         base.DisposeObject();
         StopAllRoutines();
         m_IsFromMenu = false;
+        m_SetOfClaimed.Clear();
         m_OnClickConfrim = null;
         m_TodayRewardSlot = null;
         m_Data = null;
@@ -198,18 +203,24 @@ public class UIAttendance : SLayer
     }
 
     // The reward is read beforehand: it is paid, and so is shown, even if the board closes before the reply.
+    // A calendar that a release has taken out while the game runs is no longer in the server's answer, so the game's
+    // entry stays claimable after its claim; claiming it again would be answered the same for as long as the board
+    // stayed open, so each calendar is claimed once a board.
     private void Claim()
     {
         var reward = m_TodayRewardSlot?.GetData();
+        var calendar = m_Data!;
         NetworkManager.Instance.ReqGetAttendanceReward(
             () =>
             {
+                if (m_Data == calendar)
+                    m_SetOfClaimed.Add(calendar.INDEX);
                 if (reward == null)
                     GoOn();
                 else
                     UIAttendanceItemSlot.ShowReward(reward, GoOn);
             },
-            m_Data!.TYPE
+            calendar.TYPE
         );
     }
 
