@@ -90,7 +90,11 @@ public sealed class MissionTests : ServerTest
         );
         Assert.Equal(end - 350_000, Me.Call("mission", 3, ByDia).Long("MISSION/EDDT"));
 
-        Me.Refused(NotNow, "mission", 3, ByDia);
+        // Over now, as a game that lost that answer would not know: told, not paid again.
+        Server.Wait(seconds: 45);
+        var over = Me.Call("mission", 3, ByAd);
+        Assert.Equal((end - 350_000, 100 - 11 - 12), (over.Long("MISSION/EDDT"), over.Long($"ITEM/{Dia}/QTY")));
+        Assert.Equal(end - 350_000, Me.Call("mission", 3, ByDia).Long("MISSION/EDDT"));
         Assert.Equal(100 - 11 - 12, Me.Has(Dia));
         Me.Call("mission", 4);
     }

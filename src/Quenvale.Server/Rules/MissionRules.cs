@@ -44,7 +44,16 @@ internal static class MissionRules
         if (IsAdAskedAgain(turn, byAd))
             return;
         var mission = MissionOf(turn);
-        Refusal.Unless(mission.EndsAt > turn.Now, "No mission is running.");
+        Refusal.Unless(mission.EndsAt != 0, "No mission is running.");
+
+        // A game that never heard the answer to a shortening that ended the mission still shows it running, and would
+        // be refused at every touch until its own clock caught up. It is told the mission, now over, and nothing is
+        // paid; the Dia that the first shortening took are told again.
+        if (mission.EndsAt <= turn.Now)
+        {
+            turn.ReportAgain(ItemCodes.Dia);
+            return;
+        }
         Pay(turn, byAd, Value.MissionCutAdCooldown, Value.MissionCutPrice);
         var seconds = turn.Tables[byAd ? Value.MissionCutByAd : Value.MissionCutByDia];
 

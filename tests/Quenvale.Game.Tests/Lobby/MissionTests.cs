@@ -186,6 +186,31 @@ public class MissionTests
         player.LeaveFor(TimeSpan.FromSeconds(121)).Click("ShortenByAd").Sees<UICustomPopUp>();
     }
 
+    [Theory]
+    [InlineData("ShortenByGems", 20)]
+    [InlineData("ShortenByAd", 8)]
+    public void A_shortening_that_ended_the_mission_with_its_answer_lost_offers_the_finish_at_the_next_touch(
+        string button,
+        int minutesLeft
+    )
+    {
+        using var player = OnMission(TwoHourMission);
+        var gems = player.Gems;
+        Start(player);
+        player.LeaveFor(TimeSpan.FromMinutes(120 - minutesLeft));
+        player.Wire.FailAfter(sent => sent.Is("mission", Constants.kAPI_TYPE_MISSION_REDUCTION));
+        Shorten(player, button);
+        Assert.True(player.AwaitReplies().CanClick(button));
+
+        // Past the ad's cooldown, so that the ad is not taken for the one that was lost.
+        player.LeaveFor(TimeSpan.FromMinutes(3));
+        Shorten(player, button);
+        player.AwaitReplies().Until(() => player.CanClick("Finish"));
+        Assert.Equal(["Finish"], Offered(player));
+        var left = button == "ShortenByGems" ? gems - 10 : gems;
+        Assert.Equal((left, left), (player.StoredUser.Items[(int)kITEM.Dia], player.Gems));
+    }
+
     [Fact]
     public void The_end_is_announced_when_the_mission_ends_and_after_a_shortening_at_the_new_end()
     {
@@ -390,6 +415,13 @@ public class MissionTests
             .GetInChildren<Label>()
             .Single(label => label.Text != "")
             .Color;
+
+    private static void Shorten(Player player, string button)
+    {
+        player.Click(button).Click("Confirm");
+        if (button == "ShortenByAd")
+            player.WatchAd();
+    }
 
     private static void Start(Player player) => player.Click("Start").Until(() => player.CanClick("ShortenByAd"));
 
