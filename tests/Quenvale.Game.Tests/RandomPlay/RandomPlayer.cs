@@ -135,7 +135,16 @@ public sealed partial class RandomPlayer : IDisposable
 
     private void Relaunch(Func<HostSettings, HostSettings> change)
     {
-        foreach (var notice in _noticesRecorded.Where(notice => notice.Value > _player.Time.GetUtcNow()).ToList())
+        // While a sheet such as an ad covers the game, the replies' actions wait, so a notice not shown by then was not
+        // heard either.
+        var isCovered = World.Cover is not null;
+        foreach (
+            var notice in _noticesRecorded
+                .Where(notice =>
+                    notice.Value > _player.Time.GetUtcNow() || (isCovered && !_noticesShown.Contains(notice.Key))
+                )
+                .ToList()
+        )
             _noticesRecorded.Remove(notice.Key);
         _player.RelaunchAs(change);
     }
