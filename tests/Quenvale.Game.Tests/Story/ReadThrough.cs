@@ -112,7 +112,8 @@ internal sealed class ReadThrough(Player player)
         else if (leadsToCredits && line == Story.ListOfStoryData[^1])
             Story.GiveUp();
 
-        Repeat(Nudge, IsOver, $"what follows line {line.INDEX} of {episode.DIRECTION_FILE}");
+        // No frame runs between a nudge and the test, so that no line slips by.
+        player.DoUntil(Nudge, IsOver, $"what follows line {line.INDEX} of {episode.DIRECTION_FILE}", Patience);
 
         bool IsOver() => Story.StoryData != line || Story.GetCurrentDirectionData() is null;
 
@@ -154,16 +155,6 @@ internal sealed class ReadThrough(Player player)
     }
 
     /// <summary>Waits in long frames.</summary>
-    private void Hurry(Func<bool> condition, string what) => Repeat(() => player.StepAfter(Stride), condition, what);
-
-    /// <summary>Runs no frame between the action and the test, so that no line slips by.</summary>
-    private void Repeat(Action action, Func<bool> condition, string what)
-    {
-        for (var attempts = 0; !condition(); attempts++)
-        {
-            if (attempts == Patience)
-                Assert.Fail($"Waited in vain for {what}. On screen: {string.Join(" | ", player.Texts)}");
-            action();
-        }
-    }
+    private void Hurry(Func<bool> condition, string what) =>
+        player.DoUntil(() => player.StepAfter(Stride), condition, what, Patience);
 }
