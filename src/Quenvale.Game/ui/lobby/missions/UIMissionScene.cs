@@ -41,7 +41,7 @@ public partial class UIMissionScene : SLayer
     private static TextManager Texts => TextManager.Instance;
     private static int ReductionPrice => TableManager.Instance.GetValue(Constants.kVALUE_MISSION_REDUCTION_PRICE);
 
-    /// <summary>The mission can end during a question or an ad, and the server refuses to shorten it then.</summary>
+    /// <summary>The mission can end during a question or an ad, and a shortening then would change nothing.</summary>
     private static bool CanShorten => Data.GetRemainMissionSeconds() > 0;
 
     public override void Initialization()
