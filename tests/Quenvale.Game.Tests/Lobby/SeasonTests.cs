@@ -11,7 +11,9 @@ namespace Quenvale.Game.Tests;
 public class SeasonTests : BoxTest
 {
     private const int LoginAward = 101;
+    private const int BoxAward = 111;
     private const int MissionAward = 121;
+    private const int AdsAward = 131;
     private const int VoteAward = 141;
     private const int DailyPack = 20101;
 
@@ -205,6 +207,7 @@ public class SeasonTests : BoxTest
             Assert.False(LobbyTests.HasDot("Vote"));
         }
 
+        /// <summary>The day's free draw and two of its three draws for an ad, which earn the awards for three draws and two ads.</summary>
         private void DrawFree(bool isNewDay)
         {
             // The event box is on offer in its window of the server's clock, whatever the time zone.
@@ -217,17 +220,36 @@ public class SeasonTests : BoxTest
                     .Select(card => card.Data.TYPE)
                     .Order()
             );
-            player.Back().Until(() => GameManager.Instance.IsTop<UILobby>());
-
             var stored = player.StoredUser.Boxes.GetValueOrDefault(Row(Ordinary).INDEX);
             Assert.Equal(isNewDay ? 0 : 1, stored?.FreeDrawsToday ?? 0);
             if (!isNewDay)
+            {
+                Assert.Contains("Free with an ad 1/3", Card(player, Ordinary).Texts());
+                player.Back().Until(() => GameManager.Instance.IsTop<UILobby>());
                 return;
-            player.Click("RandomBox").Until(() => player.CanClick("Odds"));
+            }
+
             Draw(player, Ordinary, 1);
             SkipReveal(player);
-            player.Back().Back().Until(() => GameManager.Instance.IsTop<UILobby>());
-            Assert.Equal(1, player.StoredUser.Boxes[Row(Ordinary).INDEX].FreeDrawsToday);
+            player.Back();
+            Assert.Contains("Free with an ad 3/3", Card(player, Ordinary).Texts());
+            for (var ad = 0; ad < 2; ad++)
+            {
+                player.LeaveFor(TimeSpan.FromSeconds(Row(Ordinary).AD_TIME + 1));
+                player.Click(Control(player, Ordinary, "WatchAd"));
+                SkipReveal(player.WatchAd());
+                player.Back();
+            }
+            player.Back().Until(() => GameManager.Instance.IsTop<UILobby>());
+            Assert.Equal(
+                (1, 3),
+                (
+                    player.StoredUser.Boxes[Row(Ordinary).INDEX].FreeDrawsToday,
+                    player.StoredUser.Boxes[Row(Ordinary).INDEX].Draws - stored?.Draws ?? 0
+                )
+            );
+            _daysDone.Add((_lastDayCheckedIn, BoxAward));
+            _daysDone.Add((_lastDayCheckedIn, AdsAward));
         }
 
         /// <summary>The daily pack sells once a local day, by the clock of the device.</summary>
