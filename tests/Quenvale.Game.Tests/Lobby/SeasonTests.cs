@@ -17,6 +17,14 @@ public class SeasonTests : BoxTest
     private const int VoteAward = 141;
     private const int DailyPack = 20101;
 
+    private static readonly string[] WaysOn =
+    [
+        "UIItemPopup/Confirm",
+        "UIReviewPopup/Later",
+        "UIStoryEndingCredits/Skip",
+        "UIStoryEnding/Skip",
+    ];
+
     private static readonly TimeZoneInfo Berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
     private static readonly TimeZoneInfo NewYork = TimeZoneInfo.FindSystemTimeZoneById("America/New_York");
     private static readonly DateOnly FirstDay = new(2025, 8, 31);
@@ -128,6 +136,9 @@ public class SeasonTests : BoxTest
             BuyDailyPack(today);
             WatchAds(isNewDay);
             ClaimAwards(isNewDay);
+            // Three episodes in September, which stop short of the route's ending and the pick of the next guest.
+            if (isNewDay && today.Month == 9 && today.Day % 9 == 0)
+                ReadEpisode();
             also?.Invoke();
             CheckTheGameAgainstTheServer(local);
         }
@@ -333,6 +344,45 @@ public class SeasonTests : BoxTest
             Assert.Equal(reached.Distinct().Order(), takenToday);
             var paid = taken.SelectMany(index => TableManager.Instance.GetAwardData(index)!.REWARD);
             CheckGained(before, paid.Select(reward => (reward.ITEM_CODE, reward.QTY)), "the awards");
+        }
+
+        /// <summary>Plays the next episode from the lobby to its end, taking a free option at each choice.</summary>
+        private void ReadEpisode()
+        {
+            var cleared = player.StoredUser.Routes.Values.Sum(route =>
+                route.Episodes.Count(episode => episode.Value.ClearedAt != 0)
+            );
+            player.Click("StoryButton").Until(StoryManager.Instance.IsPlay, "the episode");
+            player.DoUntil(
+                () =>
+                {
+                    if (player.Shows<AdSheet>())
+                        player.CloseAdEarly();
+                    else if (WaysOn.FirstOrDefault(player.CanClick) is { } control)
+                        player.Click(control);
+                    else if (player.Shows<UICustomPopUp>() && player.CanClick("Cancel"))
+                        player.Click("Cancel");
+                    else if (player.CanClick("Option"))
+                        player.Click(
+                            player
+                                .World.FindAll<UISelectSlot>()
+                                .First(slot => slot.Data is { LINK_FILE: 0 } choice && !choice.GetIsPaySelect())
+                                .Node
+                        );
+                    else if (StoryManager.Instance.IsPlay())
+                        player.Tap();
+                    player.StepAfter(TimeSpan.FromSeconds(0.5));
+                },
+                () => !StoryManager.Instance.IsPlay() && !player.Shows<AdSheet>() && player.CanClick("StoryButton"),
+                "the end of the episode",
+                tries: 2000
+            );
+            Assert.Equal(
+                cleared + 1,
+                player.StoredUser.Routes.Values.Sum(route =>
+                    route.Episodes.Count(episode => episode.Value.ClearedAt != 0)
+                )
+            );
         }
 
         /// <summary>The crew sends a gift that keeps three days, and one that keeps a day.</summary>
