@@ -99,6 +99,7 @@ public class SeasonTests : BoxTest
         private DateOnly _lastDayOfVote;
         private DateOnly _lastDayOfClap;
         private readonly HashSet<(DateOnly Day, int Award)> _daysDone = [];
+        private readonly Dictionary<int, int> _votes = [];
 
         public int DaysCheckedIn { get; private set; }
 
@@ -154,17 +155,22 @@ public class SeasonTests : BoxTest
             _lastDayCheckedIn = today;
             DaysCheckedIn++;
             var cell = DaysCheckedIn - 1;
-            List<AttendanceRewardData> due =
-            [
-                .. _calendars
-                    .Where(calendar => calendar.TYPE == AttendanceData.kTYPE.Daily || cell < calendar.REWARD.Count)
-                    .Select(calendar => calendar.REWARD[cell % calendar.REWARD.Count]),
-            ];
-            foreach (var reward in due)
+            var calendars = _calendars.Where(calendar =>
+                calendar.TYPE == AttendanceData.kTYPE.Daily || cell < calendar.REWARD.Count
+            );
+            List<AttendanceRewardData> due = [];
+            foreach (var calendar in calendars)
             {
+                // The board ticks the days up to today's, and names today's line.
+                var day = cell % calendar.REWARD.Count;
                 player.Sees<UIItemPopup>();
+                Assert.Contains(TextManager.Instance.GetBundleText(calendar.SCRIPT[day].INDEX), player.Texts);
+                Assert.Equal(day + 1, player.World.FindAll<UIAttendanceItemSlot>().Count(slot => slot.IsCheck));
+
+                var reward = calendar.REWARD[day];
                 var shown = Assert.Single(player.Slots<UIItemPopup, UIItemSlot>()).GetData()!;
                 Assert.Equal((reward.ITEM_CODE, reward.QTY), (shown.ITEM_CODE, shown.QTY));
+                due.Add(reward);
                 player.Back();
             }
             player.Step(2);
@@ -208,6 +214,7 @@ public class SeasonTests : BoxTest
                 _lastDayOfVote = today;
 
             _daysDone.Add((_lastDayCheckedIn, VoteAward));
+            _votes[running!.SEASON] = _votes.GetValueOrDefault(running.SEASON) + 1;
             var votes = player.Wire.Count("character", Constants.kAPI_TYPE_CHARACTER_PLUS_LIKE_COUNT);
             player.Click("Vote").Until(() => !player.Shows<UILobby>(), "the vote");
             player.Until(() => player.CanClick(isClap ? "Clap" : "CastVote"));
@@ -464,6 +471,13 @@ public class SeasonTests : BoxTest
                     .Order()
             );
             Assert.Equal((server.HasFreeVote, server.HasClap), (game.IsFreeCharacterVote, game.IsCanClap));
+
+            // The standings are the running season's, with the player's own votes in it.
+            if (TableManager.Instance.GetValidEventVote() is { } season)
+            {
+                var own = game.GetCharacterData().Where(character => season.GetIsShowCharacter(character.CODE));
+                Assert.Equal(_votes.GetValueOrDefault(season.SEASON), own.Sum(character => character.SELECT_COUNT));
+            }
             Assert.Equal(
                 (server.LobbyAd.Count, server.VoteAd.Count, server.AdShop.Count),
                 (game.UserAdData.SHOP_AD_COUNT, game.CharacterAdData.SHOP_AD_COUNT, game.UserData.SHOP_AD.SHOP_AD_COUNT)
