@@ -4,8 +4,9 @@ namespace Quenvale.Testing;
 public sealed class SteppedTime(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider
 {
     private long _elapsedTicks;
+    private TimeZoneInfo _zone = zone;
 
-    public override TimeZoneInfo LocalTimeZone => zone;
+    public override TimeZoneInfo LocalTimeZone => Volatile.Read(ref _zone);
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override long GetTimestamp() => Interlocked.Read(ref _elapsedTicks);
@@ -13,4 +14,7 @@ public sealed class SteppedTime(DateTimeOffset start, TimeZoneInfo zone) : TimeP
     public override DateTimeOffset GetUtcNow() => start.ToUniversalTime().AddTicks(GetTimestamp());
 
     public void Advance(TimeSpan by) => Interlocked.Add(ref _elapsedTicks, by.Ticks);
+
+    /// <summary>Sets the device to another time zone, as a traveller's phone does on landing.</summary>
+    public void MoveTo(TimeZoneInfo zone) => Volatile.Write(ref _zone, zone);
 }
