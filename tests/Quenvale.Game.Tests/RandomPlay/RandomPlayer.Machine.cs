@@ -15,6 +15,7 @@ public sealed partial class RandomPlayer
 
     private bool _isServerDown;
     private int _serverVersion = 1;
+    private int _bundleVersion = 1;
 
     private bool IsSignedIn => !string.IsNullOrEmpty(_player.Uuid) && DataManager.Instance.UserData is not null;
 
@@ -88,25 +89,32 @@ public sealed partial class RandomPlayer
     /// <summary>
     /// Points the app version at a new server version, so that the game's next request sends it back to the title. A
     /// game whose server content is its own gets new bundles with it, in which one in two releases stops selling a shop
-    /// product; the server's tables come from them.
+    /// product, and the server's tables come from them. One in three of its releases brings only new bundles with the
+    /// same tables, which the game takes at its next start.
     /// </summary>
     private void PublishRelease()
     {
-        var (serverVersion, bundleVersion) = (++_serverVersion, 1);
         var retired = 0;
         if (_player.Screenplay is { } tables)
         {
-            if (_random.OneIn(2) && TableManager.Instance.GetShopDatas() is [_, ..] products)
+            _bundleVersion++;
+            if (!_random.OneIn(3))
             {
-                retired = _random.Pick(products).INDEX;
-                tables.Edit(
-                    "SHOP",
-                    rows => rows.First(row => row.Member("INDEX").AsInt() == retired)!["ACTIVE"] = false
-                );
+                _serverVersion++;
+                if (_random.OneIn(2) && TableManager.Instance.GetShopDatas() is [_, ..] products)
+                {
+                    retired = _random.Pick(products).INDEX;
+                    tables.Edit(
+                        "SHOP",
+                        rows => rows.First(row => row.Member("INDEX").AsInt() == retired)!["ACTIVE"] = false
+                    );
+                }
             }
-            bundleVersion = serverVersion;
-            _player.WriteBundleVersion(bundleVersion, tables);
+            _player.WriteBundleVersion(_bundleVersion, tables);
         }
+        else
+            _serverVersion++;
+        var (serverVersion, bundleVersion) = (_serverVersion, _bundleVersion);
 
         Act(
             $"publish server version {serverVersion}, bundle version {bundleVersion}{(retired > 0 ? $", without product {retired}" : "")}",
