@@ -93,8 +93,11 @@ public partial class Player
         return this;
     }
 
-    /// <summary>The shipped server content without its bundles, which the game has installed, and with the screenplay's tables.</summary>
-    private string WriteServerContent()
+    /// <summary>
+    /// The shipped server content without its bundles, which the game has installed, and with the screenplay's tables, or
+    /// with other tables, which the server then holds and the game does not.
+    /// </summary>
+    public string WriteServerContent(Screenplay? tables = null)
     {
         var folder = Path.Combine(DataFolder, "content");
         var bundles = Enum.GetNames<kBUNDLE>();
@@ -103,10 +106,27 @@ public partial class Player
             var copy = new FileInfo(Path.Combine(folder, Path.GetRelativePath(ServerOptions.ShippedContent, file)));
             copy.Directory!.Create();
             if (copy.Name == InstalledBundles.Scripts)
-                File.WriteAllBytes(copy.FullName, InstalledBundles.Read(copy.Name, Screenplay)!);
+                File.WriteAllBytes(copy.FullName, InstalledBundles.Read(copy.Name, tables ?? Screenplay)!);
             else if (!bundles.Contains(copy.Name, StringComparer.OrdinalIgnoreCase))
                 File.Copy(file, copy.FullName, overwrite: true);
         }
         return folder;
+    }
+
+    /// <summary>
+    /// Adds a bundle version to the content that <see cref="WriteServerContent"/> wrote, whose scripts hold those tables.
+    /// The game takes it for installed, and finds the tables of <see cref="Screenplay"/> when it next opens its bundles.
+    /// </summary>
+    public void WriteBundleVersion(int version, Screenplay? tables)
+    {
+        var content = Path.Combine(DataFolder, "content");
+        var (first, next) = (Path.Combine(content, "AOS", "1"), Path.Combine(content, "AOS", $"{version}"));
+        Directory.CreateDirectory(next);
+        foreach (var file in Directory.GetFiles(first))
+            File.Copy(file, Path.Combine(next, Path.GetFileName(file)), overwrite: true);
+        File.WriteAllBytes(
+            Path.Combine(next, InstalledBundles.Scripts),
+            InstalledBundles.Read(InstalledBundles.Scripts, tables)!
+        );
     }
 }

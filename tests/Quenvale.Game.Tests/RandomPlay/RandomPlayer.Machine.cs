@@ -1,14 +1,21 @@
+using System.Text.Json.Nodes;
+using Quenvale.Server;
+
 namespace Quenvale.Game.Tests;
 
 // What the machine and the player's other devices do to the game: the focus comes and goes while frames run, the
 // game's own server restarts or stops for a while, the game starts again in another language or window height, and the
-// account signs in on another computer.
+// account signs in on another computer. Now and then a release is published while the game runs.
 public sealed partial class RandomPlayer
 {
+    private static readonly HttpClient Publisher = new();
+
     private static readonly string[] Languages = ["English", "Korean"];
     private static readonly int[] Heights = [WorldOptions.MinDesignHeight, 1400, WorldOptions.MaxDesignHeight];
 
     private bool _isServerDown;
+    private int _serverVersion = 1;
+    private int _bundleVersion = 1;
 
     private bool IsSignedIn => !string.IsNullOrEmpty(_player.Uuid) && DataManager.Instance.UserData is not null;
 
@@ -21,6 +28,7 @@ public sealed partial class RandomPlayer
             (_isServerDown ? 3 : 0, () => Act("start the server", StartServer)),
             (0.1, RelaunchElsewise),
             (!_isServerDown && IsSignedIn ? 0.1 : 0, () => Act("sign in on another computer", SignInElsewhere)),
+            (_isServerDown ? 0 : 0.05, PublishRelease),
         ];
 
     /// <summary>
@@ -76,5 +84,69 @@ public sealed partial class RandomPlayer
     {
         _player.SignInElsewhere();
         _mayLagBehind = true;
+    }
+
+    /// <summary>
+    /// Points the app version at a new server version, so that the game's next request sends it back to the title. A
+    /// game whose server content is its own gets new bundles with it, in which one in two releases stops selling a shop
+    /// product, and the server's tables come from them. One in three of its releases brings only new bundles with the
+    /// same tables, which the game takes at its next start.
+    /// </summary>
+    private void PublishRelease()
+    {
+        var retired = 0;
+        if (_player.Screenplay is { } tables)
+        {
+            _bundleVersion++;
+            if (!_random.OneIn(3))
+            {
+                _serverVersion++;
+                if (_random.OneIn(2) && TableManager.Instance.GetShopDatas() is [_, ..] products)
+                {
+                    retired = _random.Pick(products).INDEX;
+                    tables.Edit(
+                        "SHOP",
+                        rows => rows.First(row => row.Member("INDEX").AsInt() == retired)!["ACTIVE"] = false
+                    );
+                }
+            }
+            _player.WriteBundleVersion(_bundleVersion, tables);
+        }
+        else
+            _serverVersion++;
+        var (serverVersion, bundleVersion) = (_serverVersion, _bundleVersion);
+
+        Act(
+            $"publish server version {serverVersion}, bundle version {bundleVersion}{(retired > 0 ? $", without product {retired}" : "")}",
+            () =>
+            {
+                var record = new JsonObject
+                {
+                    ["ESSENTIAL_VERSION"] = 5,
+                    ["REVIEW_VERSION"] = 0,
+                    ["URL"] = new Release().Url,
+                    ["VERSION"] = new JsonObject
+                    {
+                        ["1.0.0"] = new JsonObject
+                        {
+                            ["VERSION_CODE"] = Constants.kVERSION,
+                            ["BUNDLE_VERSION"] = bundleVersion,
+                            ["SERVER_VERSION"] = serverVersion,
+                            ["STATE"] = "Release",
+                        },
+                    },
+                };
+                var request = new JsonObject { ["PLATFORM"] = "AOS", ["DATA"] = record.ToJsonString() };
+                using var body = new StringContent(request.ToJsonString());
+                var reply = Publisher
+                    .PostAsync(new Uri(_player.Server.Address, "call/onGetServerData"), body)
+                    .GetAwaiter()
+                    .GetResult();
+                var answer = reply.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+                if (JsonText.Parse(answer).Member("ERROR") is not null)
+                    throw new PlayException($"The release was refused: {answer}");
+                Step();
+            }
+        );
     }
 }

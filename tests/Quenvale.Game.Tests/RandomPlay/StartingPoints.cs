@@ -1,8 +1,13 @@
+using System.Text.Json.Nodes;
 using Quenvale.Server;
 
 namespace Quenvale.Game.Tests;
 
-/// <summary>The device and the account that a seed begins with. One seed in four is a first launch.</summary>
+/// <summary>
+/// The device, the account and the season that a seed begins with. One seed in four is a first launch. One in three of
+/// the others whose game has its content installed plays as a season ends, and one in two of those meets rows on the
+/// server that its game's tables lack.
+/// </summary>
 public static class StartingPoints
 {
     private static readonly int[] CorvenikEpisodes = [100, 110, 111, 112, 113, 130, 131, 140, 141];
@@ -18,11 +23,68 @@ public static class StartingPoints
     {
         var isFirstLaunch = seed % 4 == 0;
         var player = new Player(Device(seed, random)) { HasContentInstalled = !isFirstLaunch && !random.OneIn(8) };
+        if (player.HasContentInstalled && random.OneIn(3))
+            EndSeasonSoon(player, random);
         if (!isFirstLaunch)
             GiveHistory(player, random);
         player.Relaunch();
         return player;
     }
+
+    /// <summary>
+    /// The vote's season, the event check-in calendar and the opening week's event popup end together within three hours
+    /// of the launch, when the next vote season, of either kind, begins.
+    /// </summary>
+    private static void EndSeasonSoon(Player player, Random random)
+    {
+        var end = player.Time.GetUtcNow().AddMinutes(random.Between(2, 180)).ToUnixTimeMilliseconds();
+        var nextType = random.Pick([1, 2]);
+        player.Screenplay = WithSeasonEnding(new Screenplay(), end, nextType);
+        var serverTables = random.OneIn(2) ? WithRowsAhead(WithSeasonEnding(new Screenplay(), end, nextType)) : null;
+        player.ConfigureServer = options => options with { ContentFolder = player.WriteServerContent(serverTables) };
+    }
+
+    private static Screenplay WithSeasonEnding(Screenplay tables, long end, int nextType) =>
+        tables
+            .Edit(
+                "EVENT_VOTE",
+                rows =>
+                {
+                    var last = rows[^1]!;
+                    var next = last.DeepClone();
+                    last["TIME"]!["EDDT"] = end - 1;
+                    (next["INDEX"], next["SEASON"], next["TYPE"]) = (rows.Count + 1, rows.Count + 1, nextType);
+                    next["TIME"] = new JsonObject { ["STDT"] = end };
+                    rows.Add(next);
+                }
+            )
+            .Edit("ATTENDANCE", rows => Row(rows, "TYPE", 2)["TIME"]!["FINISH"] = end - 1)
+            .Edit("EVENT_POPUP", rows => Row(rows, "INDEX", 1)["UNIXTIME"]!["EDDT"] = end - 1);
+
+    /// <summary>A check-in calendar and a daily award that a release has brought to the server before the game.</summary>
+    private static Screenplay WithRowsAhead(Screenplay tables) =>
+        tables
+            .Edit(
+                "ATTENDANCE",
+                rows =>
+                {
+                    var calendar = Row(rows, "TYPE", 2).DeepClone();
+                    (calendar["INDEX"], calendar["TIME"]) = (90, new JsonObject { ["START"] = 0, ["FINISH"] = 0 });
+                    rows.Add(calendar);
+                }
+            )
+            .Edit(
+                "AWARD",
+                rows =>
+                {
+                    var award = Row(rows, "INDEX", 101).DeepClone();
+                    (award["INDEX"], award["GROUP_CODE"]) = (9901, 99);
+                    rows.Add(award);
+                }
+            );
+
+    private static JsonNode Row(JsonArray rows, string key, int value) =>
+        rows.First(row => row.Member(key).AsInt() == value)!;
 
     private static void GiveHistory(Player player, Random random)
     {

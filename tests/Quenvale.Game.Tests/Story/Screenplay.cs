@@ -16,6 +16,7 @@ public sealed class Screenplay
     private const int TitleText = 22110;
 
     private readonly List<(string File, object[] Rows)> _additions = [];
+    private readonly List<(string File, Action<JsonArray> Edit)> _edits = [];
     private int _next = First;
 
     public Screenplay Episode(params VNStoryData[] lines) => Episode(_ => { }, lines);
@@ -49,6 +50,13 @@ public sealed class Screenplay
         return this;
     }
 
+    /// <summary>Changes the rows of a design table as they are, such as a season's end date, after any additions.</summary>
+    public Screenplay Edit(string table, Action<JsonArray> edit)
+    {
+        _edits.Add(($"Scripts/{table}.json", edit));
+        return this;
+    }
+
     /// <summary>The scripts bundle with everything here added to it.</summary>
     public byte[] AddTo(byte[] bundle)
     {
@@ -62,6 +70,14 @@ public sealed class Screenplay
                 var table = stream.Length == 0 ? [] : JsonNode.Parse(stream)!.AsArray();
                 foreach (var row in rows)
                     table.Add(RecordMapper.Write(row));
+                stream.SetLength(0);
+                stream.Write(Encoding.UTF8.GetBytes(table.ToJsonString()));
+            }
+            foreach (var (file, edit) in _edits)
+            {
+                using var stream = zip.GetEntry(file)!.Open();
+                var table = JsonNode.Parse(stream)!.AsArray();
+                edit(table);
                 stream.SetLength(0);
                 stream.Write(Encoding.UTF8.GetBytes(table.ToJsonString()));
             }
