@@ -225,9 +225,10 @@ public sealed partial class RandomPlayer : IDisposable
     {
         const int TriesAllowed = 3;
 
-        // Once the game has said so, it waits for the touch on OK that quits it, and what it sends meanwhile from a
-        // screen's own timers or a return of the focus is refused as it should be.
-        if (IsTellingOfReplacement())
+        // Once the game has said that it was replaced or that a release left it out of date, it waits for the touch on
+        // OK that quits it or takes it back to the title, and what it sends meanwhile from a screen's own timers or a
+        // return of the focus is refused as it should be.
+        if (IsWaitingForTheWayOut())
             return;
 
         var last = _refusals.GetValueOrDefault(KeyOf(sent));
@@ -240,10 +241,14 @@ public sealed partial class RandomPlayer : IDisposable
             throw new PlayException($"{NameOf(sent)} is refused at every try: {refusal}");
     }
 
-    private bool IsTellingOfReplacement()
+    private bool IsWaitingForTheWayOut()
     {
         const int ReplacedTextCode = 999999;
-        return TextManager.Instance.FindBundleText(ReplacedTextCode) is { } text && PopupTexts().Contains(text);
+        const int BackToTitleTextCode = 1120;
+        var texts = PopupTexts();
+        return new[] { ReplacedTextCode, BackToTitleTextCode }.Any(code =>
+            TextManager.Instance.FindBundleText(code) is { } text && texts.Contains(text)
+        );
     }
 
     /// <summary>
