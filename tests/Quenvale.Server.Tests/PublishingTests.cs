@@ -41,6 +41,27 @@ public class PublishingTests : ServerTest
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(Record), JsonNode.Parse(Published)!["AOS"]));
     }
 
+    [Fact]
+    public void A_server_version_that_two_app_versions_name_takes_its_tables_from_the_bundles_of_the_first()
+    {
+        // Bundle version 2 holds the cheaper rename, and its app version comes second.
+        Server.WriteTables(("VALUE", CheapRename));
+        Server.Folder.Write("content/AOS/2/scripts", File.ReadAllBytes(Server.Folder["content/AOS/1/scripts"]));
+        Server.WriteTables();
+
+        Assert.Null(
+            Write(
+                """
+                {"ESSENTIAL_VERSION": 5, "REVIEW_VERSION": 0, "URL": "https://example.com/app", "VERSION": {
+                  "1.0.0": {"BUNDLE_VERSION": 1, "SERVER_VERSION": 1, "STATE": "Release", "VERSION_CODE": 5},
+                  "1.1.0": {"BUNDLE_VERSION": 2, "SERVER_VERSION": 1, "STATE": "Test", "VERSION_CODE": 6}}}
+                """
+            )["ERROR"]
+        );
+
+        Assert.Equal(40, RenamePrice(1));
+    }
+
     [Theory]
     [InlineData("DROP TABLE releases; DROP TABLE uploaded_tables;")]
     [InlineData("DROP TABLE uploaded_tables;")]

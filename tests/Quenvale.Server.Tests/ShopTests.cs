@@ -88,6 +88,29 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(NotNow, Me.StatusOf("store/confirm", new { TRANSACTION_ID = deferred }));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_paid_product_is_granted_by_its_purchase_or_a_restore_after_its_row_stops_selling(int apiType)
+    {
+        var paid = Buy(Me, "gems");
+        Server.Stop();
+        Server.WriteTables(
+            (
+                "SHOP",
+                """
+                [{ "INDEX": 1, "ACTIVE": false, "DIRECT": true, "AOS_ID": "gems",
+                   "REWARD": [{ "ITEM_CODE": 200, "QTY": 500 }] }]
+                """
+            )
+        );
+
+        Me.Call("shop", apiType, apiType == 1 ? Gems(paid) : new { RESTORE = new { } });
+
+        Assert.Equal(600, Me.Has(Dia));
+        Me.Ok("store/confirm", new { TRANSACTION_ID = paid });
+    }
+
     [Fact]
     public void A_currency_row_must_be_on_sale_and_have_a_price()
     {
