@@ -230,6 +230,36 @@ public sealed class DayTests : ServerTest
     }
 
     [Fact]
+    public void A_calendar_with_dates_is_stamped_every_day_until_its_end_and_not_after()
+    {
+        const long Start = 1902139200001;
+        Server.WriteTables(
+            (
+                "ATTENDANCE",
+                $$"""
+                [{ "INDEX": 3, "TYPE": 3, "TIME": { "START": {{Start}}, "FINISH": {{Start + 2 * 86_400_000L}} },
+                   "REWARD": [{ "DAY": 1, "ITEM_CODE": 201, "QTY": 1 }, { "DAY": 2, "ITEM_CODE": 201, "QTY": 10 },
+                              { "DAY": 3, "ITEM_CODE": 201, "QTY": 100 }] }]
+                """
+            )
+        );
+        var me = Server.NewUser();
+        Server.Wait(seconds: (Start - Server.Now) / 1000.0 + 3600);
+        var coins = me.Has(Coin);
+        for (var day = 1; day <= 2; day++, Server.Wait(days: 1))
+        {
+            Assert.True(me.Call("user", 13).Bool("ATTENDANCE/3/IS_CAN_OBTAIN"), $"Day {day} was not stamped.");
+            me.Call("user", 6, new { TYPE = 3 });
+        }
+
+        // An hour past its end, on what would be its third day.
+        var closed = me.Call("user", 13);
+        Assert.False(closed.Bool("ATTENDANCE/3/IS_CAN_OBTAIN"));
+        me.Refused(NotNow, "user", 6, new { TYPE = 3 });
+        Assert.Equal((2, coins + 11), (closed.Long("ATTENDANCE/3/COUNT"), me.Has(Coin)));
+    }
+
+    [Fact]
     public void The_daily_calendar_wraps_the_others_stop_and_an_unclaimed_day_waits()
     {
         Me.SignIn();

@@ -24,6 +24,10 @@ public abstract class DataTest : IDisposable
     }
 
     protected static DataManager Data => DataManager.Instance;
+
+    /// <summary>Sets the device's time zone, as travelling with it would.</summary>
+    protected void MoveTo(string zone) => _host.Time.MoveTo(TimeZoneInfo.FindSystemTimeZoneById(zone));
+
     protected static TableManager Tables => TableManager.Instance;
 
     public void Dispose()

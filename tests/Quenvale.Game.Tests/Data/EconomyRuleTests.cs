@@ -61,6 +61,21 @@ public class EconomyRuleTests : DataTest
         Assert.Equal(isValid, Data.HasValidRandomBox());
     }
 
+    // Thirteen hours before noon UTC is this morning in Seoul but yesterday in UTC; eight hours before is yesterday
+    // evening in New York but this morning in UTC.
+    [Theory]
+    [InlineData("Asia/Seoul", 13, true)]
+    [InlineData("America/New_York", 8, false)]
+    public void The_random_box_state_is_of_the_local_day_not_the_UTC_one(string zone, int hoursAgo, bool isValid)
+    {
+        MoveTo(zone);
+        Load(("RANDOM_BOX_INFO", $$"""[{ "INDEX": 7, "TYPE": 1, "DATE": { "EDDT": {{Now + Day}} } }]"""));
+        SignIn("{}");
+
+        Data.ParseToRandomBox(Json($$"""{ "1": { "INDEX": 7, "DT": {{Now - hoursAgo * 3_600_000L}} } }"""));
+        Assert.Equal(isValid, Data.HasValidRandomBox());
+    }
+
     [Theory]
     [InlineData(2, Now - 1, true)]
     [InlineData(3, Now - 1, false)]

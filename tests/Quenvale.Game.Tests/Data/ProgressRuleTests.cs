@@ -116,6 +116,20 @@ public class ProgressRuleTests : DataTest
         Assert.Equal(isNew, Data.GetNewAttendance());
     }
 
+    // As for the boxes: thirteen hours before noon UTC is this morning in Seoul, eight hours before is yesterday in
+    // New York.
+    [Theory]
+    [InlineData("Asia/Seoul", 13, false)]
+    [InlineData("America/New_York", 8, true)]
+    public void Attendance_is_new_on_another_local_day_not_another_UTC_one(string zone, int hoursAgo, bool isNew)
+    {
+        MoveTo(zone);
+        Load(("ATTENDANCE", """[{ "INDEX": 1, "TYPE": 1, "REWARD": [{ "DAY": 7 }] }]"""));
+        SignIn($$"""{ "ATTENDANCE": { "a": { "INDEX": 1, "COUNT": 1, "DT": {{Now - hoursAgo * 3_600_000L}} } } }""");
+
+        Assert.Equal(isNew, Data.GetNewAttendance());
+    }
+
     [Fact]
     public void Equal_votes_share_a_rank_and_keep_their_order()
     {
