@@ -135,7 +135,10 @@ public sealed partial class NetworkManager : SingletonGameObject<NetworkManager>
                 var isUsable = !IsFailure(reply, isError) && Serves(reply);
                 if (isUsable)
                 {
-                    m_ClockLeadMs = (long)Math.Ceiling(m_LastReplyAge * TimeSpan.MillisecondsPerSecond);
+                    // No call takes longer to reach the server, so a reply that lay waiting in the background leaves
+                    // the clock no further ahead than that.
+                    m_ClockLeadMs = (long)
+                        Math.Ceiling(Math.Min(m_LastReplyAge, kMAX_FRESH_REPLY_SEC) * TimeSpan.MillisecondsPerSecond);
                     Data.SetServerData(reply);
                     Data.ParseToNoticeData(reply);
                 }

@@ -274,6 +274,27 @@ public class ReplyTests
     }
 
     [Fact]
+    public void An_ad_told_again_after_a_server_data_reply_that_waited_in_the_background_does_not_turn_the_clock_back()
+    {
+        using var player = Player.InLobby();
+        Network.ReqGetServerData(_ => { });
+        player.AwaitServer();
+        player.World.SetWindowFocus(false);
+        player.Time.Advance(TimeSpan.FromMinutes(5));
+        player.World.SetWindowFocus(true);
+        player.AwaitReplies();
+
+        // This ad's cool-down began a minute before it is asked for again, well within the five minutes of that reply.
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        WatchLobbyAd(player).Wait(1);
+        player.Wait(60);
+        WatchLobbyAd(player).AwaitReplies();
+
+        Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        Assert.InRange(ClockLag(player), -2000, 2000);
+    }
+
+    [Fact]
     public void The_heartbeat_goes_once_a_minute_without_the_overlay_and_a_failed_one_again_a_second_later()
     {
         using var player = Player.SignedIn();
