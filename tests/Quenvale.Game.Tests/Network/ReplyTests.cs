@@ -226,11 +226,7 @@ public class ReplyTests
     public void An_ad_answered_again_after_a_lost_answer_does_not_turn_the_clock_back()
     {
         using var player = Player.InLobby();
-        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
-        WatchLobbyAd(player).Wait(1);
-
-        player.Wait(60);
-        WatchLobbyAd(player).AwaitReplies();
+        AskForAdAgainAfterItsAnswerIsLost(player, secondsLater: 60);
 
         var lag = ClockLag(player);
         Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
@@ -264,10 +260,7 @@ public class ReplyTests
         player.Wait(181);
 
         // This ad's cool-down began ten seconds before it is asked for again, within the lead that the slow call left.
-        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
-        WatchLobbyAd(player).Wait(1);
-        player.Wait(10);
-        WatchLobbyAd(player).AwaitReplies();
+        AskForAdAgainAfterItsAnswerIsLost(player, secondsLater: 10);
 
         Assert.Equal(3, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
         Assert.InRange(ClockLag(player), -2000, 2000);
@@ -285,10 +278,7 @@ public class ReplyTests
         player.AwaitReplies();
 
         // This ad's cool-down began a minute before it is asked for again, well within the five minutes of that reply.
-        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
-        WatchLobbyAd(player).Wait(1);
-        player.Wait(60);
-        WatchLobbyAd(player).AwaitReplies();
+        AskForAdAgainAfterItsAnswerIsLost(player, secondsLater: 60);
 
         Assert.Equal(2, player.Wire.Count("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
         Assert.InRange(ClockLag(player), -2000, 2000);
@@ -347,6 +337,15 @@ public class ReplyTests
     {
         player.Click("RewardedAd");
         return player.WatchAd();
+    }
+
+    /// <summary>Watches the lobby's ad with its answer lost and, that many seconds after, watches it again.</summary>
+    private static void AskForAdAgainAfterItsAnswerIsLost(Player player, double secondsLater)
+    {
+        player.Wire.FailAfter(sent => sent.Is("shop", Constants.kAPI_TYPE_SHOP_REWARDED_AD));
+        WatchLobbyAd(player).Wait(1);
+        player.Wait(secondsLater);
+        WatchLobbyAd(player).AwaitReplies();
     }
 
     private static string Snapshot()
