@@ -15,16 +15,18 @@ public partial class Player
     /// <param name="arrange">Changes the user on the server, after everything else.</param>
     /// <param name="items">Quantities in place of the welcome gifts of those items.</param>
     /// <param name="mails">The mailbox, in place of the welcome mails.</param>
+    /// <param name="device">The machine, in place of the language and height: its clock and time zone.</param>
     public static Player InLobby(
         Action<User>? arrange = null,
         string language = "English",
         int height = WorldOptions.MinDesignHeight,
         int level = 1,
         (kITEM Item, int Qty)[]? items = null,
-        Mail[]? mails = null
+        Mail[]? mails = null,
+        HostSettings? device = null
     )
     {
-        var player = SignedIn(language: language, height: height);
+        var player = SignedIn(device ?? new HostSettings { Language = language, Height = height });
         if (mails is not null)
         {
             player.Server.EditUser(player.Uuid, user => user.Mails.Clear());
