@@ -188,6 +188,41 @@ public class LocalTimeTests
         Assert.StartsWith("New stock in 05:30:", timer);
     }
 
+    [Theory]
+    [MemberData(nameof(Zones))]
+    public void A_running_mission_counts_its_time_and_its_ad_cool_down_on_the_server_clock(string zone)
+    {
+        const int TwoHourMission = 5;
+        var arrival = Devices[zone].Arrival;
+        using var player = Player.InLobby(
+            user =>
+            {
+                user.Mission.Index = TwoHourMission;
+                user.Mission.EndsAt = arrival.Add(new TimeSpan(1, 30, 30)).ToUnixTimeMilliseconds();
+                user.Mission.AdCooldownEndsAt = arrival.Add(new TimeSpan(0, 10, 30)).ToUnixTimeMilliseconds();
+            },
+            level: 2,
+            device: Settings(zone)
+        );
+
+        player.Click("Mission").Until(() => player.CanClick("ShortenByGems"));
+
+        var texts = player.Sees<UIMissionScene>().Screen.Texts();
+        Assert.Contains(texts, text => text.StartsWith("00:29:"));
+        Assert.Contains(texts, text => text.StartsWith("10:") && text.Length == 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Zones))]
+    public void The_lobbys_ad_button_counts_down_its_cool_down_on_the_server_clock(string zone)
+    {
+        var ready = Devices[zone].Arrival.Add(new TimeSpan(0, 45, 30)).ToUnixTimeMilliseconds();
+        using var player = Player.InLobby(user => user.LobbyAd.EndsAt = ready, device: Settings(zone));
+
+        var button = player.World.FindByName("RewardedAd")!.Get<UIRewardedAd>()!;
+        Assert.Contains(button.Texts(), text => text.StartsWith("45:"));
+    }
+
     private static HostSettings Settings(string zone) =>
         new() { Start = Devices[zone].Arrival, TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone) };
 }
