@@ -4,31 +4,15 @@ namespace Quenvale.Game.Tests;
 
 /// <summary>
 /// The dates and times that the screens print, on devices east and west of Greenwich. Each device is played at an
-/// hour when its calendar shows another day than UTC's, and the windows shown close after New York has gone over to
-/// summer time, which the device has not yet.
+/// hour when its calendar shows another day than UTC's, and in New York the windows shown close in summer time while
+/// the game is played in winter time.
 /// </summary>
 public class LocalTimeTests
 {
     // 15:30 UTC on the 9th is already the 10th in Seoul; 03:30 UTC on the 20th is still the 19th in New York, whose
     // clocks go forward on the 14th.
-    private static readonly long Opens = new DateTimeOffset(
-        2027,
-        3,
-        9,
-        15,
-        30,
-        0,
-        TimeSpan.Zero
-    ).ToUnixTimeMilliseconds();
-    private static readonly long Closes = new DateTimeOffset(
-        2027,
-        3,
-        20,
-        3,
-        30,
-        0,
-        TimeSpan.Zero
-    ).ToUnixTimeMilliseconds();
+    private static readonly long Opens = InMarch(9, 15, 30);
+    private static readonly long Closes = InMarch(20, 3, 30);
 
     /// <param name="Arrival">When the game starts, in UTC.</param>
     /// <param name="Window">Opens to Closes on the device's clock.</param>
@@ -222,6 +206,9 @@ public class LocalTimeTests
         var button = player.World.FindByName("RewardedAd")!.Get<UIRewardedAd>()!;
         Assert.Contains(button.Texts(), text => text.StartsWith("45:"));
     }
+
+    private static long InMarch(int day, int hour, int minute) =>
+        new DateTimeOffset(2027, 3, day, hour, minute, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
     private static HostSettings Settings(string zone) =>
         new() { Start = Devices[zone].Arrival, TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone) };
