@@ -186,6 +186,36 @@ public class ProfileTests
     }
 
     [Theory]
+    [InlineData("English", 60, "66.67")]
+    [InlineData("Korean", 60, "66.67")]
+    [InlineData("Korean", 9, "10.00")]
+    public void The_share_of_the_level_is_written_against_its_per_cent_sign(string language, int exp, string shown)
+    {
+        // The number and the sign are two labels; a space between them reads as "66.67 %", which neither language writes.
+        const float gap = 2;
+        using var player = InProfile(user => (user.Level, user.Exp) = (2, exp), language);
+        player.Wait(1);
+
+        var labels = player.Sees<UIUserInfoPopup>().Screen.Parts<Label>();
+        var share = labels.Single(label => label.Text == shown);
+        var sign = labels.Single(label => label.Text == "%");
+        Assert.True(
+            TextLeft(sign) - TextRight(share) <= gap,
+            $"The share ends at {TextRight(share)} and its sign begins at {TextLeft(sign)}."
+        );
+        Assert.True(TextLeft(sign) >= TextRight(share), "The sign runs into the share.");
+    }
+
+    private static float TextLeft(Label label)
+    {
+        var bounds = label.WorldBounds;
+        var slack = bounds.Width - label.TextSize.X;
+        return bounds.Left + slack * (label.Align ?? label.Pivot).ToFraction().X;
+    }
+
+    private static float TextRight(Label label) => TextLeft(label) + label.TextSize.X;
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void A_new_name_costs_gems_and_is_refused_without_them(string language)
