@@ -18,6 +18,9 @@ public sealed class FileLogTests : IDisposable
 
         var lines = Read(FileLog.FileName);
         Assert.InRange(lines.Count(line => line.Contains(" ERROR ")), 1, 20);
+
+        // Ever more rarely, but still: the last entry tells that it kept coming.
+        Assert.Contains(lines, line => line.Contains(" ERROR (512 times so far) "));
         Assert.Contains(lines, line => line.Contains(nameof(FileLogTests)));
         Assert.EndsWith("WARNING Something else", lines[^1]);
     }

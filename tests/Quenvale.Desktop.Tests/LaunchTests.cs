@@ -112,6 +112,25 @@ public sealed class LaunchTests
         Assert.Equal([scratch["game.lock"]], scratch.Files);
     }
 
+    [SmallDiskFact]
+    public void A_used_data_folder_on_a_full_disk_is_refused()
+    {
+        using var scratch = new ScratchFolder();
+        using var disk = SmallDisk.Over(scratch.Root, kilobytes: 1024);
+        Assert.Equal(0, Claim(scratch.Root));
+
+        // The old lock file still opens, and an empty file still takes no room.
+        try
+        {
+            using var filler = File.Create(scratch["filler"]);
+            while (true)
+                filler.Write(new byte[64 * 1024]);
+        }
+        catch (IOException) { }
+        Assert.Equal(LaunchCommand.CannotRun, Claim(scratch.Root));
+        Assert.Contains("Cannot write", Assert.Single(_alerts));
+    }
+
     [Theory]
     [InlineData("--help", LaunchCommand.CannotRun)]
     [InlineData("--version", LaunchCommand.CannotRun)]

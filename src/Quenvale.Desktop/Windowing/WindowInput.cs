@@ -35,7 +35,7 @@ internal sealed class WindowInput(Window window, World world)
     }
 
     // Editing keys repeat while held. Back and Enter do not, or one long press would close several screens.
-    private static Key? KeyOf(in SDL_KeyboardEvent press) =>
+    internal static Key? KeyOf(in SDL_KeyboardEvent press) =>
         press.key switch
         {
             SDL_Keycode.SDLK_ESCAPE when !press.repeat => Key.Back,

@@ -110,6 +110,32 @@ public class PacketTests : IDisposable
     }
 
     [Fact]
+    public async Task A_failure_that_comes_again_is_held_back_until_it_succeeds()
+    {
+        // In an outage the game asks again at once; only the pause keeps it from asking in every frame.
+        var link = ServerLink.To(new("http://down.test")) with
+        {
+            FailurePause = Timeout.InfiniteTimeSpan,
+        };
+        using var web = new WebGateway(link, _player.Log);
+        using var cancel = new CancellationTokenSource();
+        var fails = () => Task.FromException<int>(new HttpRequestException("It is down."));
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => web.AttemptAsync("The call", fails, cancel.Token));
+        var again = web.AttemptAsync("The call", fails, cancel.Token);
+        var other = web.AttemptAsync("Another call", fails, cancel.Token);
+
+        Assert.False(again.IsCompleted);
+        await Assert.ThrowsAsync<HttpRequestException>(() => other);
+        cancel.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => again);
+        Assert.Equal(1, await web.AttemptAsync("The call", () => Task.FromResult(1), default));
+        await Assert.ThrowsAsync<HttpRequestException>(() =>
+            web.AttemptAsync("The call", fails, default).WaitAsync(TimeSpan.FromSeconds(10))
+        );
+    }
+
+    [Fact]
     public async Task An_answer_that_came_while_the_game_slept_is_taken_and_only_time_awake_is_silence()
     {
         var (time, answered, wait) = (new WakingTime(), new TaskCompletionSource(), TimeSpan.FromSeconds(10));
