@@ -5,7 +5,8 @@ namespace Quenvale.Game.Tests;
 
 // What the machine and the player's other devices do to the game: the focus comes and goes while frames run, the
 // game's own server restarts or stops for a while, the game starts again in another language or window height, and the
-// account signs in on another computer. Now and then a release is published while the game runs.
+// account signs in on another computer. Now and then a release is published while the game runs, which can also put
+// this app version under store review or take it out, or require a newer app.
 public sealed partial class RandomPlayer
 {
     private static readonly HttpClient Publisher = new();
@@ -16,6 +17,15 @@ public sealed partial class RandomPlayer
     private bool _isServerDown;
     private int _serverVersion = 1;
     private int _bundleVersion = 1;
+
+    /// <summary>The app version under store review, as published; this one's puts the game in review mode.</summary>
+    private int _reviewVersion;
+
+    /// <summary>The lowest app version allowed to play, as published.</summary>
+    private int _essentialVersion = Constants.kVERSION;
+
+    /// <summary>A newer app is required, so the game can only wait at the store's door until a release relents.</summary>
+    private bool RequiresNewerApp => _essentialVersion > Constants.kVERSION;
 
     private bool IsSignedIn => !string.IsNullOrEmpty(_player.Uuid) && DataManager.Instance.UserData is not null;
 
@@ -28,7 +38,12 @@ public sealed partial class RandomPlayer
             (_isServerDown ? 3 : 0, () => Act("start the server", StartServer)),
             (0.1, RelaunchElsewise),
             (!_isServerDown && IsSignedIn ? 0.1 : 0, () => Act("sign in on another computer", SignInElsewhere)),
-            (_isServerDown ? 0 : 0.05, PublishRelease),
+            (
+                _isServerDown ? 0
+                : RequiresNewerApp ? 0.5
+                : 0.05,
+                PublishRelease
+            ),
         ];
 
     /// <summary>
@@ -90,10 +105,23 @@ public sealed partial class RandomPlayer
     /// Points the app version at a new server version, so that the game's next request sends it back to the title. A
     /// game whose server content is its own gets new bundles with it, in which one in two releases stops selling a shop
     /// product, and the server's tables come from them. One in three of its releases brings only new bundles with the
-    /// same tables, which the game takes at its next start.
+    /// same tables, which the game takes at its next start. One release in six puts this app version under store review
+    /// or takes it out again, and one in six requires a newer app, which most releases after it no longer do.
     /// </summary>
     private void PublishRelease()
     {
+        var gates = "";
+        if (RequiresNewerApp ? !_random.OneIn(3) : _random.OneIn(6))
+        {
+            _essentialVersion = RequiresNewerApp ? Constants.kVERSION : Constants.kVERSION + 1;
+            gates += $", requiring app version {_essentialVersion}";
+        }
+        if (_random.OneIn(6))
+        {
+            _reviewVersion = _reviewVersion == Constants.kVERSION ? 0 : Constants.kVERSION;
+            gates += _reviewVersion == 0 ? ", out of review" : ", under review";
+        }
+
         var retired = 0;
         if (_player.Screenplay is { } tables)
         {
@@ -115,15 +143,16 @@ public sealed partial class RandomPlayer
         else
             _serverVersion++;
         var (serverVersion, bundleVersion) = (_serverVersion, _bundleVersion);
+        var (essentialVersion, reviewVersion) = (_essentialVersion, _reviewVersion);
 
         Act(
-            $"publish server version {serverVersion}, bundle version {bundleVersion}{(retired > 0 ? $", without product {retired}" : "")}",
+            $"publish server version {serverVersion}, bundle version {bundleVersion}{(retired > 0 ? $", without product {retired}" : "")}{gates}",
             () =>
             {
                 var record = new JsonObject
                 {
-                    ["ESSENTIAL_VERSION"] = 5,
-                    ["REVIEW_VERSION"] = 0,
+                    ["ESSENTIAL_VERSION"] = essentialVersion,
+                    ["REVIEW_VERSION"] = reviewVersion,
                     ["URL"] = new Release().Url,
                     ["VERSION"] = new JsonObject
                     {

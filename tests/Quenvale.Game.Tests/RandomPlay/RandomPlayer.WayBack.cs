@@ -1,9 +1,11 @@
 namespace Quenvale.Game.Tests;
 
 // The search for the lobby, by clicks and Escape. It knows no screen: it only likes controls that sound like a way out.
+// An app that has heard that it is too old has no way back: it can only stand at the popup that sends it to the store.
 public sealed partial class RandomPlayer
 {
     private const int Patience = 1500;
+    private const int ForcedUpdateTextCode = 10025;
 
     private static readonly string[] WaysOut =
     [
@@ -30,7 +32,21 @@ public sealed partial class RandomPlayer
         nameof(UIStoryLightToast),
     ];
 
+    /// <summary>What may show while the game waits for a newer app: the title, with the bundle screen and its popup.</summary>
+    private static readonly string[] ForcedUpdateScreens =
+    [
+        nameof(UITitle),
+        nameof(UIBundle),
+        nameof(UILoadingCutScene),
+        nameof(UICustomPopUp),
+        nameof(UIPopUpButton),
+        nameof(UIToast),
+    ];
+
     private static GameManager Game => GameManager.Instance;
+
+    /// <summary>The server data that the game last heard requires a newer app than this one.</summary>
+    private static bool KnowsItIsTooOld => DataManager.Instance.ServerData.ESSENTIAL_VERSION > Constants.kVERSION;
 
     /// <summary>On these two Escape offers to quit, and a relaunch would be a way out of anything.</summary>
     private static bool WouldEscapeQuit => Game.GetTopLayer() is UILobby or UITitle && !Game.IsActivePopup();
@@ -43,20 +59,33 @@ public sealed partial class RandomPlayer
         && LobbyControls.All(_player.CanClick)
         && LeftOver is null;
 
+    /// <summary>The forced update's popup over the bundle screen, and nothing else, which is all a game too old may show.</summary>
+    private bool IsAtForcedUpdate =>
+        Game.IsActive<UIBundle>()
+        && World.Cover is null
+        && World.FindAll<UICustomPopUp>().Count() == 1
+        && PopupTexts().Contains(TextManager.Instance.GetLocalText(ForcedUpdateTextCode))
+        && LeftOverBeside(ForcedUpdateScreens) is null;
+
     /// <summary>A screen still open over the lobby, even one that shows nothing yet, such as the daily awards while
     /// their day check has not been answered.</summary>
-    private string? LeftOver
+    private string? LeftOver => LeftOverBeside(LobbyScreens);
+
+    private string? LeftOverBeside(string[] screens)
     {
-        get
-        {
-            HashSet<string> showing = [];
-            Control.FindAll(World, showing);
-            return showing.Except(LobbyScreens).FirstOrDefault();
-        }
+        HashSet<string> showing = [];
+        Control.FindAll(World, showing);
+        return showing.Except(screens).FirstOrDefault();
     }
 
+    /// <summary>Once the game knows that it is too old, the forced update is the only place to end up, and the lobby is not.</summary>
     private void FindWayToLobby() =>
-        Search("way back to the lobby", HasSettledInLobby, () => !WouldEscapeQuit, _ => true);
+        Search(
+            "way back to the lobby, or to the forced update",
+            () => KnowsItIsTooOld ? HasSettled(() => IsAtForcedUpdate) : HasSettled(() => IsInLobby),
+            () => !WouldEscapeQuit,
+            _ => true
+        );
 
     /// <summary>An episode that has stalled can still be left, so the way back alone would not show it.</summary>
     private void FindEndOfEpisode() =>
@@ -99,15 +128,15 @@ public sealed partial class RandomPlayer
         }
     }
 
-    private bool HasSettledInLobby()
+    private bool HasSettled(Func<bool> isThere)
     {
-        if (!IsInLobby)
+        if (!isThere())
             return false;
 
         // Replies and fades that are still under way may lead elsewhere.
         for (var i = 0; i < 8; i++)
             Step(0.5);
-        return IsInLobby;
+        return isThere();
     }
 
     private void TypeName()

@@ -32,7 +32,8 @@ public sealed partial class RandomPlayer : IDisposable
     public RandomPlayer(int seed)
     {
         _random = new Random(seed);
-        _player = StartingPoints.Launch(seed, _random);
+        _reviewVersion = _random.OneIn(8) ? Constants.kVERSION : 0;
+        _player = StartingPoints.Launch(seed, _random, _reviewVersion);
         _weather = new Weather(_player, _random);
         _weather.Struck += (sent, how) => _traffic.Enqueue((sent, null, how));
         _player.Wire.Answered += (sent, reply) => _traffic.Enqueue((sent, reply, ""));
@@ -91,7 +92,10 @@ public sealed partial class RandomPlayer : IDisposable
 
         CheckClock();
         CheckNoticesShown();
-        if (_mayLagBehind)
+
+        // A game held for a newer app has not signed in since it went back to the title, and may even have deleted its
+        // account from the title's settings there.
+        if (_mayLagBehind || KnowsItIsTooOld)
             return;
 
         var stored = _player.StoredUser;

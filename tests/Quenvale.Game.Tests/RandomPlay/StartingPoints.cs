@@ -6,7 +6,7 @@ namespace Quenvale.Game.Tests;
 /// <summary>
 /// The device, the account and the season that a seed begins with. One seed in four is a first launch. One in three of
 /// the others whose game has its content installed plays as a season ends, and one in two of those meets rows on the
-/// server that its game's tables lack.
+/// server that its game's tables lack. The server may publish this app version as the one under store review.
 /// </summary>
 public static class StartingPoints
 {
@@ -19,12 +19,14 @@ public static class StartingPoints
     /// <summary>A mission whose row a release has since taken out of the table.</summary>
     private const int MissionLeftTheTable = 999;
 
-    public static Player Launch(int seed, Random random)
+    public static Player Launch(int seed, Random random, int reviewVersion)
     {
         var isFirstLaunch = seed % 4 == 0;
         var player = new Player(Device(seed, random)) { HasContentInstalled = !isFirstLaunch && !random.OneIn(8) };
         if (player.HasContentInstalled && random.OneIn(3))
             EndSeasonSoon(player, random);
+        if (reviewVersion != 0)
+            PublishForReview(player, reviewVersion);
         if (!isFirstLaunch)
             GiveHistory(player, random);
         player.Relaunch();
@@ -60,6 +62,16 @@ public static class StartingPoints
             )
             .Edit("ATTENDANCE", rows => Row(rows, "TYPE", 2)["TIME"]!["FINISH"] = end - 1)
             .Edit("EVENT_POPUP", rows => Row(rows, "INDEX", 1)["UNIXTIME"]!["EDDT"] = end - 1);
+
+    private static void PublishForReview(Player player, int reviewVersion)
+    {
+        var configure = player.ConfigureServer;
+        player.ConfigureServer = options =>
+        {
+            var configured = configure(options);
+            return configured with { Release = configured.Release with { ReviewVersion = reviewVersion } };
+        };
+    }
 
     /// <summary>A check-in calendar and a daily award that a release has brought to the server before the game.</summary>
     private static Screenplay WithRowsAhead(Screenplay tables) =>
