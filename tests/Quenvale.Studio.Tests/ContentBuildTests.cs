@@ -172,7 +172,11 @@ public sealed class ContentBuildTests : IDisposable
     )]
     [InlineData("builtin/A.json", "", "A.json(1): error : The file holds no JSON. A table without rows is [].")]
     [InlineData("builtin/A.table/b.json", "\uFEFF \r\n\t", "b.json(2): error : The file holds no JSON.")]
-    [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]
+    [InlineData(
+        "builtin/A.json",
+        "[\n  {\"SCRIPT\": {},\n   \"SCRIPT\": {}}\n]",
+        "A.json(3): error : Duplicate property 'SCRIPT'"
+    )]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
