@@ -172,7 +172,11 @@ public sealed class ContentBuildTests : IDisposable
     )]
     [InlineData("builtin/A.json", "", "A.json(1): error : The file holds no JSON. A table without rows is [].")]
     [InlineData("builtin/A.table/b.json", "\uFEFF \r\n\t", "b.json(2): error : The file holds no JSON.")]
-    [InlineData("builtin/A.json", """{"X": 1, "X": 2}""", "A.json : error")]
+    [InlineData(
+        "builtin/A.json",
+        "[\n  {\"SCRIPT\": {},\n   \"SCRIPT\": {}}\n]",
+        "A.json(3): error : Duplicate property 'SCRIPT'"
+    )]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
@@ -192,13 +196,13 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("builtin/A.table", """[{"INDEX": 7}]""", "A.table : error : A .table asset is a folder")]
     [InlineData("builtin/A.atlas", "page.png\nsize: 64,64", "A.atlas : error : A .atlas asset is a folder")]
     [InlineData("builtin/A.skeleton", "{}", "A.skeleton : error : A .skeleton asset is a folder")]
-    [InlineData("builtin/VALUE.json", """[{"INDEX": 7}, {"INDEX": 7}]""", "VALUE.json : error : INDEX 7")]
+    [InlineData("builtin/VALUE.json", """[{"INDEX": 7}, {"INDEX": 7}]""", "VALUE.json(1): error : INDEX 7")]
     [InlineData(
         "builtin/SELECT.json",
         """[{"SELECT_INDEX": 7}, {"SELECT_INDEX": 7}]""",
-        "SELECT.json : error : SELECT_INDEX 7"
+        "SELECT.json(1): error : SELECT_INDEX 7"
     )]
-    [InlineData("builtin/ITEM.json", """[{"ITEM_CODE": 7}, {"ITEM_CODE": 7}]""", "ITEM.json : error : ITEM_CODE 7")]
+    [InlineData("builtin/ITEM.json", """[{"ITEM_CODE": 7}, {"ITEM_CODE": 7}]""", "ITEM.json(1): error : ITEM_CODE 7")]
     [InlineData("builtin/Prefabs/top.json", "{}", "Prefabs/Top.xml")]
     [InlineData("bundles/Lobby/A.json", "{}", "Lobby : error")]
     [InlineData("builtin/A.PNG", "no picture", "A.PNG : error : Write the extension .png in lower case")]
@@ -333,14 +337,16 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
-    public void A_text_id_in_two_fragments_names_both_but_a_table_without_keys_may_repeat()
+    public void A_text_id_in_two_fragments_names_both_rows_but_a_table_without_keys_may_repeat()
     {
         const string row = """[{"INDEX": 7}]""";
         _bench.With("builtin/SELECT.table/a.json", row).With("builtin/SELECT.table/b.json", row).Build();
 
-        _bench.With("builtin/STRING_LOCAL.table/mail.json", row).With("builtin/STRING_LOCAL.table/shop.json", row);
+        _bench
+            .With("builtin/STRING_LOCAL.table/mail.json", row)
+            .With("builtin/STRING_LOCAL.table/shop.json", "[\n  {\"INDEX\": 8},\n  {\"INDEX\": 7}\n]");
 
-        Assert.Matches(@"shop\.json : error : INDEX 7 is already in .*mail\.json", _bench.Errors());
+        Assert.Matches(@"shop\.json\(3\): error : INDEX 7 is already at line 1 of .*mail\.json\.", _bench.Errors());
     }
 
     private static byte[] StillWebP()

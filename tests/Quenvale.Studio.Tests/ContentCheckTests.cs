@@ -63,7 +63,7 @@ public sealed class ContentCheckTests : IDisposable
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 5", "SELECT_INDEX 71: Its label, INDEX 5 of night.json, has no text." },
         { "SELECT.json", "BUTTON_INDEX\": 4", "BUTTON_INDEX\": 3", "SELECT_INDEX 71: Its label, INDEX 3 of night.json, is also played as an ordinary line." },
         { "CHAPTER_PART.json", "100", "140", "CHAPTER_PART.json(1): error : INDEX 1: Episode 140 never asks group 7." },
-        { "LEVEL.json", "}]", "}, {\"INDEX\": 2, \"LEVEL\": 3}]", "LEVEL.json : error : LEVEL 3 is already in" },
+        { "LEVEL.json", "}]", "}, {\"INDEX\": 2, \"LEVEL\": 3}]", "LEVEL.json(1): error : LEVEL 3 is already at line 1 of" },
 
         // What cannot be reached
         { "night.json", "\"INDEX\": 2,", "\"INDEX\": 2, \"ESCAPE\": 1,", "SELECT.json(2): error : SELECT_INDEX 71: The option cannot be reached: no line of dialogue that is played asks group 7." },

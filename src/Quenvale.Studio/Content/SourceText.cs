@@ -26,17 +26,42 @@ public static partial class SourceText
 
         var mark = Encoding.UTF8.Preamble;
         var json = content.StartsWith(mark) ? content[mark.Length..] : content;
+        var options = allowsComments ? Lenient : Strict;
         try
         {
-            var options = allowsComments ? Lenient : Strict;
             var parsed = JsonElement.Parse(json, options);
             RefuseHalfPairs(path, json, options);
             return parsed;
         }
         catch (JsonException error)
         {
-            throw new SourceException(path, Plain(error, json), (int)(error.LineNumber + 1 ?? 0));
+            var line = error.LineNumber + 1 ?? LineOfRepeatedKey(json, options);
+            throw new SourceException(path, Plain(error, json), (int)line);
         }
+    }
+
+    // The parser finds a key given twice in one object only once it has read the whole, and then names no place.
+    private static long LineOfRepeatedKey(ReadOnlySpan<byte> json, JsonDocumentOptions options)
+    {
+        var reader = new Utf8JsonReader(
+            json,
+            new JsonReaderOptions
+            {
+                CommentHandling = options.CommentHandling,
+                AllowTrailingCommas = options.AllowTrailingCommas,
+            }
+        );
+        Stack<HashSet<string>> objects = [];
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.StartObject)
+                objects.Push([]);
+            else if (reader.TokenType == JsonTokenType.EndObject)
+                objects.Pop();
+            else if (reader.TokenType == JsonTokenType.PropertyName && !objects.Peek().Add(reader.GetString()!))
+                return json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+        }
+        return 0;
     }
 
     // Some of the parser's messages speak of its options and its input blocks, which a writer has no hand in.

@@ -73,22 +73,31 @@ public static class TableJoiner
             || json.EnumerateArray().Any(row => row.ValueKind != JsonValueKind.Object)
         )
             throw new SourceException(path, "A table is an array of objects.");
-        return json.EnumerateArray().Select(row => new Row(row, path));
+        return Entry.ReadAll(path).Select(row => new Row(row.Json, path, row.Line));
     }
 
     private static void RefuseRepeatedKeys(IEnumerable<Row> rows, string key)
     {
-        Dictionary<string, string> firstFiles = [];
+        Dictionary<string, Row> firsts = [];
         List<SourceException> repeats = [];
-        foreach (var (json, file) in rows)
+        foreach (var row in rows)
         {
-            if (json.TryGetProperty(key, out var value) && !firstFiles.TryAdd($"{value}", file))
-                repeats.Add(new SourceException(file, $"{key} {value} is already in {firstFiles[$"{value}"]}."));
+            if (row.Json.TryGetProperty(key, out var value) && !firsts.TryAdd($"{value}", row))
+            {
+                var first = firsts[$"{value}"];
+                repeats.Add(
+                    new SourceException(
+                        row.File,
+                        $"{key} {value} is already at line {first.Line} of {first.File}.",
+                        row.Line
+                    )
+                );
+            }
         }
 
         if (repeats.Count > 0)
             throw new AggregateException(repeats);
     }
 
-    private readonly record struct Row(JsonElement Json, string File);
+    private readonly record struct Row(JsonElement Json, string File, int Line);
 }
