@@ -65,11 +65,18 @@ public partial class HeadlessHost : IHost, IDisposable
         return this;
     }
 
+    /// <summary>
+    /// The clock when the latest frame was about to run, before its delay: what the background work had finished by
+    /// then, such as a reply that was due, that frame has seen. What fell due during the delay waits for the next one.
+    /// </summary>
+    public DateTimeOffset SeenUntil { get; private set; }
+
     /// <summary>Runs one frame that comes after that much time, as after a stall.</summary>
     public HeadlessHost StepAfter(TimeSpan delay)
     {
         var world = World;
         AwaitBackgroundWork();
+        SeenUntil = Time.GetUtcNow();
         Time.Advance(delay);
         world.Step();
         ThrowOnFaults();

@@ -139,14 +139,13 @@ public sealed partial class RandomPlayer : IDisposable
 
     private void Relaunch(Func<HostSettings, HostSettings> change)
     {
+        // A reply that fell due after the last frame began has not reached the game, however late the clock is now.
         // While a sheet such as an ad covers the game, the replies' actions wait, so a notice not shown by then was not
         // heard either.
         var isCovered = World.Cover is not null;
         foreach (
             var notice in _noticesRecorded
-                .Where(notice =>
-                    notice.Value > _player.Time.GetUtcNow() || (isCovered && !_noticesShown.Contains(notice.Key))
-                )
+                .Where(notice => notice.Value > _player.SeenUntil || (isCovered && !_noticesShown.Contains(notice.Key)))
                 .ToList()
         )
             _noticesRecorded.Remove(notice.Key);
