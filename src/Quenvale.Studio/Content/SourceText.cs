@@ -43,14 +43,7 @@ public static partial class SourceText
     // The parser finds a key given twice in one object only once it has read the whole, and then names no place.
     private static long LineOfRepeatedKey(ReadOnlySpan<byte> json, JsonDocumentOptions options)
     {
-        var reader = new Utf8JsonReader(
-            json,
-            new JsonReaderOptions
-            {
-                CommentHandling = options.CommentHandling,
-                AllowTrailingCommas = options.AllowTrailingCommas,
-            }
-        );
+        var reader = Reader(json, options);
         Stack<HashSet<string>> objects = [];
         while (reader.Read())
         {
@@ -59,7 +52,7 @@ public static partial class SourceText
             else if (reader.TokenType == JsonTokenType.EndObject)
                 objects.Pop();
             else if (reader.TokenType == JsonTokenType.PropertyName && !objects.Peek().Add(reader.GetString()!))
-                return json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+                return LineOf(json, reader);
         }
         return 0;
     }
@@ -84,14 +77,7 @@ public static partial class SourceText
     // The parser lets an escape such as \ud83d stand alone, but no reader can then turn it into text.
     private static void RefuseHalfPairs(string path, ReadOnlySpan<byte> json, JsonDocumentOptions options)
     {
-        var reader = new Utf8JsonReader(
-            json,
-            new JsonReaderOptions
-            {
-                CommentHandling = options.CommentHandling,
-                AllowTrailingCommas = options.AllowTrailingCommas,
-            }
-        );
+        var reader = Reader(json, options);
         while (reader.Read())
         {
             if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName) || !reader.ValueIsEscaped)
@@ -103,11 +89,25 @@ public static partial class SourceText
             }
             catch (InvalidOperationException)
             {
-                var line = json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
+                var line = LineOf(json, reader);
                 throw new SourceException(path, "A text holds half of a UTF-16 surrogate pair.", line);
             }
         }
     }
+
+    // A second pass over a document that the parser has read, to the same rules, to find the place of what it missed.
+    private static Utf8JsonReader Reader(ReadOnlySpan<byte> json, JsonDocumentOptions options) =>
+        new(
+            json,
+            new JsonReaderOptions
+            {
+                CommentHandling = options.CommentHandling,
+                AllowTrailingCommas = options.AllowTrailingCommas,
+            }
+        );
+
+    private static int LineOf(ReadOnlySpan<byte> json, in Utf8JsonReader reader) =>
+        json[..(int)reader.TokenStartIndex].Count((byte)'\n') + 1;
 
     public static XElement ParseXml(string path, byte[] content)
     {
