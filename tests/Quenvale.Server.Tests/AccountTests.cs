@@ -5,6 +5,7 @@ namespace Quenvale.Server.Tests;
 public sealed class AccountTests : ServerTest
 {
     private static readonly object Ada = new { PROVIDER = "one", CREDENTIAL = "the-secret-of-ada" };
+    private static readonly object Beat = new { PACKET = "5" };
 
     [Fact]
     public void A_guest_links_a_provider_signs_out_and_gets_the_same_user_back()
@@ -63,12 +64,14 @@ public sealed class AccountTests : ServerTest
         elsewhere.Authenticate("accounts/sign-in", Ada);
         elsewhere.Refused(NotNow, "user", 13);
         elsewhere.Refused(NotNow, "user", 7);
+        elsewhere.Refused(NotNow, "onUpdateActiveDT", 0, Beat);
         elsewhere.Refused(Stale, "user", 1, new { LOGIN_TYPE = 1, SERVER_VERSION = 2 });
         Me.Call("user", 13);
 
         elsewhere.SignIn();
         Me.Refused(Replaced, "user", 13);
         Me.Refused(Replaced, "user", 7);
+        Me.Refused(Replaced, "onUpdateActiveDT", 0, Beat);
 
         Me.SignIn();
         elsewhere.Refused(Replaced, "user", 13);

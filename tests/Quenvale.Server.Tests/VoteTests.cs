@@ -68,6 +68,20 @@ public sealed class VoteTests : ServerTest
     }
 
     [Fact]
+    public void A_deleted_account_takes_its_votes_out_of_everyones_totals_and_leaves_no_user_behind()
+    {
+        var leaving = Server.NewUser().With(user => user.Level = 2);
+        leaving.Call("character", 3, Vote);
+        Me.With(user => user.Level = 2).Call("character", 3, Vote);
+        Assert.Equal(2, Me.Call("character", 5).Long("CHARACTER/3/LIKE_COUNT"));
+
+        leaving.Call("user", 7);
+
+        Assert.Equal(1, Me.Call("character", 5).Long("CHARACTER/3/LIKE_COUNT"));
+        Assert.ThrowsAny<Exception>(() => Server.Running.ReadUser(leaving.Uuid));
+    }
+
+    [Fact]
     public void A_vote_counts_toward_the_awards_of_the_guest_voted_for_whoever_is_playing()
     {
         Server.WriteTables(
