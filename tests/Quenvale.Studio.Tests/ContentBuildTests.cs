@@ -177,6 +177,12 @@ public sealed class ContentBuildTests : IDisposable
         "[\n  {\"SCRIPT\": {},\n   \"SCRIPT\": {}}\n]",
         "A.json(3): error : Duplicate property 'SCRIPT'"
     )]
+    // A key in another row, or one that differs in case or spacing, is not the one repeated.
+    [InlineData(
+        "builtin/A.json",
+        "[\n  {\"INDEX\": 1, \"NAME\": 1},\n  {\"INDEX\": 2, \"Name\": 1,\n   \"NAME \": 1,\n   \"NAME\": 1,\n   \"CODE\": 1, \"CODE\": 2}\n]",
+        "A.json(6): error : Duplicate property 'CODE'"
+    )]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
