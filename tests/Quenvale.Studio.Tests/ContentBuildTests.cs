@@ -184,6 +184,7 @@ public sealed class ContentBuildTests : IDisposable
         "A.json(6): error : Duplicate property 'CODE'"
     )]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
+    [InlineData("builtin/A.json", "[\n{\"A\\ud83d\": 1,\n\"B\": 1, \"B\": 2}]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
     [InlineData("builtin/A.png", "no picture", "A.png : error")]
