@@ -224,6 +224,15 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
     }
 
+    [Fact]
+    public void A_text_written_in_escapes_as_some_tools_write_json_keeps_its_letters_and_whole_pairs()
+    {
+        _bench.With("builtin/A.table/a.json", """[{"TEXT": "\ub4f1\ub300 \ud83d\udca1"}]""").Build();
+
+        var row = JsonElement.Parse(_bench.BuiltIn.LoadText("A")!)[0];
+        Assert.Equal("등대 💡", row.GetProperty("TEXT").GetString());
+    }
+
     public static TheoryData<string, byte[], string> UnplayableMedia =>
         new()
         {
