@@ -177,7 +177,14 @@ public sealed class ContentBuildTests : IDisposable
         "[\n  {\"SCRIPT\": {},\n   \"SCRIPT\": {}}\n]",
         "A.json(3): error : Duplicate property 'SCRIPT'"
     )]
+    // A key in another row, or one that differs in case or spacing, is not the one repeated.
+    [InlineData(
+        "builtin/A.json",
+        "[\n  {\"INDEX\": 1, \"NAME\": 1},\n  {\"INDEX\": 2, \"Name\": 1,\n   \"NAME \": 1,\n   \"NAME\": 1,\n   \"CODE\": 1, \"CODE\": 2}\n]",
+        "A.json(6): error : Duplicate property 'CODE'"
+    )]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
+    [InlineData("builtin/A.json", "[\n{\"A\\ud83d\": 1,\n\"B\": 1, \"B\": 2}]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
     [InlineData("builtin/A.png", "no picture", "A.png : error")]
@@ -215,6 +222,15 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Contains(expected, _bench.With(source, text).Errors());
         Assert.Equal(["Prefabs/Top"], _bench.BuiltIn.Names);
+    }
+
+    [Fact]
+    public void A_text_written_in_escapes_as_some_tools_write_json_keeps_its_letters_and_whole_pairs()
+    {
+        _bench.With("builtin/A.table/a.json", """[{"TEXT": "\ub4f1\ub300 \ud83d\udca1"}]""").Build();
+
+        var row = JsonElement.Parse(_bench.BuiltIn.LoadText("A")!)[0];
+        Assert.Equal("등대 💡", row.GetProperty("TEXT").GetString());
     }
 
     public static TheoryData<string, byte[], string> UnplayableMedia =>

@@ -38,6 +38,12 @@ public static partial class SourceText
             var line = error.LineNumber + 1 ?? LineOfRepeatedKey(json, options);
             throw new SourceException(path, Plain(error, json), (int)line);
         }
+        catch (InvalidOperationException)
+        {
+            // The parser reads the keys as text to find one given twice, which a half pair in a key stops.
+            RefuseHalfPairs(path, json, options);
+            throw;
+        }
     }
 
     // The parser finds a key given twice in one object only once it has read the whole, and then names no place.

@@ -126,7 +126,7 @@ public class PacketTests : IDisposable
         var other = web.AttemptAsync("Another call", fails, cancel.Token);
 
         Assert.False(again.IsCompleted);
-        await Assert.ThrowsAsync<HttpRequestException>(() => other);
+        await Assert.ThrowsAsync<HttpRequestException>(() => other.WaitAsync(TimeSpan.FromSeconds(10)));
         cancel.Cancel();
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => again);
         Assert.Equal(1, await web.AttemptAsync("The call", () => Task.FromResult(1), default));

@@ -219,6 +219,7 @@ public class UserStateTests : DataTest
     [Theory]
     [InlineData(4, false)]
     [InlineData(Constants.kVERSION, true)]
+    [InlineData(Constants.kVERSION + 1, false)]
     public void Owning_ad_removal_stops_ads_and_sells_it_out_except_in_review(int reviewVersion, bool isOnSale)
     {
         Data.ServerData.REVIEW_VERSION = reviewVersion;
