@@ -399,6 +399,20 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_touch_on_the_lobby_during_the_fade_into_an_episode_opens_nothing_beneath_it()
+    {
+        using var player = Player.InLobby();
+        var route = player.World.FindPoint(area => area.Node.HasName("Route"))!.Value;
+        var boxes = player.World.FindPoint(area => area.Node.HasName("RandomBox"))!.Value;
+
+        player.Click("StoryButton").Step();
+        Assert.True(player.Shows<UIFadeInOut>());
+        player.ClickAt(route).ClickAt(boxes).Until(() => Story.IsPlay() && !player.Shows<UIFadeInOut>());
+
+        Assert.False(player.Shows<UIRouteScene>() || player.Shows<UIRandomBoxPopup>());
+    }
+
+    [Fact]
     public void A_line_earns_its_award_once_and_a_skip_earns_none()
     {
         var award = StoryAward();
