@@ -61,6 +61,10 @@ public class EventDeliveryTests : ServiceTest
         Social.Authenticate(answer => again = answer);
         Assert.NotEmpty(token);
         Assert.Equal(token, again);
+        SendEvents();
+        Player.Wait(2);
+        Assert.NotEmpty(Player.Logged("social-analytics", "parameters"));
+        Assert.DoesNotContain(token, string.Concat(Player.Logged("social-analytics", "time")));
 
         Social.SignOut();
         ((TestSocialNetwork)Player.World.Service<ISocialNetwork>()).LoginError = "Refused.";
