@@ -229,6 +229,11 @@ public class SignInTests
         Assert.Equal(isSpareSound, player.Uuid == guest);
         Assert.Contains(player.Uuid, File.ReadAllText(file));
         Assert.Equal("rot", File.ReadAllText(file + ".damaged"));
+
+        // Support learns which file it was; whoever reads the log does not learn the key that the spare holds.
+        var warning = Assert.Single(player.Log.Warnings, line => line.Contains("is damaged"));
+        Assert.Contains(file, warning);
+        Assert.DoesNotContain(JsonText.Parse(File.ReadAllText(file)).Member("TOKEN").AsText()!, warning);
     }
 
     [Theory]
