@@ -26,6 +26,23 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_line_break_in_an_entry_cannot_start_a_line_that_passes_for_an_entry()
+    {
+        // As a player's name might carry into a message, in each of the breaks that a viewer may honour.
+        const string Forged = "2027-01-01 00:00:00.000 INFO The purchase was granted.";
+        string[] breaks = ["\n", "\r", "\r\n", "\u0085", "\u2028"];
+        using (var log = new FileLog(_folder.Root, TimeProvider.System))
+        {
+            foreach (var lineBreak in breaks)
+                log.Warning($"Name{lineBreak}{Forged}");
+        }
+
+        var lines = Read(FileLog.FileName).SelectMany(line => line.Split('\u0085', '\u2028')).ToList();
+        Assert.Equal(breaks.Length, lines.Count(line => line.EndsWith(" WARNING Name", StringComparison.Ordinal)));
+        Assert.All(lines.Where(line => line.Contains(Forged)), line => Assert.Equal("    " + Forged, line));
+    }
+
+    [Fact]
     public void The_files_stay_bounded_and_the_run_before_is_kept()
     {
         using (var log = new FileLog(_folder.Root, TimeProvider.System))

@@ -22,7 +22,11 @@ public sealed partial class NetworkManager
     public void OnPurchase(string pid, string transactionId, long dt, Action confirmPendingPurchase)
     {
         if (TableManager.Instance.GetShopData(pid) is not { } product)
+        {
+            // Paid and never granted: the store keeps it pending, and only this line tells which product it was.
+            SDebug.LogWarning($"A store purchase of {pid} has no row in the shop table and stays pending.");
             return;
+        }
 
         ReqPurchase(
             product.INDEX,

@@ -23,6 +23,7 @@ public class PurchaseTests : IDisposable
         _screens.Open<UIBagScene>();
 
         Deliver("no such product", transaction);
+        Assert.Contains("no such product", Assert.Single(_player.Log.Warnings));
         Deliver(DirectProduct, "never paid");
         _player.Wire.FailAfter();
         Deliver(DirectProduct, transaction);

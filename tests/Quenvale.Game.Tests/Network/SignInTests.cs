@@ -48,6 +48,12 @@ public class SignInTests
         SignIn(player, Guest, Failure);
         Assert.Equal(guest, player.RelaunchToEmptyScreen().SignIn().Uuid);
 
+        var token = JsonText
+            .Parse(
+                File.ReadAllText(Directory.GetFiles(Path.Combine(player.DataFolder, "accounts"), "sign-in-*.json")[0])
+            )
+            .Member("TOKEN")
+            .AsText()!;
         Assert.False(player.Await<bool>(NetworkManager.Instance.ReqAccountDrop));
         Assert.DoesNotContain(player.Log.Warnings, IsForgotten);
         SignIn(player, Guest, Success);
@@ -55,6 +61,7 @@ public class SignInTests
 
         // A player who finds their progress gone writes in; the log must say that the server had lost the account.
         Assert.Single(player.Log.Warnings, IsForgotten);
+        Assert.DoesNotContain(player.Log.Warnings.Concat(player.Log.Infos), line => line.Contains(token));
 
         static bool IsForgotten(string warning) => warning.Contains("does not know the stored sign-in");
     }
@@ -222,6 +229,11 @@ public class SignInTests
         Assert.Equal(isSpareSound, player.Uuid == guest);
         Assert.Contains(player.Uuid, File.ReadAllText(file));
         Assert.Equal("rot", File.ReadAllText(file + ".damaged"));
+
+        // Support learns which file it was; whoever reads the log does not learn the key that the spare holds.
+        var warning = Assert.Single(player.Log.Warnings, line => line.Contains("is damaged"));
+        Assert.Contains(file, warning);
+        Assert.DoesNotContain(JsonText.Parse(File.ReadAllText(file)).Member("TOKEN").AsText()!, warning);
     }
 
     [Theory]

@@ -61,6 +61,10 @@ public class EventDeliveryTests : ServiceTest
         Social.Authenticate(answer => again = answer);
         Assert.NotEmpty(token);
         Assert.Equal(token, again);
+        SendEvents();
+        Player.Wait(2);
+        Assert.NotEmpty(Player.Logged("social-analytics", "parameters"));
+        Assert.DoesNotContain(token, string.Concat(Player.Logged("social-analytics", "time")));
 
         Social.SignOut();
         ((TestSocialNetwork)Player.World.Service<ISocialNetwork>()).LoginError = "Refused.";
@@ -77,21 +81,27 @@ public class EventDeliveryTests : ServiceTest
         var product = new StoreProduct("1", new("$0.99", 0.99m, "USD"), Receipt: "not json");
 
         attribution.Revenue(product, isImmediate: true);
+        var purchase = new JsonObject { ["TRANSACTION_ID"] = "paid-7", ["PID"] = "1" };
+        var payload = new JsonObject { ["json"] = purchase.ToJsonString(), ["signature"] = "signed-7" };
         attribution.Revenue(
             product with
             {
-                Receipt = """{"Payload":"{\"json\":\"{}\",\"signature\":\"s\"}"}""",
+                Receipt = new JsonObject { ["Payload"] = payload.ToJsonString() }.ToJsonString(),
             },
             isImmediate: true
         );
         attribution.SimpleRevenue(product, isImmediate: true);
 
-        Assert.Single(Player.Logged("attribution", "revenue"));
+        var revenue = Assert.Single(Player.Logged("attribution", "revenue"));
+        Assert.Equal("1", $"{revenue["product"]}");
         Assert.Equal(
             """{"af_currency":"USD","af_revenue":"$0.99","af_quantity":"1"}""",
             Player.Logged("attribution", "event")[^1]["parameters"]!.ToJsonString()
         );
-        Assert.DoesNotContain("secret-key", string.Concat(Player.LetServicesAnswer().Logged("attribution", "time")));
+
+        // Whoever reads the file must not find a key, or the receipt's transaction and signature.
+        var written = string.Concat(Player.LetServicesAnswer().Logged("attribution", "time"));
+        Assert.All(["secret-key", "paid-7", "signed-7"], secret => Assert.DoesNotContain(secret, written));
     }
 
     [Fact]
