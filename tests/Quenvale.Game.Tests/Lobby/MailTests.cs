@@ -311,6 +311,20 @@ public class MailTests
         Assert.Equal(5, Assert.Single(player.World.FindAll<UIItemSlot>(), cell => cell.IsLive).Qty);
     }
 
+    [Fact]
+    public void Take_all_answered_after_the_mailbox_has_closed_opens_no_summary_over_the_lobby()
+    {
+        using var player = Player.InLobby(mails: [Player.MailOf(kITEM.Dia, 5)]);
+        OpenMailbox(player);
+        player.Latency = TimeSpan.FromSeconds(2);
+
+        player.Click("TakeAll").Back().Until(() => !player.Shows<UIMailPopup>(), "the mailbox to close");
+        player.AwaitReplies();
+
+        Assert.False(player.Shows<UIMailSelectPopup>());
+        Assert.Equal((100, 1), (player.Gems, player.StoredUser.Mails.Count));
+    }
+
     [Theory]
     [InlineData(false, "", true)]
     [InlineData(true, "", false)]
