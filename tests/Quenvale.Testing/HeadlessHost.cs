@@ -5,7 +5,8 @@ namespace Quenvale.Testing;
 
 /// <summary>
 /// Runs a world in a test, in the desktop window's place: a stepped clock, a fresh data folder, real hit testing. An
-/// exception in the game, or content that it asked for in vain, fails the test at the next frame.
+/// exception in the game, content that it asked for in vain, or a text that its values do not fit, fails the test at
+/// the next frame.
 /// Worlds share process-wide state, so tests that use one must not run side by side.
 /// </summary>
 public partial class HeadlessHost : IHost, IDisposable
@@ -198,5 +199,12 @@ public partial class HeadlessHost : IHost, IDisposable
             throw new PlayException($"The game threw: {error.Message}", error);
         if (!ToleratesMissingContent && !Log.MissingContent.IsEmpty)
             throw new PlayException($"Missing content: {string.Join(", ", Log.MissingContent.Distinct())}");
+        if (!ToleratesMissingContent && Log.Warnings.FirstOrDefault(IsUnfitText) is { } unfit)
+            throw new PlayException(unfit);
     }
+
+    // A text whose places the code's values do not fill is shown as written, braces and all.
+    private static bool IsUnfitText(string warning) =>
+        warning.StartsWith("The text ", StringComparison.Ordinal)
+        && warning.Contains(" does not fit its values: ", StringComparison.Ordinal);
 }
