@@ -72,12 +72,16 @@ public sealed class Preferences(string file)
     {
         try
         {
+            // Every write would fail on a folder in the file's place, quietly and for good, as every start would read
+            // only the defaults.
+            if (Directory.Exists(file))
+                throw new InvalidDataException("A folder stands in the place of the preference file.");
             return File.Exists(file) ? Read() : [];
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or InvalidDataException)
         {
             Failed?.Invoke(error);
-            Try(() => File.Move(file, file + DamagedSuffix, overwrite: true));
+            Try(SetAside);
             return [];
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
@@ -85,6 +89,20 @@ public sealed class Preferences(string file)
             Failed?.Invoke(error);
             return null;
         }
+    }
+
+    private void SetAside()
+    {
+        var aside = file + DamagedSuffix;
+        if (!Directory.Exists(file))
+        {
+            File.Move(file, aside, overwrite: true);
+            return;
+        }
+
+        // A file set aside before gives way, as it does to a damaged file.
+        File.Delete(aside);
+        Directory.Move(file, aside);
     }
 
     private Dictionary<string, object> Unread()
