@@ -311,6 +311,10 @@ public sealed class DayTests : ServerTest
                 """
             )
         );
+
+        // Tables uploaded under the running server version reach a game that plays on at its next request.
+        Me.Call("user", 10);
+        Assert.False(Me.Copy.Bool("ATTENDANCE/1/IS_CAN_OBTAIN") || Me.Copy.Bool("ATTENDANCE/2/IS_CAN_OBTAIN"));
         Me.SignIn();
         Assert.False(Me.Copy.Bool("ATTENDANCE/1/IS_CAN_OBTAIN") || Me.Copy.Bool("ATTENDANCE/2/IS_CAN_OBTAIN"));
 

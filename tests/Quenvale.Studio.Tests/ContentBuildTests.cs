@@ -185,6 +185,8 @@ public sealed class ContentBuildTests : IDisposable
     )]
     [InlineData("builtin/A.json", "[\n\"\\ud83d\"]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.json", "[\n{\"A\\ud83d\": 1,\n\"B\": 1, \"B\": 2}]", "A.json(2): error : A text holds half")]
+    // The parser finds the repeat in the inner object first, and the search for its line meets the half pair.
+    [InlineData("builtin/A.json", "[\n{\"A\\ud83d\": {\n\"B\": 1, \"B\": 2}}]", "A.json(2): error : A text holds half")]
     [InlineData("builtin/A.table/b.json", """[{"TEXT": "\udc00 lamp"}]""", "b.json(1): error : A text holds half")]
     [InlineData("builtin/A.xml", "<Panel>\n</Label>", "A.xml(2): error")]
     [InlineData("builtin/A.png", "no picture", "A.png : error")]

@@ -134,11 +134,16 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_side_story_of_a_character_that_the_guest_pick_never_offers_cannot_be_reached()
+    public void A_side_story_of_the_last_character_that_the_guest_pick_offers_is_reached_and_of_the_next_is_not()
     {
-        Replace("DIRECTION_SEQ.json", "\"START_CHARACTER\": 2", "\"START_CHARACTER\": 9");
-        Replace("CHARACTER.json", "}]", "}, {\"INDEX\": 9, \"IS_CHANGE\": true}]");
+        Replace("DIRECTION_SEQ.json", "\"START_CHARACTER\": 2", "\"START_CHARACTER\": 8");
+        Replace("CHARACTER.json", "}]", "}, {\"INDEX\": 8, \"IS_CHANGE\": true}]");
 
+        // The new character lacks its pictures and texts, which are faults of their own.
+        Assert.DoesNotContain("INDEX 120: The episode cannot be reached", _bench.Errors());
+
+        Replace("DIRECTION_SEQ.json", "\"START_CHARACTER\": 8", "\"START_CHARACTER\": 9");
+        Replace("CHARACTER.json", "\"INDEX\": 8,", "\"INDEX\": 9,");
         Assert.Contains("INDEX 120: The episode cannot be reached", _bench.Errors());
     }
 

@@ -35,6 +35,10 @@ public static partial class SourceText
         }
         catch (JsonException error)
         {
+            // The search for a repeated key reads the keys as text, which a half pair in one of them stops, and the
+            // parser may have met the repeat in an object inside that key's value first.
+            if (error.LineNumber is null)
+                RefuseHalfPairs(path, json, options);
             var line = error.LineNumber + 1 ?? LineOfRepeatedKey(json, options);
             throw new SourceException(path, Plain(error, json), (int)line);
         }

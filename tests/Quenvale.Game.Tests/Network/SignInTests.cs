@@ -59,7 +59,9 @@ public class SignInTests
         SignIn(player, Guest, Success);
         Assert.NotEqual(guest, player.Uuid);
 
-        // A player who finds their progress gone writes in; the log must say that the server had lost the account.
+        // A player who finds their progress gone writes in; the log must say that the server had lost the account, and
+        // only then, not at a sign-out of their own.
+        Backend.SignOut();
         Assert.Single(player.Log.Warnings, IsForgotten);
         Assert.DoesNotContain(player.Log.Warnings.Concat(player.Log.Infos), line => line.Contains(token));
 

@@ -117,8 +117,14 @@ public sealed class ReleaseTests : IDisposable
         BackToTitleAndIn();
 
         Assert.Equal(uuid, _player.Uuid);
+
+        // The popup that took the game back is gone with the restart, and the next release in the same run has its own.
+        _player.CloseGreetings();
+        PublishServerVersion(3);
+        _player.Click("Menu").Click("Mail").Click("TakeAll").Sees<UICustomPopUp>();
+        BackToTitleAndIn();
         Assert.Equal(
-            [1, 2],
+            [1, 2, 3],
             _player
                 .Wire.Sent.Skip(sentBefore)
                 .Where(IsSignIn)
@@ -683,12 +689,15 @@ public sealed class ReleaseTests : IDisposable
     private static bool IsSignIn(Sent sent) => sent.Is("user", Constants.kAPI_TYPE_USER_GET_ALL);
 
     /// <summary>Uploads the game's own tables as server version 2 and points the app at them: 1 is no longer served.</summary>
-    private void PublishServerVersion()
+    private void PublishServerVersion(int version = 2)
     {
-        _folder.Write("scripts", InstalledBundles.Read(InstalledBundles.Scripts, _player.Screenplay)!);
-        ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
-        Succeeds(["tables", "upload", "2", "--from", _folder["tables/Scripts"], .. OnServer]);
-        Succeeds(["version", "set-app", "1.0.0", "--tables", "2", .. OnServer]);
+        if (!Directory.Exists(_folder["tables"]))
+        {
+            _folder.Write("scripts", InstalledBundles.Read(InstalledBundles.Scripts, _player.Screenplay)!);
+            ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
+        }
+        Succeeds(["tables", "upload", $"{version}", "--from", _folder["tables/Scripts"], .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--tables", $"{version}", .. OnServer]);
     }
 
     /// <summary>Publishes the build as bundle version 2 and its tables as server version 2 for the app.</summary>
