@@ -32,9 +32,12 @@ public class VoteTests
         Assert.Equal(1, player.Owns(kITEM.VoteTicket));
 
         var second = TurnPage(player, "Right");
+        var none = Scene.Part<Label>("Total").Text;
         Cast(player);
         Assert.Equal(("1", new Color(1, 0, 0)), Pay());
         Assert.Equal("0", Scene.Part<Label>("TicketCount").Text);
+        Assert.Equal(none.Replace('0', '1'), Scene.Part<Label>("Total").Text);
+        Assert.Contains("[00fdff]1[-]", Scene.Part<Label>("Own").Text);
 
         player.Click("AdVote");
         player.CloseAdEarly().Click("AdVote");
