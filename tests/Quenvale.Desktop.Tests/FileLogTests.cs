@@ -88,5 +88,31 @@ public sealed class FileLogTests : IDisposable
         Assert.False(File.Exists(_folder[FileLog.PreviousFileName]));
     }
 
+    [SmallDiskFact]
+    public void A_full_disk_ends_nothing_and_leaves_no_part_of_an_entry_once_it_has_room_again()
+    {
+        using var disk = SmallDisk.Over(_folder.Root, kilobytes: 256);
+        using (var log = new FileLog(_folder.Root, TimeProvider.System))
+        {
+            log.Info("Before");
+
+            // The file's last page still has room for the start of an entry, and nothing more.
+            var filler = _folder["filler"];
+            try
+            {
+                using var stream = File.Create(filler);
+                while (true)
+                    stream.Write(new byte[4096]);
+            }
+            catch (IOException) { }
+            log.Warning(new string('x', 10_000));
+
+            File.Delete(filler);
+            log.Info("After");
+        }
+
+        Assert.Equal(["INFO Before", "INFO After"], Read(FileLog.FileName).Select(line => line[24..]));
+    }
+
     private string[] Read(string name) => File.ReadAllLines(_folder[name]);
 }

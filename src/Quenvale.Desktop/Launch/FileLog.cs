@@ -95,7 +95,21 @@ public sealed class FileLog : ILog, IDisposable
     {
         if (_writer?.BaseStream.Position >= FullFileBytes)
             StartFile();
-        _writer?.WriteLine(line.ReplaceLineEndings(Environment.NewLine + "    "));
+        if (_writer is null)
+            return;
+
+        // A full disk takes what fits of an entry and refuses the rest. The part is taken back, as the next entry would
+        // otherwise go on its line.
+        var end = _writer.BaseStream.Position;
+        try
+        {
+            _writer.WriteLine(line.ReplaceLineEndings(Environment.NewLine + "    "));
+        }
+        catch (IOException)
+        {
+            _writer.BaseStream.SetLength(end);
+            throw;
+        }
     }
 
     private void StartFile()
@@ -107,7 +121,14 @@ public sealed class FileLog : ILog, IDisposable
         // one that found no display, leaves the file before in place: it tells of the last run that got anywhere.
         if (new FileInfo(path) is { Exists: true, Length: > 0 })
             Try(() => File.Move(path, Path.Combine(_folder, PreviousFileName), overwrite: true));
-        _writer = new StreamWriter(path) { AutoFlush = true };
+        // Unbuffered, so that the stream's position is where the file ends, and a part that a full disk took can be cut
+        // off there.
+        _writer = new StreamWriter(
+            new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)
+        )
+        {
+            AutoFlush = true,
+        };
     }
 
     private void CloseFile()

@@ -165,6 +165,30 @@ public class EventDeliveryTests : ServiceTest
         Assert.Equal(45, newer[^1]);
     }
 
+    [SmallDiskFact]
+    public void An_entry_that_the_full_disk_cut_short_is_taken_back_so_that_the_next_one_is_a_line_of_its_own()
+    {
+        var log = new JsonLinesLog(Player.World, "cut-short");
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(log.FilePath)!).FullName;
+        using var disk = SmallDisk.Over(folder, kilobytes: 256);
+        log.Append(new() { ["n"] = 1 });
+
+        // The file's last page still has room for the start of an entry, and nothing more.
+        var filler = Path.Combine(folder, "filler");
+        try
+        {
+            using var stream = File.Create(filler);
+            while (true)
+                stream.Write(new byte[4096]);
+        }
+        catch (IOException) { }
+        log.Append(new() { ["n"] = 2, ["padding"] = new string('x', 10_000) });
+
+        File.Delete(filler);
+        log.Append(new() { ["n"] = 3 });
+        Assert.Equal([1, 3], File.ReadLines(log.FilePath).Select(line => (int)JsonNode.Parse(line)!["n"]!));
+    }
+
     private static void SendEvents() =>
         Array.ForEach(
             Names,
