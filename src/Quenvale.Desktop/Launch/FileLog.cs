@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Quenvale.Desktop;
 
@@ -21,7 +22,7 @@ public sealed class FileLog : ILog, IDisposable
     private readonly Dictionary<int, long> _counts = [];
     private readonly string _folder;
     private readonly TimeProvider _time;
-    private StreamWriter? _writer;
+    private FileStream? _file;
     private bool _isClosed;
 
     public FileLog(string folder, TimeProvider time)
@@ -72,9 +73,9 @@ public sealed class FileLog : ILog, IDisposable
                 return;
 
             // A file that the disk refused to start, at launch or when the last one filled, may be taken later.
-            if (_writer is null && !_isClosed)
+            if (_file is null && !_isClosed)
                 Try(StartFile);
-            if (_writer is null)
+            if (_file is null)
                 return;
 
             var text = $"{entry}";
@@ -93,23 +94,13 @@ public sealed class FileLog : ILog, IDisposable
 
     private void Append(string line)
     {
-        if (_writer?.BaseStream.Position >= FullFileBytes)
+        if (_file?.Position >= FullFileBytes)
             StartFile();
-        if (_writer is null)
+        if (_file is null)
             return;
 
-        // A full disk takes what fits of an entry and refuses the rest. The part is taken back, as the next entry would
-        // otherwise go on its line.
-        var end = _writer.BaseStream.Position;
-        try
-        {
-            _writer.WriteLine(line.ReplaceLineEndings(Environment.NewLine + "    "));
-        }
-        catch (IOException)
-        {
-            _writer.BaseStream.SetLength(end);
-            throw;
-        }
+        var entry = line.ReplaceLineEndings(Environment.NewLine + "    ") + Environment.NewLine;
+        AtomicFile.AppendWhole(_file, Encoding.UTF8.GetBytes(entry));
     }
 
     private void StartFile()
@@ -121,19 +112,13 @@ public sealed class FileLog : ILog, IDisposable
         // one that found no display, leaves the file before in place: it tells of the last run that got anywhere.
         if (new FileInfo(path) is { Exists: true, Length: > 0 })
             Try(() => File.Move(path, Path.Combine(_folder, PreviousFileName), overwrite: true));
-        // Unbuffered, so that the stream's position is where the file ends, and a part that a full disk took can be cut
-        // off there.
-        _writer = new StreamWriter(
-            new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0)
-        )
-        {
-            AutoFlush = true,
-        };
+        // Unbuffered, so that a part of an entry that a full disk took can be cut off again.
+        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
     private void CloseFile()
     {
-        using var writer = _writer;
-        _writer = null;
+        using var file = _file;
+        _file = null;
     }
 }

@@ -49,6 +49,25 @@ public static partial class AtomicFile
     }
 
     /// <summary>
+    /// Adds a whole entry at the end of a file, or none of it: a full disk takes what fits and refuses the rest, and the
+    /// next entry would otherwise go on the part's line, where neither could be read. The part is cut off again. The
+    /// stream must not buffer, so that what it has written is the file's.
+    /// </summary>
+    public static void AppendWhole(FileStream stream, ReadOnlySpan<byte> entry)
+    {
+        var end = stream.Seek(0, SeekOrigin.End);
+        try
+        {
+            stream.Write(entry);
+        }
+        catch (IOException)
+        {
+            stream.SetLength(end);
+            throw;
+        }
+    }
+
+    /// <summary>
     /// The move is a change of the folder, which the disk of a Unix system keeps only once the folder itself is flushed:
     /// after a power cut the file could otherwise still hold its old content. The new content is on the disk already,
     /// so a folder that cannot be flushed leaves nothing to report.

@@ -21,38 +21,20 @@ public sealed class JsonLinesLog(World world, string name)
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             if (new FileInfo(FilePath) is { Exists: true, Length: > MaxBytes } full)
                 full.MoveTo(FilePath + ".old", overwrite: true);
-            Append(Encoding.UTF8.GetBytes(JsonText.Write(entry) + "\n"));
+            using var file = new FileStream(
+                FilePath,
+                FileMode.OpenOrCreate,
+                FileAccess.Write,
+                FileShare.Read,
+                bufferSize: 0
+            );
+            AtomicFile.AppendWhole(file, Encoding.UTF8.GetBytes(JsonText.Write(entry) + "\n"));
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             if (!_hasWarned)
                 world.Log.Warning($"The {name} log cannot be written: {error.Message}");
             _hasWarned = true;
-        }
-    }
-
-    /// <summary>
-    /// A full disk takes what fits of a line and refuses the rest. The part is taken back, as the next entry would
-    /// otherwise go on the same line, and neither could be read.
-    /// </summary>
-    private void Append(byte[] line)
-    {
-        using var file = new FileStream(
-            FilePath,
-            FileMode.OpenOrCreate,
-            FileAccess.Write,
-            FileShare.Read,
-            bufferSize: 0
-        );
-        var end = file.Seek(0, SeekOrigin.End);
-        try
-        {
-            file.Write(line);
-        }
-        catch (IOException)
-        {
-            file.SetLength(end);
-            throw;
         }
     }
 }
