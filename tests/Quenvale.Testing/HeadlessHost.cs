@@ -199,12 +199,7 @@ public partial class HeadlessHost : IHost, IDisposable
             throw new PlayException($"The game threw: {error.Message}", error);
         if (!ToleratesMissingContent && !Log.MissingContent.IsEmpty)
             throw new PlayException($"Missing content: {string.Join(", ", Log.MissingContent.Distinct())}");
-        if (!ToleratesMissingContent && Log.Warnings.FirstOrDefault(IsUnfitText) is { } unfit)
+        if (!ToleratesMissingContent && Log.UnfitTexts.TryPeek(out var unfit))
             throw new PlayException(unfit);
     }
-
-    // A text whose places the code's values do not fill is shown as written, braces and all.
-    private static bool IsUnfitText(string warning) =>
-        warning.StartsWith("The text ", StringComparison.Ordinal)
-        && warning.Contains(" does not fit its values: ", StringComparison.Ordinal);
 }

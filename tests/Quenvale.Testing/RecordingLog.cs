@@ -10,11 +10,23 @@ public sealed class RecordingLog : ILog
     public ConcurrentQueue<Exception> Errors { get; } = new();
     public ConcurrentQueue<string> MissingContent { get; } = new();
 
+    /// <summary>The warnings of texts whose places the code's values do not fill, shown as written, braces and all.</summary>
+    public ConcurrentQueue<string> UnfitTexts { get; } = new();
+
     public void Info(string message) => Infos.Enqueue(message);
 
-    public void Warning(string message) => Warnings.Enqueue(message);
+    public void Warning(string message)
+    {
+        Warnings.Enqueue(message);
+        if (IsUnfitText(message))
+            UnfitTexts.Enqueue(message);
+    }
 
     public void Error(Exception exception) => Errors.Enqueue(exception);
 
     public void Missing(string what) => MissingContent.Enqueue(what);
+
+    private static bool IsUnfitText(string warning) =>
+        warning.StartsWith("The text ", StringComparison.Ordinal)
+        && warning.Contains(" does not fit its values: ", StringComparison.Ordinal);
 }
