@@ -242,6 +242,28 @@ public class ProfileTests
         Assert.True(GameManager.Instance.IsTop<UIUserInfoRenamePopup>());
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_widest_name_allowed_fits_every_screen_of_the_profile(string language)
+    {
+        // Eight of the widest letter, in either language.
+        const string widest = "WWWWWWWW";
+        using var player = Player.InLobby(user => (user.Name, user.Items[Gems]) = (widest, 60), language);
+        var question = TextManager.Instance.GetLocalText(10032).Split('\n', 2)[1];
+
+        player.Sees<UILobby>().Picture("WidestName");
+        player.Click("Profile").Sees<UIUserInfoPopup>().Picture("WidestName");
+        player.Click("Rename").Click("Name").Press(Key.SelectAll).Type("MWWWWWWW").Click("Pay").Picture("WidestRename");
+        Assert.Contains($"MWWWWWWW\n\n{question}", player.Texts);
+        player.Click("Cancel").Back().Back().Until(() => !player.Shows<UIUserInfoPopup>());
+
+        GameManager.Instance.Push<UIInputNamePopup>(Constants.kPREFAB_UI_COMMON_INPUT_NAME);
+        player.Step().Type("WWWWWWWM").Sees<UIInputNamePopup>().Picture("WidestName");
+        player.Click("Next").Sees<UIInputNamePopup>().Picture("WidestNameConfirm");
+        Assert.Contains($"WWWWWWWM\n\n{question}", player.Texts);
+    }
+
     [Fact]
     public void The_rename_field_takes_the_keyboard_after_the_name_and_Enter_asks_as_the_button_does()
     {

@@ -160,6 +160,33 @@ public class BacklogTests
     }
 
     [Theory]
+    [InlineData("English", kITEM.DonationDiaSR, "Ding ding! Engineer to the lamp room, right away!!")]
+    [InlineData("Korean", kITEM.DonationSpadeSR, "마흔 명을 무사히 데려와 주셔서 정말로 고맙습니다")]
+    public void The_widest_name_the_longest_gift_and_a_message_of_its_whole_room_fit_the_card_and_here(
+        string language,
+        kITEM gift,
+        string message
+    )
+    {
+        // The message takes all the room that the content page gives one, and the gift is the longest that can be named.
+        var screenplay = new Screenplay()
+            .Episode(Ask("Give?", 9001), Say("Yes", 1), Donate(message, kCHARACTER.Player, 1), Say("Thanks"))
+            .Options(Option(90011, 2).Costing((int)gift, qty: 20));
+        using var player = Player.InEpisode(
+            screenplay,
+            user => (user.Name, user.Items[(int)gift]) = ("WWWWWWWW", 20),
+            language
+        );
+
+        player.Choose("Yes").Sees<UIStoryDonation>().Picture("Widest");
+        player.ReadTo("Thanks");
+
+        var donation = Open(player).Single(slot => slot.IsDonation);
+        player.Sees<UILog>().Picture("Widest");
+        Assert.Contains(message, donation.Texts());
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
     public void An_episode_starts_with_an_empty_one(string language)
