@@ -88,6 +88,18 @@ public sealed class FileLogTests : IDisposable
         Assert.False(File.Exists(_folder[FileLog.PreviousFileName]));
     }
 
+    [Fact]
+    public void An_entry_is_in_the_file_once_it_is_logged_for_a_run_that_ends_without_closing_it()
+    {
+        using var log = new FileLog(_folder.Root, TimeProvider.System);
+        log.Warning("Last words");
+
+        using var reader = new StreamReader(
+            File.Open(_folder[FileLog.FileName], FileMode.Open, FileAccess.Read, FileShare.ReadWrite)
+        );
+        Assert.EndsWith("WARNING Last words", reader.ReadLine());
+    }
+
     [SmallDiskFact]
     public void A_full_disk_ends_nothing_and_leaves_no_part_of_an_entry_once_it_has_room_again()
     {

@@ -53,6 +53,7 @@ public sealed class PreferencesTests : IDisposable
     {
         Directory.CreateDirectory(_folder[FileName]);
         _folder.Write(FileName + "/kept.txt", "mine");
+        _folder.Write(FileName + ".damaged", "set aside before");
 
         Launch().SetInt("order", 4);
 

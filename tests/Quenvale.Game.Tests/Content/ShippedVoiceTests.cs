@@ -25,10 +25,10 @@ public partial class ShippedVoiceTests
         // Loud 반말, to everyone: no 요 and no 니다.
         ["Gaskovin"] = (7, new("(?:요|니다|니까)$")),
         // 하오체: "~소", "~구려", "~오"; 이오 after a vowel is written 요 ("만두호요", "거요"), so only the
-        // 해요체 and 합니다체 endings are foreign.
-        ["Iltrevon"] = (10, new("(?:[아어여해게세네죠래데예에]요|니다|니까)$")),
+        // 해요체 and 합니다체 endings are foreign, contracted ones such as 드려요 and 봐요 among them.
+        ["Iltrevon"] = (10, new("(?:[아어여해게세네죠래데예에려워봐와줘돼쳐켜]요|니다|니까)$")),
         // ~지요 and ~습니다: 거든요, 니까요 and 군요 go with them, the plain 해요체 endings do not.
-        ["Zavrimo"] = (8, new("[아어여해예에세네래데]요$")),
+        ["Zavrimo"] = (8, new("[아어여해예에세네래데려워봐와줘돼쳐켜]요$")),
     };
 
     public static TheoryData<string> Speakers => [.. Voices.Keys];
@@ -53,6 +53,7 @@ public partial class ShippedVoiceTests
     [Theory]
     [InlineData("Iltrevon", "[FFC857]일곱 척.[-] 만두호요. 빵집 주인이 타고 있을 게요.", "빵집 주인이 타고 있을 게요")]
     [InlineData("Iltrevon", "“숨 쉬어요.” 됐소. 할멈 얼굴 보러 왔소.", "")]
+    [InlineData("Iltrevon", "연금을 다 내놓겠소. 성한 이까지 얹어 드려요.", "성한 이까지 얹어 드려요")]
     [InlineData("Gaskovin", "앉아! 먹어요!", "먹어요")]
     [InlineData("Zavrimo", "감기에 걸렸거든요. 제 차례군요. 법이지요.", "")]
     [InlineData("Zavrimo", "공작부인입니다. 혼자 둘 수가 없었어요.", "혼자 둘 수가 없었어요")]

@@ -69,6 +69,10 @@ public class TextTests
             formatted == null ? [$"The text text:5 does not fit its values: {text}"] : [],
             player.Log.Warnings
         );
+
+        // A played test fails on it at the next frame, as it does on missing content.
+        var next = Record.Exception(() => player.Step());
+        Assert.Equal(formatted == null, next is PlayException);
     }
 
     [Theory]

@@ -290,6 +290,19 @@ public class VoteTests
     }
 
     [Fact]
+    public void The_total_counts_everyones_votes_and_the_own_count_only_the_players()
+    {
+        using var player = Player.InLobby(level: 5);
+        // As a sign-in brings them once others have voted too.
+        DataManager.Instance.GetCharacterData().ForEach(record => (record.LIKE_COUNT, record.SELECT_COUNT) = (8, 3));
+
+        Open(player);
+
+        Assert.Equal("Total: 8", Scene.Part<Label>("Total").Text);
+        Assert.Contains("[00fdff]3[-]", Scene.Part<Label>("Own").Text);
+    }
+
+    [Fact]
     public void A_vote_answered_after_the_screen_has_closed_still_puts_out_the_lobbys_dot()
     {
         using var player = Player.InLobby(level: LowestVotingLevel);

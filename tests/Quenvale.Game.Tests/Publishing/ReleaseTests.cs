@@ -688,7 +688,10 @@ public sealed class ReleaseTests : IDisposable
 
     private static bool IsSignIn(Sent sent) => sent.Is("user", Constants.kAPI_TYPE_USER_GET_ALL);
 
-    /// <summary>Uploads the game's own tables as server version 2 and points the app at them: 1 is no longer served.</summary>
+    /// <summary>
+    /// Uploads the game's own tables as that server version, 2 unless named, and points the app at them: the version
+    /// before is no longer served.
+    /// </summary>
     private void PublishServerVersion(int version = 2)
     {
         if (!Directory.Exists(_folder["tables"]))

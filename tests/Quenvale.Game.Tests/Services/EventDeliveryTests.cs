@@ -187,6 +187,19 @@ public class EventDeliveryTests : ServiceTest
         File.Delete(filler);
         log.Append(new() { ["n"] = 3 });
         Assert.Equal([1, 3], File.ReadLines(log.FilePath).Select(line => (int)JsonNode.Parse(line)!["n"]!));
+        Assert.Single(Player.Log.Warnings, warning => warning.StartsWith("The cut-short log cannot be written: "));
+    }
+
+    [Fact]
+    public void A_log_whose_file_cannot_be_written_says_so_once_and_the_game_plays_on()
+    {
+        var log = new JsonLinesLog(Player.World, "refused");
+        Directory.CreateDirectory(log.FilePath);
+
+        log.Append(new() { ["n"] = 1 });
+        log.Append(new() { ["n"] = 2 });
+
+        Assert.Single(Player.Log.Warnings, warning => warning.StartsWith("The refused log cannot be written: "));
     }
 
     private static void SendEvents() =>
