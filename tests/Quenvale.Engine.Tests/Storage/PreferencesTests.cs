@@ -70,7 +70,7 @@ public sealed class PreferencesTests : IDisposable
 
         preferences.SetInt("order", 2);
 
-        Assert.Single(_failures);
+        Assert.Same(Assert.Single(_failures), preferences.Refusal);
         Assert.Equal(2, preferences.GetInt("order"));
         Assert.Equal(1, Launch().GetInt("order"));
 
@@ -78,6 +78,7 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetInt("order", 2);
 
         Assert.Equal(2, Launch().GetInt("order"));
+        Assert.Null(preferences.Refusal);
     }
 
     [Fact]
@@ -107,6 +108,7 @@ public sealed class PreferencesTests : IDisposable
             preferences.SetInt("order", 2);
         }
         Assert.Equal(1, Launch().GetInt("order"));
+        Assert.Null(preferences.Refusal);
 
         preferences.Flush();
         Assert.Equal((2, "kept"), (Launch().GetInt("order"), Launch().GetString("name")));
