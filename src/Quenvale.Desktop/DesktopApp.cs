@@ -39,8 +39,13 @@ public static class DesktopApp
         TaskScheduler.UnobservedTaskException += (_, fault) => log.Error(fault.Exception);
         try
         {
-            Play(options, scripts, boot, drive ?? (loop => loop.Run()), log, builtIn);
+            var preferences = Play(options, scripts, boot, drive ?? (loop => loop.Run()), log, builtIn);
             log.Info("Closed.");
+
+            // The world writes as it closes the settings and the place in the story that the disk refused before, and
+            // nothing comes after it to try again: the player must hear that they are lost.
+            if (preferences.Refusal is { } refusal)
+                throw LaunchException.CannotWrite(options.DataFolder, refusal);
         }
         catch (Exception fault) when (fault is not LaunchException)
         {
@@ -50,7 +55,8 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(
+    /// <returns>The preferences, which the world writes for the last time as it closes.</returns>
+    private static Preferences Play(
         LaunchOptions options,
         IReadOnlyList<Assembly> scripts,
         Func<World, Task> boot,
@@ -77,5 +83,8 @@ public static class DesktopApp
         world.AssetsReleased += NativeHeap.TrimSoon;
         using var loop = new WindowLoop(window, world) { Booting = boot(world) };
         drive(loop);
+
+        // Read by the caller once the world has closed.
+        return world.Preferences;
     }
 }

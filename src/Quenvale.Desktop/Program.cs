@@ -8,7 +8,14 @@ return LaunchCommand.Run(args, Console.Out, Console.Error, Play, MessageBox.Show
 static void Play(LaunchOptions options)
 {
     var breakdown = new Breakdown();
-    DesktopApp.Run(options, DesktopServices.ScriptAssemblies, Boot);
+    try
+    {
+        DesktopApp.Run(options, DesktopServices.ScriptAssemblies, Boot);
+    }
+    catch (LaunchException) when (breakdown.HasReason)
+    {
+        // What could not be done as the window closed follows from the reason that closed it, which is told instead.
+    }
     breakdown.ThrowIfReported();
 
     Task Boot(World world)

@@ -108,11 +108,14 @@ internal sealed partial class RunningGame : IDisposable
     /// <param name="signal">How it is asked: TERM as the system does, HUP as a terminal that is closed does.</param>
     public void Quit(string signal = "TERM")
     {
-        Tool.Run("sh", "-c", $"kill -{signal} {_process.Id}");
+        AskToEnd(signal);
         Expect(AwaitExit() == 0, "The exit code is not 0.");
         Expect(HasLogged(ClosedEntry), "The program did not close down.");
         ExpectNoErrors();
     }
+
+    /// <summary>Asks the program to end, as the system does, and leaves the rest to the caller.</summary>
+    public void AskToEnd(string signal = "TERM") => Tool.Run("sh", "-c", $"kill -{signal} {_process.Id}");
 
     public int AwaitExit()
     {

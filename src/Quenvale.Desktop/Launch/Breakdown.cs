@@ -15,6 +15,8 @@ internal sealed class Breakdown
         world.Host.Quit();
     }
 
+    public bool HasReason => _reason is not null;
+
     public void ThrowIfReported()
     {
         if (_reason is not null)

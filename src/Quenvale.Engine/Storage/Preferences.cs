@@ -5,8 +5,8 @@ namespace Quenvale.Engine;
 /// <summary>
 /// Strings and integers under string keys, kept in one file that is rewritten at each change. It never throws for
 /// the file's sake: a damaged file is set aside, and values that could not be written go out with the next change, or
-/// with the flush as the world closes. A file that the system refuses to read is left as it is, and not rewritten
-/// until it has been read.
+/// with the flush as the world closes; one that is refused even then stays in <see cref="Refusal"/> for the host to
+/// tell. A file that the system refuses to read is left as it is, and not rewritten until it has been read.
 /// </summary>
 public sealed class Preferences(string file)
 {
@@ -19,6 +19,12 @@ public sealed class Preferences(string file)
 
     /// <summary>Raised when the file could not be read or written.</summary>
     public event Action<Exception>? Failed;
+
+    /// <summary>
+    /// Why the last write was refused, while its values wait for the next; null once they are written. A file that
+    /// could not be read is not written, and leaves this as it was.
+    /// </summary>
+    public Exception? Refusal { get; private set; }
 
     // Read on first use, so that whoever made the store can listen for a failure first.
     private Dictionary<string, object> Values => field ??= ReadOrSetAside() ?? Unread();
@@ -64,7 +70,8 @@ public sealed class Preferences(string file)
             _unsaved = true;
             return;
         }
-        _unsaved = !Try(() => AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(Values)));
+        Refusal = Try(() => AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(Values)));
+        _unsaved = Refusal is not null;
     }
 
     /// <summary>The stored values; empty for no file or a damaged one, which is set aside; null when unreadable.</summary>
@@ -130,18 +137,19 @@ public sealed class Preferences(string file)
             ?? throw new JsonException("The preferences are not an object.");
     }
 
-    private bool Try(Action action)
+    /// <returns>The failure, or null.</returns>
+    private Exception? Try(Action action)
     {
         try
         {
             action();
-            return true;
+            return null;
         }
         catch (Exception error)
             when (error is JsonException or InvalidOperationException || AtomicFile.IsFileError(error))
         {
             Failed?.Invoke(error);
-            return false;
+            return error;
         }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class Damage(string program, string data)
         damage.RefusesASecondCopy();
         damage.RefusesAnUnwritableCache();
         damage.RefusesASignInItCannotKeep();
+        damage.SaysAtTheEndThatTheSettingsWereNotKept();
         damage.RefusesADamagedDatabase();
     }
 
@@ -89,6 +90,22 @@ internal sealed class Damage(string program, string data)
         Directory.Delete(signIn + ".tmp");
     }
 
+    private void SaysAtTheEndThatTheSettingsWereNotKept()
+    {
+        // A damaged file is set aside, and the settings are written again at once. A folder where they are first
+        // written refuses that, and every later try, as a disk that stays full does.
+        var preferences = Path.Combine(data, "preferences.json");
+        CutInHalf(preferences);
+        var obstacle = Directory.CreateDirectory(preferences + AtomicFile.TemporarySuffix);
+        using (var game = new RunningGame(program, data))
+        {
+            new Visitor(game).PlayUntil(() => game.HasLogged($"{obstacle.Name}'"), "a refused write of the settings");
+            game.AskToEnd();
+            ShowsTheMessage(game, "Cannot write to the data folder", "unkept-settings");
+        }
+        obstacle.Delete();
+    }
+
     private void RefusesADamagedDatabase()
     {
         var database = Path.Combine(data, "server", "server.db");
@@ -103,7 +120,12 @@ internal sealed class Damage(string program, string data)
     {
         using var game = new RunningGame(program, data);
         new Visitor(game).PlayUntil(() => game.ErrorOutput.Contains(reason), $"the message '{reason}'");
+        ShowsTheMessage(game, reason, picture);
+    }
 
+    private static void ShowsTheMessage(RunningGame game, string reason, string picture)
+    {
+        game.Until(() => game.ErrorOutput.Contains(reason), $"the message '{reason}'");
         GameWindow? box = null;
         game.Until(() => (box = GameWindow.Named("Quenvale cannot run")) is not null, "a message box");
         box!.Picture(picture);

@@ -71,7 +71,7 @@ public sealed class PreferencesTests : IDisposable
 
         preferences.SetInt("order", 2);
 
-        Assert.Single(_failures);
+        Assert.Same(Assert.Single(_failures), preferences.Refusal);
         Assert.Equal(2, preferences.GetInt("order"));
         Assert.Equal(1, Launch().GetInt("order"));
 
@@ -79,6 +79,7 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetInt("order", 2);
 
         Assert.Equal(2, Launch().GetInt("order"));
+        Assert.Null(preferences.Refusal);
     }
 
     [Fact]
@@ -108,6 +109,7 @@ public sealed class PreferencesTests : IDisposable
             preferences.SetInt("order", 2);
         }
         Assert.Equal(1, Launch().GetInt("order"));
+        Assert.Null(preferences.Refusal);
 
         preferences.Flush();
         Assert.Equal((2, "kept"), (Launch().GetInt("order"), Launch().GetString("name")));
