@@ -219,7 +219,7 @@ public sealed class ShopTests : ServerTest
             }
         );
         Me.Refused(
-            Unknown,
+            Stale,
             "shop",
             7,
             new
@@ -248,6 +248,32 @@ public sealed class ShopTests : ServerTest
             draws.GroupBy(draw => draw.Code),
             same => Assert.Equal(same.Sum(draw => draw.Qty), Me.Has(same.Key))
         );
+    }
+
+    [Fact]
+    public void A_box_past_its_end_sends_the_game_to_the_title_and_a_type_without_a_box_is_unknown()
+    {
+        var end = Server.Now + 60_000;
+        Server.WriteTables(
+            (
+                "RANDOM_BOX_INFO",
+                $$"""
+                [{ "INDEX": 11, "TYPE": 1, "DATE": { "STDT": 1, "EDDT": {{end}} }, "COUNT": [{ "QTY": 1 }],
+                   "PAY": [{ "ITEM_CODE": 200, "QTY": 5 }] }]
+                """
+            )
+        );
+        var draw = new
+        {
+            TYPE = 1,
+            COUNT = 1,
+            ITEM_CODE = Dia,
+        };
+        Me.With(user => user.Items[Dia] = 10).Call("shop", 7, draw);
+        Server.Wait(seconds: 61);
+
+        Me.Refused(Stale, "shop", 7, draw);
+        Me.Refused(Unknown, "shop", 7, draw with { TYPE = 3 });
     }
 
     [Fact]

@@ -42,9 +42,17 @@ internal static class BoxRules
         turn.Answer(Section.Boxes);
     }
 
+    /// <summary>
+    /// The open box of that type. One that has closed, as when its event ends while the game shows it, sends the game
+    /// back to the title, where its card is gone; a draw refused without a word would leave the card on offer.
+    /// </summary>
     public static BoxRow OpenBox(Turn turn, int type) =>
         turn.Tables.OpenBoxes(turn.Now).FirstOrDefault(box => box.Type == type)
-        ?? throw Refusal.Unknown($"No box of type {type} is open.");
+        ?? throw (
+            turn.Tables.Boxes.Any(box => box.Type == type)
+                ? Refusal.Stale($"The box of type {type} is not open.")
+                : Refusal.Unknown($"No box of type {type} is open.")
+        );
 
     /// <summary>Picks prizes with the odds that the game shows, and grants nothing.</summary>
     public static List<ItemQty> Roll(Turn turn, BoxRow box, int count)

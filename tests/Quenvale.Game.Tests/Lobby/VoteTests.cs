@@ -232,12 +232,15 @@ public class VoteTests
     [InlineData("AdVote", false)]
     [InlineData("CastVote", true)]
     [InlineData("AdVote", true)]
+    [InlineData("CastVote", false, false)]
     public void A_season_that_has_ended_or_left_the_guest_out_or_has_nobody_leads_back_to_the_lobby(
         string button,
-        bool isLeftOut
+        bool isLeftOut,
+        bool hasFreeVote = true
     )
     {
-        using var player = Open(Player.InLobby(level: 5));
+        // Without a ticket or the free vote, the season's end is told before the shortfall.
+        using var player = Open(Player.InLobby(user => user.HasFreeVote = hasFreeVote, level: 5));
         var end = Season.TIME.EDDT;
         if (isLeftOut)
             Season.CHARACTER.RemoveAll(character => character.CODE == (int)OnStage.Character);

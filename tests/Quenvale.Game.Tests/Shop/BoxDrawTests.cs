@@ -277,4 +277,32 @@ public class BoxDrawTests : BoxTest
         player.Sees<UICustomPopUp>();
         Assert.Equal(0, player.Wire.Count("shop", PaidDraw));
     }
+
+    [Fact]
+    public void A_draw_of_a_box_that_closed_while_its_card_showed_leads_back_to_the_title_where_it_is_gone()
+    {
+        // Five minutes before the shipped event box closes.
+        var start = new DateTimeOffset(2025, 10, 31, 23, 55, 0, TimeSpan.Zero);
+        using var player = Player.InLobby(
+            RemoveGifts,
+            items: [(kITEM.Dia, 100)],
+            device: new HostSettings { Language = "Korean", Start = start }
+        );
+        player.Click("RandomBox").Until(() => player.CanClick("Odds"));
+        player.TurnWheel(default, -10).Wait(1);
+
+        player.StepAfter(TimeSpan.FromMinutes(10));
+        Draw(player, RandomBoxInfoData.kTYPE.Event, 1);
+
+        player.AwaitReplies().Sees<UICustomPopUp>().Picture("BoxClosed");
+        Assert.Equal((100, 1), (Stored(player, kITEM.Dia), player.Wire.Count("shop", PaidDraw)));
+        player.Click("Confirm");
+        player.SkipWarning().Click("Exit").Click("Cancel").Click("Start").Sees<UILobby>();
+        player.CloseGreetings();
+        player.Click("RandomBox").Until(() => player.CanClick("Odds"));
+        Assert.DoesNotContain(
+            player.World.FindAll<UIRandomBoxSlot>(),
+            card => card.IsLive && card.Data.TYPE == RandomBoxInfoData.kTYPE.Event
+        );
+    }
 }
