@@ -58,6 +58,28 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_restart_closes_a_question_that_the_game_before_it_left_open()
+    {
+        using var player = Player.OnEmptyScreen();
+        var isAnswered = false;
+        // As the title asks when the back key is pressed, just before a reply sends the game back to it.
+        CustomPopupManager.Instance.ShowLocalYesNoPopup(
+            1035,
+            title: null,
+            isDontEscapeEvent: false,
+            () => isAnswered = true
+        );
+        CustomPopupManager.Instance.ShowBackToTitlePopup();
+
+        player.Click("Confirm").Wait(1);
+
+        Assert.True(GameManager.Instance.IsActive<UITriggerWarning>());
+        Assert.False(GameManager.Instance.IsActivePopup());
+        Assert.DoesNotContain(TextManager.Instance.GetLocalText(1035), player.Texts);
+        Assert.False(isAnswered);
+    }
+
+    [Fact]
     public void A_restart_while_the_lobby_is_on_its_way_leaves_the_next_start_one_purchase_handler()
     {
         using var player = Player.Returning().SkipWarning();

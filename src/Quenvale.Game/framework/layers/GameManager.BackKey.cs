@@ -44,6 +44,20 @@ public partial class GameManager
 
     public bool IsActivePopup() => m_EscapePopupQueue.Count > 0;
 
+    /// <summary>
+    /// Closes every open message popup. A restart calls it: a question asked by the game before would otherwise stay
+    /// over the new title, and answer into screens that are gone.
+    /// </summary>
+    public void ClosePopups()
+    {
+        foreach (var popup in m_EscapePopupQueue.ToArray())
+        {
+            // Closing one may have closed others.
+            if (m_EscapePopupQueue.Contains(popup))
+                popup.DisposeObject();
+        }
+    }
+
     private void RouteBackKey()
     {
         var target = IsActivePopup() ? m_EscapePopupQueue[0] : GetTopLayer();

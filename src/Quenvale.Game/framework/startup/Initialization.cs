@@ -49,6 +49,7 @@ public class Initialization : SObject
     /// <summary>Closes every screen, drops all that belongs to the signed-in user, and starts over.</summary>
     public void ReStart(bool isShowWarning)
     {
+        GameManager.Instance.ClosePopups();
         GameManager.Instance.Clear();
 
         SoundManager.Instance.DisposeObject();
