@@ -392,6 +392,98 @@ public sealed class ReleaseTests : IDisposable
         Assert.True(Assert.Single(_player.StoredUser.Transactions).IsConfirmed);
     }
 
+    // Each claim is sent by its last tap, so a release that lands before it has the claim refused as a whole.
+    [Theory]
+    [InlineData("TakeAll")]
+    [InlineData("Exchange")]
+    [InlineData("Mission")]
+    public void A_claim_that_a_new_server_version_refuses_moves_nothing_and_is_paid_once_after_the_title(string claim)
+    {
+        _player = Player.InLobby(
+            user => user.Mission.Index = 1,
+            level: 2,
+            items: [(kITEM.Dia, 100), (kITEM.Coin, 0)],
+            mails: [Player.MailOf(kITEM.Dia, 5)]
+        );
+        AsReturning();
+        if (claim == "Mission")
+        {
+            _player.Click("Mission").Click("Start").Until(() => _player.CanClick("ShortenByAd"));
+            _player.LeaveFor(TimeSpan.FromSeconds(62)).Until(() => _player.CanClick("Finish"));
+        }
+        else
+            Open();
+        var before = _player.StoredUser.Items;
+        PublishServerVersion();
+
+        Claim();
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.False(_player.Shows<UIItemPopup>());
+        Assert.Equal(before, _player.StoredUser.Items);
+        Assert.Equal((100, 0), (_player.Gems, _player.Coins));
+
+        BackToTitleAndIn();
+        _player.CloseGreetings();
+        Open();
+        Claim();
+        _player.AwaitReplies().Sees<UIItemPopup>();
+        var gained = _player
+            .Slots<UIItemPopup, UIItemSlot>()
+            .ToDictionary(cell => cell.GetData()!.ITEM_CODE, cell => cell.GetData()!.QTY);
+        Assert.NotEmpty(gained);
+        if (claim == "Exchange")
+            gained[(int)kITEM.Dia] = -40;
+        var after = _player.StoredUser.Items;
+        Assert.Equal(
+            gained.OrderBy(item => item.Key),
+            after
+                .Where(item => item.Value != before.GetValueOrDefault(item.Key))
+                .ToDictionary(item => item.Key, item => item.Value - before.GetValueOrDefault(item.Key))
+                .OrderBy(item => item.Key)
+        );
+        Assert.Equal((after[(int)kITEM.Dia], after[(int)kITEM.Coin]), (_player.Gems, _player.Coins));
+
+        void Open()
+        {
+            switch (claim)
+            {
+                case "TakeAll":
+                    _player.Click("Menu").Click("Mail").Until(() => _player.CanClick("TakeAll"));
+                    break;
+                case "Exchange":
+                    _player.Click("CoinCell").Sees<UIShop>();
+                    break;
+                default:
+                    _player.Click("Mission").Until(() => _player.CanClick("Finish"));
+                    break;
+            }
+        }
+
+        void Claim()
+        {
+            switch (claim)
+            {
+                case "TakeAll":
+                    // Take all has the summary answered first, and its button takes what it shows.
+                    _player.Click("TakeAll");
+                    _player.AwaitReplies();
+                    if (_player.Shows<UIMailSelectPopup>())
+                        _player.Click("UIMailSelectPopup/Take");
+                    break;
+                case "Exchange":
+                    var coins = _player
+                        .Sees<UIShop>()
+                        .Screen.Node.GetInChildren<UIShopBaseSlot>()
+                        .Single(card => card.Data!.INDEX == 20211);
+                    _player.Click(coins.Node).Click("Confirm");
+                    break;
+                default:
+                    _player.Click("Finish");
+                    break;
+            }
+        }
+    }
+
     [Fact]
     public void An_ad_shop_purchase_that_a_new_server_version_refuses_asks_nothing_more_before_the_title()
     {
