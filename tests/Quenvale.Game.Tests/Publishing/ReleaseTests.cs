@@ -392,12 +392,16 @@ public sealed class ReleaseTests : IDisposable
         Assert.True(Assert.Single(_player.StoredUser.Transactions).IsConfirmed);
     }
 
-    // Each claim is sent by its last tap, so a release that lands before it has the claim refused as a whole.
+    // Each claim is sent by its last tap, so a release that lands before it has the claim refused as a whole, and one
+    // that lands while its answer is on the way leaves it paid as answered.
     [Theory]
-    [InlineData("TakeAll")]
-    [InlineData("Exchange")]
-    [InlineData("Mission")]
-    public void A_claim_that_a_new_server_version_refuses_moves_nothing_and_is_paid_once_after_the_title(string claim)
+    [InlineData("TakeAll", false)]
+    [InlineData("Exchange", false)]
+    [InlineData("Mission", false)]
+    [InlineData("TakeAll", true)]
+    [InlineData("Exchange", true)]
+    [InlineData("Mission", true)]
+    public void A_claim_that_a_new_server_version_lands_under_is_paid_once(string claim, bool isAnswerOnItsWay)
     {
         _player = Player.InLobby(
             user => user.Mission.Index = 1,
@@ -414,6 +418,19 @@ public sealed class ReleaseTests : IDisposable
         else
             Open();
         var before = _player.StoredUser.Items;
+        if (isAnswerOnItsWay)
+        {
+            _player.Latency = TimeSpan.FromSeconds(2);
+            Claim();
+            PublishServerVersion();
+            _player.AwaitReplies().Sees<UIItemPopup>();
+            var answered = PaidOnce();
+            _player.Latency = TimeSpan.Zero;
+            _player.RelaunchToLobby();
+            Assert.Equal(answered, _player.StoredUser.Items);
+            Assert.Equal((answered[(int)kITEM.Dia], answered[(int)kITEM.Coin]), (_player.Gems, _player.Coins));
+            return;
+        }
         PublishServerVersion();
 
         Claim();
@@ -427,21 +444,28 @@ public sealed class ReleaseTests : IDisposable
         Open();
         Claim();
         _player.AwaitReplies().Sees<UIItemPopup>();
-        var gained = _player
-            .Slots<UIItemPopup, UIItemSlot>()
-            .ToDictionary(cell => cell.GetData()!.ITEM_CODE, cell => cell.GetData()!.QTY);
-        Assert.NotEmpty(gained);
-        if (claim == "Exchange")
-            gained[(int)kITEM.Dia] = -40;
-        var after = _player.StoredUser.Items;
-        Assert.Equal(
-            gained.OrderBy(item => item.Key),
-            after
-                .Where(item => item.Value != before.GetValueOrDefault(item.Key))
-                .ToDictionary(item => item.Key, item => item.Value - before.GetValueOrDefault(item.Key))
-                .OrderBy(item => item.Key)
-        );
-        Assert.Equal((after[(int)kITEM.Dia], after[(int)kITEM.Coin]), (_player.Gems, _player.Coins));
+        PaidOnce();
+
+        // What the reward popup shows is what the server moved, the gems of an exchange aside, and the game agrees.
+        Dictionary<int, int> PaidOnce()
+        {
+            var gained = _player
+                .Slots<UIItemPopup, UIItemSlot>()
+                .ToDictionary(cell => cell.GetData()!.ITEM_CODE, cell => cell.GetData()!.QTY);
+            Assert.NotEmpty(gained);
+            if (claim == "Exchange")
+                gained[(int)kITEM.Dia] = -40;
+            var after = _player.StoredUser.Items;
+            Assert.Equal(
+                gained.OrderBy(item => item.Key),
+                after
+                    .Where(item => item.Value != before.GetValueOrDefault(item.Key))
+                    .ToDictionary(item => item.Key, item => item.Value - before.GetValueOrDefault(item.Key))
+                    .OrderBy(item => item.Key)
+            );
+            Assert.Equal((after[(int)kITEM.Dia], after[(int)kITEM.Coin]), (_player.Gems, _player.Coins));
+            return after;
+        }
 
         void Open()
         {
