@@ -57,8 +57,10 @@ public class StartupTests
         }
     }
 
-    [Fact]
-    public void A_restart_closes_the_questions_that_the_game_before_it_left_open()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_closes_the_questions_that_the_game_before_it_left_open(bool isAfterEnding)
     {
         using var player = Player.OnEmptyScreen();
         var answers = 0;
@@ -66,11 +68,21 @@ public class StartupTests
         // over that question.
         CustomPopupManager.Instance.ShowLocalYesNoPopup(1035, title: null, isDontEscapeEvent: false, () => answers++);
         CustomPopupManager.Instance.ShowLocalPopup(10000, confirmCallback: () => answers++);
-        CustomPopupManager.Instance.ShowBackToTitlePopup();
+        if (isAfterEnding)
+        {
+            // The end of an ending restarts without the content warning.
+            UIBaseStoryEnding.GoToTitle();
+            player.Wait(1);
+        }
+        else
+        {
+            CustomPopupManager.Instance.ShowBackToTitlePopup();
+            player.Click("Confirm").Wait(1);
+        }
 
-        player.Click("Confirm").Wait(1);
-
-        Assert.True(GameManager.Instance.IsActive<UITriggerWarning>());
+        Assert.True(
+            isAfterEnding ? GameManager.Instance.IsActive<UITitle>() : GameManager.Instance.IsActive<UITriggerWarning>()
+        );
         Assert.False(GameManager.Instance.IsActivePopup());
         Assert.DoesNotContain(TextManager.Instance.GetLocalText(1035), player.Texts);
         Assert.DoesNotContain(TextManager.Instance.GetLocalText(10000), player.Texts);
