@@ -269,8 +269,10 @@ public sealed class ShopTests : ServerTest
             COUNT = 1,
             ITEM_CODE = Dia,
         };
+        // Open to its last second, and stale after it.
+        Server.Wait(seconds: 59);
         Me.With(user => user.Items[Dia] = 10).Call("shop", 7, draw);
-        Server.Wait(seconds: 61);
+        Server.Wait(seconds: 2);
 
         Me.Refused(Stale, "shop", 7, draw);
         Me.Refused(Unknown, "shop", 7, draw with { TYPE = 3 });

@@ -57,26 +57,36 @@ public class StartupTests
         }
     }
 
-    [Fact]
-    public void A_restart_closes_a_question_that_the_game_before_it_left_open()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_closes_the_questions_that_the_game_before_it_left_open(bool isAfterEnding)
     {
         using var player = Player.OnEmptyScreen();
-        var isAnswered = false;
-        // As the title asks when the back key is pressed, just before a reply sends the game back to it.
-        CustomPopupManager.Instance.ShowLocalYesNoPopup(
-            1035,
-            title: null,
-            isDontEscapeEvent: false,
-            () => isAnswered = true
+        var answers = 0;
+        // As the title asks when the back key is pressed, just before a reply sends the game back to it, and a notice
+        // over that question.
+        CustomPopupManager.Instance.ShowLocalYesNoPopup(1035, title: null, isDontEscapeEvent: false, () => answers++);
+        CustomPopupManager.Instance.ShowLocalPopup(10000, confirmCallback: () => answers++);
+        if (isAfterEnding)
+        {
+            // The end of an ending restarts without the content warning.
+            UIBaseStoryEnding.GoToTitle();
+            player.Wait(1);
+        }
+        else
+        {
+            CustomPopupManager.Instance.ShowBackToTitlePopup();
+            player.Click("Confirm").Wait(1);
+        }
+
+        Assert.True(
+            isAfterEnding ? GameManager.Instance.IsActive<UITitle>() : GameManager.Instance.IsActive<UITriggerWarning>()
         );
-        CustomPopupManager.Instance.ShowBackToTitlePopup();
-
-        player.Click("Confirm").Wait(1);
-
-        Assert.True(GameManager.Instance.IsActive<UITriggerWarning>());
         Assert.False(GameManager.Instance.IsActivePopup());
         Assert.DoesNotContain(TextManager.Instance.GetLocalText(1035), player.Texts);
-        Assert.False(isAnswered);
+        Assert.DoesNotContain(TextManager.Instance.GetLocalText(10000), player.Texts);
+        Assert.Equal(0, answers);
     }
 
     [Fact]
