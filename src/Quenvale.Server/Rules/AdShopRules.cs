@@ -7,6 +7,11 @@ internal static class AdShopRules
     {
         if (turn.HasReached(turn.User.AdShop.EndsAt))
             Restock(turn);
+
+        // The game looks again after a refresh or a purchase that was refused, which may have been for want of gems
+        // that went on another device or on a purchase whose answer it never heard. It is told the gems, which pay for
+        // the refresh and the offers, so that it does not go on asking for what it cannot afford.
+        turn.ReportAgain(ItemCodes.Dia);
         turn.Answer(Section.AdShop | Section.Ads);
     }
 

@@ -90,6 +90,28 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_question_of_the_shop_that_a_restart_finds_open_spends_nothing_from_the_title()
+    {
+        using var player = Player.InLobby(null, items: [(kITEM.Dia, 100), (kITEM.Coin, 0)]);
+        var coins = player
+            .Click("CoinCell")
+            .Sees<UIShop>()
+            .Screen.Node.GetInChildren<UIShopBaseSlot>()
+            .Single(card => card.Data!.INDEX == 20211);
+        player.Click(coins.Node).Sees<UICustomPopUp>();
+        var sent = player.Wire.Count("shop");
+        CustomPopupManager.Instance.ShowBackToTitlePopup();
+
+        player.Click("Confirm").Wait(1);
+        Assert.True(GameManager.Instance.IsActive<UITriggerWarning>());
+        Assert.False(player.CanClick("Confirm"));
+        player.Wait(3);
+
+        Assert.Equal(sent, player.Wire.Count("shop"));
+        Assert.Equal(100, player.StoredUser.Items[(int)kITEM.Dia]);
+    }
+
+    [Fact]
     public void A_restart_while_the_lobby_is_on_its_way_leaves_the_next_start_one_purchase_handler()
     {
         using var player = Player.Returning().SkipWarning();

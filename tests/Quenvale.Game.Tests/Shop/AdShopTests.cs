@@ -133,6 +133,29 @@ public class AdShopTests
         );
     }
 
+    // The gems went on another device, or on a purchase here whose answer was lost: the refusal is silent, and without
+    // the gems that its second look at the line-up brings, every later touch would be refused the same way.
+    [Theory]
+    [InlineData("Refresh")]
+    [InlineData("Offer4")]
+    public void A_touch_refused_for_gems_spent_elsewhere_brings_the_gems_up_to_date(string control)
+    {
+        using var player = InAdShop(100);
+        player.Server.EditUser(player.Uuid, user => user.Items[(int)kITEM.Dia] = 1);
+
+        player.Click(control);
+        player.AwaitReplies();
+        Assert.Equal(1, player.Gems);
+        player.Click(control).Sees<UIShop>();
+        Assert.Equal(
+            1,
+            player.Wire.Count(
+                "shop",
+                control == "Refresh" ? Constants.kAPI_TYPE_AD_SHOP_PAY_UPDATE : Constants.kAPI_TYPE_SHOP_PURCHASE
+            )
+        );
+    }
+
     /// <summary>On a device that another sign-in replaced, and in a game that a release left out of date.</summary>
     [Theory]
     [InlineData("""{"CODE":9000,"MESSAGE":0}""")]
