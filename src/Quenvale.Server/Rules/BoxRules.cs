@@ -43,8 +43,9 @@ internal static class BoxRules
     }
 
     /// <summary>
-    /// The open box of that type. One that has closed, as when its event ends while the game shows it, sends the game
-    /// back to the title, where its card is gone; a draw refused without a word would leave the card on offer.
+    /// The open box of that type. One of the tables that is not open, as when its event ends while the game shows it,
+    /// sends the game back to the title, where its card is gone; a draw refused without a word would leave the card on
+    /// offer.
     /// </summary>
     public static BoxRow OpenBox(Turn turn, int type) =>
         turn.Tables.OpenBoxes(turn.Now).FirstOrDefault(box => box.Type == type)

@@ -52,7 +52,7 @@ public partial class GameManager
     {
         foreach (var popup in m_EscapePopupQueue.ToArray())
         {
-            // Closing one may have closed others.
+            // A closing callback may have closed another already.
             if (m_EscapePopupQueue.Contains(popup))
                 popup.DisposeObject();
         }
