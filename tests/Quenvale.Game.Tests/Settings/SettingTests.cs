@@ -77,6 +77,23 @@ public class SettingTests
     }
 
     [Fact]
+    public void Volumes_moved_are_kept_when_the_game_closes_with_the_settings_open()
+    {
+        using var player = Player.InLobby().OpenSettings();
+        player.Wait(0.5);
+        var (music, effects) = (SliderAt(player, "Music"), SliderAt(player, "Effects"));
+        player.Drag(music, music with { X = -kPAST_THE_ENDS });
+        player.Drag(effects, effects with { X = -kPAST_THE_ENDS });
+
+        // The desktop program goes to the background as it ends, as a phone does before it ends an app.
+        player.World.SetWindowFocus(false);
+        player.RelaunchToLobby();
+
+        Assert.Equal((0f, 0f), (Setting.BGM_VOLUMN, Setting.SFX_VOLUMN));
+        Assert.Equal((0f, 0f), (SoundManager.Instance.GetBGMVolume(), SoundManager.Instance.GetEffectVolume()));
+    }
+
+    [Fact]
     public void Vibration_switched_off_keeps_episodes_still_also_after_a_relaunch()
     {
         using var player = Player.Returning().SkipWarning();

@@ -61,12 +61,18 @@ public partial class UISetting : SLayer
 
     public override void DisposeObject()
     {
-        Setting.BGM_VOLUMN = m_SliderOfBGMVol.Value;
-        Setting.SFX_VOLUMN = m_SliderOfSFXVol.Value;
-        DataManager.Instance.SaveSettingData();
+        KeepVolumes();
         StoryManager.Instance.UpdateVibrate();
         ApplyVolumes();
         base.DisposeObject();
+    }
+
+    // The game may be ended in the background without another word, and the desktop program too goes there as its
+    // window closes: the volumes are kept then as well, or a game closed from this popup would lose them.
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            KeepVolumes();
     }
 
     public void OnTouchDefault()
@@ -132,6 +138,13 @@ public partial class UISetting : SLayer
         m_RootOfDefaultTabMark.SetActive(!isPrivacy);
         m_RootOfPrivacy.SetActive(isPrivacy);
         m_RootOfPrivacyTabMark.SetActive(isPrivacy);
+    }
+
+    private void KeepVolumes()
+    {
+        Setting.BGM_VOLUMN = m_SliderOfBGMVol.Value;
+        Setting.SFX_VOLUMN = m_SliderOfSFXVol.Value;
+        DataManager.Instance.SaveSettingData();
     }
 
     private void ApplyVolumes()
