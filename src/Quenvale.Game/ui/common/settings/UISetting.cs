@@ -1,6 +1,9 @@
 namespace Quenvale;
 
-/// <summary>The settings popup. Every change is saved at once, except the volumes, which are saved when it closes.</summary>
+/// <summary>
+/// The settings popup. Every change is saved at once, except the volumes, which are saved when it closes or the game
+/// goes to the background.
+/// </summary>
 public partial class UISetting : SLayer
 {
     public enum kNOTIFY
