@@ -12,7 +12,7 @@ internal sealed class Breakdown
             return;
 
         world.Log.Warning($"Cannot go on: {reason.Message}");
-        world.Host.Quit();
+        world.Quit();
     }
 
     public bool HasReason => _reason is not null;

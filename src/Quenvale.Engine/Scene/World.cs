@@ -11,6 +11,7 @@ public sealed partial class World : IDisposable
 
     private readonly Dictionary<Type, object> _services = [];
     private readonly ConcurrentQueue<Action> _posted = new();
+    private volatile bool _isEnding;
 
     public World(WorldOptions options)
     {
@@ -41,6 +42,10 @@ public sealed partial class World : IDisposable
     public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
 
     public IHost Host { get; }
+
+    /// <summary>Whether the program has been told to end. Its last frame may still run meanwhile.</summary>
+    public bool IsEnding => _isEnding;
+
     public ILog Log { get; }
     public Clock Clock { get; }
     public Input Input { get; }
@@ -91,6 +96,13 @@ public sealed partial class World : IDisposable
     internal DisplayList DisplayList { get; }
 
     public Node CreateNode(string name, Node? parent = null) => new(this, name, parent);
+
+    /// <summary>Ends the program after the current frame. Any thread may call this.</summary>
+    public void Quit()
+    {
+        _isEnding = true;
+        Host.Quit();
+    }
 
     /// <summary>Builds the template at that built-in path; null when there is none.</summary>
     public Node? Instantiate(string path, Node? parent = null) =>

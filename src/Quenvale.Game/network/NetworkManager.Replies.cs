@@ -110,8 +110,8 @@ public sealed partial class NetworkManager
     /// <summary>
     /// Merges the reply and calls back; a transport failure or a refusal runs the other callback instead, but for a
     /// transport failure when <paramref name="isFailedWhenLost"/> is false, and when <paramref name="isFailedWhenStopped"/>
-    /// is false for a refusal that leaves only a way out of the game: a device that a newer sign-in has replaced, or a
-    /// game that a release has left out of date.
+    /// is false for a failure that leaves only a way out of the game: a device that a newer sign-in has replaced, a game
+    /// that a release has left out of date, or one that has been told to end, as its own server does on a full disk.
     /// </summary>
     private void SendUpdate(
         string function,
@@ -129,7 +129,7 @@ public sealed partial class NetworkManager
                 var hasFailed =
                     IsFailure(reply, isError)
                     && (isFailedWhenLost || !isError)
-                    && (isFailedWhenStopped || !IsStopped(reply));
+                    && (isFailedWhenStopped || !IsStopped(reply) && !World.IsEnding);
                 ResUpdateUserData(reply, isError, callback);
                 if (hasFailed)
                     failCallback?.Invoke();

@@ -449,6 +449,33 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void An_award_line_whose_request_fails_as_the_game_is_told_to_end_stays_unread_and_earns_its_award_after_the_relaunch()
+    {
+        var award = StoryAward();
+        using var player = InEpisodeWithAnAwardLine(award);
+        player.ReadTo("One").Wait(1);
+
+        // As the program's own server does on a full disk: it ends the game, and then fails the request.
+        var world = player.World;
+        player.Wire.Intercept(
+            sent => sent.Is("story", Constants.kAPI_TYPE_STORY_AWARD_STORY),
+            1,
+            _ =>
+            {
+                world.Quit();
+                throw new HttpRequestException("The disk is full.");
+            }
+        );
+        player.Tap().Wait(1);
+        Assert.True(player.HasQuit);
+        Assert.NotEqual("Earned", player.Dialogue);
+
+        player.RelaunchToLobby().Enter().ReadTo("Two");
+        Assert.True(DataManager.Instance.GetIsClearAward(award.INDEX));
+        Assert.Equal(1, player.StoredUser.Awards[award.GROUP_CODE].Count);
+    }
+
+    [Fact]
     public void A_line_whose_award_was_already_taken_asks_the_server_nothing()
     {
         var award = StoryAward();

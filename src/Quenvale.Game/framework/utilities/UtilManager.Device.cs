@@ -62,7 +62,7 @@ public partial class UtilManager
 
     public void Vibrator() => Device.Vibrate();
 
-    public void KillApp() => World.Host.Quit();
+    public void KillApp() => World.Quit();
 
     /// <summary>0 on a device that is not Android.</summary>
     public int GetAndoridAPILevel() =>

@@ -54,9 +54,10 @@ public sealed partial class NetworkManager
         );
 
     /// <param name="failCallback">
-    /// Not run on a device that a newer sign-in has replaced, nor on a game that a release has left out of date. The one
-    /// can only quit and the other only go back to the title, and a line shown under their popup would carry the
-    /// bookmark past an award that the server never recorded, which the resume does not ask for again.
+    /// Not run on a device that a newer sign-in has replaced, on a game that a release has left out of date, nor on one
+    /// that has been told to end. They can only quit or go back to the title, and a line shown under their popup or in
+    /// the last frame would carry the bookmark past an award that the server never recorded, which the resume does not
+    /// ask for again.
     /// </param>
     public void ReqStoryAward(int index, Action? callback, Action? failCallback = null) =>
         SendUpdate(
