@@ -156,6 +156,26 @@ public class AdShopTests
         );
     }
 
+    // Whichever way the shop looks at its line-up again, the price of a refresh follows the gems that the answer tells:
+    // white while they pay for it exactly, red once they are one short.
+    [Fact]
+    public void The_refresh_price_follows_the_gems_that_a_second_look_tells()
+    {
+        using var player = InAdShop(100);
+        var price = TableManager.Instance.GetValue(Constants.kVALUE_AD_SHOP_PAY_QTY);
+        player.Server.EditUser(player.Uuid, user => user.Items[(int)kITEM.Dia] = price);
+
+        player.LeaveFor(Lifetime);
+        player.AwaitReplies();
+        Assert.Equal((price, Color.White), (player.Gems, PriceColor(player, "Refresh")));
+
+        player.Server.EditUser(player.Uuid, user => user.Items[(int)kITEM.Dia] = price - 1);
+        player.Click("Refresh");
+        player.AwaitReplies();
+        Assert.Equal(price - 1, player.Gems);
+        Assert.NotEqual(Color.White, PriceColor(player, "Refresh"));
+    }
+
     /// <summary>On a device that another sign-in replaced, and in a game that a release left out of date.</summary>
     [Theory]
     [InlineData("""{"CODE":9000,"MESSAGE":0}""")]
