@@ -23,6 +23,18 @@ public class QuickBuyTests
     }
 
     [Fact]
+    public void The_time_stands_while_the_gifts_bought_are_shown_over_the_choice()
+    {
+        using var player = Player.InEpisode(PaidChoice(hiddenLine: "Too late"), user => user.Items[Heart] = 1);
+        player.StartServices().Choose("Send hearts").Click("Buy");
+
+        player.PayInStore().AwaitReplies().Sees<UIItemPopup>();
+        player.Wait(6).Click("Confirm");
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
+        player.Choose("Send hearts").ReadTo("Thank you!");
+    }
+
+    [Fact]
     public void Backing_out_buys_nothing_and_lets_the_time_run_on()
     {
         using var player = Player.InEpisode(PaidChoice(), user => user.Items[Heart] = 1);
@@ -102,17 +114,20 @@ public class QuickBuyTests
             Constants.kPREFAB_UI_SHOP_BUY_ITEM_POPUP
         );
 
-    private static Screenplay PaidChoice() =>
+    /// <param name="hiddenLine">The label of a hidden option that the timer takes when it runs out, if any.</param>
+    private static Screenplay PaidChoice(string? hiddenLine = null) =>
         new Screenplay()
-            .Episode(
+            .Episode([
                 Ask("Anyone there?", 9001, timeLimit: 5).At("bg_lounge"),
                 Say("Send hearts", 1),
                 Say("Thank you!", 1),
                 Say("Wait", 2),
-                Say("Oh well.", 2)
-            )
-            .Options(
+                Say("Oh well.", 2),
+                .. hiddenLine == null ? [] : new[] { Say(hiddenLine, 3) },
+            ])
+            .Options([
                 Option(90011, 2).With(option => option.PAY = new() { NEED_INDEX = Heart, NEED_QTY = 5 }),
-                Option(90012, 4)
-            );
+                Option(90012, 4),
+                .. hiddenLine == null ? [] : new[] { Option(90013, 6).With(option => option.IS_INVISIBLE = true) },
+            ]);
 }

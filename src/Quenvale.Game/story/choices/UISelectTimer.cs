@@ -52,7 +52,12 @@ public sealed class UISelectTimer : SLayer
 
     protected override void OnFixedStep()
     {
-        if (m_IsPause || GameManager.Instance.IsActive<UINetworkProgress>())
+        // Gifts bought for the choice are shown over it, and the player cannot answer until they have been taken.
+        if (
+            m_IsPause
+            || GameManager.Instance.IsActive<UINetworkProgress>()
+            || GameManager.Instance.IsActive<UIItemPopup>()
+        )
             return;
 
         m_RemainTime -= Clock.FixedDeltaTime;
