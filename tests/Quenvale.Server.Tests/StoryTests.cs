@@ -72,6 +72,37 @@ public sealed class StoryTests : ServerTest
         Assert.Empty(Me.SignIn().Keys("TEMP_SELECT"));
     }
 
+    /// <summary>A release may give a reached dead end an ending row, or an ending another cut-scene.</summary>
+    [Theory]
+    [InlineData(130)]
+    [InlineData(140)]
+    public void An_ending_reached_again_after_a_release_gave_it_a_cut_scene_grants_that_cut_scene_once(int ending)
+    {
+        ReachFirstEpisode();
+        Finish(110);
+        Start(111);
+        if (ending == 130)
+            Choose(4, 111);
+        else
+        {
+            Finish(111);
+            Start(ending);
+        }
+        Finish(ending);
+        var exp = Me.Copy.Long("LEVEL/EXP");
+
+        Server.WriteTables(("ENDING", $$"""[{ "INDEX": {{ending}}, "CUTSCENE_INDEX": {{Cutscene}} }]"""));
+        Server.Stop();
+        Me.SignIn();
+        Start(ending);
+        var reached = Finish(ending);
+        var repeat = Finish(ending);
+
+        Assert.Equal(1, reached.Long($"OBTAIN_ITEM/{Cutscene}/QTY"));
+        Assert.Null(repeat["OBTAIN_ITEM"]);
+        Assert.Equal((1, exp), (Me.Has(Cutscene), Me.Copy.Long("LEVEL/EXP")));
+    }
+
     [Fact]
     public void A_replay_on_another_day_counts_for_daily_awards_only()
     {

@@ -165,11 +165,19 @@ internal static class StoryRules
 
     private static void RewardEnding(Turn turn, EpisodeRow episode, bool isFirst)
     {
+        // A release may give an ending that the player has reached a cut-scene, or another one. A cut-scene is owned
+        // once however often it is granted, so the next reach collects it and nothing is paid twice.
         if (turn.Tables.Endings.Find(episode.Index) is { } ending)
-            turn.GrantOnce(isFirst, [new(ending.CutsceneIndex, 1)]);
+            turn.GrantOnce(
+                isFirst || IsUncollectedCutscene(turn, ending.CutsceneIndex),
+                [new(ending.CutsceneIndex, 1)]
+            );
         var exp = episode.Type == EpisodeType.NormalEnding ? Value.NormalEndingExp : Value.DeadEndingExp;
         turn.GainExp(isFirst ? turn.Tables[exp] : 0);
     }
+
+    private static bool IsUncollectedCutscene(Turn turn, int itemCode) =>
+        turn.Tables.Items.Find(itemCode) is { Type: ItemType.Cutscene } && !turn.User.Items.ContainsKey(itemCode);
 
     /// <summary>Where the route goes after an episode; null when it stays.</summary>
     private static int? Next(Turn turn, EpisodeRow episode)
