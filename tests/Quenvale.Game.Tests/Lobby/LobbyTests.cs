@@ -201,14 +201,16 @@ public class LobbyTests
     }
 
     [Fact]
-    public void The_back_key_asks_before_it_quits()
+    public void The_back_key_asks_before_it_quits_and_closes_the_question_again()
     {
         using var player = Player.InLobby();
 
         player.Back().Click("Cancel");
         Assert.False(player.HasQuit);
+        player.Wait(0.5).Back().Wait(0.5).Back().Wait(0.5);
+        Assert.False(player.Shows<UICustomPopUp>() || player.HasQuit);
 
-        player.Wait(0.5).Back().Click("Confirm").Until(() => player.HasQuit);
+        player.Back().Click("Confirm").Until(() => player.HasQuit);
     }
 
     [Fact]

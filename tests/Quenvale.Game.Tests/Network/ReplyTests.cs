@@ -150,13 +150,13 @@ public class ReplyTests
     }
 
     [Fact]
-    public void Requests_that_a_release_refuses_together_show_one_popup_whose_button_leaves_none()
+    public void Requests_that_a_release_refuses_together_show_one_popup_that_stays_until_its_button_leaves_none()
     {
         using var player = Player.SignedIn();
         player.Wire.Answer("""{"ERROR":{"CODE":9000,"MESSAGE":10000}}""", times: 2);
         Network.ReqCheckRandomBoxInfo(() => Assert.Fail("Called back."), null);
         Network.ReqCheckRandomBoxInfo(() => Assert.Fail("Called back."), null);
-        player.AwaitReplies();
+        player.AwaitReplies().Back();
 
         Assert.Single(player.World.FindAll<UICustomPopUp>());
         player.Click("Confirm").Sees<UITriggerWarning>();

@@ -11,11 +11,17 @@ public class QuickBuyTests
     [MemberData(nameof(Player.Devices), MemberType = typeof(Player))]
     public void A_timed_choice_waits_while_its_gifts_are_bought(string language, int height)
     {
-        using var player = Player.InEpisode(PaidChoice(), user => user.Items[Heart] = 1, language, height);
+        using var player = Player.InEpisode(
+            PaidChoice(hiddenLine: "Too late"),
+            user => user.Items[Heart] = 1,
+            language,
+            height
+        );
         player.StartServices().Choose("Send hearts").Wait(6).Sees<UIShopBuyItemPopup>().Picture();
         player.Click("Buy");
         player.PayInStore().AwaitReplies().Click("Confirm");
         Assert.False(player.Shows<UIShopBuyItemPopup>());
+        Assert.Equal(0, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_TIMEOUT_SELECT));
         Assert.Contains(TextManager.Instance.FormatBundleText(OwnedText, "31"), player.Texts);
 
         player.Choose("Send hearts").ReadTo("Thank you!");

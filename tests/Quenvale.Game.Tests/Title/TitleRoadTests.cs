@@ -179,11 +179,13 @@ public class TitleRoadTests
     }
 
     [Fact]
-    public void The_back_key_asks_before_it_quits()
+    public void The_back_key_asks_before_it_quits_and_closes_the_question_again()
     {
         using var player = new Player().SignInForTheFirstTime();
 
-        player.Step().Back().ClickText(Local(999));
+        player.Step().Back().Wait(0.5).Back().Wait(0.5);
+        Assert.False(player.Shows<UICustomPopUp>() || player.HasQuit);
+        player.Back().ClickText(Local(999));
         Assert.False(player.HasQuit);
         player.Back().ClickText(Local(1000));
         Assert.True(player.HasQuit);
