@@ -72,11 +72,19 @@ public sealed class StoryTests : ServerTest
         Assert.Empty(Me.SignIn().Keys("TEMP_SELECT"));
     }
 
-    /// <summary>A release may give a reached dead end an ending row, or an ending another cut-scene.</summary>
+    /// <summary>
+    /// A release may give a reached dead end an ending row, or an ending another cut-scene. A row that names an item of
+    /// another kind pays it no more than once.
+    /// </summary>
     [Theory]
-    [InlineData(130)]
-    [InlineData(140)]
-    public void An_ending_reached_again_after_a_release_gave_it_a_cut_scene_grants_that_cut_scene_once(int ending)
+    [InlineData(130, Cutscene, 1)]
+    [InlineData(140, Cutscene, 1)]
+    [InlineData(140, HeartSSR, 0)]
+    public void An_ending_reached_again_after_a_release_changed_its_cut_scene_grants_a_cut_scene_once(
+        int ending,
+        int item,
+        int gain
+    )
     {
         ReachFirstEpisode();
         Finish(110);
@@ -89,18 +97,18 @@ public sealed class StoryTests : ServerTest
             Start(ending);
         }
         Finish(ending);
-        var exp = Me.Copy.Long("LEVEL/EXP");
+        var (held, exp) = (Me.Has(item), Me.Copy.Long("LEVEL/EXP"));
 
-        Server.WriteTables(("ENDING", $$"""[{ "INDEX": {{ending}}, "CUTSCENE_INDEX": {{Cutscene}} }]"""));
+        Server.WriteTables(("ENDING", $$"""[{ "INDEX": {{ending}}, "CUTSCENE_INDEX": {{item}} }]"""));
         Server.Stop();
         Me.SignIn();
         Start(ending);
         var reached = Finish(ending);
         var repeat = Finish(ending);
 
-        Assert.Equal(1, reached.Long($"OBTAIN_ITEM/{Cutscene}/QTY"));
+        Assert.Equal(gain, (long?)reached.At($"OBTAIN_ITEM/{item}/QTY") ?? 0);
         Assert.Null(repeat["OBTAIN_ITEM"]);
-        Assert.Equal((1, exp), (Me.Has(Cutscene), Me.Copy.Long("LEVEL/EXP")));
+        Assert.Equal((held + gain, exp), (Me.Has(item), Me.Copy.Long("LEVEL/EXP")));
     }
 
     [Fact]
