@@ -328,6 +328,35 @@ public sealed class DayTests : ServerTest
     }
 
     [Fact]
+    public void A_calendar_day_without_a_reward_is_not_offered_and_the_calendar_moves_on_past_it()
+    {
+        Me.SignIn();
+        Server.Stop();
+        Server.WriteTables(
+            (
+                "ATTENDANCE",
+                """
+                [{ "INDEX": 2, "TYPE": 2, "TIME": { "START": 0, "FINISH": 0 },
+                   "REWARD": [{ "DAY": 1, "ITEM_CODE": 201, "QTY": 1 }, { "DAY": 3, "ITEM_CODE": 201, "QTY": 3 }] }]
+                """
+            )
+        );
+        Me.SignIn();
+        Me.Call("user", 6, new { TYPE = 2 });
+
+        Server.Wait(days: 1);
+        Me.Call("user", 13);
+        Assert.Equal((2, false), (Me.Copy.Long("ATTENDANCE/2/COUNT"), Me.Copy.Bool("ATTENDANCE/2/IS_CAN_OBTAIN")));
+        Me.Refused(NotNow, "user", 6, new { TYPE = 2 });
+
+        Server.Wait(days: 1);
+        Me.Call("user", 13);
+        var coins = Me.Has(Coin);
+        Me.Call("user", 6, new { TYPE = 2 });
+        Assert.Equal((3, coins + 3), (Me.Copy.Long("ATTENDANCE/2/COUNT"), Me.Has(Coin)));
+    }
+
+    [Fact]
     public void Asking_for_daily_awards_or_boxes_dates_them_now()
     {
         Me.SignIn();
