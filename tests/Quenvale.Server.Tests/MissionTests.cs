@@ -172,6 +172,25 @@ public sealed class MissionTests : ServerTest
     }
 
     [Fact]
+    public void A_running_mission_pays_the_reward_that_a_release_gave_its_row()
+    {
+        Me.Call("mission", 1, new { INDEX = 1 });
+        Server.Stop();
+        Server.WriteTables(
+            (
+                "MISSION",
+                """
+                [{ "INDEX": 9, "TIME": 300, "REWARD": [{ "ITEM_CODE": 201, "QTY": 1, "PROB": 1 }] },
+                 { "INDEX": 1, "TIME": 300, "REWARD": [{ "ITEM_CODE": 200, "QTY": 5, "PROB": 1 }] }]
+                """
+            )
+        );
+
+        Server.Wait(seconds: 301);
+        Assert.Equal([(Dia, 5)], Me.Call("mission", 4).Items("MISSION/OBTAIN_ITEM"));
+    }
+
+    [Fact]
     public void Only_a_mission_that_left_the_table_is_replaced_for_free()
     {
         // A mission still in the table, as asked to be replaced again by a game that lost the answer: told, kept.
@@ -183,6 +202,10 @@ public sealed class MissionTests : ServerTest
         Server.Stop();
         Server.WriteTables(("MISSION", """[{ "INDEX": 8 }, { "INDEX": 9 }]"""));
 
+        // The mission that left pays nothing when it ends.
+        Server.Wait(seconds: 301);
+        Me.Refused(Unknown, "mission", 4);
+        Assert.Equal(0, Me.Has(Coin));
         Me.Refused(Unknown, "mission", 5, new { INDEX = 2 });
         var reply = Me.Call("mission", 5, new { INDEX = 8 });
         Assert.Equal((8, 0), (reply.Long("MISSION/INDEX"), reply.Long("MISSION/EDDT")));
