@@ -397,6 +397,21 @@ public class MissionTests
         Assert.Equal(player.StoredUser.Mission.EndsAt, DataManager.Instance.UserMissionData.EDDT);
     }
 
+    [Fact]
+    public void A_mission_offers_its_finish_only_once_its_end_has_passed()
+    {
+        // The server refuses a finish before the end, so the last moment before it still shows the mission running.
+        using var player = OnMission(OneMinuteMission);
+        Start(player);
+        var end = DataManager.Instance.UserMissionData.EDDT;
+        player.LeaveFor(TimeSpan.FromMilliseconds(end - NetworkManager.Instance.GetCurrentTime() - 300)).Step(5);
+        Assert.Equal(["ShortenByAd", "ShortenByGems"], Offered(player));
+        Assert.False(LobbyTests.HasDot("Mission"));
+
+        player.LeaveFor(TimeSpan.FromSeconds(2)).Until(() => player.CanClick("Finish"));
+        Assert.True(LobbyTests.HasDot("Mission"));
+    }
+
     private static Player OnMission(int index, string language = "English", int height = 1280, int gems = 100)
     {
         var player = Player.InLobby(user => user.Mission.Index = index, language, height, 2, [(kITEM.Dia, gems)]);
