@@ -330,6 +330,28 @@ public class AttendanceTests
         return JsonText.Parse(payment.Result).Member("TRANSACTION_ID").AsText()!;
     }
 
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(3, true)]
+    public void A_calendar_with_no_day_left_to_stamp_asks_nothing_and_the_menu_opens_the_daily_board(
+        int day,
+        bool isEnded
+    )
+    {
+        // The day's stamps are taken. The event calendar was last stamped yesterday, and has either taken all of its
+        // days or ended with days left.
+        using var player = Player.InLobby();
+        var calendar = Calendars[1];
+        var entry = DataManager.Instance.UserData.ATTENDANCE.Single(entry => entry.INDEX == calendar.INDEX);
+        (entry.DAY, entry.DT, entry.IS_CAN_OBTAIN) = (day, entry.DT - 86_400_000, false);
+        if (isEnded)
+            calendar.TIME.FINISH = NetworkManager.Instance.GetCurrentTime() - 1;
+
+        player.Click("Menu").Click("Attendance").Sees<UIAttendance>();
+        Assert.Equal(0, player.Wire.Count("user", Constants.kAPI_TYPE_USER_CHECK_ATTENDANCE));
+        Assert.Contains(TitleOf(Calendars[0]), player.Texts);
+    }
+
     private static List<AttendanceData> Calendars =>
         [.. TableManager.Instance.GetAttendanceList().OrderBy(calendar => calendar.TYPE)];
 
