@@ -23,13 +23,15 @@ public sealed class TextFieldTests : IDisposable
     [Fact]
     public void Editing_keys_work_at_the_caret_and_treat_a_pair_of_code_units_as_one_letter()
     {
-        var submitted = new List<string>();
+        var (submitted, changes) = (new List<string>(), new List<string>());
         _field.Submitted += submitted.Add;
+        _field.Changed += changes.Add;
 
         _stage.Press(Key.Backspace).Type("ab\U0001F4A1c").Press(Key.Delete).Press(Key.Left).Press(Key.Backspace);
         _stage.Press(Key.Home).Press(Key.Delete).Press(Key.Right).Type("-").Press(Key.End).Type("!").Press(Key.Enter);
 
         Assert.Equal(["b-c!"], submitted);
+        Assert.Equal(["ab\U0001F4A1c", "abc", "bc", "b-c", "b-c!"], changes);
     }
 
     [Theory]

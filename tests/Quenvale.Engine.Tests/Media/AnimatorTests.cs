@@ -96,6 +96,15 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(["closed"], _listener.Notes);
     }
 
+    [Fact]
+    public void A_cue_that_a_frame_ends_on_exactly_is_called_once()
+    {
+        _animator.Trigger("Play");
+        _host.PassAt(4, 1);
+
+        Assert.Equal(["cue", "ended"], _listener.Notes);
+    }
+
     [Theory]
     [InlineData("""target="#Nobody" x="0; 1" """)]
     [InlineData("""wobble="0; 1" """)]

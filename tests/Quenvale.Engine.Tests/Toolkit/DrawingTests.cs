@@ -66,8 +66,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData("""<Box size="720,1280" fill="#FF0000" rotation="10" />""", true)]
     [InlineData("""<Box size="720,1280" fill="#FF0000" at="8,0" />""", true)]
     [InlineData("""<Panel size="700,1280"><Box size="720,1280" fill="#FF0000" /></Panel>""", true)]
-    public void Only_what_lies_behind_a_solid_cover_of_the_whole_screen_is_left_out(string cover, bool isDrawn)
+    [InlineData("""<Box size="720,1280" fill="#FF0000" />""", true, 100)]
+    public void Only_what_lies_behind_a_solid_cover_of_the_whole_screen_is_left_out(
+        string cover,
+        bool isDrawn,
+        float footer = 0
+    )
     {
+        _stage.World.FooterHeight = footer;
         var behind = _stage.Build<Picture>($"""<Node><Picture size="720,1280" />{cover}</Node>""");
         behind.Texture = Unshown(1);
 

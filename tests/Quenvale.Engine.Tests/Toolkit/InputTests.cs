@@ -64,6 +64,17 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void Each_back_key_meets_a_frame_of_its_own()
+    {
+        Input.QueueKey(Key.Back);
+        Input.QueueKey(Key.Back);
+
+        var frames = Enumerable.Range(0, 3).Select(_ => _stage.Step().World.Input.BackPressed);
+
+        Assert.Equal([true, true, false], frames);
+    }
+
+    [Fact]
     public void Forgetting_pending_input_drops_the_frames_press_and_what_is_queued()
     {
         var button = Listen(_stage.Build("""<Widget size="100" touchable="true" />"""));

@@ -140,5 +140,45 @@ public sealed class LabelTests : IDisposable
         Assert.True(label.Width > 20);
     }
 
+    [Fact]
+    public void A_no_break_space_holds_its_words_on_one_line()
+    {
+        var word = Build("""text="Wide" """);
+        var label = Build($"""width="{word.Width * 2 + 20}" """);
+        var other = Build($"""width="{word.Width * 2 + 20}" """);
+
+        (label.Text, other.Text) = ("Wide Wide\u00A0Wide Wide", "Wide\nWide\u00A0Wide\nWide");
+
+        Assert.Equal((3, other.TextSize), (label.LineCount, label.TextSize));
+    }
+
+    [Theory]
+    [InlineData("""size="60,300" fontSize="20" """, "Unpronounceables", 15)]
+    [InlineData("""size="4" """, "Far too long for any box", 8)]
+    public void A_fixed_box_shrinks_its_text_to_three_quarters_before_splitting_a_word_and_never_below_8(
+        string box,
+        string text,
+        float fitted
+    )
+    {
+        var label = Build(box);
+
+        label.Text = text;
+
+        Assert.Equal(fitted, label.FittedFontSize);
+    }
+
+    [Theory]
+    [InlineData("Top", 150)]
+    [InlineData("Center", 0)]
+    [InlineData("Bottom", -150)]
+    public void Text_lies_at_the_top_middle_or_bottom_of_a_taller_box_as_aligned(string align, float inkedAt)
+    {
+        Build($"""size="400" color="#FFFF00" fontSize="80" align="{align}" """).Text = "■";
+
+        foreach (var y in (float[])[150, 0, -150])
+            Assert.Equal(y == inkedAt, _stage.ColorAt(new Vector2(0, y)) == SKColors.Yellow);
+    }
+
     private Label Build(string attributes) => _stage.Build($"<Label {attributes}/>").Get<Label>()!;
 }
