@@ -38,6 +38,22 @@ public class AdTests : ServiceTest
     }
 
     [Fact]
+    public void The_reward_is_offered_only_once_the_whole_ad_has_played()
+    {
+        Player.StartServices();
+        Ads.Initialization();
+        Ads.ShowRewardedVideo(_states.Add);
+        Player.Sees<AdSheet>();
+
+        Player.StepAfter(TimeSpan.FromSeconds(AdSheet.Seconds - 0.5));
+        Assert.False(Player.CanClick("Finish"));
+        Player.StepAfter(TimeSpan.FromSeconds(0.5)).Click("Finish");
+        Player.LetServicesAnswer();
+
+        Assert.Equal([kSTATE.Rewarded], _states);
+    }
+
+    [Fact]
     public void Ad_removal_rewards_without_an_ad_and_takes_the_banner_away()
     {
         Player.StartServices();
