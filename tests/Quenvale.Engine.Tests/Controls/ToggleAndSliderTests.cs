@@ -49,7 +49,7 @@ public sealed class ToggleAndSliderTests : IDisposable
         var reports = new List<float>();
         slider.Changed += reports.Add;
 
-        foreach (var value in (float[])[0.1f, 0.3f, 0.26f, 7, 1, float.NaN])
+        foreach (var value in (float[])[0.1f, 0.3f, 0.26f, 0.9f, 7, 1, float.NaN])
             slider.Value = value;
 
         Assert.Equal([0.25f, 1, 0], reports);

@@ -13,11 +13,11 @@ public class SheetLookTests
         using var player = Player.SignedIn(language: language, height: height).StartServices();
 
         IAPManager.Instance.Purchase("314");
-        player.Sees<StoreSheet>().Picture();
+        Assert.False(player.Sees<StoreSheet>().Picture().Screen.OwedMark.IsActive);
         Assert.Contains(price, player.Texts);
         player.PayInStore("Defer");
         IAPManager.Instance.Purchase("314");
-        player.Sees<StoreSheet>().Picture("owed");
+        Assert.True(player.Sees<StoreSheet>().Picture("owed").Screen.OwedMark.IsActive);
         player.PayInStore("Cancel");
 
         AppLovinManager.Instance.ShowRewardedVideo(_ => { });
