@@ -811,6 +811,51 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_part_entered_from_its_popup_as_a_release_rewords_its_choice_shows_and_plays_the_new_words_after_the_title()
+    {
+        const string reworded = "Whom do we doubt first?";
+        Install(user =>
+        {
+            user.Level = 3;
+            user.HasReached(110);
+            user.HasChosen(110, 11011);
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+        var part = OpenFirstChapter()[1];
+        Assert.Equal(["Who shall we suspect first?"], part.Texts());
+
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, $"bundles/scripts/{Episode}");
+            var lines = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            lines.Single(line => line.Member("SELECT").Member("GROUP_CODE").AsInt() == 1101)!["SCRIPT"]!["ENGLISH"] =
+                reworded;
+            File.WriteAllText(path, JsonText.Write(lines));
+        });
+        PublishBuild();
+
+        _player.Click(part.Node).Click("Confirm");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.False(_player.Shows<UISelect>());
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+
+        part = OpenFirstChapter()[1];
+        Assert.Equal([reworded], part.Texts());
+        _player.Click(part.Node).Click("Confirm").Until(_player.Shows<UISelect>);
+        Assert.Contains(reworded, _player.Texts);
+
+        List<UIRouteSelectSlot> OpenFirstChapter()
+        {
+            var cards = _player.Click("Route").Sees<UIRouteScene>().Screen.Parts<UIRouteChapterSlot>();
+            var card = cards.Single(card => card.Data!.CHAPTER == 1);
+            return _player.Click(card.Node).Sees<UIRouteSelectPopup>().Screen.Parts<UIRouteSelectSlot>();
+        }
+    }
+
+    [Fact]
     public void A_ticket_vote_that_a_new_server_version_refuses_costs_nothing_and_counts_once_after_the_title()
     {
         _player = Player.InLobby(level: 5, items: [(kITEM.VoteTicket, 1)]);
