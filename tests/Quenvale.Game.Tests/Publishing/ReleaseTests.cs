@@ -692,6 +692,170 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void A_change_asked_in_its_popup_as_a_release_takes_out_the_mission_is_free_after_the_title_and_then_costs_the_new_price()
+    {
+        const int taken = 5;
+        Install(user =>
+        {
+            user.Level = 2;
+            user.Mission.Index = taken;
+            user.Items[(int)kITEM.Dia] = 100;
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Start"));
+        _player.Click("Change").Sees<UIMissionChangePopup>();
+
+        Build(assets =>
+        {
+            EditRows(assets, "MISSION", rows => rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken)));
+            EditRows(
+                assets,
+                "VALUE",
+                rows =>
+                    rows.Single(row => row.Member("INDEX").AsInt() == Constants.kVALUE_MISSION_CHANGE_PRICE)!["VALUE"] =
+                        20
+            );
+        });
+        PublishBuild();
+
+        _player.Click("ChangeByGems");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal((taken, 100), (_player.StoredUser.Mission.Index, _player.StoredUser.Items[(int)kITEM.Dia]));
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Start"));
+
+        var replacement = _player.StoredUser.Mission.Index;
+        Assert.NotEqual(taken, replacement);
+        Assert.Equal((replacement, 100), (DataManager.Instance.UserMissionData.INDEX, _player.Gems));
+        Assert.Contains("20", _player.Click("Change").Sees<UIMissionChangePopup>().Screen.Texts());
+        _player.Click("ChangeByGems");
+        _player.AwaitReplies().Until(() => !_player.Shows<UIMissionChangePopup>());
+        Assert.NotEqual(replacement, _player.StoredUser.Mission.Index);
+        Assert.Equal((80, 80), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+    }
+
+    [Fact]
+    public void A_bundles_only_release_that_takes_out_the_running_mission_replaces_it_for_free_at_the_next_launch()
+    {
+        const int taken = 5;
+        Install(user =>
+        {
+            user.Level = 2;
+            (user.Mission.Index, user.Mission.EndsAt) = (taken, user.CreatedAt + 3_600_000);
+            user.Items[(int)kITEM.Dia] = 100;
+        });
+        Build(assets =>
+            EditRows(assets, "MISSION", rows => rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken)))
+        );
+        PublishBundles();
+
+        LaunchAndDownload();
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("Mission").Until(() => _player.CanClick("Start"));
+
+        var mission = _player.StoredUser.Mission;
+        Assert.NotEqual(taken, mission.Index);
+        Assert.Equal((mission.Index, 0L), (DataManager.Instance.UserMissionData.INDEX, mission.EndsAt));
+        Assert.Equal((100, 100), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+        Assert.Contains(
+            TextManager.Instance.GetBundleText(TableManager.Instance.GetMissionData(mission.Index)!.MISSION_STRING),
+            _player.Texts
+        );
+    }
+
+    [Fact]
+    public void An_ad_shop_purchase_as_a_release_takes_out_a_slot_and_reprices_another_is_charged_once_at_the_new_price()
+    {
+        const int kept = 3,
+            taken = 4,
+            sold = 20322;
+        Install(user =>
+        {
+            user.Items[(int)kITEM.Dia] = 100;
+            user.AdShop.EndsAt = user.CreatedAt + 3_600_000;
+            user.AdSlots.Clear();
+            (user.AdSlots[kept], user.AdSlots[taken]) = (new(sold), new(20331));
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("ADShop");
+        _player.AwaitReplies().Sees<UIADShopPopup>();
+        Assert.True(_player.CanClick($"Offer{taken}"));
+        var tickets = _player.StoredUser.Items.GetValueOrDefault(233);
+
+        Build(assets =>
+        {
+            EditRows(assets, "AD_SHOP", rows => rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken)));
+            EditRows(
+                assets,
+                "SHOP",
+                rows => rows.Single(row => row.Member("INDEX").AsInt() == sold)!["PAYMENT"]!["QTY"] = 30
+            );
+        });
+        PublishBuild();
+
+        _player.Click($"Offer{kept}");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.Equal(100, _player.StoredUser.Items[(int)kITEM.Dia]);
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings().Click("ADShop");
+        _player.AwaitReplies().Sees<UIADShopPopup>();
+
+        Assert.False(_player.CanClick($"Offer{taken}"));
+        Assert.Contains("30", _player.Sees<UIADShopPopup>().Screen.Texts());
+        _player.Click($"Offer{kept}");
+        _player.AwaitReplies().Click($"Offer{kept}").Wait(2);
+        Assert.Equal((70, 70), (_player.StoredUser.Items[(int)kITEM.Dia], _player.Gems));
+        Assert.Equal(tickets + 3, _player.StoredUser.Items[233]);
+    }
+
+    [Fact]
+    public void A_part_entered_from_its_popup_as_a_release_rewords_its_choice_shows_and_plays_the_new_words_after_the_title()
+    {
+        const string reworded = "Whom do we doubt first?";
+        Install(user =>
+        {
+            user.Level = 3;
+            user.HasReached(110);
+            user.HasChosen(110, 11011);
+        });
+        _player.Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+        var part = OpenFirstChapter()[1];
+        Assert.Equal(["Who shall we suspect first?"], part.Texts());
+
+        Build(assets =>
+        {
+            var path = Path.Combine(assets, $"bundles/scripts/{Episode}");
+            var lines = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            lines.Single(line => line.Member("SELECT").Member("GROUP_CODE").AsInt() == 1101)!["SCRIPT"]!["ENGLISH"] =
+                reworded;
+            File.WriteAllText(path, JsonText.Write(lines));
+        });
+        PublishBuild();
+
+        _player.Click(part.Node).Click("Confirm");
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        Assert.False(_player.Shows<UISelect>());
+        _player.Click("Confirm").Sees<UITriggerWarning>();
+        _player.Click("Skip").Click("Confirm").Click("Close").Click("Start").Sees<UILobby>();
+        _player.CloseGreetings();
+
+        part = OpenFirstChapter()[1];
+        Assert.Equal([reworded], part.Texts());
+        _player.Click(part.Node).Click("Confirm").Until(_player.Shows<UISelect>);
+        Assert.Contains(reworded, _player.Texts);
+
+        List<UIRouteSelectSlot> OpenFirstChapter()
+        {
+            var cards = _player.Click("Route").Sees<UIRouteScene>().Screen.Parts<UIRouteChapterSlot>();
+            var card = cards.Single(card => card.Data!.CHAPTER == 1);
+            return _player.Click(card.Node).Sees<UIRouteSelectPopup>().Screen.Parts<UIRouteSelectSlot>();
+        }
+    }
+
+    [Fact]
     public void A_ticket_vote_that_a_new_server_version_refuses_costs_nothing_and_counts_once_after_the_title()
     {
         _player = Player.InLobby(level: 5, items: [(kITEM.VoteTicket, 1)]);
@@ -825,6 +989,21 @@ public sealed class ReleaseTests : IDisposable
         Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
         Succeeds(["tables", "upload", "2", "--from", _folder["assets/bundles/scripts/Scripts"], .. OnServer]);
         Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", "--tables", "2", .. OnServer]);
+    }
+
+    /// <summary>Publishes the build as bundle version 2 for the app, on the same server version.</summary>
+    private void PublishBundles()
+    {
+        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+    }
+
+    private static void EditRows(string assets, string table, Action<JsonArray> edit)
+    {
+        var path = Path.Combine(assets, $"bundles/scripts/Scripts/{table}.json");
+        var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+        edit(rows);
+        File.WriteAllText(path, JsonText.Write(rows));
     }
 
     /// <summary>Opens the gallery's moment from the lobby.</summary>
