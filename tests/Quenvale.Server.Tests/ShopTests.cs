@@ -112,6 +112,27 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public void A_paid_product_whose_row_now_sells_for_gems_is_refused_and_costs_no_gems()
+    {
+        var paid = Buy(Me, "gems");
+        Server.Stop();
+        Server.WriteTables(
+            (
+                "SHOP",
+                """
+                [{ "INDEX": 1, "ACTIVE": true, "DIRECT": true, "PAYMENT": { "ITEM_CODE": 200, "QTY": 30 },
+                   "REWARD": [{ "ITEM_CODE": 201, "QTY": 100 }] }]
+                """
+            )
+        );
+
+        Me.Refused(NotNow, "shop", 1, Gems(paid));
+
+        Assert.Equal((100, 0), (Me.Has(Dia), Me.Has(Coin)));
+        Assert.Equal(NotNow, Me.StatusOf("store/confirm", new { TRANSACTION_ID = paid }));
+    }
+
+    [Fact]
     public void A_currency_row_must_be_on_sale_and_have_a_price()
     {
         foreach (var index in new[] { 4, 5, 6, 7 })

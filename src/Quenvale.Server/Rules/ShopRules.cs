@@ -7,7 +7,10 @@ internal static class ShopRules
     {
         var row = turn.Tables.Shop[index];
         Refusal.Unless(row.Type != ShopType.AdShop, "This row is sold only through a slot of the ad shop.");
-        if (row.AosId.Length > 0)
+
+        // A request that names a store purchase was paid for in money, so it is never charged in a game currency, even
+        // where the rows changed under a game that still holds the old one.
+        if (row.AosId.Length > 0 || !string.IsNullOrEmpty(transactionId))
         {
             var transaction = StoreRules.Find(turn, transactionId);
             Refusal.Unless(productId == row.AosId && transaction.ProductId == row.AosId, "That was another product.");
