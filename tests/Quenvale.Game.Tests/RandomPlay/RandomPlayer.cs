@@ -183,13 +183,24 @@ public sealed partial class RandomPlayer : IDisposable
         if (RandomBoxManager.Instance.ContinueData is not null)
             _inputs++;
 
+        // A lost answer is struck before the server's own answer comes, which the game then never hears.
         var now = _player.Time.GetUtcNow();
+        var lost = new List<Sent>();
         while (_traffic.TryDequeue(out var next))
         {
             if (next.Reply is null)
+            {
                 NoteFailure(next.Sent, next.Note);
+                if (next.Note == "loses its answer")
+                    lost.Add(next.Sent);
+            }
             else
-                Audit(next.Sent, next.Reply, new(_inputs, now, now + _player.Latency));
+                Audit(
+                    next.Sent,
+                    next.Reply,
+                    new(_inputs, now, now + _player.Latency),
+                    isHeard: !lost.Remove(next.Sent)
+                );
         }
     }
 
@@ -201,14 +212,17 @@ public sealed partial class RandomPlayer : IDisposable
             RecordNotice(sent, _player.Time.GetUtcNow() + _player.Latency);
     }
 
-    private void Audit(Sent sent, string answer, Accountant.Moment moment)
+    private void Audit(Sent sent, string answer, Accountant.Moment moment, bool isHeard)
     {
         var reply = JsonText.Parse(answer);
         var refusal = reply.Member("ERROR").Member("REASON").AsText();
         Note($"     {NameOf(sent)} {(refusal is null ? "is accepted" : $"is refused: {refusal}")}");
+
+        // The game cannot act on a refusal that it never heard, so only the ones that reach it count as tries.
         if (refusal is not null)
         {
-            CheckNotRefusedAgainAndAgain(sent, refusal, moment);
+            if (isHeard)
+                CheckNotRefusedAgainAndAgain(sent, refusal, moment);
             return;
         }
 
