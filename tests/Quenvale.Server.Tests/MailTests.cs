@@ -78,6 +78,10 @@ public sealed class MailTests : ServerTest
 
         Assert.Empty(Me.Copy.Keys("MAIL"));
         Assert.Equal(100, Me.Has(Dia));
+
+        // Named again, as by a game that lost the answer: told again that it is gone.
+        var again = Me.Call("onUpdateUserData", 0, new { MAIL = new JsonObject { [id] = null } });
+        Assert.Equal($$"""{"{{id}}":null}""", again["MAIL"]!.ToJsonString());
     }
 
     [Fact]

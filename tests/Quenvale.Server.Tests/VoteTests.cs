@@ -50,11 +50,12 @@ public sealed class VoteTests : ServerTest
             }
         );
         Assert.Equal(3, Me.Call("shop", 13, Vote).Long("CHARACTER/3/LIKE_COUNT"));
+        Me.With(user => user.Items[VoteTicket] = 1).Call("character", 4, Vote);
         Server.NewUser().With(user => user.Level = 2).Call("character", 3, Vote);
 
         var standing = Me.Call("character", 5).At("CHARACTER/3")!;
         Assert.Equal(
-            (4, 3, 1, 3),
+            (5, 4, 1, 4),
             (
                 standing.Long("LIKE_COUNT"),
                 standing.Long("SELECT_COUNT"),
