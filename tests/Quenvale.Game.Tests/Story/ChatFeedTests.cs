@@ -138,6 +138,18 @@ public class ChatFeedTests : StageTest
     }
 
     [Fact]
+    public void A_skip_that_lands_on_a_message_shows_it_once()
+    {
+        OpenFeed();
+        Play(Say("Start"), Chat("#1"), Chat("#2"));
+
+        Story.Skip();
+        After(1.5);
+
+        Assert.Equal(["#1", "#2"], Messages);
+    }
+
+    [Fact]
     public void A_second_skip_shows_only_the_messages_that_it_passed_over()
     {
         OpenFeed();

@@ -490,6 +490,24 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_cut_scene_is_collected_by_the_first_line_that_shows_it_only()
+    {
+        VNStoryData Lit(string text) =>
+            Say(text)
+                .With(line =>
+                    line.ILLUST.Add(new VNIllustData { TYPE = VNIllustData.kTYPE.CutScene, IMAGE_NAME = "50002" })
+                );
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("One"), Lit("Lit"), Say("Dark"), Lit("Again"))
+        );
+
+        player.ReadTo("Again");
+
+        Assert.True(DataManager.Instance.HasCutScene(50002));
+        Assert.Equal(1, player.Wire.Count("story", Constants.kAPI_TYPE_STORY_GET_ILLUST));
+    }
+
+    [Fact]
     public void A_tap_that_shows_the_waiting_chat_stops_at_a_message_that_waits_for_its_award()
     {
         var award = StoryAward();
@@ -574,6 +592,15 @@ public class EpisodeTests
         );
         player.ReadToEnd().Sees<UIStoryEndingCredits>();
         Assert.False(player.Shows<UILobby>());
+    }
+
+    [Fact]
+    public void A_normal_ending_without_credits_goes_back_to_the_lobby_after_its_toast()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(kTYPE.NormalEnding, Say("One"), Say("Two")));
+
+        player.ReadToEnd().Sees<UILobby>();
+        Assert.False(player.Shows<UIStoryEndingCredits>());
     }
 
     [Fact]

@@ -53,6 +53,19 @@ public class InterpreterTests : StageTest
     }
 
     [Fact]
+    public void A_press_released_once_something_covers_the_story_is_no_tap()
+    {
+        Play(Say("One"), Say("Two"));
+
+        // Something opens over the story while the finger is still down.
+        Player.Wait(1).PressAt(Player.DialoguePoint);
+        GameManager.Instance.Push<UILog>(Constants.kPREFAB_UI_STORY_LOG);
+        Player.ReleaseAt(Player.DialoguePoint);
+
+        Assert.Equal(1, Line);
+    }
+
+    [Fact]
     public void A_press_made_before_the_episode_started_is_no_tap_in_it()
     {
         Load([], Say("One"), Say("Two"));
@@ -271,6 +284,17 @@ public class InterpreterTests : StageTest
 
         Choose(7);
         Assert.Equal(8, Line);
+    }
+
+    [Fact]
+    public void A_chat_message_that_carries_a_choice_offers_none()
+    {
+        Play([Option(11, 3)], Say("Hi"), Chat("a").With(line => line.SELECT.GROUP_CODE = 1), Say("A", 1), Say("After"));
+
+        Player.Wait(5);
+
+        Assert.False(Player.Shows<UISelect>());
+        Assert.Equal((2, StoryManager.kSTATE.Talk), (Line, Story.State));
     }
 
     [Theory]
