@@ -90,18 +90,21 @@ public class BoxDrawTests : BoxTest
         Assert.False(LobbyTests.HasDot("RandomBox"));
     }
 
-    [Fact]
-    public void Continued_draws_repeat_until_the_player_cannot_pay()
+    // What is left would pay for one box, not for another ten.
+    [Theory]
+    [InlineData(1, 100, 3, 10)]
+    [InlineData(10, 700, 2, 100)]
+    public void Continued_draws_repeat_until_the_player_cannot_pay(int count, int gems, int draws, int left)
     {
-        using var player = AtBoxes(gems: 100);
+        using var player = AtBoxes(gems: gems);
         player.Click(Control(player, Premium, "Continue"));
-        Draw(player, Premium, 1);
-        for (var draw = 0; draw < 3; draw++)
+        Draw(player, Premium, count);
+        for (var draw = 0; draw < draws; draw++)
             SkipReveal(player);
 
         player.Until(() => player.Texts.Contains("You don't have enough to open more."));
         Assert.Null(Boxes.ContinueData);
-        Assert.Equal((10, 3), (Stored(player, kITEM.Dia), player.Wire.Count("shop", PaidDraw)));
+        Assert.Equal((left, draws), (Stored(player, kITEM.Dia), player.Wire.Count("shop", PaidDraw)));
     }
 
     [Fact]

@@ -73,9 +73,10 @@ public class GalleryTests
     [InlineData("WatchAd", 30)]
     public void A_reward_is_paid_once_and_its_dots_go_out(string button, int gems)
     {
-        using var player = InGallery([Moment]);
+        using var player = InGallery([Moment], arrange: EveryEpisodeStarted);
         player.Click("Moments");
         Assert.True(HasDot(player, "Moments") && HasDot(player, $"Cutscene{Moment}"));
+        Assert.True(LobbyTests.HasDot("Gallery"));
 
         player.Click(Find(player, $"Cutscene{Moment}"));
         var ad = player.Sees<UIGalleryCutscenePopup>().Screen.Node.FindDescendant("WatchAd")!;
@@ -87,6 +88,8 @@ public class GalleryTests
         player.Back();
         player.AwaitReplies();
         Assert.False(HasDot(player, "Moments") || HasDot(player, $"Cutscene{Moment}"));
+        // The bar's dot goes out in the gallery, not only back in the lobby.
+        Assert.False(LobbyTests.HasDot("Gallery"));
 
         player.RelaunchToLobby().Click("Gallery").Click("Moments").Click(Find(player, $"Cutscene{Moment}"));
         Assert.False(player.CanClick(button));
@@ -319,21 +322,21 @@ public class GalleryTests
     public void The_switchers_dot_is_for_the_other_guests_and_the_tabs_dots_follow_the_guest_on_show()
     {
         // Every episode started, so only the owned moment's reward is news.
-        using var player = InGallery(
-            [Moment],
-            arrange: user =>
-            {
-                foreach (var episode in TableManager.Instance.GetDirectionData())
-                    user.Routes[user.Character].Episodes.TryAdd(episode.INDEX, new() { EnteredAt = user.CreatedAt });
-            }
-        );
+        using var player = InGallery([Moment], arrange: EveryEpisodeStarted);
+        // An ordinary moment's reward lights its own tab, not the endings'.
         Assert.True(HasDot(player, "Moments"));
-        Assert.False(HasDot(player, "Character"));
+        Assert.False(HasDot(player, "Endings") || HasDot(player, "Character"));
 
         player.Click("Next");
 
         Assert.False(HasDot(player, "Moments"));
         Assert.True(HasDot(player, "Character"));
+    }
+
+    private static void EveryEpisodeStarted(Quenvale.Server.User user)
+    {
+        foreach (var episode in TableManager.Instance.GetDirectionData())
+            user.Routes[user.Character].Episodes.TryAdd(episode.INDEX, new() { EnteredAt = user.CreatedAt });
     }
 
     private static Player InGallery(
