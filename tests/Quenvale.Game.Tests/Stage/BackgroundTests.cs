@@ -97,6 +97,20 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal("0.5 1 0 0", Look(Picture));
     }
 
+    // A picture that faded out stays out of sight while the next one fades in over it.
+    [Fact]
+    public void A_faded_out_picture_does_not_come_back_under_the_next_fade_in()
+    {
+        Begin(kEFFECT.FadeOut);
+        _stage.Player.Wait(1.1);
+        _stage.Background.UpdateUI(new() { IMAGE_NAME = Wide, EFFECT = kEFFECT.FadeIn }, null);
+        _stage.Player.Wait(0.5);
+
+        var old = _stage.Background.Node.FindDescendant("Previous")!.Get<Picture>()!;
+        Assert.Equal((Rehearsal.Lounge, "0 1 0 0"), (old.Texture!.Name, Look(old)));
+        Assert.Equal("0.5 1 0 0", Look(Picture));
+    }
+
     // On the way: the tilt looks up from below, a look around pauses at each side, the zooms pause between steps.
     [Theory]
     [InlineData(kEFFECT.Tilt, 2, 0.25, "camera y", -160)]
