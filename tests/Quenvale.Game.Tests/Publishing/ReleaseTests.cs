@@ -52,8 +52,7 @@ public sealed class ReleaseTests : IDisposable
         var firstLine = JsonText.Parse(shipped)![0].Member("SCRIPT").Member("ENGLISH").AsText();
 
         BuildWithFirstLine("A line from the second edition.");
-        Succeeds(["bundles", "upload", "2", "--from", _folder["output/server/AOS/1"], "--folder", _folder["content"]]);
-        Succeeds(["version", "set-app", "1.0.0", "--bundles", "2", .. OnServer]);
+        PublishBundles();
         LaunchAndDownload();
         Succeeds(["version", "set-app", "1.0.0", "--bundles", "1", .. OnServer]);
         var sentBefore = _player.Wire.Sent.Count;
@@ -286,10 +285,11 @@ public sealed class ReleaseTests : IDisposable
         {
             var pictures = Path.Combine(assets, "bundles/cutscene/Textures/Cutscene");
             File.Copy(Path.Combine(pictures, "illust_key.svg"), Path.Combine(pictures, $"{claimed}.svg"), true);
-            var path = Path.Combine(assets, "bundles/scripts/Scripts/ITEM.json");
-            var items = JsonText.Parse(File.ReadAllText(path))!;
-            items.Elements().Single(row => row.Member("ITEM_CODE").AsInt() == waiting)!["REWARD"]![0]!["QTY"] = 20;
-            File.WriteAllText(path, JsonText.Write(items));
+            EditRows(
+                assets,
+                "ITEM",
+                rows => rows.Single(row => row.Member("ITEM_CODE").AsInt() == waiting)!["REWARD"]![0]!["QTY"] = 20
+            );
         });
         OpenMoment(waiting);
         PublishBuild();
@@ -347,11 +347,15 @@ public sealed class ReleaseTests : IDisposable
 
         Build(assets =>
         {
-            var path = Path.Combine(assets, "bundles/scripts/Scripts/SHOP.json");
-            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
-            rows.Single(row => row.Member("INDEX").AsInt() == coins)!["PAYMENT"]!["QTY"] = 50;
-            rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken));
-            File.WriteAllText(path, JsonText.Write(rows));
+            EditRows(
+                assets,
+                "SHOP",
+                rows =>
+                {
+                    rows.Single(row => row.Member("INDEX").AsInt() == coins)!["PAYMENT"]!["QTY"] = 50;
+                    rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == taken));
+                }
+            );
         });
         PublishBuild();
 
@@ -611,17 +615,24 @@ public sealed class ReleaseTests : IDisposable
         // The daily calendar either ends the day before the one that waits, or pays 7 gems for it.
         Build(assets =>
         {
-            var path = Path.Combine(assets, "bundles/scripts/Scripts/ATTENDANCE.json");
-            var calendars = JsonText.Parse(File.ReadAllText(path))!;
-            var daily = calendars.Elements().Single(row => row.Member("INDEX").AsInt() == 1)!;
-            if (isShortened)
-            {
-                daily["REWARD"]!.AsArray().RemoveAt(day - 1);
-                daily["REWARD"]!.AsArray().RemoveAt(day - 1);
-            }
-            else
-                (daily["REWARD"]![day - 1]!["ITEM_CODE"], daily["REWARD"]![day - 1]!["QTY"]) = ((int)kITEM.Dia, 7);
-            File.WriteAllText(path, JsonText.Write(calendars));
+            EditRows(
+                assets,
+                "ATTENDANCE",
+                calendars =>
+                {
+                    var daily = calendars.Single(row => row.Member("INDEX").AsInt() == 1)!;
+                    if (isShortened)
+                    {
+                        daily["REWARD"]!.AsArray().RemoveAt(day - 1);
+                        daily["REWARD"]!.AsArray().RemoveAt(day - 1);
+                    }
+                    else
+                        (daily["REWARD"]![day - 1]!["ITEM_CODE"], daily["REWARD"]![day - 1]!["QTY"]) = (
+                            (int)kITEM.Dia,
+                            7
+                        );
+                }
+            );
         });
         PublishBuild();
 
@@ -658,20 +669,23 @@ public sealed class ReleaseTests : IDisposable
 
         // The last mission pays 42 gems for sure, and the first, which would come after it, is gone.
         Build(assets =>
-        {
-            var path = Path.Combine(assets, "bundles/scripts/Scripts/MISSION.json");
-            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
-            rows.Single(row => row.Member("INDEX").AsInt() == last)!["REWARD"] = new JsonArray(
-                new JsonObject
+            EditRows(
+                assets,
+                "MISSION",
+                rows =>
                 {
-                    ["ITEM_CODE"] = (int)kITEM.Dia,
-                    ["QTY"] = 42,
-                    ["PROB"] = 100,
+                    rows.Single(row => row.Member("INDEX").AsInt() == last)!["REWARD"] = new JsonArray(
+                        new JsonObject
+                        {
+                            ["ITEM_CODE"] = (int)kITEM.Dia,
+                            ["QTY"] = 42,
+                            ["PROB"] = 100,
+                        }
+                    );
+                    rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == first));
                 }
-            );
-            rows.Remove(rows.Single(row => row.Member("INDEX").AsInt() == first));
-            File.WriteAllText(path, JsonText.Write(rows));
-        });
+            )
+        );
         PublishBuild();
 
         _player.Click("Finish");
