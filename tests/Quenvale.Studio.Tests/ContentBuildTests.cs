@@ -100,6 +100,42 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_grows_at_its_end_is_written_again()
+    {
+        _bench.With("builtin/Prefabs/Top.xml", Template).Build();
+
+        var (_, written) = _bench.With("builtin/Prefabs/Top.xml", Template + "<!-- The end. -->\n").Build();
+
+        Assert.Equal(1, written);
+        Assert.EndsWith("<!-- The end. -->\n", _bench.BuiltIn.LoadText("Prefabs/Top"));
+    }
+
+    [Fact]
+    public void Results_that_a_power_cut_left_empty_in_the_cache_are_made_again()
+    {
+        WithSample(_bench).Build();
+        var list = _bench.Delivered("BundleData.json");
+        var cache = Path.Combine(_bench.Output, ".cache");
+        foreach (var kept in Directory.GetFiles(cache).Where(path => Path.GetFileName(path) != "lock"))
+            File.WriteAllBytes(kept, []);
+
+        _bench.Build();
+
+        Assert.Equal(list, _bench.Delivered("BundleData.json"));
+    }
+
+    [Fact]
+    public void One_drawing_served_as_a_picture_and_built_in_as_a_texture_is_made_as_each()
+    {
+        var sign = Block(500, 500, "navy", "data-density='2'");
+
+        _bench.With("server/Sign.svg", sign).With("builtin/Sign.svg", sign).Build();
+
+        Assert.Equal("PNG"u8, _bench.Served("Sign.png").AsSpan(1, 3));
+        Assert.Equal(new Vector2(500, 500), _bench.BuiltIn.Load<Texture>("Sign")!.Size);
+    }
+
+    [Fact]
     public void A_drawing_saved_in_utf16_places_its_parts_as_one_in_utf8_does()
     {
         WithSample(_bench).Build();
