@@ -23,6 +23,14 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_without_a_width_and_height_takes_its_size_from_its_view_box()
+    {
+        _bench.With("builtin/Wide.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 20"/>""").Build();
+
+        Assert.Equal(new Vector2(30, 20), _bench.BuiltIn.Load<Texture>("Wide")!.Size);
+    }
+
+    [Fact]
     public void Sprites_spill_onto_more_pages_and_none_touches_another()
     {
         var sprites = Enumerable
@@ -90,6 +98,7 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(plain, Lettering("font-family='monospace'"));
         Assert.Equal(plain, Lettering("font-family='DejaVu Serif, Times New Roman'"));
         Assert.NotEqual(plain, Lettering("font-weight='bold'"));
+        Assert.Equal(Lettering("font-weight='bold'"), Lettering("font-weight='600'"));
     }
 
     private byte[] Lettering(string attributes)
