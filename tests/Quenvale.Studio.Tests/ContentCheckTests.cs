@@ -37,6 +37,7 @@ public sealed class ContentCheckTests : IDisposable
         { "ITEM.json", "503", "504", "ITEM.json(1): error : ITEM_CODE 504: ITEM_CODE needs the sprite gallery_cutscene_504 in Diary.atlas" },
         { "SHOP.json", "\"TAB\": 3", "\"TAB\": 2", "SHOP.json(1): error : INDEX 11: INDEX needs the sprite 11 in Shop_Korean.atlas, which is missing." },
         { "EVENT_VOTE.json", "\"CODE\": 2", "\"CODE\": 3", "EVENT_VOTE.json(1): error : INDEX 1: CHARACTER.CODE needs the picture lobby/Textures/Lobby/Character_Catchphrase_3_Kor, which is missing." },
+        { "MISSION.json", "map_", "chart_", "MISSION.json(1): error : INDEX 1: IMAGE_NAME needs the picture mission/Textures/Mission/chart_KR, which is missing." },
         { "notices.json", "door_ko", "gate_ko", "notices.json : error : Korean.IMAGE_PATH needs the server's file notices/gate_ko.png, which is missing." },
         { "notices.json", "door_ko", "Door_ko", "notices.json : error : Korean.IMAGE_PATH needs the server's file notices/Door_ko.png, which is missing." },
         { "DIRECTION_SEQ.json", "200", "299", "DIRECTION_SEQ.json(5): error : INDEX 140: REWARD.ITEM_CODE needs a row with ITEM_CODE 299 in ITEM" },

@@ -35,6 +35,8 @@ public static class SmallProduction
         "bundles/lobby/Textures/Lobby/Character_Name_2_Kor.svg",
         "bundles/lobby/Textures/Lobby/Character_Catchphrase_2_Eng.svg",
         "bundles/lobby/Textures/Lobby/Character_Catchphrase_2_Kor.svg",
+        "bundles/mission/Textures/Mission/map_EN.svg",
+        "bundles/mission/Textures/Mission/map_KR.svg",
     ];
 
     private static readonly string[] Skeletons =
@@ -78,6 +80,7 @@ public static class SmallProduction
         [$"{Scripts}/ITEM.json"] = """[{"ITEM_CODE": 200, "TYPE": 1}, {"ITEM_CODE": 503, "TYPE": 3}]""",
         [$"{Scripts}/SHOP.json"] = """[{"INDEX": 10, "TAB": 2}, {"INDEX": 11, "TAB": 3}]""",
         [$"{Scripts}/EVENT_VOTE.json"] = """[{"INDEX": 1, "CHARACTER": [{"CODE": 2}]}]""",
+        [$"{Scripts}/MISSION.json"] = """[{"INDEX": 1, "IMAGE_NAME": "map_{0}"}]""",
         [$"{Scripts}/LEVEL.json"] = """[{"INDEX": 1, "LEVEL": 3}]""",
         [$"{Scripts}/CHARACTER.json"] = """[{"INDEX": 2, "IS_CHANGE": true}]""",
         [$"{Scripts}/CHAPTER_PART.json"] = """[{"INDEX": 1, "STORY_INDEX": 100, "SELECT_GROUP": 7}]""",
