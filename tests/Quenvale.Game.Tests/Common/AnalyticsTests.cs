@@ -79,6 +79,17 @@ public class AnalyticsTests
         Assert.Equal(4L, log[^1].Parameters["CHAPTER"]);
     }
 
+    [Fact]
+    public void The_check_in_bonus_is_reported_only_while_a_board_waits_to_be_claimed()
+    {
+        using var player = Player.InLobby();
+        var log = Listen(player);
+
+        player.Click("UILobbyNav/Award").Click("UILobbyNav/Lobby").Step(2);
+        Assert.Contains(log, entry => entry.Name == "LOBBY_USER");
+        Assert.DoesNotContain(log, entry => entry.Name == nameof(EventManager.kEVENT_NAME.REWARD_DAILY_BONUS));
+    }
+
     private static ItemQtyData Gift(kITEM item, int qty) => new() { ITEM_CODE = (int)item, QTY = qty };
 
     private static EventLog Listen(Player player)

@@ -118,13 +118,15 @@ public class EventPopupTests
     }
 
     [Fact]
-    public void A_starter_package_whose_offer_ends_while_its_page_is_open_leaves_the_lobby_as_the_page_closes()
+    public void A_starter_package_whose_offer_ends_while_its_page_is_open_sells_nothing_and_leaves_the_lobby_as_the_page_closes()
     {
         using var player = Player.InLobby();
         var ends = PackageOffer.Find(Constants.kSHOP_LOBBY_PACKAGE_INDEX_314)!.Event.UNIXTIME.EDDT;
 
         player.Click("StarterPackage").Sees<UIEventPopup>();
         player.StepAfter(TimeSpan.FromMilliseconds(ends - NetworkManager.Instance.GetCurrentTime() + 1000));
+        player.Click("PackagePage/Buy").Step(2);
+        Assert.False(player.Shows<Platform.StoreSheet>());
         player.Click("PackagePage/Close").Until(() => !player.Shows<UIEventPopup>());
 
         Assert.False(player.Shows<UILobbyPackageIcon>());

@@ -255,6 +255,55 @@ public class LobbyTests
         Assert.False(HasDot("ADShop"));
     }
 
+    [Theory]
+    [InlineData(999, null)]
+    [InlineData(1_000, "00:01")]
+    [InlineData(61_500, "01:01")]
+    [InlineData(7_200_000, "120:00")]
+    public void The_ad_buttons_cool_down_shows_whole_minutes_and_seconds_and_a_last_fraction_as_ready(
+        long ahead,
+        string? shown
+    )
+    {
+        using var player = Player.InLobby();
+        var button = player.World.FindByName("RewardedAd")!.Get<UIRewardedAd>()!;
+
+        button.UpdateRewardedAd(new() { SHOP_AD_EDDT = NetworkManager.Instance.GetCurrentTime() + ahead });
+        Assert.Contains(shown ?? TextManager.Instance.GetBundleText(UIBaseTimer.kTEXT_WATCH_AD), button.Texts());
+    }
+
+    [Fact]
+    public void A_new_days_check_in_brings_the_ad_buttons_cool_down_back_into_view()
+    {
+        // Yesterday's last ad began a cool-down that runs past midnight.
+        using var player = Player.InLobby(user =>
+        {
+            user.LobbyAd.Count = 99;
+            user.LobbyAd.EndsAt = user.CreatedAt + (long)TimeSpan.FromDays(1).TotalMilliseconds + 600_000;
+        });
+        var button = player.World.FindByName("RewardedAd")!.Get<UIRewardedAd>()!;
+        Assert.Contains(TextManager.Instance.GetBundleText(UIBaseTimer.kTEXT_WATCH_AD), button.Texts());
+
+        player.StepAfter(TimeSpan.FromDays(1));
+        player.Click("UILobbyNav/Award").Click("UILobbyNav/Lobby");
+        player.AwaitReplies();
+        Assert.Contains(button.Texts(), text => text.StartsWith("09:") || text.StartsWith("10:"));
+    }
+
+    [Theory]
+    [InlineData(49, 750, 0.5f)]
+    [InlineData(50, 0, 1f)]
+    public void The_badges_gauge_fills_with_experience_and_is_full_at_the_top_level(int level, int exp, float fill)
+    {
+        using var player = Player.InLobby(user => user.Exp = exp, level: level);
+        var badge = Field<UIUserInfo>(player.Sees<UILobby>().Screen, "m_UserInfo");
+        var gauge = (Sprite)
+            typeof(UIUserInfo)
+                .GetField("m_SpriteOfGauge", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(badge)!;
+        Assert.Equal(fill, gauge.FillAmount, 0.001f);
+    }
+
     [Fact]
     public void Dots_mark_what_a_higher_level_has_brought()
     {

@@ -183,6 +183,10 @@ public class MissionTests
         player.Sees<UIMissionScene>().Picture("cooldown");
 
         Assert.False(player.Click("ShortenByAd").Step(2).Shows<UICustomPopUp>());
+
+        // The last second of the cool-down still counts as the cool-down.
+        player.Wait(110).Until(() => player.Texts.Contains("00:01"), "the cool-down's last second but one");
+        Assert.Contains("00:00", player.Wait(1.5).Texts);
         player.LeaveFor(TimeSpan.FromSeconds(121)).Click("ShortenByAd").Sees<UICustomPopUp>();
     }
 
@@ -316,6 +320,24 @@ public class MissionTests
         player.Sees<UIShop>();
         player.Back().Until(() => !player.Shows<UIShop>());
         Assert.True(GameManager.Instance.IsTop<UIMissionChangePopup>());
+    }
+
+    [Fact]
+    public void A_change_by_ad_answered_late_shows_its_whole_cooldown_which_runs_on_while_the_game_is_away()
+    {
+        using var player = OnMission(OneMinuteMission);
+        var cooldown = TableManager.Instance.GetValue(Constants.kVALUE_MISSION_CHANGE_AD_COOLDOWN);
+        player.Latency = TimeSpan.FromSeconds(2);
+        player.Click("Change").Click("ChangeByAd");
+        player.WatchAd().AwaitReplies().Until(() => !player.Shows<UIMissionChangePopup>());
+
+        player.Latency = TimeSpan.Zero;
+        var popup = player.Click("Change").Sees<UIMissionChangePopup>().Screen;
+        var shown = popup.Texts().Single(text => text.Contains(':'));
+        Assert.InRange(int.Parse(shown[..^3]) * 60 + int.Parse(shown[^2..]), cooldown - 1, cooldown);
+
+        player.LeaveFor(TimeSpan.FromSeconds(cooldown + 1)).Wait(1.1);
+        Assert.Contains(TextManager.Instance.GetBundleText(UIMissionChangePopup.kTEXT_RELOAD_WITH_AD), popup.Texts());
     }
 
     [Fact]

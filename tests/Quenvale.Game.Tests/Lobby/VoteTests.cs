@@ -170,6 +170,21 @@ public class VoteTests
         Assert.True(row.Node.FindDescendant("Plus")!.FindDescendant("Disabled")!.IsActive);
     }
 
+    [Fact]
+    public void An_ad_vote_after_the_lobbys_ad_keeps_the_clock_on_the_servers_time()
+    {
+        // The lobby's cool-down is the longer one, so its end would put the clock ahead.
+        using var player = Player.InLobby(level: 5);
+        player.Click("RewardedAd");
+        player.WatchAd().AwaitReplies();
+        GameManager.Instance.Pop<UIItemPopup>();
+
+        player.Click("Vote").Click("CastVote").Click("AdVote");
+        player.WatchAd().AwaitReplies();
+        var ahead = NetworkManager.Instance.GetCurrentTime() - player.Time.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.InRange(ahead, -1000, 1000);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
@@ -182,8 +197,22 @@ public class VoteTests
         Season.RANK_SCRIPT.RemoveAt(2);
         var rewards = player.Back().Click("Rewards").Sees<UICharacterVoteRewardPopup>().Screen;
         Assert.Equal([3, 3, 2], rewards.Parts<UICharacterVoteRewardSlot>().Select(row => row.Texts().Count));
+        Assert.All(
+            rewards.Parts<UICharacterVoteRewardSlot>().Index(),
+            row =>
+                Assert.Contains(
+                    TextManager.Instance.FormatBundleText(UICharacterVoteRewardSlot.kTEXT_RANK, row.Index + 1),
+                    row.Item.Texts()
+                )
+        );
 
-        player.Back().Click("History").Sees<UICharacterVoteHistoryPopup>().Picture();
+        var seasons = player.Back().Click("History").Sees<UICharacterVoteHistoryPopup>().Picture().Screen;
+        var names = seasons.Parts<UICharacterVoteHistorySlot>().First().Texts();
+        Assert.All(
+            new[] { past.FIRST, past.SECOND, past.THIRD },
+            code => Assert.Contains(TextManager.Instance.GetBundleText(code), names)
+        );
+        Assert.False(seasons.Shows("EmptyList"));
         player.Click("Post");
         Assert.Equal([new Uri(past.LINK)], player.OpenedAddresses);
         past.LINK = "file:///etc/passwd";

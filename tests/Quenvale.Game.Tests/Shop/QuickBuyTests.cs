@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Quenvale.Game.Tests.Lines;
 
 namespace Quenvale.Game.Tests;
@@ -104,6 +105,48 @@ public class QuickBuyTests
 
         Offer(missing, Heart);
         Assert.Contains(TextManager.Instance.GetBundleText(offered), player.Step().Texts);
+    }
+
+    [Theory]
+    [InlineData(207, "m_RootOfHeart")]
+    [InlineData(211, "m_RootOfClover")]
+    [InlineData(215, "m_RootOfDia")]
+    [InlineData(219, "m_RootOfSpade")]
+    public void The_offer_wears_the_suit_of_the_gift_it_lacks(int item, string suit)
+    {
+        using var player = Player.SignedIn();
+        Offer(1, item);
+        var popup = player.Step().Sees<UIShopBuyItemPopup>().Screen;
+
+        string[] suits = ["m_RootOfHeart", "m_RootOfClover", "m_RootOfDia", "m_RootOfSpade"];
+        Assert.Equal(
+            [suit],
+            suits.Where(name =>
+                (
+                    (Node)
+                        typeof(UIShopBuyItemPopup)
+                            .GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!
+                            .GetValue(popup)!
+                ).IsActive
+            )
+        );
+    }
+
+    [Fact]
+    public void A_package_bought_up_to_its_limit_is_not_sold_again()
+    {
+        using var player = Player.SignedIn();
+        player.StartServices();
+        TableManager.Instance.GetShopData(20401)!.MAX_PURCHASE = 1;
+        Offer(30, Heart);
+        player.Step().Click("Buy");
+        player.PayInStore().AwaitReplies();
+        GameManager.Instance.Pop<UIItemPopup>();
+        GameManager.Instance.Pop<UIShopBuyItemPopup>();
+
+        Offer(30, Heart);
+        player.Step().Click("Buy").Step(2);
+        Assert.False(player.Shows<Platform.StoreSheet>());
     }
 
     [Fact]
