@@ -246,7 +246,9 @@ public class PacketTests : IDisposable
     public async Task A_slow_heartbeat_holds_up_no_call_and_the_calls_keep_their_order()
     {
         var (heartbeatAnswered, wait) = (new TaskCompletionSource(), TimeSpan.FromSeconds(10));
-        var link = ServerLink.To(new("http://held.test")) with
+
+        // A server given with a path, as behind a proxy that serves more than the game, is called under that path.
+        var link = ServerLink.To(new("http://held.test/quenvale")) with
         {
             Interceptor = new Holding(
                 path => path.EndsWith("onUpdateActiveDT") ? heartbeatAnswered.Task : null,
@@ -261,7 +263,7 @@ public class PacketTests : IDisposable
         var (first, second) = (client.CallAsync("user", "1"), client.CallAsync("user", "2"));
 
         Assert.Equal(
-            ["/call/user 1", "/call/user 2"],
+            ["/quenvale/call/user 1", "/quenvale/call/user 2"],
             (await Task.WhenAll(first, second).WaitAsync(wait)).Select(answer =>
                 JsonText.Parse(answer).Member("ECHO").AsText()
             )
@@ -269,6 +271,32 @@ public class PacketTests : IDisposable
         Assert.False(heartbeat.IsCompleted);
         heartbeatAnswered.SetResult();
         Assert.Contains("PACKET", await heartbeat.WaitAsync(wait));
+    }
+
+    [Fact]
+    public async Task A_download_given_up_on_and_a_call_under_way_when_the_game_ends_stop_at_once()
+    {
+        var link = ServerLink.To(new("http://held.test")) with
+        {
+            Interceptor = new Holding(_ => new TaskCompletionSource().Task, answersObjects: true),
+        };
+        using var web = new WebGateway(link, _player.Log);
+        var work = new BackgroundWork();
+        var downloader = new Downloader(web, work, _player.DataFolder);
+        var client = new BackendClient(link, web, work, _player.DataFolder);
+
+        var download = downloader.Send(
+            new("http://held.test/bundle") { Body = "{}", ContentType = "application/json" }
+        );
+        download.Dispose();
+        for (var tries = 0; tries < 1000 && !download.IsDone; tries++)
+            await Task.Delay(10);
+        Assert.Equal("The download did not finish.", download.Error);
+
+        // The end of the game waits for what is under way only as long as it takes to stop.
+        var call = client.CallAsync("user", "1");
+        work.Dispose();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => call.WaitAsync(TimeSpan.Zero));
     }
 
     [Theory]

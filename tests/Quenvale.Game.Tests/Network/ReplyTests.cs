@@ -78,6 +78,35 @@ public class ReplyTests
     }
 
     [Fact]
+    public void A_call_goes_out_only_once_the_one_before_it_has_been_answered()
+    {
+        using var player = Player.SignedIn();
+        List<int> totals = [];
+        var cheats = () => player.Wire.Sent.Count(sent => sent.Is("cheat", Constants.kAPI_TYPE_CHEAT_ITEM));
+        var sentWhileHeld = 0;
+        player.Wire.Intercept(
+            sent => sent.Is("cheat", Constants.kAPI_TYPE_CHEAT_ITEM),
+            1,
+            async askServer =>
+            {
+                // Long enough for a call that does not wait for this one to reach the wire.
+                for (var tries = 0; tries < 100 && cheats() < 2; tries++)
+                    await Task.Delay(10);
+                sentWhileHeld = cheats();
+                return await askServer();
+            }
+        );
+
+        for (var i = 0; i < 3; i++)
+            Network.ReqGetItem(Gems, 1, () => totals.Add(Data.GetItemQty(Gems)));
+        World.Current.Service<BackgroundWork>().AwaitIdle();
+        player.Step();
+
+        Assert.Equal(1, sentWhileHeld);
+        Assert.Equal([101, 102, 103], totals);
+    }
+
+    [Fact]
     public void A_dead_server_or_a_garbled_answer_is_a_failure_and_an_outage_is_logged_once()
     {
         using var player = Player.SignedIn();

@@ -288,6 +288,32 @@ public class SignInTests
     }
 
     [Fact]
+    public async Task A_reload_answered_after_a_sign_out_leaves_the_device_signed_out()
+    {
+        using var player = Player.SignedIn();
+        var auth = player.World.Service<BackendClient>().Auth;
+        using var held = new SemaphoreSlim(0);
+        player.Wire.Intercept(
+            sent => sent.Path == "accounts/reload",
+            1,
+            async askServer =>
+            {
+                await held.WaitAsync(TimeSpan.FromSeconds(30));
+                return await askServer();
+            }
+        );
+
+        var reload = auth.ReloadAsync();
+        auth.SignOut();
+        held.Release();
+
+        Assert.False(await reload.WaitAsync(TimeSpan.FromSeconds(30)));
+        player.World.Service<BackgroundWork>().AwaitIdle();
+        Assert.Null(auth.CurrentUser);
+        Assert.Empty(Directory.GetFiles(Path.Combine(player.DataFolder, "accounts"), "sign-in-*"));
+    }
+
+    [Fact]
     public void A_sign_in_that_the_disk_will_not_keep_fails_and_is_reported_as_the_disk_refusing()
     {
         using var player = Player.OnEmptyScreen();
