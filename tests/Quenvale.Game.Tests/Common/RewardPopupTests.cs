@@ -78,9 +78,16 @@ public class RewardPopupTests
         player.Wait(0.5).Click("Confirm").Click("WatchAd");
         Assert.Equal(["confirm", "ad"], pressed);
 
-        // A title id without a text gives the usual title.
+        // A confirm action alone has the row of one button.
+        popup.UpdateUI(Rewards((Gems, 10)), null, isDuplicated: true, () => pressed.Add("confirm only"), null);
+        Assert.False(player.Wait(0.5).CanClick("WatchAd"));
+        player.Click("Confirm");
+        Assert.Equal(["confirm", "ad", "confirm only"], pressed);
+
+        // A title id without a text gives the usual title. Only the added cells make their entrance.
         popup.AddUI(Rewards((Gems, 20)), titleIndex: 0, isDuplicated: true, null, null);
         Assert.Equal([10, 20], Cells(popup).Select(cell => cell.Qty));
+        Assert.Equal([null, "RandomBoxItemSlot"], Cells(popup).Select(cell => cell.Node.Get<Animator>()!.State));
         Assert.Contains("You received", player.Texts);
         Assert.False(player.Wait(0.5).CanClick("WatchAd"));
 
