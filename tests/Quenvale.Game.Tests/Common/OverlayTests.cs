@@ -52,6 +52,7 @@ public class OverlayTests
         using var player = Player.SignedIn();
         var busy = GameManager.Instance.GetObject<UINetworkProgress>()!;
         bool Spins() => busy.Node.FindDescendant("Spinner")!.IsActive;
+        player.Until(() => !player.Shows<UINetworkProgress>());
 
         busy.UpdateState(true);
         player.Wait(0.1);
