@@ -47,6 +47,28 @@ public class OverlayTests
     }
 
     [Fact]
+    public void The_busy_overlay_shows_its_spinner_only_once_a_wait_has_lasted_each_time()
+    {
+        using var player = Player.SignedIn();
+        var busy = GameManager.Instance.GetObject<UINetworkProgress>()!;
+        bool Spins() => busy.Node.FindDescendant("Spinner")!.IsActive;
+        player.Until(() => !player.Shows<UINetworkProgress>());
+
+        busy.UpdateState(true);
+        player.Wait(0.1);
+        Assert.False(Spins());
+        player.Wait(0.1);
+        Assert.True(Spins());
+
+        // The next wait starts from nothing again.
+        busy.UpdateState(false);
+        busy.UpdateState(true);
+        player.Step();
+        Assert.False(Spins());
+        busy.UpdateState(false);
+    }
+
+    [Fact]
     public void A_plain_fade_ends_on_black_in_its_dispose_callback()
     {
         using var player = Player.OnEmptyScreen();

@@ -49,8 +49,12 @@ public class RewardPopupTests
 
         popup.UpdateUI(Rewards(((int)kITEM.Exp, 40)), null, isDuplicated: true, null, null);
         player.Wait(1);
-
         Assert.Equal(["40"], Assert.Single(Cells(popup)).Texts());
+
+        // And back again.
+        popup.UpdateUI(Rewards((Gems, 1250)), null, isDuplicated: true, null, null);
+        player.Wait(1);
+        Assert.Equal([1250.ParseToCashFormat()], Assert.Single(Cells(popup)).Texts());
     }
 
     [Fact]
@@ -78,9 +82,17 @@ public class RewardPopupTests
         player.Wait(0.5).Click("Confirm").Click("WatchAd");
         Assert.Equal(["confirm", "ad"], pressed);
 
-        // A title id without a text gives the usual title.
+        // A confirm action alone has the row of one button, and an empty title gives the usual one.
+        popup.UpdateUI(Rewards((Gems, 10)), "", isDuplicated: true, () => pressed.Add("confirm only"), null);
+        Assert.False(player.Wait(0.5).CanClick("WatchAd"));
+        Assert.Contains("You received", player.Texts);
+        player.Click("Confirm");
+        Assert.Equal(["confirm", "ad", "confirm only"], pressed);
+
+        // A title id without a text gives the usual title. Only the added cells make their entrance.
         popup.AddUI(Rewards((Gems, 20)), titleIndex: 0, isDuplicated: true, null, null);
         Assert.Equal([10, 20], Cells(popup).Select(cell => cell.Qty));
+        Assert.Equal([null, "RandomBoxItemSlot"], Cells(popup).Select(cell => cell.Node.Get<Animator>()!.State));
         Assert.Contains("You received", player.Texts);
         Assert.False(player.Wait(0.5).CanClick("WatchAd"));
 

@@ -47,6 +47,12 @@ public sealed class SmallWidgetTests : IDisposable
         button.Node.SetActive(true);
         _player.Wait(0.5);
         Assert.Equal(held - 1, count);
+
+        // A second press soon after a short one acts at once, as the first did.
+        _player.ReleaseAt(PlaceOf("Minus"));
+        _player.PressAt(PlaceOf("Plus")).Wait(0.05).ReleaseAt(PlaceOf("Plus"));
+        _player.PressAt(PlaceOf("Plus")).Wait(0.05).ReleaseAt(PlaceOf("Plus"));
+        Assert.Equal(held + 1, count);
     }
 
     [Fact]

@@ -26,6 +26,10 @@ public class TopBarTests
         Assert.False(Bar.IsEnableMenu());
         Assert.False(player.CanClick("Settings"));
 
+        // Closed again, the menu leaves the back key to the screen below.
+        player.Back().Wait(1);
+        Assert.False(Bar.IsEnableMenu());
+
         // A press beside the open menu closes it, and reaches nothing below.
         player.Click("Menu").Wait(1).Click("Shade").Wait(1);
         Assert.False(Bar.IsEnableMenu());
@@ -124,6 +128,10 @@ public class TopBarTests
             new HashSet<string> { "+50", "-300", $"{gems + 50}", $"{coins - 300}" },
             player.Texts.ToHashSet()
         );
+
+        // A loss reads in the warning colour, not in the gold of a gain.
+        Color Of(string text) => Bar.Node.GetInChildren<Label>().Single(label => label.Text == text).Color;
+        Assert.True(Of("-300").G < Of("+50").G, $"A loss in {Of("-300")}, a gain in {Of("+50")}.");
         player.Until(() => !player.Shows<UIAssetDirection>());
 
         // A difference cut short by hiding the bar does not fly again when the bar comes back.
@@ -138,6 +146,19 @@ public class TopBarTests
         Bar.Notify(InsertCoin);
         Bar.Notify(InsertDiaCoin);
         Assert.False(player.Step().Shows<UIAssetDirection>());
+
+        // A change that comes while a number still counts goes on from the number shown.
+        player.Until(() => !player.Shows<UIAssetDirection>());
+        coins = DataManager.Instance.GetItemQty(kITEM.Coin);
+        DataManager.Instance.ParseToItem(
+            JsonText.Parse($$$"""{"201": {"QTY": {{{coins + 1000}}} }}"""),
+            isShowEffect: true
+        );
+        player.Step(3);
+        var midway = Shown(1);
+        DataManager.Instance.ParseToItem(JsonText.Parse($$$"""{"201": {"QTY": {{{coins}}} }}"""), isShowEffect: true);
+        player.Step();
+        Assert.InRange(Shown(1), coins, midway);
     }
 
     [Fact]

@@ -26,12 +26,16 @@ public class DropDownTests
         list.Initialization<Entry>(_chosen.Add, min: 4001, max: 4003);
         Assert.Equal([4002], Values(list));
 
+        // Both bounds are taken in.
+        list.Initialization<Entry>(_chosen.Add, min: 4002, max: 4005);
+        Assert.Equal([4002, 4005], Values(list));
+
         list.InitializationByIndex<Entry>(_chosen.Add, [4001, 4000]);
         Assert.Equal([4001, 4000], Values(list));
         Assert.Equal("Most complete", list.LabelOfRoot.Text);
 
         list.SelectContentSlot(1);
-        Assert.Equal([Entry.First, Entry.Third, Entry.Second], _chosen);
+        Assert.Equal([Entry.First, Entry.Third, Entry.Third, Entry.Second], _chosen);
         Assert.Equal(4001, list.SelectedPoplistType);
     }
 

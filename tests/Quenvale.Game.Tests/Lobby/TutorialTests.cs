@@ -77,13 +77,16 @@ public class TutorialTests
         var control = screen.CreateChild("Control");
         var (live, locked) = (control.Add<HitArea>(), control.CreateChild("Lock").Add<HitArea>());
         locked.Enabled = false;
+        var inner = control.CreateChild("Inner").Add<Panel>();
+        inner.Depth = 5;
         var above = player.World.CreateNode("Above", GameManager.Instance.GetUIRoot()).Add<Panel>();
 
+        // Its panels stand just above the one that it is lifted onto, and get their own depths back.
         var lifted = new LiftedWidget(control, above);
-        Assert.Equal((false, false), (live.Enabled, locked.Enabled));
+        Assert.Equal((false, false, above.Depth + 1), (live.Enabled, locked.Enabled, inner.Depth));
 
         lifted.PutBack();
-        Assert.Equal((screen, true, false), (control.Parent, live.Enabled, locked.Enabled));
+        Assert.Equal((screen, true, false, 5), (control.Parent, live.Enabled, locked.Enabled, inner.Depth));
     }
 
     [Fact]

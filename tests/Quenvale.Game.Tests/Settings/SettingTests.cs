@@ -20,9 +20,13 @@ public class SettingTests
         // The language in use is the one that is ticked, and confirming it is no change.
         player.Click("Confirm").Click("SignOut").Sees<UICustomPopUp>().Picture("sign-out");
         player.Back().Click("PrivacyTab").Sees<UISetting>().Picture("privacy");
+        bool IsMarked(string tab) =>
+            player.Sees<UISetting>().Screen.Node.FindDescendant(tab)!.FindDescendant("Mark")!.IsActive;
+        Assert.Equal((false, true), (IsMarked("GeneralTab"), IsMarked("PrivacyTab")));
         player.Click("AdInfoButton").Sees<UISetting>().Picture("ad-info");
         player.Click("GeneralTab");
         Assert.Equal((true, false), (player.CanClick("Music"), player.CanClick("AdInfoButton")));
+        Assert.Equal((true, false), (IsMarked("GeneralTab"), IsMarked("PrivacyTab")));
 
         player.Back();
         Assert.False(player.Shows<UISetting>());
