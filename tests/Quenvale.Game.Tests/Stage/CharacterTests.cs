@@ -145,6 +145,28 @@ public sealed class CharacterTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pose_played_by_name_cross_fades_from_the_last_unless_it_is_to_show_at_once(bool isInstancePlay)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(0, new VNCharacterData { CODE = 2, POSE = 3 }));
+        stage.WaitForRest();
+        var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
+        var figure = ((Skeleton)FigureOf(slot)).Figure!;
+        var held = Bones();
+
+        slot.PlaySpineAnimation(kPARTS_TYPE.Pose, "Pose/4", isLoop: false, isInstancePlay);
+        figure.Advance(0);
+
+        // A cross-fade begins where the last pose stands; a cut is at the new one in the same frame.
+        Assert.Equal(!isInstancePlay, Bones().SequenceEqual(held));
+
+        List<Matrix3x2> Bones() =>
+            [.. Enum.GetNames<kBONE_PART>().Select(bone => slot.GetBoneWorldTransform(bone)!.Transform)];
+    }
+
+    [Theory]
     [InlineData(kPOSITION_V2.Left, -1, 180)]
     [InlineData(kPOSITION_V2.Right, 1, 0)]
     [InlineData(kPOSITION_V2.ReverseLeft, -1, 0)]

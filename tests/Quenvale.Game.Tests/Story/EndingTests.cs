@@ -145,6 +145,36 @@ public class EndingTests
         Assert.Equal(110, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
     }
 
+    // A dead end that names a next episode takes the route there, away from the last choice.
+    [Fact]
+    public void A_dead_end_that_leads_on_elsewhere_revives_at_the_episode_of_the_last_choice()
+    {
+        var story = new Screenplay()
+            .Episode(Say("A door."))
+            .Episode(Say("A corridor."))
+            .Episode(
+                row => (row.TYPE, row.NEXT_FILE) = (kTYPE.DeadEnding, Screenplay.First + 1),
+                Say("Dawn."),
+                Say(LastLine)
+            );
+        using var player = Player.InEpisode(
+            story,
+            user =>
+                user.Routes[user.Character] = new Route
+                {
+                    Current = Screenplay.First + 2,
+                    LastChoiceEpisode = Screenplay.First,
+                    Episodes = { [Screenplay.First] = new Episode { EnteredAt = user.CreatedAt } },
+                }
+        );
+        player.ReadToEnd().Sees<UIStoryEndingSelect>();
+
+        player.StartServices().Click("Revive");
+        player.CloseAdEarly().Until(() => !player.Shows<UIStoryEndingSelect>() && player.Dialogue != "");
+
+        Assert.Equal(Screenplay.First, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
