@@ -238,6 +238,56 @@ public sealed class CharacterTests
         Assert.Equal(new Vector2(end), guest.Scale);
     }
 
+    [Theory]
+    [InlineData(kEFFECT.FadeOut, 0, 1)]
+    [InlineData(kEFFECT.ZoomIn, 1, 1.5)]
+    public void An_effect_without_a_length_shows_its_end_at_once(kEFFECT effect, float alpha, float scale)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    EFFECT = effect,
+                    DURATION = -1,
+                }
+            )
+        );
+        stage.Player.Step();
+
+        Assert.Equal((alpha, new Vector2(scale)), (FigureOf(stage, 2).Alpha, SlotOf(stage, 2).Node.Scale));
+    }
+
+    [Fact]
+    public void A_zoom_cut_short_by_the_next_line_stays_until_its_guest_leaves_the_stage()
+    {
+        using var stage = new Rehearsal();
+        var guest = new VNCharacterData { CODE = 2 };
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    EFFECT = kEFFECT.ZoomIn,
+                    DURATION = 5,
+                }
+            ),
+            Rehearsal.Line(0, guest),
+            Rehearsal.Line(0),
+            Rehearsal.Line(0, guest)
+        );
+        stage.Player.Wait(0.5);
+
+        stage.TapTo(2);
+        Assert.Equal(new Vector2(1.5f), SlotOf(stage, 2).Node.Scale);
+
+        stage.TapTo(4);
+        Assert.Equal(Vector2.One, SlotOf(stage, 2).Node.Scale);
+    }
+
     [Fact]
     public void A_guest_with_a_slot_of_its_own_holds_no_line_and_a_tap_leaves_its_fade_running()
     {

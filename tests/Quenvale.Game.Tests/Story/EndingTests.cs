@@ -126,6 +126,7 @@ public class EndingTests
         player.Until(() => player.Texts.Any(text => text.EndsWith("Thank you for watching.")), "the ending's toast");
         player.Until(() => player.Texts.Contains("The lamp stays dark, Robin."));
         player.StartServices().Click(button);
+        Assert.Contains("CONFIRM", player.Sounds);
         player.CloseAdEarly();
 
         player.Until(() => StoryManager.Instance.GetCurrentDirectionData()?.INDEX == episode && player.Dialogue != "");
@@ -187,6 +188,7 @@ public class EndingTests
 
         player.Sees<UIStoryEndingSelect>();
         player.StartServices().Click("Lobby");
+        Assert.Contains("CANCEL", player.Sounds);
         player.CloseAdEarly().Sees<UILobby>();
 
         Assert.False(player.Shows<UIStoryEndingSelect>());
