@@ -145,6 +145,28 @@ public sealed class CharacterTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pose_played_by_name_cross_fades_from_the_last_unless_it_is_to_show_at_once(bool isInstancePlay)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(0, new VNCharacterData { CODE = 2, POSE = 3 }));
+        stage.WaitForRest();
+        var slot = (UISpineCharacterSlot)SlotOf(stage, 2);
+        var figure = ((Skeleton)FigureOf(slot)).Figure!;
+        var held = Bones();
+
+        slot.PlaySpineAnimation(kPARTS_TYPE.Pose, "Pose/4", isLoop: false, isInstancePlay);
+        figure.Advance(0);
+
+        // A cross-fade begins where the last pose stands; a cut is at the new one in the same frame.
+        Assert.Equal(!isInstancePlay, Bones().SequenceEqual(held));
+
+        List<Matrix3x2> Bones() =>
+            [.. Enum.GetNames<kBONE_PART>().Select(bone => slot.GetBoneWorldTransform(bone)!.Transform)];
+    }
+
+    [Theory]
     [InlineData(kPOSITION_V2.Left, -1, 180)]
     [InlineData(kPOSITION_V2.Right, 1, 0)]
     [InlineData(kPOSITION_V2.ReverseLeft, -1, 0)]
@@ -214,6 +236,56 @@ public sealed class CharacterTests
         stage.Player.Wait(2);
 
         Assert.Equal(new Vector2(end), guest.Scale);
+    }
+
+    [Theory]
+    [InlineData(kEFFECT.FadeOut, 0, 1)]
+    [InlineData(kEFFECT.ZoomIn, 1, 1.5)]
+    public void An_effect_without_a_length_shows_its_end_at_once(kEFFECT effect, float alpha, float scale)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    EFFECT = effect,
+                    DURATION = -1,
+                }
+            )
+        );
+        stage.Player.Step();
+
+        Assert.Equal((alpha, new Vector2(scale)), (FigureOf(stage, 2).Alpha, SlotOf(stage, 2).Node.Scale));
+    }
+
+    [Fact]
+    public void A_zoom_cut_short_by_the_next_line_stays_until_its_guest_leaves_the_stage()
+    {
+        using var stage = new Rehearsal();
+        var guest = new VNCharacterData { CODE = 2 };
+        stage.Play(
+            Rehearsal.Line(
+                0,
+                new VNCharacterData
+                {
+                    CODE = 2,
+                    EFFECT = kEFFECT.ZoomIn,
+                    DURATION = 5,
+                }
+            ),
+            Rehearsal.Line(0, guest),
+            Rehearsal.Line(0),
+            Rehearsal.Line(0, guest)
+        );
+        stage.Player.Wait(0.5);
+
+        stage.TapTo(2);
+        Assert.Equal(new Vector2(1.5f), SlotOf(stage, 2).Node.Scale);
+
+        stage.TapTo(4);
+        Assert.Equal(Vector2.One, SlotOf(stage, 2).Node.Scale);
     }
 
     [Fact]

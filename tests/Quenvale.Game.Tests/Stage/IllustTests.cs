@@ -122,6 +122,27 @@ public sealed class IllustTests : IDisposable
         Assert.Empty(_stage.Illusts.Node.GetInChildren<UIIllustSlot>());
     }
 
+    // The bag switches the stage off while it is open, which ends the slot's routine with it.
+    [Fact]
+    public void A_picture_switched_off_in_mid_effect_is_left_at_its_end_and_its_line_goes_on()
+    {
+        Show(
+            new VNIllustData
+            {
+                IMAGE_NAME = Key,
+                EFFECT = kEFFECT.FadeIn,
+                DURATION = 2,
+            }
+        );
+        _stage.Player.Wait(0.5);
+        _stage.Illusts.Node.SetActive(false);
+        _stage.Player.Step();
+        _stage.Illusts.Node.SetActive(true);
+        _stage.Player.Step();
+
+        Assert.Equal((1, "1 1 1 1"), (_endings, Look()));
+    }
+
     [Fact]
     public void An_abandoned_clip_does_not_hold_up_the_next_picture()
     {

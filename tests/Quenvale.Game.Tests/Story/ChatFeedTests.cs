@@ -135,6 +135,8 @@ public class ChatFeedTests : StageTest
         Assert.Equal((100, "#21", "gift"), (Slots.Count, Messages[0], Messages[^1]));
         Assert.Equal(1, View.DragAmount, tolerance: 0.001);
         Assert.False(Player.Shows<UIStoryDonation>());
+        Player.Click("CloseChat");
+        Assert.Equal(["gift"], Messages);
     }
 
     [Fact]

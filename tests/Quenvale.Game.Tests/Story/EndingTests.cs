@@ -126,6 +126,7 @@ public class EndingTests
         player.Until(() => player.Texts.Any(text => text.EndsWith("Thank you for watching.")), "the ending's toast");
         player.Until(() => player.Texts.Contains("The lamp stays dark, Robin."));
         player.StartServices().Click(button);
+        Assert.Contains("CONFIRM", player.Sounds);
         player.CloseAdEarly();
 
         player.Until(() => StoryManager.Instance.GetCurrentDirectionData()?.INDEX == episode && player.Dialogue != "");
@@ -145,6 +146,36 @@ public class EndingTests
         Assert.Equal(110, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
     }
 
+    // A dead end that names a next episode takes the route there, away from the last choice.
+    [Fact]
+    public void A_dead_end_that_leads_on_elsewhere_revives_at_the_episode_of_the_last_choice()
+    {
+        var story = new Screenplay()
+            .Episode(Say("A door."))
+            .Episode(Say("A corridor."))
+            .Episode(
+                row => (row.TYPE, row.NEXT_FILE) = (kTYPE.DeadEnding, Screenplay.First + 1),
+                Say("Dawn."),
+                Say(LastLine)
+            );
+        using var player = Player.InEpisode(
+            story,
+            user =>
+                user.Routes[user.Character] = new Route
+                {
+                    Current = Screenplay.First + 2,
+                    LastChoiceEpisode = Screenplay.First,
+                    Episodes = { [Screenplay.First] = new Episode { EnteredAt = user.CreatedAt } },
+                }
+        );
+        player.ReadToEnd().Sees<UIStoryEndingSelect>();
+
+        player.StartServices().Click("Revive");
+        player.CloseAdEarly().Until(() => !player.Shows<UIStoryEndingSelect>() && player.Dialogue != "");
+
+        Assert.Equal(Screenplay.First, StoryManager.Instance.GetCurrentDirectionData()?.INDEX);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -157,6 +188,7 @@ public class EndingTests
 
         player.Sees<UIStoryEndingSelect>();
         player.StartServices().Click("Lobby");
+        Assert.Contains("CANCEL", player.Sounds);
         player.CloseAdEarly().Sees<UILobby>();
 
         Assert.False(player.Shows<UIStoryEndingSelect>());
