@@ -17,9 +17,11 @@ public sealed class AccountTests : ServerTest
         Me.Ok("accounts/link", new { PROVIDER = "two", CREDENTIAL = "another" });
         Me.Ok("accounts/link", Ada);
         Me.Ok("accounts/link", Ada);
+        Me.Ok("accounts/link", new { PROVIDER = "three", CREDENTIAL = "a third" });
         Me.Call("user", 12, new { LOGIN_TYPE = 1 });
         Assert.Equal(1, Me.Count(Counted.Link));
-        Assert.Equal("""["two","one"]""", Me.Ok("accounts/reload")["PROVIDERS"]!.ToJsonString());
+        // In the order of linking, which no sorting of the names gives.
+        Assert.Equal("""["two","one","three"]""", Me.Ok("accounts/reload")["PROVIDERS"]!.ToJsonString());
 
         Me.Ok("accounts/sign-out");
         Assert.Equal(NoToken, Me.StatusOf("accounts/reload"));
@@ -50,10 +52,13 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(Malformed, other.StatusOf("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "" }));
         foreach (var provider in new[] { "", new string('p', 65) })
             Assert.Equal(Malformed, other.StatusOf("accounts/sign-in", new { PROVIDER = provider, CREDENTIAL = "a" }));
-        Assert.NotEqual(
-            Me.Uuid,
-            other.Ok("accounts/sign-in", new { PROVIDER = "one", CREDENTIAL = "a guess" }).Text("UUID")
-        );
+        Assert.Equal(200, other.StatusOf("accounts/sign-in", new { PROVIDER = new string('p', 64), CREDENTIAL = "a" }));
+
+        // A first sign-in with an identity makes its account, and every later one finds it.
+        var guess = new { PROVIDER = "one", CREDENTIAL = "a guess" };
+        var guessed = other.Ok("accounts/sign-in", guess).Text("UUID");
+        Assert.NotEqual(Me.Uuid, guessed);
+        Assert.Equal(guessed, other.Ok("accounts/sign-in", guess).Text("UUID"));
     }
 
     [Fact]

@@ -292,6 +292,29 @@ public sealed class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public void A_request_whose_changes_fail_at_their_commit_fails_and_changes_nothing()
+    {
+        var coins = Me.Has(Coin);
+
+        // Checked only at the commit, as a full disk often is.
+        Execute(
+            """
+            CREATE TABLE dangling (account TEXT REFERENCES accounts DEFERRABLE INITIALLY DEFERRED);
+            CREATE TRIGGER dangle AFTER UPDATE ON accounts BEGIN INSERT INTO dangling VALUES ('nobody'); END;
+            """
+        );
+        Assert.ThrowsAny<Exception>(() => Me.Call("cheat", 5, new { INDEX = Coin, QTY = 1 }));
+
+        // A request that changes nothing goes through, and ends what the failed commit left open.
+        Me.Ok("accounts/reload");
+        Execute("DROP TRIGGER dangle");
+        Me.SignIn();
+        Assert.Equal(coins, Me.Has(Coin));
+        Me.Call("cheat", 5, new { INDEX = Coin, QTY = 1 });
+        Assert.Equal(coins + 1, Me.Has(Coin));
+    }
+
+    [Fact]
     public async Task A_full_disk_is_told_once_in_plain_words_and_not_for_every_request_that_it_fails()
     {
         var errors = Server.Folder["errors.txt"];

@@ -196,6 +196,25 @@ public sealed class HostingTests : ServerTest
         Me.Call("user", 15, new { INDEX = 1 });
     }
 
+    [Fact]
+    public void A_fault_of_the_servers_own_fails_the_request_and_is_logged()
+    {
+        List<string> lines = [];
+        Server.Options = Server.Options with { Log = line => lines.Add(line) };
+        var request = Me.Request(13);
+        Server.Stop();
+        using (var sql = new SqliteConnection($"Data Source={Server.Folder["data/server.db"]};Pooling=False"))
+        {
+            sql.Open();
+            using var command = sql.CreateCommand();
+            command.CommandText = "UPDATE accounts SET user = x'7b'";
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Equal(500, Me.StatusOf("call/user", request));
+        Assert.StartsWith("/call/user failed: ", Assert.Single(lines));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(4096, false)]

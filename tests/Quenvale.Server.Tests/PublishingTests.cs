@@ -62,6 +62,53 @@ public class PublishingTests : ServerTest
         Assert.Equal(40, RenamePrice(1));
     }
 
+    [Fact]
+    public void A_later_upload_or_record_replaces_only_what_it_names_and_a_restart_keeps_that()
+    {
+        // Tables are the largest bodies that the server takes, far larger than any request of the game. Of two rows
+        // with one key the first counts.
+        var value = """[{"INDEX": 30028, "VALUE": 7}, {"INDEX": 30028, "VALUE": 9}]""" + new string(' ', 1 << 20);
+        Assert.Null(Upload(2, new { VALUE = value })["ERROR"]);
+        Assert.Null(Upload(2, new { SHOP = "[]" })["ERROR"]);
+        Assert.Null(Write(Record.Replace("\"ESSENTIAL_VERSION\": 6", "\"ESSENTIAL_VERSION\": 5"))["ERROR"]);
+        Assert.Null(Write(Record)["ERROR"]);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Assert.Equal("""["SHOP","VALUE"]""", Check(2)["UPLOADED"]!.ToJsonString());
+            Assert.Equal(
+                (7, 6),
+                (RenamePrice(2), JsonNode.Parse(Published)!["AOS"]!["ESSENTIAL_VERSION"]!.GetValue<int>())
+            );
+            Server.Stop();
+        }
+    }
+
+    [Fact]
+    public async Task Uploads_that_overlap_all_take_effect()
+    {
+        string[] names = ["ITEM", "LEVEL", "CHARACTER", "SHOP", "MISSION", "AWARD", "POPUP_INFO", "PUSH_REWARD"];
+        Assert.Equal(Unknown, Check(2).Long("ERROR/CODE"));
+        using var together = new Barrier(names.Length);
+
+        var replies = await Task.WhenAll(
+            names.Select(name =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        var table = new Dictionary<string, string> { [name] = "[]" };
+                        together.SignalAndWait();
+                        return Upload(2, table);
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+        );
+
+        Assert.All(replies, reply => Assert.Null(reply["ERROR"]));
+        Assert.Equal(names.Order(), Check(2)["UPLOADED"]!.AsArray().Select(name => (string)name!));
+    }
+
     [Theory]
     [InlineData("DROP TABLE releases; DROP TABLE uploaded_tables;")]
     [InlineData("DROP TABLE uploaded_tables;")]

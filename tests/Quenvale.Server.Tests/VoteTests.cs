@@ -51,16 +51,20 @@ public sealed class VoteTests : ServerTest
         );
         Assert.Equal(3, Me.Call("shop", 13, Vote).Long("CHARACTER/3/LIKE_COUNT"));
         Me.With(user => user.Items[VoteTicket] = 1).Call("character", 4, Vote);
-        Server.NewUser().With(user => user.Level = 2).Call("character", 3, Vote);
+        Server.NewUser().With(user => user.Level = 2).Call("shop", 13, Vote);
+        // The standings are as of the last vote, here one that adds to an earlier of the same voter.
+        Server.Wait(seconds: 90);
+        Me.With(user => user.Items[VoteTicket] = 1).Call("character", 4, Vote);
 
         var standing = Me.Call("character", 5).At("CHARACTER/3")!;
         Assert.Equal(
-            (5, 4, 1, 4),
+            (6, 5, 1, 5, Server.Now),
             (
                 standing.Long("LIKE_COUNT"),
                 standing.Long("SELECT_COUNT"),
                 standing.Long("AD_SELECT_COUNT"),
-                Me.Count(Counted.Votes)
+                Me.Count(Counted.Votes),
+                standing.Long("DT")
             )
         );
 
