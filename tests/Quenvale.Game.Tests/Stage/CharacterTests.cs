@@ -218,17 +218,7 @@ public sealed class CharacterTests
     public void A_guest_zooms_as_a_whole_and_comes_to_rest_at_the_zooms_end(kEFFECT effect, float early, float end)
     {
         using var stage = new Rehearsal();
-        stage.Play(
-            Rehearsal.Line(
-                0,
-                new VNCharacterData
-                {
-                    CODE = 2,
-                    EFFECT = effect,
-                    DURATION = 2,
-                }
-            )
-        );
+        stage.Play(GuestLine(effect, 2));
         var guest = SlotOf(stage, 2).Node;
 
         stage.Player.Wait(0.5);
@@ -244,17 +234,7 @@ public sealed class CharacterTests
     public void An_effect_without_a_length_shows_its_end_at_once(kEFFECT effect, float alpha, float scale)
     {
         using var stage = new Rehearsal();
-        stage.Play(
-            Rehearsal.Line(
-                0,
-                new VNCharacterData
-                {
-                    CODE = 2,
-                    EFFECT = effect,
-                    DURATION = -1,
-                }
-            )
-        );
+        stage.Play(GuestLine(effect, -1));
         stage.Player.Step();
 
         Assert.Equal((alpha, new Vector2(scale)), (FigureOf(stage, 2).Alpha, SlotOf(stage, 2).Node.Scale));
@@ -265,20 +245,7 @@ public sealed class CharacterTests
     {
         using var stage = new Rehearsal();
         var guest = new VNCharacterData { CODE = 2 };
-        stage.Play(
-            Rehearsal.Line(
-                0,
-                new VNCharacterData
-                {
-                    CODE = 2,
-                    EFFECT = kEFFECT.ZoomIn,
-                    DURATION = 5,
-                }
-            ),
-            Rehearsal.Line(0, guest),
-            Rehearsal.Line(0),
-            Rehearsal.Line(0, guest)
-        );
+        stage.Play(GuestLine(kEFFECT.ZoomIn, 5), Rehearsal.Line(0, guest), Rehearsal.Line(0), Rehearsal.Line(0, guest));
         stage.Player.Wait(0.5);
 
         stage.TapTo(2);
@@ -532,6 +499,18 @@ public sealed class CharacterTests
         var painted = Assert.Single(Enumerable.Range(0, pixels.Length / 4), pixel => pixels[pixel * 4 + 3] != 0);
         Assert.Equal((column, rowFromBottom), (painted % bodyWidth, BodyHeight - 1 - painted / bodyWidth));
     }
+
+    // A line of the narrator's on which guest 2 plays an effect of the given length.
+    private static VNStoryData GuestLine(kEFFECT effect, float duration) =>
+        Rehearsal.Line(
+            0,
+            new VNCharacterData
+            {
+                CODE = 2,
+                EFFECT = effect,
+                DURATION = duration,
+            }
+        );
 
     private static UICharacterSlot SlotOf(Rehearsal stage, int code) =>
         stage.Characters.Node.GetInChildren<UICharacterSlot>().Single(slot => slot.Role.CODE == code);
