@@ -28,6 +28,8 @@ public sealed class UtilityTests : IDisposable
 
     [Theory]
     [InlineData(30 * Hour, "1d left")]
+    [InlineData(24 * Hour, "1d left")]
+    [InlineData(24 * Hour - 1, "23h left")]
     [InlineData(5 * Hour, "5h left")]
     [InlineData(-1, "0h left")]
     public void A_mail_expires_in_days_then_hours_and_never_less_than_none(long left, string expected)
@@ -35,6 +37,20 @@ public sealed class UtilityTests : IDisposable
         DataManager.Instance.ServerDT = LocalMidnight;
 
         Assert.Equal(expected, Util.TimeToMailExpire(LocalMidnight + left));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(Hour, true)]
+    [InlineData(Hour + 1, false)]
+    public void A_window_holds_both_of_its_ends(long sinceStart, bool expected)
+    {
+        DataManager.Instance.ServerDT = LocalMidnight + sinceStart;
+        var window = new UnixTimeData { STDT = LocalMidnight, EDDT = LocalMidnight + Hour };
+
+        Assert.Equal(expected, Util.IsValidTime(window.STDT, LocalMidnight + sinceStart, window.EDDT));
+        Assert.Equal(expected, Util.IsValidTime(window));
     }
 
     [Theory]

@@ -109,6 +109,14 @@ public class ReplyNoticeTests
 
         player.Until(() => !player.Shows<UIStoryToast>());
         Assert.False(GainExp(player).Shows<UIStoryToast>());
+
+        // The count passes the goal of the award that is still untaken, which was reached before.
+        GainExp(player, TableManager.Instance.GetLevelData(3)!.MAX);
+        player.Until(() =>
+        {
+            Assert.DoesNotContain(player.Texts, text => text.Contains(title));
+            return !player.Shows<UIStoryToast>();
+        });
         Assert.False(player.RelaunchToLobby().Shows<UIStoryToast>());
     }
 
