@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quenvale.Game.Tests;
 
 /// <summary>Looking into one screen, card or row.</summary>
@@ -14,6 +16,15 @@ public static class ScreenParts
     /// <summary>The component on its node of that name.</summary>
     public static T Part<T>(this Component owner, string name)
         where T : Component => owner.Node.FindDescendant(name)!.Get<T>()!;
+
+    /// <summary>A field that it keeps to itself, for what no node's name gives away.</summary>
+    public static T Field<T>(this Component owner, string name)
+    {
+        for (var type = owner.GetType(); type != null; type = type.BaseType)
+            if (type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public) is { } field)
+                return (T)field.GetValue(owner)!;
+        throw new MissingFieldException(owner.GetType().Name, name);
+    }
 
     /// <summary>Whether its node of that name is showing.</summary>
     public static bool Shows(this Component owner, string name) => owner.Node.FindDescendant(name)!.IsActiveInHierarchy;

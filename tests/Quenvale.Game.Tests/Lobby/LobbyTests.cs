@@ -61,7 +61,7 @@ public class LobbyTests
 
             Assert.Equal(
                 (TextManager.Instance.GetBundleText(text), UtilManager.Instance.GetLiveButtonColor(style)),
-                (Field<Label>(lobby, "m_LabelOfLive").Text, Field<Widget>(lobby, "m_SpriteOfLive").Color)
+                (lobby.Field<Label>("m_LabelOfLive").Text, lobby.Field<Widget>("m_SpriteOfLive").Color)
             );
         }
     }
@@ -296,11 +296,8 @@ public class LobbyTests
     public void The_badges_gauge_fills_with_experience_and_is_full_at_the_top_level(int level, int exp, float fill)
     {
         using var player = Player.InLobby(user => user.Exp = exp, level: level);
-        var badge = Field<UIUserInfo>(player.Sees<UILobby>().Screen, "m_UserInfo");
-        var gauge = (Sprite)
-            typeof(UIUserInfo)
-                .GetField("m_SpriteOfGauge", BindingFlags.Instance | BindingFlags.NonPublic)!
-                .GetValue(badge)!;
+        var badge = player.Sees<UILobby>().Screen.Field<UIUserInfo>("m_UserInfo");
+        var gauge = badge.Field<Sprite>("m_SpriteOfGauge");
         Assert.Equal(fill, gauge.FillAmount, 0.001f);
     }
 
@@ -475,9 +472,6 @@ public class LobbyTests
     internal static Node Control(string name) => GameManager.Instance.GetUIRoot()!.FindDescendant(name)!;
 
     internal static bool HasDot(string control) => Control(control).FindDescendant("RedDot")!.IsActive;
-
-    private static T Field<T>(UILobby lobby, string name) =>
-        (T)typeof(UILobby).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(lobby)!;
 
     private static List<LobbyScriptData> LinesOf(int story) =>
         TableManager.Instance.GetLobbyScriptData(TableManager.Instance.GetDirectionData(story)!.GetLobbyGroup());

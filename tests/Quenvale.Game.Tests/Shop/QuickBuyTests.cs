@@ -1,4 +1,3 @@
-using System.Reflection;
 using static Quenvale.Game.Tests.Lines;
 
 namespace Quenvale.Game.Tests;
@@ -119,17 +118,7 @@ public class QuickBuyTests
         var popup = player.Step().Sees<UIShopBuyItemPopup>().Screen;
 
         string[] suits = ["m_RootOfHeart", "m_RootOfClover", "m_RootOfDia", "m_RootOfSpade"];
-        Assert.Equal(
-            [suit],
-            suits.Where(name =>
-                (
-                    (Node)
-                        typeof(UIShopBuyItemPopup)
-                            .GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!
-                            .GetValue(popup)!
-                ).IsActive
-            )
-        );
+        Assert.Equal([suit], suits.Where(name => popup.Field<Node>(name).IsActive));
     }
 
     [Fact]
