@@ -30,6 +30,7 @@ public sealed class AudioSourceTests : IDisposable
 
         _host.Pass(1);
         Assert.False(_source.IsPlaying);
+        Assert.Equal(0.25f, PositionAfterPlaying(0.25));
         _source.Loop = true;
         Assert.Equal(0.5f, PositionAfterPlaying(2.5));
     }
@@ -50,6 +51,20 @@ public sealed class AudioSourceTests : IDisposable
 
         _source.Node.DestroyNow();
         Assert.Empty(_host.World.Audio.Playing());
+    }
+
+    [Fact]
+    public void A_new_clip_plays_as_the_source_is_set_and_a_resume_starts_nothing_that_was_not_playing()
+    {
+        (_source.Loop, _source.Volume) = (true, 0.5f);
+        _source.Clip = MediaFixtures.SteadySound(seconds: 1);
+        Assert.Equal(0.25f, PositionAfterPlaying(1.25));
+        Assert.Equal([0.5f], _host.World.Audio.Playing().Select(voice => voice.Volume));
+
+        _source.Stop();
+        _source.Pause();
+        _source.Resume();
+        Assert.False(_source.IsPlaying);
     }
 
     private float PositionAfterPlaying(double seconds)

@@ -101,6 +101,15 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_that_an_animation_shows_is_there_from_the_start_of_its_crossfade()
+    {
+        Figure.DefaultMix = 2;
+        Figure.Play(3, "Smile", loop: true);
+
+        Assert.Equal(SKColors.Lime, At(0, 170));
+    }
+
+    [Fact]
     public void A_crossfade_can_be_interrupted_without_a_jump_and_mixes_out_to_the_setup_pose()
     {
         Figure.Play(0, "Left", loop: true);

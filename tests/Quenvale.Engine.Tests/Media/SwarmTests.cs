@@ -47,7 +47,7 @@ public class SwarmTests
     }
 
     [Fact]
-    public void A_prewarmed_loop_is_full_at_once_and_no_fuller_after_a_stall()
+    public void A_prewarmed_loop_is_full_at_once_and_no_fuller_after_a_stall_or_a_restart()
     {
         var swarm = Started(
             new()
@@ -61,6 +61,10 @@ public class SwarmTests
         Assert.InRange(swarm.Count, 99, 101);
 
         swarm.Advance(1e7f);
+        Assert.InRange(swarm.Count, 99, 101);
+
+        swarm.Stop();
+        swarm.Start();
         Assert.InRange(swarm.Count, 99, 101);
     }
 

@@ -30,10 +30,13 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Frames_come_out_whole_after_a_skip_and_around_a_loop()
+    public void Frames_come_out_whole_after_a_skip_and_around_a_loop_that_ends_each_lap()
     {
         Watch("""<VideoPlayer clip="Media/Squares" loop="true" />""");
         SkipAndLoop(Quarters);
+
+        _host.Pass(0.4);
+        Assert.Equal(["prepared", "ended", "ended"], _events);
     }
 
     [Fact]

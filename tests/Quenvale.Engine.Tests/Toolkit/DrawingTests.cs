@@ -97,6 +97,9 @@ public sealed class DrawingTests : IDisposable
         }
 
         Assert.Equal((false, true, true), (textures[0].IsDecoded, textures[^2].IsDecoded, textures[^1].IsDecoded));
+
+        // Those out of sight keep 32 MB, eight of these, whatever the one on show takes.
+        Assert.Equal(9, textures.Count(texture => texture.IsDecoded));
     }
 
     [Fact]
@@ -457,6 +460,20 @@ public sealed class DrawingTests : IDisposable
         Assert.Contains("nonesuch", Assert.Throws<PlayException>(() => Middle).Message);
         _stage.ToleratesMissingContent = true;
         Assert.Equal(SKColors.Black, Middle);
+    }
+
+    [Fact]
+    public void An_opaque_picture_faded_out_lets_what_lies_behind_show_through()
+    {
+        _stage.Build(
+            """<Node><Box size="100" fill="#FFFFFF" /><Picture name="Black" size="100" alpha="0.5" /></Node>"""
+        );
+        using var pixels = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgb888x, SKAlphaType.Opaque));
+        pixels.Erase(SKColors.Black);
+        using var png = pixels.Encode(SKEncodedImageFormat.Png, 100);
+        _stage["Black"].Get<Picture>()!.Texture = Texture.FromPng(png.ToArray());
+
+        Assert.InRange(Middle.Red, 126, 129);
     }
 
     [Fact]

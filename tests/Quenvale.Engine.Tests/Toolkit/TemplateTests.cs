@@ -19,7 +19,7 @@ public sealed class TemplateTests : IDisposable
     {
         var node = _stage.Build(
             """
-            <Popup script="Form" ref="m_Root" title="text:7" titleRef="m_Title" kSPEED="2.5" kSTEPS="1; 2" m_Slot="Sampler">
+            <Popup script="Form" ref="m_Root" title="text:7" titleRef="m_Title" kSPEED="2.5" kSTEPS="1; 2;" m_Slot="Sampler">
               <Field name="m_Places">
                 <Item CODE="2" POS="1,2" ROOT="#B" />
                 <Item CODE="3" />
