@@ -96,6 +96,26 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_whose_file_the_disk_refuses_when_it_starts_ends_once_even_when_looping()
+    {
+        using var folder = new ScratchFolder();
+        folder.Write(
+            "Squares.mp4",
+            File.ReadAllBytes(Path.Combine(HeadlessHost.ContentFolder, "builtin/Media/Squares.mp4"))
+        );
+        var clip = new BuiltInResources(folder.Root).Load<VideoClip>("Squares");
+        File.Move(folder["Squares.mp4"], folder["Squares.mp4"] + ".aside");
+        Directory.CreateDirectory(folder["Squares.mp4"]);
+
+        var player = Watch("""<VideoPlayer clip="Media/Squares" loop="true" />""");
+        player.Clip = clip;
+        for (var frame = 0; frame < 60; frame++)
+            _host.Step().Draw().Dispose();
+
+        Assert.Equal(["prepared", "ended"], _events);
+    }
+
+    [Fact]
     public void A_frame_that_asks_to_be_held_for_hours_is_held_ten_seconds_and_the_clip_ends()
     {
         var bytes = File.ReadAllBytes(Path.Combine(HeadlessHost.ContentFolder, "builtin/Media/Squares.mp4"));
