@@ -127,6 +127,10 @@ public class AdTests : ServiceTest
 
         Player.Ads.Interstitial.FailsToLoad = false;
         Player.Until(Ads.IsReadyInterstitialAd, seconds: 1.1);
+
+        // Nobody waits for a rewarded video now, and its loads are still tried again.
+        Player.Ads.RewardedVideo.FailsToLoad = false;
+        Player.Until(() => Player.Ads.RewardedVideo.IsLoaded(AppLovinSetting.RewardedVideoPlacement), seconds: 1.1);
     }
 
     [Fact]
