@@ -115,6 +115,20 @@ public sealed class FocusTests : IDisposable
         Assert.Equal("gain reply update late", _probe.Drain());
     }
 
+    [Fact]
+    public void A_handler_that_covers_the_game_as_the_focus_comes_back_leaves_the_others_with_the_loss()
+    {
+        var later = Probe.AddTo(World);
+        _stage.Step();
+        var sheet = _stage.Build("""<Widget name="Sheet" size="100" />""");
+        _probe.On["gain"] = () => World.CoverWith(sheet);
+
+        _stage.LeaveFor(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(["loss", "gain", "loss"], FocusNews);
+        Assert.Equal(["loss", "loss"], later.Heard.Where(handler => handler is "loss" or "gain"));
+    }
+
     private sealed class SleepingTime : TimeProvider
     {
         public DateTimeOffset Date { get; set; } = DateTimeOffset.UnixEpoch;

@@ -103,7 +103,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_release_drops_unheld_pixels_before_telling_the_host_once()
+    public void A_release_waits_for_the_next_frame_and_drops_unheld_pixels_before_telling_the_host_once()
     {
         var held = _stage.Build<Picture>("""<Picture size="10" />""");
         (held.Texture, var dropped) = (Unshown(1), Unshown(1));
@@ -111,8 +111,9 @@ public sealed class DrawingTests : IDisposable
         List<bool> told = [];
         _stage.World.AssetsReleased += () => told.Add(dropped.IsDecoded);
 
+        _stage.World.Post(_stage.World.ReleaseUnusedAssets);
         _stage.Step();
-        _stage.World.ReleaseUnusedAssets();
+        Assert.Empty(told);
         _stage.Step();
         _stage.Step();
 
