@@ -33,4 +33,26 @@ public sealed unsafe class RasterScreenTests
             SDL_DestroySurface(screen);
         }
     }
+
+    // The window's icon has transparent corners, which must not come out as a box of their colour.
+    [Fact]
+    public void A_picture_with_transparent_parts_keeps_them_transparent()
+    {
+        using var picture = new SKBitmap(4, 4, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        picture.Erase(new SKColor(0xFF, 0, 0, 0));
+        var below = SDL_CreateSurface(4, 4, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        var source = RasterScreen.Wrap(picture);
+        try
+        {
+            *(uint*)below->pixels = 0xFF0000FF;
+            Assert.True(SDL_BlitSurface(source, null, below, null));
+
+            Assert.Equal(0xFF0000FFu, *(uint*)below->pixels);
+        }
+        finally
+        {
+            SDL_DestroySurface(source);
+            SDL_DestroySurface(below);
+        }
+    }
 }

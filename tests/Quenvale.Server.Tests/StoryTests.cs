@@ -46,12 +46,16 @@ public sealed class StoryTests : ServerTest
     {
         ReachFirstEpisode();
         Start(110);
+        Assert.False(Me.Copy.Bool("STORY/2/DIRECTION/110/IS_CLEAR"));
         Choose(1, 110);
         Finish(110);
         var repeat = Finish(110);
         Assert.Equal((111, 120, 53), (Current, Me.Has(Dia), repeat.Long($"ITEM/{Coin}/QTY")));
         Assert.Null(repeat["OBTAIN_ITEM"]);
-        Assert.Equal(Server.Now, repeat.Long("STORY/2/DIRECTION/110/READ_DT"));
+        Assert.Equal(
+            (Server.Now, true),
+            (repeat.Long("STORY/2/DIRECTION/110/READ_DT"), repeat.Bool("STORY/2/DIRECTION/110/IS_CLEAR"))
+        );
 
         Play(111);
         Assert.NotEmpty(Me.SignIn().Keys("TEMP_SELECT"));
