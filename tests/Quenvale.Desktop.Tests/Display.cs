@@ -1,6 +1,9 @@
 namespace Quenvale.Desktop.Tests;
 
-/// <summary>Runs only where the environment names a display for a window, as under Xvfb.</summary>
+/// <summary>
+/// Runs only where the environment names a display for a window, as under Xvfb. Its tests carry the trait
+/// <c>Needs=Display</c>, by which the build's check runs them again on a virtual display.
+/// </summary>
 internal sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute() => Skip = Display.SkipReason;

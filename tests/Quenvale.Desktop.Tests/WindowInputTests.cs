@@ -31,6 +31,7 @@ public sealed unsafe class WindowInputTests : IDisposable
     }
 
     [DisplayTheory]
+    [Trait("Needs", "Display")]
     [InlineData(1000, 700, 0)]
     [InlineData(400, 1000, 0)]
     [InlineData(1000, 700, 100)]
