@@ -471,6 +471,27 @@ public sealed class CharacterTests
     }
 
     [Theory]
+    [InlineData(kFACE.Default)]
+    [InlineData(kFACE.Smile)]
+    public void The_producer_is_put_together_where_its_template_places_its_body_face_and_mouth(kFACE face)
+    {
+        using var stage = new Rehearsal();
+        stage.Play(Rehearsal.Line(Producer, new VNCharacterData { CODE = Producer, FACE = (int)face }));
+        stage.Player.Step();
+        var slot = SlotOf(stage, Producer);
+        var body = slot.Field<Picture>("m_TextureOfBody");
+        Assert.True(IsTalking(slot));
+        Assert.All(slot.Field<Picture[]>("m_TextureOfMouth"), mouth => Assert.NotNull(mouth.Texture));
+
+        // The image slot's template puts the producer's face at (-6, -394) in the body, and the body at (6, 346).
+        var folder = $"Textures/Character/Char_{Producer}/";
+        Texture Load(string name) => VNAssets.Load<Texture>("Character", folder + name, VNAssets.kPICTURE_EXTENSION)!;
+        var expected = FaceComposer.CombineTextures(Load("body_0"), Load($"face_{(int)face}"), -6, -394);
+        Assert.Equal(expected.ReadPixels(), body.Texture!.ReadPixels());
+        Assert.Equal(new Vector2(6, 346), body.Node.Position);
+    }
+
+    [Theory]
     [InlineData(100, 10, 46, 165)]
     [InlineData(101, 11, 47, 166)]
     public void A_face_is_pasted_without_its_first_column_or_its_soft_pixels(

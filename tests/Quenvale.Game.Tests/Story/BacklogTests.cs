@@ -127,6 +127,29 @@ public class BacklogTests
         Assert.Equal(["First", "Second", "Third"], Open(player).Select(slot => slot.Texts().Single()));
     }
 
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("resume")]
+    public void A_skip_or_a_resume_leaves_out_the_viewers_donations_that_it_passes(string way)
+    {
+        var screenplay = new Screenplay().Episode(
+            Say("Start"),
+            Donate("A viewer's"),
+            Donate("Mine", kCHARACTER.Player),
+            Say("Middle"),
+            Say("End")
+        );
+        using var player = Player.BeforeEpisode(screenplay, user => user.Level = 2);
+        if (way == "resume")
+            StoryManager.Instance.SaveIndexPoint(Screenplay.First, 4);
+        player.Enter();
+        if (way == "skip")
+            player.Click("Skip");
+
+        var donation = Assert.Single(Open(player), slot => slot.IsDonation);
+        Assert.Contains("Mine", donation.Texts());
+    }
+
     [Fact]
     public void A_donation_after_a_free_choice_that_names_an_item_is_not_a_gift_of_nothing()
     {

@@ -174,6 +174,45 @@ public class BroadcastTests
         }
     }
 
+    [Fact]
+    public void Each_donation_comes_in_with_its_card_growing_into_place()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("Hello")));
+        GameManager.Instance.Push<UIStoryDonation>(Constants.kPREFAB_UI_STORY_DONATION);
+        var overlay = GameManager.Instance.GetObject<UIStoryDonation>()!;
+        var card = overlay.Part<Box>("Card");
+
+        for (var gift = 0; gift < 2; gift++)
+        {
+            overlay.UpdateUI(Donate("Go").CHAT, "WarmSocks", new VNSelectPayData { NEED_INDEX = 207, NEED_QTY = 5 });
+            player.Wait(0.05);
+            Assert.True(card.Node.Scale.X < 1 && card.Alpha < 1);
+
+            player.Wait(0.5);
+            Assert.Equal((Vector2.One, 1f), (card.Node.Scale, card.Alpha));
+        }
+    }
+
+    [Fact]
+    public void A_gift_missing_from_the_item_table_shows_no_suit_and_celebrates_in_any_of_the_four()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("Hello")));
+        GameManager.Instance.Push<UIStoryDonation>(Constants.kPREFAB_UI_STORY_DONATION);
+        var overlay = GameManager.Instance.GetObject<UIStoryDonation>()!;
+        var celebrations = new HashSet<SkeletonData>();
+
+        for (var gift = 0; gift < 40; gift++)
+        {
+            overlay.UpdateUI(Donate("Go").CHAT, "WarmSocks", new VNSelectPayData { NEED_INDEX = 999, NEED_QTY = 5 });
+            celebrations.Add(overlay.Part<Skeleton>("Celebration").Data!);
+            Assert.DoesNotContain(overlay.Parts<Sprite>(), sprite => sprite.SpriteName != "glow");
+        }
+
+        Assert.Equal(4, celebrations.Count);
+        Assert.Contains("DONATION_1", player.Sounds);
+        Assert.DoesNotContain(player.Sounds, sound => sound is "DONATION_2" or "DONATION_3" or "DONATION_4");
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]
@@ -321,6 +360,28 @@ public class BroadcastTests
         Assert.Equal(1, gauge.FillAmount);
     }
 
+    [Theory]
+    [InlineData(VNStoryData.kLIVE_TYPE.Live, "Live Now", 0, 1, 0, 0)]
+    [InlineData(VNStoryData.kLIVE_TYPE.LiveOff, "Off Air", 0.51f, 0.11f, 0.11f, 0.11f)]
+    [InlineData(VNStoryData.kLIVE_TYPE.Interview, "Interview", 0, 0.164f, 0.63f, 0)]
+    [InlineData(VNStoryData.kLIVE_TYPE.SubStory, "Side Story", 0, 0, 0.4f, 1)]
+    public void The_header_names_and_colours_each_kind_of_broadcast(
+        VNStoryData.kLIVE_TYPE type,
+        string name,
+        float grey,
+        float red,
+        float green,
+        float blue
+    )
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("Now").With(line => line.LIVE_TYPE = type)));
+        var header = player.Sees<UIStoryLive>().Screen;
+        var badge = header.Field<Label>("m_LabelOfLive");
+
+        Assert.Equal((name, new Color(grey, grey, grey)), (badge.Text, badge.Color));
+        Assert.Equal(new Color(red, green, blue), header.Field<Box>("m_SpriteOfLive").Fill);
+    }
+
     [Fact]
     public void A_relaunch_off_the_air_comes_back_off_the_air()
     {
@@ -370,6 +431,27 @@ public class BroadcastTests
 
         player.Click("Skip").Wait(1);
         Assert.Equal(["1,200"], count.Texts());
+    }
+
+    [Fact]
+    public void The_viewer_count_changes_every_four_to_five_seconds()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("Crowd").Watched(1000, 1_000_000)));
+        var count = player.Sees<UIStoryUserCount>().Screen;
+        player.Until(() => count.Texts().Count > 0, "a count");
+        var (clock, shown, changes) = (player.World.Clock, count.Texts()[0], new List<double>());
+
+        for (var start = clock.Time; clock.Time - start < 40; player.Wait(0.05))
+        {
+            if (count.Texts()[0] == shown)
+                continue;
+            shown = count.Texts()[0];
+            changes.Add(clock.Time);
+        }
+
+        var gaps = changes.Zip(changes.Skip(1), (earlier, later) => later - earlier).ToList();
+        Assert.True(gaps.Count >= 6);
+        Assert.All(gaps, gap => Assert.InRange(gap, 3.9, 5.1));
     }
 
     [Fact]

@@ -152,6 +152,21 @@ public class ChatFeedTests : StageTest
     }
 
     [Fact]
+    public void A_skip_names_the_sender_of_its_last_message_alike_in_both_views()
+    {
+        OpenFeed();
+        Play(Say("Start"), Chat("#1"), Chat("#2"), Say("End"));
+
+        Story.Skip();
+        After(1.5);
+        var open = Slots[^1].Texts();
+        Player.Click("CloseChat");
+
+        Assert.Equal(2, open.Count);
+        Assert.Equal(open, Assert.Single(Slots).Texts());
+    }
+
+    [Fact]
     public void A_second_skip_shows_only_the_messages_that_it_passed_over()
     {
         OpenFeed();
