@@ -46,6 +46,35 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_closed_by_another_gets_no_step_in_the_rest_of_that_frame()
+    {
+        var (low, high) = (Probe.Open<LowProbe>(), Probe.Open<HighProbe>());
+        _player.Step();
+        low.OnStep = () => Game.Pop(high);
+
+        _player.Step();
+
+        Assert.Equal((2, 1, 1), (low.Steps, high.Steps, high.Disposals));
+    }
+
+    [Fact]
+    public void Closing_a_screen_or_all_of_them_gives_unused_pictures_back_at_the_frame_end()
+    {
+        var releases = 0;
+        _player.World.AssetsReleased += () => releases++;
+        Probe.Open<LowProbe>();
+        Probe.Open<HighProbe>();
+        _player.Step();
+
+        Game.Pop<LowProbe>();
+        _player.Step();
+        Game.Clear();
+        _player.Step();
+
+        Assert.Equal(2, releases);
+    }
+
+    [Fact]
     public void Clearing_disposes_each_screen_once_and_lets_none_open_meanwhile()
     {
         var low = Probe.Open<LowProbe>(() =>
@@ -99,7 +128,7 @@ public sealed class LayerTests : IDisposable
     public void One_touch_effect_serves_touch_after_touch()
     {
         var first = _player.ClickAt(new Vector2(100, 200)).Sees<UITouchEffect>().Screen;
-        Assert.Equal(new Vector2(100, 200), first.Node.Position);
+        Assert.Equal((Game.GetUIRoot(), new Vector2(100, 200)), (first.Node.Parent, first.Node.Position));
         _player.Until(() => !first.Node.IsActive);
 
         Assert.Same(first, _player.ClickAt(Vector2.Zero).Wait(0.1).World.Find<UITouchEffect>());

@@ -5,6 +5,10 @@ public abstract class Probe : SLayer
 {
     public int Escapes { get; private set; }
     public int Disposals { get; private set; }
+    public int Steps { get; private set; }
+
+    /// <summary>Runs at each of the probe's frame steps.</summary>
+    public Action? OnStep { get; set; }
 
     public static T Open<T>(Action? onDispose = null)
         where T : Probe
@@ -16,6 +20,12 @@ public abstract class Probe : SLayer
     public static string PathOf<T>() => $"Probes/{typeof(T).Name}";
 
     public override void OnEscapeEvent() => Escapes++;
+
+    protected override void OnUpdate()
+    {
+        Steps++;
+        OnStep?.Invoke();
+    }
 
     public override void DisposeObject()
     {

@@ -16,6 +16,21 @@ public class StartupTests
         Assert.False(player.Shows<UITriggerWarning>());
     }
 
+    [Theory]
+    [InlineData(WorldOptions.MinDesignHeight, 0)]
+    [InlineData(1400, 60)]
+    [InlineData(WorldOptions.MaxDesignHeight, 140)]
+    public void The_design_screen_stretches_by_the_window_s_own_extra_height(int height, float extra)
+    {
+        using var player = Player.OnEmptyScreen(height: height);
+        var game = GameManager.Instance;
+
+        Assert.Equal(
+            (new Vector2(1, height / (float)WorldOptions.MinDesignHeight), new Vector2(0, extra)),
+            (game.Ratio, game.FixPixel)
+        );
+    }
+
     [Fact]
     public void An_opening_video_that_is_ready_after_the_bundle_step_opens_neither_of_its_screens_again()
     {

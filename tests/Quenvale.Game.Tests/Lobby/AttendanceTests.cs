@@ -89,12 +89,15 @@ public class AttendanceTests
         Calendars[2].TIME.START = now - 3_600_000;
         Calendars[2].TIME.FINISH = now + 86_400_000;
 
-        player.Click("Menu").Click("Attendance").Sees<UIAttendance>().Picture("view");
+        var board = player.Click("Menu").Click("Attendance").Sees<UIAttendance>().Picture("view").Screen;
+        string Background() => board.Field<Picture>("m_TextureOfBG").Texture?.Name ?? "";
         Assert.Equal(4, player.World.FindAll<UIAttendanceItemSlot>().Count(cell => cell.IsCheck));
         Assert.False(GameManager.Instance.GetObject<UITopBar>()!.IsEnableMenu());
+        var first = Background();
 
         player.Wait(2).Click("Confirm").Sees<UIAttendance>().Picture("dated");
         Assert.Contains("2027 03 10 11:00 ~ 2027 03 11 12:00", player.Texts);
+        Assert.Equal((Calendars[0].BG_NAME, Calendars[2].BG_NAME), (first, Background()));
 
         // A request made by the last click is sure to be on the wire only after the next frame.
         player.Click("Confirm").Step();

@@ -33,7 +33,11 @@ public class LobbyTests
 
         var lines = LinesOf(110);
         foreach (var line in lines.Skip(1).Append(lines[0]))
+        {
             Assert.Contains(line.Script, player.Click("Guest").Texts);
+            var background = player.World.Find<UILobbyCharacterSlot>()!.Field<Picture>("m_TextureOfBG").Texture;
+            Assert.Equal(line.BG is "" ? "bg_dummy_01" : line.BG, background?.Name);
+        }
     }
 
     [Fact]

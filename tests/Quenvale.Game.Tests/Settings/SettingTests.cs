@@ -146,6 +146,28 @@ public class SettingTests
     }
 
     [Fact]
+    public void After_a_language_change_the_slots_of_a_list_seen_before_are_in_that_language()
+    {
+        using var player = Player.InLobby().CloseGreetings();
+        player.Click("UILobbyNav/Award").Click("UILobbyNav/Lobby");
+        player.OpenSettings();
+        Setting.IS_FIRST_CONNECTION = false;
+
+        player.Click("Language").Click("Korean").Click("Confirm");
+        player.ClearScreen().SignIn().OpenLobby().CloseGreetings().Click("UILobbyNav/Award");
+
+        // Hidden or not: the button shows only on an award that is reached.
+        var texts = player
+            .World.FindAll<UIAwardSlot>()
+            .Where(slot => slot.IsLive)
+            .SelectMany(slot => slot.Node.GetInChildren<Label>())
+            .Select(label => label.Text)
+            .ToList();
+        Assert.Contains("받기", texts);
+        Assert.DoesNotContain("Claim", texts);
+    }
+
+    [Fact]
     public void The_language_stays_during_an_episode()
     {
         using var player = Player.InEpisode(new Screenplay().Episode(Lines.Say("Good evening.")));

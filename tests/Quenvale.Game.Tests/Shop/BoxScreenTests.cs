@@ -61,6 +61,26 @@ public class BoxScreenTests : BoxTest
         player.Sees<UIRandomBoxResultPopup>().Picture("One");
     }
 
+    [Fact]
+    public void Each_box_shows_its_own_picture_closed_on_its_card_and_open_in_its_reveal()
+    {
+        using var player = AtBoxes(gems: 300, coins: 1200);
+        static string Art(Picture picture) => picture.Texture?.Name ?? "";
+        Assert.Equal(
+            ("texture_randombox_normal_close", "texture_randombox_premium_close"),
+            (
+                Art(Card(player, Ordinary).Field<Picture>("m_Texture")),
+                Art(Card(player, Premium).Field<Picture>("m_Texture"))
+            )
+        );
+
+        Draw(player, Ordinary, 1);
+        Reach(player, ResultDirection);
+        var boxes = player.Sees<UIRandomBoxResultPopup>().Screen.Field<List<Picture>>("m_ListOfBoxTexture");
+        Assert.NotEmpty(boxes);
+        Assert.All(boxes, box => Assert.Equal("texture_randombox_normal_open", Art(box)));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
