@@ -224,6 +224,10 @@ public class BundleScreenTests : IDisposable
     [Theory]
     [InlineData("call/onGetServerData", """{"ERROR":{"CODE":409}}""")]
     [InlineData("call/onGetServerData", """{"AOS":{"VERSION":{"x":{"VERSION_CODE":4,"BUNDLE_VERSION":9}}}}""")]
+    [InlineData(
+        "call/onGetServerData",
+        """{"AOS":{"ESSENTIAL_VERSION":5,"VERSION":{"x":{"VERSION_CODE":4,"BUNDLE_VERSION":9}}}}"""
+    )]
     [InlineData("AOS/1/BundleData.json", "<html>")]
     [InlineData(
         "AOS/1/BundleData.json",

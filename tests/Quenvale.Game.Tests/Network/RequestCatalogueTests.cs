@@ -295,6 +295,55 @@ public class RequestCatalogueTests
     }
 
     [Fact]
+    public void Mail_runs_out_by_the_wall_clock_of_the_devices_time_zone()
+    {
+        var seoul = TimeZoneInfo.CreateCustomTimeZone("Seoul", TimeSpan.FromHours(9), null, null);
+        using var player = Player.SignedIn(new HostSettings { TimeZone = seoul });
+        var now = NetworkManager.Instance.GetLocalCurrentTime();
+        DataManager.Instance.UserData.MAIL.AddRange([
+            new()
+            {
+                MAIL_ID = 77,
+                STDT = now - 1000,
+                EDDT = now - 1,
+            },
+            new()
+            {
+                MAIL_ID = 78,
+                STDT = now - 1000,
+                EDDT = now + 1000,
+            },
+        ]);
+
+        NetworkManager.Instance.ReqClearInvalidMail(null);
+        player.Step();
+
+        var sent = player.Wire.Sent[^1];
+        Assert.True(sent.Is("onUpdateUserData", 0), $"{sent}");
+        Assert.Equal("""{"77":null}""", JsonText.Write(sent.Json!["MAIL"]!));
+    }
+
+    [Fact]
+    public void The_daily_awards_are_todays_by_the_calendar_of_the_devices_time_zone()
+    {
+        var seoul = TimeZoneInfo.CreateCustomTimeZone("Seoul", TimeSpan.FromHours(9), null, null);
+        // 23:00 in Seoul: an award reached an hour before is today's, though nine hours on it would not be.
+        using var player = Player.SignedIn(
+            new HostSettings { Start = new(2027, 3, 10, 14, 0, 0, TimeSpan.Zero), TimeZone = seoul }
+        );
+        var awards = DataManager.Instance.GetAwardDataList();
+        Assert.NotEmpty(awards);
+        var anHourAgo = NetworkManager.Instance.GetCurrentTime() - TimeSpan.MillisecondsPerHour;
+        awards.ForEach(award => (award.IS_DAILY, award.DT) = (true, anHourAgo));
+        var (sentBefore, answers) = (player.Wire.Sent.Count, 0);
+
+        NetworkManager.Instance.ReqCheckAwardInfo(() => answers++, null);
+        player.Step();
+
+        Assert.Equal((1, sentBefore), (answers, player.Wire.Sent.Count));
+    }
+
+    [Fact]
     public void A_request_with_nothing_to_ask_calls_back_at_once()
     {
         using var player = Player.SignedIn();
