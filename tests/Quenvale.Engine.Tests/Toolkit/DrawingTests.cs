@@ -82,6 +82,25 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(isDrawn, behind.Texture.IsDecoded);
     }
 
+    [Theory]
+    [InlineData("Contain", true)]
+    [InlineData("Cover", false)]
+    public void An_opaque_picture_hides_what_lies_behind_it_only_when_it_fills_the_screen(string fit, bool isDrawn)
+    {
+        var behind = _stage.Build<Picture>(
+            $"""<Node><Picture size="720,1280" /><Picture name="Cover" size="720,1280" fit="{fit}" /></Node>"""
+        );
+        behind.Texture = Unshown(1);
+        using var wide = Texture
+            .FromPixels(2, 1, [0, 0, 0, 255, 0, 0, 0, 255])
+            .Image!.Encode(SKEncodedImageFormat.Jpeg, 90);
+        _stage["Cover"].Get<Picture>()!.Texture = Texture.FromPng(wide.ToArray());
+
+        _stage.Draw().Dispose();
+
+        Assert.Equal(isDrawn, behind.Texture.IsDecoded);
+    }
+
     [Fact]
     public void Pictures_long_out_of_sight_give_up_their_pixels_and_recent_ones_keep_them()
     {
@@ -562,7 +581,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_picture_made_from_pixels_is_tinted_and_sized_to_them()
     {
-        var picture = _stage.Build("""<Picture color="#FF00FF" scale="-3,3" />""").Get<Picture>()!;
+        var picture = _stage.Build("""<Picture color="#FF00FF" scale="-3,3" at="0.4,-0.6" />""").Get<Picture>()!;
         picture.Texture = Texture.FromPixels(
             4,
             2,
@@ -570,7 +589,10 @@ public sealed class DrawingTests : IDisposable
         );
         picture.MakePixelPerfect();
 
-        Assert.Equal((new Vector2(4, 2), new Vector2(-1, 1)), (picture.Size, picture.Node.Scale));
+        Assert.Equal(
+            (new Vector2(4, 2), new Vector2(-1, 1), new Vector2(0, -1)),
+            (picture.Size, picture.Node.Scale, picture.Node.Position)
+        );
         Assert.Equal(SKColors.Red, Middle);
     }
 
