@@ -37,6 +37,7 @@ public sealed class AssetSourceTests : IDisposable
     {
         _folder.Write("Empty.png", "");
         _folder.Write("Cut.png", CutPng);
+        _folder.Write("Flat.png", [.. "QTEX"u8, .. BitConverter.GetBytes(0f), .. _png]);
         var resources = Open();
 
         Assert.False(resources.Contains("Probed"));
@@ -46,9 +47,10 @@ public sealed class AssetSourceTests : IDisposable
         var cut = resources.Load<Texture>("Cut")!;
         Assert.Null(cut.Image);
         Assert.Null(cut.Image);
+        Assert.Null(resources.Load<Texture>("Flat"));
 
         Assert.Equal(["Absent"], _missing);
-        Assert.Equal(["Empty.png", "Cut.png"], _unreadable);
+        Assert.Equal(["Empty.png", "Cut.png", "Flat.png"], _unreadable);
     }
 
     [Fact]
@@ -93,8 +95,9 @@ public sealed class AssetSourceTests : IDisposable
     [Fact]
     public void An_unknown_sprite_and_a_cut_atlas_are_reported_once_each()
     {
-        var entry = new AtlasData.Entry("gem", 0, new SKRect(0, 0, 1, 2), default, default, default);
+        var entry = new AtlasData.Entry("gem", 0, new SKRect(0, 0, 1, 2), new(1, 2, 3, 4), new(5, 6), new(7, 8));
         var file = new AtlasData([new TextureData(_png, 1)], [entry]).ToBytes();
+        Assert.Equal([entry], AtlasData.Parse(file).Sprites);
         _folder.Write("Item.asset", file);
         _folder.Write("Cut.asset", file[..^1]);
         var resources = Open();

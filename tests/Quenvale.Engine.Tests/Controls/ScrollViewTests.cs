@@ -133,6 +133,73 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal((outerStart, innerStart + 120), (Rest(outer), Rest(inner)));
     }
 
+    [Fact]
+    public void Padding_lies_before_the_first_row_and_after_the_last_and_a_short_list_can_rest_in_the_middle()
+    {
+        var rows = string.Concat(Enumerable.Repeat("<Box size='300,90'/>", 20));
+        var view = _stage.Build<ScrollView>(
+            $"<ScrollView size='400' padding='20'><Grid cell='300,100'>{rows}</Grid></ScrollView>"
+        );
+        _stage.Step();
+        var grid = view.Node.GetInChildren<Grid>().Single();
+        // Each row of 90 stands in the middle of its cell of 100.
+        Assert.Equal(175, grid.Items.First().Get<Widget>()!.WorldBounds.Top, 0.01f);
+
+        view.DragAmount = 1;
+        Assert.Equal(-175, grid.Items.Last().Get<Widget>()!.WorldBounds.Bottom, 0.01f);
+
+        var centred = _stage.Build<ScrollView>(
+            "<ScrollView size='400' centersShortContent='true'><Grid cell='300,100'><Box size='300,90'/><Box size='300,90'/></Grid></ScrollView>"
+        );
+        _stage.Step();
+        var content = centred.Node.GetInChildren<Grid>().Single().Items.Select(row => row.Get<Widget>()!.WorldBounds);
+        Assert.Equal(0, (content.First().Top + content.Last().Bottom) / 2, 0.01f);
+    }
+
+    [Fact]
+    public void A_slanted_drag_scrolls_but_not_a_view_that_only_code_scrolls()
+    {
+        var view = BuildList(rows: 20);
+        _stage.Drag(new(0, -50), new(40, 150));
+        Assert.InRange(view.Node.ContentOffset.Y, AtStart + 100, AtEnd);
+
+        view.ResetPosition();
+        view.Draggable = false;
+        _stage.Drag(new(0, -50), new(0, 150));
+        Assert.Equal(AtStart, Rest(view), 0.01f);
+    }
+
+    [Fact]
+    public void A_view_sent_back_to_its_start_stays_there_as_its_text_grows()
+    {
+        var view = _stage.Build<ScrollView>("<ScrollView size='400'><Label width='400'/></ScrollView>");
+        var label = view.Node.GetInChildren<Label>().Single();
+        label.Text = string.Concat(Enumerable.Repeat("line\n", 30));
+        _stage.Wait(0.5);
+        view.DragAmount = 1;
+        view.ResetPosition();
+
+        label.Text = string.Concat(Enumerable.Repeat("line\n", 60));
+        _stage.Wait(0.5);
+
+        Assert.Equal(200, label.WorldBounds.Top, 0.01f);
+    }
+
+    [Fact]
+    public void A_press_on_a_coasting_list_catches_it()
+    {
+        var view = BuildList(rows: 20);
+        _stage.Drag(new(0, -190), new(0, 300), frames: 2);
+        var coasted = Rest(view);
+        view.ResetPosition();
+
+        _stage.Drag(new(0, -190), new(0, 300), frames: 2).Wait(0.1).PressAt(new(190, 0));
+        var caught = Rest(view);
+        _stage.ReleaseAt(new(190, 0));
+
+        Assert.InRange(caught, AtStart + 300, coasted - 100);
+    }
+
     private ScrollView BuildList(int rows, bool touchable = true)
     {
         var content = string.Concat(Enumerable.Repeat("<Box size='300,90' touchable='true'/>", rows));

@@ -82,6 +82,25 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(isDrawn, behind.Texture.IsDecoded);
     }
 
+    [Theory]
+    [InlineData("Contain", true)]
+    [InlineData("Cover", false)]
+    public void An_opaque_picture_hides_what_lies_behind_it_only_when_it_fills_the_screen(string fit, bool isDrawn)
+    {
+        var behind = _stage.Build<Picture>(
+            $"""<Node><Picture size="720,1280" /><Picture name="Cover" size="720,1280" fit="{fit}" /></Node>"""
+        );
+        behind.Texture = Unshown(1);
+        using var wide = Texture
+            .FromPixels(2, 1, [0, 0, 0, 255, 0, 0, 0, 255])
+            .Image!.Encode(SKEncodedImageFormat.Jpeg, 90);
+        _stage["Cover"].Get<Picture>()!.Texture = Texture.FromPng(wide.ToArray());
+
+        _stage.Draw().Dispose();
+
+        Assert.Equal(isDrawn, behind.Texture.IsDecoded);
+    }
+
     [Fact]
     public void Pictures_long_out_of_sight_give_up_their_pixels_and_recent_ones_keep_them()
     {
@@ -340,11 +359,14 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FillDirection.Right, -46, 0, 46, 0)]
-    [InlineData(FillDirection.Up, 0, -46, 0, 46)]
-    [InlineData(FillDirection.Clockwise, 46, 0, -46, 0)]
-    public void A_half_filled_sprite_shows_its_first_half(
+    [InlineData(FillDirection.Right, "0.5", -46, 0, 46, 0)]
+    [InlineData(FillDirection.Left, "0.25", 46, 0, 0, 46)]
+    [InlineData(FillDirection.Up, "0.5", 0, -46, 0, 46)]
+    [InlineData(FillDirection.Down, "0.25", 0, 46, 46, 0)]
+    [InlineData(FillDirection.Clockwise, "0.5", 46, 0, -46, 0)]
+    public void A_part_filled_sprite_shows_its_first_part(
         FillDirection direction,
+        string amount,
         int x,
         int y,
         int hiddenX,
@@ -352,7 +374,7 @@ public sealed class DrawingTests : IDisposable
     )
     {
         _stage.Build(
-            $"""<Sprite atlas="@icons" spriteName="ring" size="104" fillAmount="0.5" fillDirection="{direction}" />"""
+            $"""<Sprite atlas="@icons" spriteName="ring" size="104" fillAmount="{amount}" fillDirection="{direction}" />"""
         );
 
         Assert.Equal(SKColors.White, _stage.ColorAt(new Vector2(x, y)));
@@ -414,6 +436,85 @@ public sealed class DrawingTests : IDisposable
                 ),
             ]
         );
+    }
+
+    [Fact]
+    public void A_sliced_bar_keeps_each_border_at_its_own_width_and_a_part_fill_shortens_it_from_the_right()
+    {
+        // Twelve pixels across: a left border of two green columns, a blue middle, and a right border of four whose
+        // inner column is red; four rows above and below are border too, of the same columns.
+        var pixels = new byte[12 * 12 * 4];
+        for (var i = 0; i < 144; i++)
+        {
+            var channel = (i % 12) switch
+            {
+                < 2 or >= 9 => 1,
+                8 => 0,
+                _ => 2,
+            };
+            pixels[i * 4 + channel] = pixels[i * 4 + 3] = 255;
+        }
+        var bar = new AtlasSprite("bar", Texture.FromPixels(12, 12, pixels), new SKRect(0, 0, 12, 12), new(2, 4, 4, 4));
+        var sprite = _stage.Build("""<Sprite size="60" />""").Get<Sprite>()!;
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("bars", [bar]), "bar");
+
+        Assert.Equal(
+            [SKColors.Lime, SKColors.Blue, SKColors.Blue, SKColors.Lime],
+            new Vector2[] { new(-29, 0), new(-20, 0), new(20, 0), new(29, 0) }.Select(_stage.ColorAt)
+        );
+
+        sprite.FillAmount = 0.5f;
+        Assert.Equal(
+            [SKColors.Lime, SKColors.Blue, SKColors.Lime, SKColors.Black],
+            new Vector2[] { new(-29, 0), new(-20, 0), new(-1, 0), new(10, 0) }.Select(_stage.ColorAt)
+        );
+    }
+
+    [Fact]
+    public void A_sprite_given_another_name_shows_that_one()
+    {
+        AtlasSprite Plain(string name, byte[] pixel) =>
+            new(
+                name,
+                Texture.FromPixels(2, 2, [.. pixel, .. pixel, .. pixel, .. pixel]),
+                new SKRect(0, 0, 2, 2),
+                default
+            );
+        var sprite = _stage.Build("""<Sprite size="20" />""").Get<Sprite>()!;
+        sprite.Atlas = new Atlas("plain", [Plain("red", [255, 0, 0, 255]), Plain("blue", [0, 0, 255, 255])]);
+        sprite.SpriteName = "red";
+        Assert.Equal(SKColors.Red, Middle);
+
+        sprite.SpriteName = "blue";
+        Assert.Equal(SKColors.Blue, Middle);
+    }
+
+    [Theory]
+    [InlineData(ImageFit.Contain, false, true)]
+    [InlineData(ImageFit.Cover, true, false)]
+    public void A_contained_picture_shows_all_of_itself_and_a_covering_one_fills_its_area(
+        ImageFit fit,
+        bool fillsTheTop,
+        bool showsItsLeftEnd
+    )
+    {
+        // Four pixels across and two down: red, two green, blue.
+        byte[][] columns =
+        [
+            [255, 0, 0, 255],
+            [0, 255, 0, 255],
+            [0, 255, 0, 255],
+            [0, 0, 255, 255],
+        ];
+        var picture = _stage.Build($"""<Picture size="100" fit="{fit}" />""").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(
+            4,
+            2,
+            [.. columns.SelectMany(pixel => pixel), .. columns.SelectMany(pixel => pixel)]
+        );
+
+        Assert.Equal(fillsTheTop, _stage.ColorAt(new Vector2(0, 45)) != SKColors.Black);
+        Assert.Equal(showsItsLeftEnd, _stage.ColorAt(new Vector2(-48, 0)) == SKColors.Red);
     }
 
     [Theory]
@@ -480,7 +581,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_picture_made_from_pixels_is_tinted_and_sized_to_them()
     {
-        var picture = _stage.Build("""<Picture color="#FF00FF" scale="-3,3" />""").Get<Picture>()!;
+        var picture = _stage.Build("""<Picture color="#FF00FF" scale="-3,3" at="0.4,-0.6" />""").Get<Picture>()!;
         picture.Texture = Texture.FromPixels(
             4,
             2,
@@ -488,7 +589,10 @@ public sealed class DrawingTests : IDisposable
         );
         picture.MakePixelPerfect();
 
-        Assert.Equal((new Vector2(4, 2), new Vector2(-1, 1)), (picture.Size, picture.Node.Scale));
+        Assert.Equal(
+            (new Vector2(4, 2), new Vector2(-1, 1), new Vector2(0, -1)),
+            (picture.Size, picture.Node.Scale, picture.Node.Position)
+        );
         Assert.Equal(SKColors.Red, Middle);
     }
 
