@@ -532,6 +532,22 @@ public class BroadcastTests
         Assert.Equal(shown, count.Texts());
     }
 
+    [Fact]
+    public void The_viewer_count_goes_on_changing_once_the_bag_has_closed()
+    {
+        var screenplay = new Screenplay()
+            .Episode(Ask("Well?", 9001).Watched(1000, 1_000_000), Say("Yes", 1))
+            .Options(Option(90011, 2));
+        using var player = Player.InEpisode(screenplay);
+        var count = player.ReadUntil(player.Shows<UISelect>).Wait(0.5).Sees<UIStoryUserCount>().Screen;
+
+        player.Click("Bag").Sees<UIBagScene>();
+        player.Click("UIBagScene/Close").Wait(1).Sees<UISelect>();
+        var shown = Enumerable.Range(0, 3).Select(_ => player.Wait(5)).Select(_ => count.Texts()[0]).Distinct();
+
+        Assert.True(shown.Count() > 1);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Korean")]

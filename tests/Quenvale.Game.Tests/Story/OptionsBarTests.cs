@@ -153,6 +153,23 @@ public class OptionsBarTests
     }
 
     [Fact]
+    public void Staying_after_the_plain_question_brings_a_donation_back()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay().Episode(Say("One"), Donate("Gift"), Say("Two")),
+            user => user.LeaveAd.Count = 3
+        );
+        var overlay = player.Sees<UIStoryDonation>().Screen;
+
+        player.Back().Sees<UICustomPopUp>();
+        Assert.False(overlay.Shows("Celebration"));
+        player.Back();
+
+        Assert.True(Story.IsPlay());
+        Assert.True(overlay.Shows("Celebration"));
+    }
+
+    [Fact]
     public void Auto_mode_waits_under_the_offer_of_an_ad_for_leaving()
     {
         using var player = Player.InEpisode(Short());
