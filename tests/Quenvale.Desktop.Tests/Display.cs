@@ -1,18 +1,30 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
 namespace Quenvale.Desktop.Tests;
 
 /// <summary>
 /// Runs only where the environment names a display for a window, as under Xvfb. Its tests carry the trait
 /// <c>Needs=Display</c>, by which the build's check runs them again on a virtual display.
 /// </summary>
-internal sealed class DisplayFactAttribute : FactAttribute
+[TraitDiscoverer("Quenvale.Desktop.Tests.DisplayTraitDiscoverer", "Quenvale.Desktop.Tests")]
+internal sealed class DisplayFactAttribute : FactAttribute, ITraitAttribute
 {
     public DisplayFactAttribute() => Skip = Display.SkipReason;
 }
 
 /// <inheritdoc cref="DisplayFactAttribute"/>
-internal sealed class DisplayTheoryAttribute : TheoryAttribute
+[TraitDiscoverer("Quenvale.Desktop.Tests.DisplayTraitDiscoverer", "Quenvale.Desktop.Tests")]
+internal sealed class DisplayTheoryAttribute : TheoryAttribute, ITraitAttribute
 {
     public DisplayTheoryAttribute() => Skip = Display.SkipReason;
+}
+
+/// <summary>Gives the tests of the two attributes above their trait.</summary>
+public sealed class DisplayTraitDiscoverer : ITraitDiscoverer
+{
+    public IEnumerable<KeyValuePair<string, string>> GetTraits(IAttributeInfo traitAttribute) =>
+        [new("Needs", "Display")];
 }
 
 file static class Display

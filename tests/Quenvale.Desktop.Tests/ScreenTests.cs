@@ -18,7 +18,6 @@ public sealed unsafe class ScreenTests
     }
 
     [DisplayFact]
-    [Trait("Needs", "Display")]
     public void A_picture_drawn_with_OpenGL_follows_each_change_of_the_windows_size()
     {
         using var host = new HeadlessHost();

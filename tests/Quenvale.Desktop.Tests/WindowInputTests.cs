@@ -31,7 +31,6 @@ public sealed unsafe class WindowInputTests : IDisposable
     }
 
     [DisplayTheory]
-    [Trait("Needs", "Display")]
     [InlineData(1000, 700, 0)]
     [InlineData(400, 1000, 0)]
     [InlineData(1000, 700, 100)]
