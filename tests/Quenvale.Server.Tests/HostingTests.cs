@@ -196,23 +196,42 @@ public sealed class HostingTests : ServerTest
         Me.Call("user", 15, new { INDEX = 1 });
     }
 
-    [Fact]
-    public void A_fault_of_the_servers_own_fails_the_request_and_is_logged()
+    [Theory]
+    [InlineData("X'7B'")]
+    [InlineData("7")]
+    public void A_fault_of_the_servers_own_fails_the_request_is_logged_and_leaves_the_record(string damage)
     {
         List<string> lines = [];
         Server.Options = Server.Options with { Log = line => lines.Add(line) };
         var request = Me.Request(13);
         Server.Stop();
-        using (var sql = new SqliteConnection($"Data Source={Server.Folder["data/server.db"]};Pooling=False"))
-        {
-            sql.Open();
-            using var command = sql.CreateCommand();
-            command.CommandText = "UPDATE accounts SET user = x'7b'";
-            command.ExecuteNonQuery();
-        }
+        Records($"UPDATE accounts SET user = {damage}");
 
         Assert.Equal(500, Me.StatusOf("call/user", request));
         Assert.StartsWith("/call/user failed: ", Assert.Single(lines));
+        Server.Stop();
+        Assert.Equal(damage, Records("SELECT quote(user) FROM accounts"));
+    }
+
+    [Fact]
+    public void A_record_that_a_tool_wrote_back_as_text_is_still_the_users()
+    {
+        Me.Call("user", 3, new { NAME = "Robin", IS_FIRST = false });
+        Server.Stop();
+        Records("UPDATE accounts SET user = CAST(user AS TEXT)");
+
+        Me.SignIn();
+        Assert.Equal("Robin", Me.Copy.Text("NAME"));
+    }
+
+    /// <summary>Runs a statement on the stopped server's database, as a tool beside it would.</summary>
+    private object? Records(string statement)
+    {
+        using var sql = new SqliteConnection($"Data Source={Server.Folder["data/server.db"]};Pooling=False");
+        sql.Open();
+        using var command = sql.CreateCommand();
+        command.CommandText = statement;
+        return command.ExecuteScalar();
     }
 
     [Theory]

@@ -90,10 +90,20 @@ internal readonly struct AccountStore(Sql sql)
 
     public void SignOut(SignIn signIn) => sql.Execute("DELETE FROM sign_ins WHERE token_hash = $1", signIn.TokenHash);
 
+    /// <summary>The account's user, or none while it has none yet.</summary>
+    /// <exception cref="InvalidDataException">The record is neither a user nor absent.</exception>
     public User? FindUser(string account) =>
-        sql.Scalar("SELECT user FROM accounts WHERE id = $1", account) is byte[] json
-            ? JsonSerializer.Deserialize<User>(json, Json.Options)
-            : null;
+        // A tool that rewrites a record, as the database's own functions for JSON do, may store it back as text. Only
+        // a missing record makes way for a new user: a damaged one must fail the request rather than be written over.
+        sql.Scalar("SELECT user FROM accounts WHERE id = $1", account) switch
+        {
+            null => null,
+            byte[] json => JsonSerializer.Deserialize<User>(json, Json.Options),
+            string json => JsonSerializer.Deserialize<User>(json, Json.Options),
+            var other => throw new InvalidDataException(
+                $"The record of account {account} is a {other.GetType().Name}."
+            ),
+        };
 
     public void Save(User user) =>
         sql.Execute(
