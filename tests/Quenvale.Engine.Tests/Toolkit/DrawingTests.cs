@@ -59,7 +59,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Nested_clips_intersect_and_a_panel_after_them_clips_by_its_own_alone()
+    public void Nested_clips_intersect_and_a_panel_after_them_clips_by_its_own_rectangle_and_corners()
     {
         // The outer panel shows -50 to 50 across, the inner one 10 to 110: only 10 to 50 shows of the red box.
         _stage.Build(
@@ -67,6 +67,7 @@ public sealed class DrawingTests : IDisposable
             <Node>
               <Panel size="100"><Panel at="60,0" size="100"><Box size="400" fill="#FF0000" /></Panel></Panel>
               <Panel at="-200,0" size="40"><Box size="400" fill="#00FF00" /></Panel>
+              <Panel at="200,0" size="100" radius="40"><Box size="400" fill="#0000FF" /></Panel>
             </Node>
             """
         );
@@ -74,6 +75,10 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(
             [SKColors.Red, SKColors.Black, SKColors.Black, SKColors.Lime, SKColors.Black],
             new Vector2[] { new(30, 0), new(0, 0), new(80, 0), new(-200, 0), new(-200, 30) }.Select(_stage.ColorAt)
+        );
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Black],
+            new Vector2[] { new(200, 47), new(247, 47) }.Select(_stage.ColorAt)
         );
     }
 
