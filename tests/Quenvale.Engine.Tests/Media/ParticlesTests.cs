@@ -56,6 +56,25 @@ public sealed class ParticlesTests : IDisposable
     }
 
     [Fact]
+    public void A_particle_fades_and_takes_the_colour_of_its_effect_under_the_panel_above_it()
+    {
+        var effect = _host.Spawn<Particles>(
+            """
+            <Panel alpha="0.5">
+              <Particles playOnEnable="true" color="#00FFFF">
+                <Emitter burst="1" life="10" width="100" fade="1" colors="#FFFFFF" atlas="Media/Doll.atlas" spriteName="talk" />
+              </Particles>
+            </Panel>
+            """
+        );
+        _host.Pass(0.1);
+
+        var middle = _host.ColorAt(default);
+        Assert.Equal(0, middle.Red);
+        Assert.All([middle.Green, middle.Blue], channel => Assert.InRange(channel, 120, 135));
+    }
+
+    [Fact]
     public void Playing_and_being_stopped_both_survive_deactivation()
     {
         var effect = _host.Spawn<Particles>(

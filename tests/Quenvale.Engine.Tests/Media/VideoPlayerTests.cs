@@ -148,6 +148,17 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Red], quarters());
     }
 
+    [Fact]
+    public void A_clip_fades_with_the_panel_above_it()
+    {
+        _host.Spawn<Panel>("""<Panel alpha="0.5"><VideoPlayer clip="Media/Squares" /></Panel>""");
+        _host.Step();
+
+        var red = _host.ColorAt(new(-8, 8));
+        Assert.Equal((0, 0), (red.Green, red.Blue));
+        Assert.InRange(red.Red, 126, 129);
+    }
+
     private VideoPlayer Watch(string xml)
     {
         var player = _host.Spawn<VideoPlayer>(xml);

@@ -58,6 +58,61 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(60, 0)));
     }
 
+    [Fact]
+    public void Nested_clips_intersect_and_a_panel_after_them_clips_by_its_own_rectangle_and_corners()
+    {
+        // The outer panel shows -50 to 50 across, the inner one 10 to 110: only 10 to 50 shows of the red box.
+        _stage.Build(
+            """
+            <Node>
+              <Panel size="100"><Panel at="60,0" size="100"><Box size="400" fill="#FF0000" /></Panel></Panel>
+              <Panel at="-200,0" size="40"><Box size="400" fill="#00FF00" /></Panel>
+              <Panel at="200,0" size="100" radius="40"><Box size="400" fill="#0000FF" /></Panel>
+            </Node>
+            """
+        );
+
+        Assert.Equal(
+            [SKColors.Red, SKColors.Black, SKColors.Black, SKColors.Lime, SKColors.Black],
+            new Vector2[] { new(30, 0), new(0, 0), new(80, 0), new(-200, 0), new(-200, 30) }.Select(_stage.ColorAt)
+        );
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Black],
+            new Vector2[] { new(200, 47), new(247, 47) }.Select(_stage.ColorAt)
+        );
+    }
+
+    [Fact]
+    public void A_widget_s_depth_lifts_its_children_and_siblings_draw_in_their_order_as_it_changes()
+    {
+        _stage.Build(
+            """
+            <Node name="Row">
+              <Box name="Lifted" size="50" fill="#FF0000" depth="2"><Box size="20" fill="#00FF00" /></Box>
+              <Box size="50" fill="#0000FF" depth="1" />
+              <Box name="First" at="100,0" size="50" fill="#FFFF00" />
+              <Box name="Second" at="100,0" size="50" fill="#00FFFF" />
+            </Node>
+            """
+        );
+        var right = new Vector2(100, 0);
+        Assert.Equal([SKColors.Lime, SKColors.Red], new[] { default, new Vector2(20, 0) }.Select(_stage.ColorAt));
+        Assert.Equal(SKColors.Cyan, _stage.ColorAt(right));
+
+        _stage["First"].SiblingIndex = 3;
+        Assert.Equal(SKColors.Yellow, _stage.ColorAt(right));
+
+        _stage["Second"].SetParent(_stage["Row"]);
+        Assert.Equal(SKColors.Cyan, _stage.ColorAt(right));
+
+        var added = _stage.Build("""<Box at="100,0" size="50" fill="#FF00FF" />""", _stage["Row"]);
+        Assert.Equal(SKColors.Magenta, _stage.ColorAt(right));
+
+        added.DestroyNow();
+        _stage["Second"].SetActive(false);
+        Assert.Equal(SKColors.Yellow, _stage.ColorAt(right));
+    }
+
     [Theory]
     [InlineData("""<Box size="720,1280" fill="#FF0000" />""", false)]
     [InlineData("""<Box size="720,1280" fill="#FF000080" />""", true)]
@@ -468,6 +523,83 @@ public sealed class DrawingTests : IDisposable
             [SKColors.Lime, SKColors.Blue, SKColors.Lime, SKColors.Black],
             new Vector2[] { new(-29, 0), new(-20, 0), new(-1, 0), new(10, 0) }.Select(_stage.ColorAt)
         );
+    }
+
+    [Theory]
+    [InlineData(80, 60, 2, 3, 6, 9, false)] // at its own size
+    [InlineData(80, 60, 2, 3, 6, 9, true)] // tinted
+    [InlineData(40, 30, 2, 3, 6, 9, false)] // each border kept at its size, the edges shrunk along one axis
+    [InlineData(40, 8, 2, 2, 6, 6, false)] // shorter than its top and bottom
+    [InlineData(4, 60, 1, 3, 3, 9, false)] // narrower than its sides, as a bar nearly empty
+    [InlineData(4, 8, 1, 2, 3, 6, false)] // smaller both ways
+    public void A_sliced_sprite_with_four_unequal_borders_puts_each_piece_in_its_place(
+        int width,
+        int height,
+        int left,
+        int top,
+        int right,
+        int bottom,
+        bool isTinted
+    )
+    {
+        // 80 by 60 pixels with borders of 2, 3, 6 and 9: red marks the left columns (255) or the right (128), green
+        // the top rows (255) or the bottom (128), and blue the middle alone. Drawn at its own size or smaller, so that
+        // no pixel is blended with a piece beside it.
+        var pixels = new byte[80 * 60 * 4];
+        for (var i = 0; i < 80 * 60; i++)
+        {
+            var (column, row) = (Part(i % 80, 2, 74), Part(i / 80, 3, 51));
+            (pixels[i * 4], pixels[i * 4 + 1]) = (Shade(column), Shade(row));
+            pixels[i * 4 + 2] = (byte)(column == 0 && row == 0 ? 255 : 0);
+            pixels[i * 4 + 3] = 255;
+        }
+        var framed = new AtlasSprite(
+            "framed",
+            Texture.FromPixels(80, 60, pixels),
+            new SKRect(0, 0, 80, 60),
+            new(2, 3, 6, 9)
+        );
+        var sprite = _stage.Build($"""<Sprite size="{width},{height}" />""").Get<Sprite>()!;
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("frames", [framed]), "framed");
+        if (isTinted)
+            sprite.Color = new Color(0, 1, 1, 1);
+
+        // The sprite and a margin of two pixels around it, compared pixel by pixel from its top-left corner down.
+        using var picture = _stage.Draw();
+        var (x0, y0) = (picture.Width / 2 - width / 2, picture.Height / 2 - height / 2);
+        var wrong = new List<string>();
+        for (var y = -2; y < height + 2; y++)
+        {
+            for (var x = -2; x < width + 2; x++)
+            {
+                var expected = SKColors.Black;
+                if (x >= 0 && y >= 0 && x < width && y < height)
+                {
+                    var (column, row) = (Part(x, left, width - right), Part(y, top, height - bottom));
+                    expected = new SKColor(
+                        isTinted ? (byte)0 : Shade(column),
+                        Shade(row),
+                        (byte)(column == 0 && row == 0 ? 255 : 0)
+                    );
+                }
+                if (picture.GetPixel(x0 + x, y0 + y) is var actual && actual != expected)
+                    wrong.Add($"({x},{y}) {actual} for {expected}");
+            }
+        }
+        Assert.Empty(wrong.Take(5));
+
+        static int Part(int at, int head, int tailStart) =>
+            at < head ? -1
+            : at >= tailStart ? 1
+            : 0;
+
+        static byte Shade(int part) =>
+            part switch
+            {
+                -1 => 255,
+                1 => 128,
+                _ => 0,
+            };
     }
 
     [Fact]

@@ -130,6 +130,26 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(new SKColor(expected), _stage.ColorAt(default));
     }
 
+    // Black letters leave the outline and the shadow as the brightest pixels, which a fade halves over black.
+    [Theory]
+    [InlineData("""text="[c][FF00FF]■" """)]
+    [InlineData("""color="#000000" outline="#FFFFFF" outlineWidth="6" text="■" """)]
+    [InlineData("""color="#000000" shadow="#FFFFFF" text="■" """)]
+    public void A_fade_through_the_panel_above_reaches_every_part_of_a_label(string attributes)
+    {
+        var panel = _stage.Build($"""<Panel><Label fontSize="80" {attributes}/></Panel>""").Get<Panel>()!;
+        var bright = Brightest();
+
+        panel.Alpha = 0.5f;
+        Assert.InRange(Brightest(), bright / 2 - 2, bright / 2 + 2);
+
+        int Brightest()
+        {
+            using var picture = _stage.Draw();
+            return picture.Pixels.Max(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)));
+        }
+    }
+
     [Fact]
     public void Letters_outside_the_shipped_font_and_broken_ones_still_take_room()
     {

@@ -17,13 +17,15 @@ public sealed class StillPictureTests : IDisposable
             """
             <Node>
               <Box size="720,1280" gradient="#E8E4F0,#C0C8E0" />
-              <Widget name="Group" at="20.4,-40.7" size="240,160">
-                <Add component="StillPicture" />
-                <Box name="Face" size="200,120" radius="24" gradient="#5CF2E8,#00B4C8" border="#FFFFFF80"
-                  shadow="#00000090" shadowBlur="20" alpha="0.8" />
-                <Label name="Caption" y="-90" text="Daily award" fontSize="28" bold="true" />
-                <Box name="Dot" size="22" right="0" top="0" radius="11" fill="#FF5060" active="false" />
-              </Widget>
+              <Panel name="List">
+                <Widget name="Group" at="20.4,-40.7" size="240,160">
+                  <Add component="StillPicture" />
+                  <Box name="Face" size="200,120" radius="24" gradient="#5CF2E8,#00B4C8" border="#FFFFFF80"
+                    shadow="#00000090" shadowBlur="20" alpha="0.8" />
+                  <Label name="Caption" y="-90" text="Daily award" fontSize="28" bold="true" />
+                  <Box name="Dot" size="22" right="0" top="0" radius="11" fill="#FF5060" active="false" />
+                </Widget>
+              </Panel>
             </Node>
             """
         );
@@ -48,7 +50,9 @@ public sealed class StillPictureTests : IDisposable
         later.ForEach(picture => picture.Dispose());
     }
 
-    public static TheoryData<string> Changes => ["fill", "text", "move", "fade", "dot", "gone"];
+    // The last three reach the group only through the panel that holds it, as a list scrolls or a popup fades.
+    public static TheoryData<string> Changes =>
+        ["fill", "text", "move", "fade", "dot", "gone", "list faded", "list scrolled", "list hidden"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -75,6 +79,15 @@ public sealed class StillPictureTests : IDisposable
                 break;
             case "gone":
                 _stage["Group"].SetActive(false);
+                break;
+            case "list faded":
+                _stage["List"].Get<Panel>()!.Alpha = 0.4f;
+                break;
+            case "list scrolled":
+                _stage["List"].ContentOffset += new Vector2(0, 30);
+                break;
+            case "list hidden":
+                _stage["List"].SetActive(false);
                 break;
         }
 

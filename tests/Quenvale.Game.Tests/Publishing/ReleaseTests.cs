@@ -1074,10 +1074,13 @@ public sealed class ReleaseTests : IDisposable
         _player.Click("Skip").Click("Confirm").Sees<UINotice>();
     }
 
-    private void Copy(string source, string name)
+    private void Copy(string source, string name, string? except = null)
     {
         foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-            _folder.Write(Path.Combine(name, Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
+        {
+            if (Path.GetRelativePath(source, file) is var path && path != except)
+                _folder.Write(Path.Combine(name, path), File.ReadAllBytes(file));
+        }
     }
 
     private void BuildWithFirstLine(string line) =>
@@ -1093,7 +1096,9 @@ public sealed class ReleaseTests : IDisposable
     private void Build(Action<string> edit)
     {
         Copy(Path.Combine(Repository.Root, "assets"), "assets");
-        Copy(Path.Combine(Repository.Root, "artifacts/content/.cache"), "output/.cache");
+        // Without its lock, which a build of the repository's content holds shut for as long as it runs, as any build
+        // of a test project makes one: the copy's own build makes its own.
+        Copy(Path.Combine(Repository.Root, "artifacts/content/.cache"), "output/.cache", except: "lock");
         edit(_folder["assets"]);
         Succeeds(["build", "--assets", _folder["assets"], "--output", _folder["output"]]);
     }

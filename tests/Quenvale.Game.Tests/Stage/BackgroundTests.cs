@@ -92,8 +92,9 @@ public sealed class BackgroundTests : IDisposable
         _stage.Background.UpdateUI(new() { IMAGE_NAME = Rehearsal.Lounge, EFFECT = kEFFECT.FadeIn }, null);
         _stage.Player.Wait(0.5);
 
+        // The old one lies a step below the new one, which fades in over it.
         var old = _stage.Background.Node.FindDescendant("Previous")!.Get<Picture>()!;
-        Assert.Equal((Wide, look), (old.Texture!.Name, Look(old)));
+        Assert.Equal((Wide, look, Picture.Depth - 1), (old.Texture!.Name, Look(old), old.Depth));
         Assert.Equal("0.5 1 0 0", Look(Picture));
     }
 

@@ -23,6 +23,11 @@ public sealed class CharacterTests
         stage.Player.Step();
 
         Assert.Equal(lit, cast.Where(code => FigureOf(stage, code).Color == Color.White));
+        Assert.All(
+            cast,
+            code =>
+                Assert.All(PartsOf(SlotOf(stage, code)), part => Assert.Equal(FigureOf(stage, code).Color, part.Color))
+        );
         Assert.Equal(lit, cast.Where(code => IsTalking(SlotOf(stage, code))));
         Assert.All(lit, front => Assert.All(cast.Except(lit), back => Assert.True(DepthOf(front) > DepthOf(back))));
 
@@ -540,6 +545,10 @@ public sealed class CharacterTests
 
     private static Widget FigureOf(UICharacterSlot slot) =>
         slot.Node.GetInChildren<Widget>().First(widget => widget is Skeleton or Picture);
+
+    // A colour reaches no widget below the one that has it, so a figure of pictures is lit or dimmed picture by picture.
+    private static IEnumerable<Widget> PartsOf(UICharacterSlot slot) =>
+        slot.Node.GetInChildren<Widget>().Where(widget => widget is Skeleton or Picture);
 
     private static bool IsTalking(UICharacterSlot slot) =>
         slot is UISpineCharacterSlot guest
