@@ -190,6 +190,11 @@ public sealed class LabelTests : IDisposable
     public void A_letter_drawn_from_another_font_leaves_the_letters_after_it_in_their_own()
     {
         var label = Build("""color="#FFFF00" fontSize="80" """);
+        label.Text = "?";
+        var standIn = label.TextSize.X;
+        label.Text = "\u0634";
+        // Where no system font has the letter, the shipped font's stand-in takes its place and nothing here is held.
+        Assert.NotEqual(standIn, label.TextSize.X);
         label.Text = "■";
         var square = label.TextSize.X;
 
