@@ -24,6 +24,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("[m=0050]Wide", 0.5f)]
     [InlineData("[m=2.00]Wide", 2f)]
     [InlineData("[f=52][/f]Wide", 1f)]
+    [InlineData("[f=52][m=0050]Wide", 1f)]
+    [InlineData("[m=0050][f=52]Wide", 1f)]
     public void Size_tags_scale_the_text(string text, float factor)
     {
         var label = Build("""text="Wide" """);
@@ -97,6 +99,50 @@ public sealed class LabelTests : IDisposable
         Assert.Equal((other.LineCount, other.TextSize), (label.LineCount, label.TextSize));
     }
 
+    [Theory]
+    [InlineData("[f=52]Wide[/f] x", "[f=52]Wide")]
+    [InlineData("x [f=52]Wide", "[f=52]Wide")]
+    [InlineData("x\n[f=52]Wide[/f] x\nx", "x\n[f=52]Wide[/f]\nx")]
+    public void A_line_is_as_tall_as_its_tallest_letter_wherever_it_stands(string text, string asTall)
+    {
+        var label = Build("");
+        var other = Build("");
+
+        (label.Text, other.Text) = (text, asTall);
+
+        Assert.Equal(other.TextSize.Y, label.TextSize.Y, 1);
+    }
+
+    [Theory]
+    [InlineData("Left", -1)]
+    [InlineData("Center", 0)]
+    [InlineData("Right", 1)]
+    public void Each_line_lies_where_the_alignment_puts_it_however_wide_the_others_are(string align, float side)
+    {
+        var label = Build($"""color="#FFFF00" fontSize="80" align="{align}" """);
+        label.Text = "■";
+        var square = label.TextSize.X;
+
+        label.Text = "■■■\n■";
+
+        // The middle of the short line's square, in the lower half of the label.
+        var at = new Vector2(side * (label.Width - square) / 2, -label.TextSize.Y / 4);
+        Assert.Equal(SKColors.Yellow, _stage.ColorAt(at));
+    }
+
+    [Theory]
+    [InlineData("""bold="true" """, "Wide")]
+    [InlineData("", "[b]Wide")]
+    public void Bold_text_takes_the_bold_face_which_is_wider(string attributes, string text)
+    {
+        var regular = Build("""text="Wide" """).TextSize.X;
+
+        var bold = Build(attributes);
+        bold.Text = text;
+
+        Assert.True(bold.TextSize.X > regular + 1);
+    }
+
     [Fact]
     public void Letters_wider_than_their_box_are_cut_apart_one_to_a_line()
     {
@@ -158,6 +204,26 @@ public sealed class LabelTests : IDisposable
 
         _stage.Draw().Dispose();
         Assert.True(label.Width > 20);
+    }
+
+    [Fact]
+    public void A_letter_drawn_from_another_font_leaves_the_letters_after_it_in_their_own()
+    {
+        var label = Build("""color="#FFFF00" fontSize="80" """);
+        label.Text = "?";
+        var standIn = label.TextSize.X;
+        label.Text = "\u0634";
+        // Where no system font has the letter, the shipped font's stand-in takes its place and nothing here is held.
+        Assert.NotEqual(standIn, label.TextSize.X);
+        label.Text = "■";
+        var square = label.TextSize.X;
+
+        // The Arabic letter comes from a system font, the square after it from the shipped one.
+        label.Text = "\u0634■";
+
+        var middle = new Vector2(label.EndOfFirst(1) + square / 2, 0);
+        foreach (var offset in (Vector2[])[default, new(-square / 5, 10), new(square / 5, -10)])
+            Assert.Equal(SKColors.Yellow, _stage.ColorAt(middle + offset));
     }
 
     [Fact]

@@ -325,12 +325,14 @@ public class VoteTests
     public void The_total_counts_everyones_votes_and_the_own_count_only_the_players()
     {
         using var player = Player.InLobby(level: 5);
-        // As a sign-in brings them once others have voted too.
-        DataManager.Instance.GetCharacterData().ForEach(record => (record.LIKE_COUNT, record.SELECT_COUNT) = (8, 3));
+        // As a sign-in brings them once others have voted too; a count in the thousands is grouped.
+        DataManager
+            .Instance.GetCharacterData()
+            .ForEach(record => (record.LIKE_COUNT, record.SELECT_COUNT) = (12345, 3));
 
         Open(player);
 
-        Assert.Equal("Total: 8", Scene.Part<Label>("Total").Text);
+        Assert.Equal("Total: 12,345", Scene.Part<Label>("Total").Text);
         Assert.Contains("[00fdff]3[-]", Scene.Part<Label>("Own").Text);
     }
 

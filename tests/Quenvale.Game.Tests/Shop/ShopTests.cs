@@ -128,7 +128,8 @@ public class ShopTests
         using var player = Player.InLobby(null, language, height, items: [(kITEM.Dia, 69), (kITEM.Coin, 0)]);
         player.Click("CoinCell").Click(Card(player, CoinsFor40Gems)).Sees<UICustomPopUp>().Picture("Purchase");
         var name = TextManager.Instance.GetBundleText(CoinsFor40Gems);
-        Assert.Contains(player.Texts, text => text.Contains(name) && text.Contains("40") && text != name);
+        var price = language == "Korean" ? "보석 40개로" : "for 40 gems";
+        Assert.Contains(player.Texts, text => text.Contains(name) && text.Contains(price));
         player.Back();
         Assert.Equal(69, player.Gems);
         var affordable = PriceColor(player, TicketFor30Gems);

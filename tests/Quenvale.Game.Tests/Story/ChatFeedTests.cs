@@ -72,6 +72,17 @@ public class ChatFeedTests : StageTest
     }
 
     [Fact]
+    public void A_message_names_the_player_with_the_postposition_that_fits()
+    {
+        OpenFeed("Korean");
+        DataManager.Instance.UserData.NAME = "민준";
+
+        Feed.UpdateUI(Chat("{0}(이)가 왔다").CHAT, null);
+
+        Assert.Equal("민준이 왔다", Assert.Single(Slots).Texts()[^1]);
+    }
+
+    [Fact]
     public void The_history_follows_the_newest_line_but_holds_still_under_a_finger()
     {
         OpenFeed();
@@ -208,9 +219,9 @@ public class ChatFeedTests : StageTest
         Assert.Equal(0, arrival.NAME_CODE);
     }
 
-    private void OpenFeed()
+    private void OpenFeed(string language = "English")
     {
-        OpenStage();
+        OpenStage(language);
         GameManager.Instance.Show<UIStoryChat>();
         Feed.Notify(UIStoryChat.kNOTIFY.OpenChatiing);
     }
