@@ -37,6 +37,11 @@ public sealed class UserTests : ServerTest
         Me.Call("user", 3, new { NAME = "등대Ab1 " });
         Assert.Equal(100, Me.Has(Dia));
 
+        // The first name's answer was lost, and the player typed another into the popup that stayed open.
+        Me.Call("user", 3, new { NAME = "파도소리", IS_FIRST = true });
+        Assert.Equal(("파도소리", 100), (Me.Copy.Text("NAME"), Me.Has(Dia)));
+
+        Me.Call("character", 1, new { CODE = 2 });
         Me.Call("user", 3, new { NAME = "12345678", IS_FIRST = true });
         Me.Call("user", 3, new { NAME = "Ada", IS_FIRST = true });
         Assert.Equal(20, Me.Has(Dia));

@@ -40,16 +40,18 @@ internal static class UserRules
             turn.Reach(Goal.LinkAccount, 1);
     }
 
-    public static void Rename(Turn turn, string name)
+    public static void Rename(Turn turn, string name, bool isFirst)
     {
         if (!IsValidName(name))
             throw Refusal.Malformed($"A name is 1 to {MaxNameLength} letters or digits.");
 
         // A player whose answer was lost sends the same name again, and must neither be refused nor pay twice. The lost
-        // answer held what the change cost, so the gems are told again.
+        // answer held what the change cost, so the gems are told again. The first name's popup stays open after a lost
+        // answer, and the name typed into it next is still the first one: it is free until a character is chosen,
+        // which the game asks for only once the name is set.
         if (name.Trim() == turn.User.Name)
             turn.ReportAgain(ItemCodes.Dia);
-        else if (turn.User.Name.Length > 0)
+        else if (turn.User.Name.Length > 0 && !(isFirst && turn.User.Character == 0))
             turn.SpendDia(Value.RenamePrice);
         turn.User.Name = name.Trim();
         turn.Answer(Section.Profile);

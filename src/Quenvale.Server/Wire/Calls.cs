@@ -36,7 +36,7 @@ internal static class Calls
         {
             1 => (t, r) => UserRules.SignIn(t, r.Int("LOGIN_TYPE"), r.OptionalText("NAME")),
             2 => (t, r) => UserRules.TakeLevelRewards(t, r.Int("INDEX")),
-            3 => (t, r) => UserRules.Rename(t, r.Text("NAME")),
+            3 => (t, r) => UserRules.Rename(t, r.Text("NAME"), r.Flag("IS_FIRST")),
             4 => (t, _) => UserRules.Review(t),
             5 => (t, _) => UserRules.FinishTutorial(t),
             6 => (t, r) => AttendanceRules.Claim(t, (CalendarType)r.Int("TYPE")),
