@@ -245,6 +245,37 @@ public class MissionTests
     }
 
     [Fact]
+    public void A_finished_mission_and_its_ad_bonus_show_what_the_server_paid()
+    {
+        // None of this mission's rewards is coins, which most others pay.
+        using var player = OnMission(TwoHourMission);
+        Start(player);
+        player.LeaveFor(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(2)).Until(() => player.CanClick("Finish"));
+        var before = player.StoredUser.Items;
+
+        player.Click("Finish").Sees<UIItemPopup>();
+        var paid = Paid(before, player.StoredUser.Items).Single();
+        Assert.Equal([paid], Shown(player));
+
+        player.Click("WatchAd");
+        player.WatchAd().AwaitReplies();
+        Assert.Equal([(paid.Item, 2 * paid.Qty)], Paid(before, player.StoredUser.Items));
+        Assert.Equal([paid, paid], Shown(player));
+
+        static List<(int Item, int Qty)> Paid(Dictionary<int, int> before, Dictionary<int, int> after) =>
+            [
+                .. after
+                    .Where(item => item.Value != before.GetValueOrDefault(item.Key))
+                    .Select(item => (item.Key, item.Value - before.GetValueOrDefault(item.Key))),
+            ];
+
+        static List<(int Item, int Qty)> Shown(Player player) =>
+            player
+                .Slots<UIItemPopup, UIItemSlot>()
+                .ConvertAll(cell => (cell.GetData()!.ITEM_CODE, cell.GetData()!.QTY));
+    }
+
+    [Fact]
     public void A_mission_finished_while_the_game_was_closed_lights_the_dot_and_offers_its_reward_with_the_whole_time_spent()
     {
         using var player = OnMission(OneMinuteMission);

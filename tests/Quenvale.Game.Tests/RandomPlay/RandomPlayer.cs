@@ -92,6 +92,7 @@ public sealed partial class RandomPlayer : IDisposable
 
         CheckClock();
         CheckNoticesShown();
+        CheckTopBar();
 
         // A game held for a newer app has not signed in since it went back to the title, and may even have deleted its
         // account from the title's settings there.
@@ -150,6 +151,24 @@ public sealed partial class RandomPlayer : IDisposable
         )
             _noticesRecorded.Remove(notice.Key);
         _player.RelaunchAs(change);
+    }
+
+    /// <summary>
+    /// The top bar refreshes its numbers whenever a reply changes a currency, so in the lobby each cell counts to what the
+    /// game's copy of the user holds, lost answers or not.
+    /// </summary>
+    private void CheckTopBar()
+    {
+        if (KnowsItIsTooOld)
+            return;
+
+        foreach (var cell in World.FindAll<UITopBarSlot>())
+        {
+            if (cell.Qty != DataManager.Instance.GetItemQty(cell.ItemCode))
+                throw new PlayException(
+                    $"The top bar counts {cell.Qty} of item {cell.ItemCode}, the game holds {DataManager.Instance.GetItemQty(cell.ItemCode)}."
+                );
+        }
     }
 
     private void CheckClock()

@@ -10,6 +10,11 @@ public static class UserComparison
         Check("name", client.NAME, server.Name);
         Check("level", (client.LEVEL.LEVEL, client.LEVEL.EXP), (server.Level, server.Exp));
         Check("character", client.CHAPTER.PLAYING_CHARACTER, server.Character);
+        Check(
+            "free vote and clap",
+            (DataManager.Instance.IsFreeCharacterVote, DataManager.Instance.IsCanClap),
+            (server.HasFreeVote, server.HasClap)
+        );
         Check("mission", (client.MISSION.INDEX, client.MISSION.EDDT), (server.Mission.Index, server.Mission.EndsAt));
         Check(
             "tutorials",
