@@ -26,8 +26,13 @@ public class OverChoiceTests : BoxTest
         player.Choose("Send help").ReadTo("Helped");
     }
 
-    [Fact]
-    public void A_donations_figure_hides_under_the_bag_and_comes_back_when_it_closes()
+    [Theory]
+    [InlineData("Bag", "UIBagScene/Close")]
+    [InlineData("RandomBox", "UIRandomBoxPopup/Back")]
+    public void A_donations_figure_hides_under_the_bag_or_the_boxes_and_comes_back_when_they_close(
+        string open,
+        string close
+    )
     {
         using var player = Player.InEpisode(Request());
         player.Sees<UISelectTimer>();
@@ -35,11 +40,11 @@ public class OverChoiceTests : BoxTest
         var figure = GameManager.Instance.GetObject<UIStoryDonation>()!.Node.GetInChildren<Skeleton>().Single().Node;
         Assert.True(figure.IsActive);
 
-        player.Click("Bag").Sees<UIBagScene>();
+        player.Click(open).Until(() => player.CanClick(close));
         Assert.False(figure.IsActive);
 
-        player.Click("UIBagScene/Close").Step();
-        Assert.False(player.Shows<UIBagScene>());
+        player.Click(close).Step();
+        Assert.False(player.Shows<UIBagScene>() || player.Shows<UIRandomBoxPopup>());
         Assert.True(figure.IsActive);
     }
 

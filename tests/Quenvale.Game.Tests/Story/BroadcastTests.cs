@@ -525,6 +525,7 @@ public class BroadcastTests
         var count = player.ReadUntil(player.Shows<UISelect>).Wait(0.5).Sees<UIStoryUserCount>().Screen;
 
         player.Click("Bag").Sees<UIBagScene>();
+        Assert.False(player.Shows<UIStoryUserCount>() || player.Shows<UIStoryLive>());
         var choice = player.Click("UIBagScene/Close").Wait(1).Sees<UISelect>();
         if (shown.Length == 0)
             choice.Picture("AfterBag");

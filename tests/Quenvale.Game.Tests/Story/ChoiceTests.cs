@@ -446,6 +446,53 @@ public class ChoiceTests
         player.Until(() => player.Dialogue == "Too late", seconds: 3);
     }
 
+    [Theory]
+    [InlineData("Bag", "UIBagScene/Close", false)]
+    [InlineData("RandomBox", "UIRandomBoxPopup/Back", false)]
+    [InlineData("RandomBox", "UIRandomBoxPopup/Back", true)]
+    public void The_top_bar_shows_the_gems_alone_again_once_the_bag_or_the_boxes_over_a_choice_close(
+        string open,
+        string close,
+        bool viaShop
+    )
+    {
+        using var player = Player.BeforeEpisode(Crossroads());
+        GameManager.Instance.Push<UILobby>(Constants.kPREFAB_UI_LOBBY);
+        player.AwaitReplies().Enter().Sees<UISelect>();
+        List<int> Cells() => [.. player.Sees<UITopBar>().Screen.Parts<UITopBarSlot>().Select(cell => cell.ItemCode)];
+        Assert.Equal([(int)kITEM.Dia], Cells());
+
+        player.Click(open).Until(() => player.CanClick(close));
+        Assert.NotEqual([(int)kITEM.Dia], Cells());
+        if (viaShop)
+        {
+            player.Click("TicketCell").Sees<UIShop>();
+            player.Back().Until(() => !player.Shows<UIShop>());
+        }
+        player.Click(close).Step();
+
+        Assert.Equal([(int)kITEM.Dia], Cells());
+    }
+
+    [Fact]
+    public void The_rain_falls_again_once_the_bag_over_a_choice_closes()
+    {
+        using var player = Player.InEpisode(
+            new Screenplay()
+                .Episode(Ask("Well?", 9001).At("bg_lounge").With(line => line.BG.PARTICLE = "rain"), Say("Yes", 1))
+                .Options(Option(90011, 2))
+        );
+        bool IsRaining() =>
+            player.World.FindAll<Particles>().Any(effect => effect.IsPlaying && effect.Node.Name == "rain");
+        player.Until(() => player.CanClick("Bag"));
+        Assert.True(IsRaining());
+
+        player.Click("Bag").Sees<UIBagScene>();
+        player.Click("UIBagScene/Close").Step();
+
+        Assert.True(IsRaining());
+    }
+
     [Fact]
     public void A_linked_choice_enters_the_other_episode_and_announces_its_reward()
     {

@@ -43,9 +43,10 @@ public class OptionsBarTests
     {
         using var player = Player.InEpisode(Short(), user => user.Level = level);
 
-        player.Click("Skip").Sees<UIStoryOption>().Picture($"Level{level}");
+        var bar = player.Click("Skip").Sees<UIStoryOption>().Picture($"Level{level}").Screen;
 
         Assert.Equal(line, Story.GetCurrentIndex());
+        Assert.Equal(level > 1, bar.Field<Node>("m_RootOfSkip").IsActiveInHierarchy);
         Assert.Equal(level == 1, player.Texts.Contains("This opens at level 2."));
     }
 
@@ -64,17 +65,26 @@ public class OptionsBarTests
     }
 
     [Fact]
-    public void The_bag_and_the_boxes_are_there_only_during_a_choice()
+    public void The_bag_and_the_boxes_are_there_only_during_a_choice_and_greyed_otherwise()
     {
         using var player = Player.InEpisode(Short());
-        (bool, bool) Reachable() => (player.CanClick("Bag"), player.CanClick("RandomBox"));
-        Assert.Equal((false, false), Reachable());
+        var bar = player.Sees<UIStoryOption>().Screen;
+        var choiceLook = bar.Field<Node>("m_RootOfSelectBG");
+        (bool, bool, bool, bool, bool) Bar() =>
+            (
+                player.CanClick("Bag"),
+                player.CanClick("RandomBox"),
+                bar.Shows("GreyBag"),
+                bar.Shows("GreyRandomBox"),
+                choiceLook.IsActiveInHierarchy
+            );
+        Assert.Equal((false, false, true, true, false), Bar());
 
         player.ReadUntil(player.Shows<UISelect>).Wait(0.5);
-        Assert.Equal((true, true), Reachable());
+        Assert.Equal((true, true, false, false, true), Bar());
 
         player.Choose("Yes");
-        Assert.Equal((false, false), Reachable());
+        Assert.Equal((false, false, true, true, false), Bar());
     }
 
     [Theory]
