@@ -903,6 +903,130 @@ public sealed class ReleaseTests : IDisposable
         static int Votes() => DataManager.Instance.GetCharacterData().Sum(character => character.LIKE_COUNT);
     }
 
+    // Tables released without bundles can pay an item that the game's own tables lack. Such a prize shows as a bare
+    // cell, and the game's copy of the user holds it as the server's does.
+    [Theory]
+    [InlineData("Box", 200)]
+    [InlineData("Mission", 500)]
+    [InlineData("Store", 800)]
+    public void A_tables_only_release_whose_prize_the_game_lacks_pays_it_once_and_the_game_holds_it_as_the_server_does(
+        string claim,
+        int gems
+    )
+    {
+        const int prize = 220,
+            mission = 5;
+        _player = Player.InLobby(
+            user => (user.Mission.Index, user.Mission.EndsAt) = (mission, user.CreatedAt),
+            level: 2,
+            items: [(kITEM.Dia, 500)]
+        );
+        // The prize has no name among the game's texts.
+        _player.ToleratesMissingContent = true;
+        AsReturning();
+        Open();
+        PublishServerVersion(
+            2,
+            (
+                "ITEM",
+                rows =>
+                    rows.Add(
+                        new JsonObject
+                        {
+                            ["ITEM_CODE"] = prize,
+                            ["TYPE"] = (int)ItemData.kTYPE.Donation,
+                            ["SECOND_TYPE"] = 1,
+                            ["GRADE"] = (int)ItemData.kGRADE.SSR,
+                            ["IS_SHOW_BAG"] = true,
+                        }
+                    )
+            ),
+            ("RANDOM_BOX", rows => rows.ToList().ForEach(row => row!["REWARD"]![0]!["ITEM_CODE"] = prize)),
+            (
+                "MISSION",
+                rows =>
+                    rows.Single(row => row.Member("INDEX").AsInt() == mission)!["REWARD"] = new JsonArray(
+                        new JsonObject
+                        {
+                            ["ITEM_CODE"] = prize,
+                            ["QTY"] = 4,
+                            ["PROB"] = 100,
+                        }
+                    )
+            ),
+            (
+                "SHOP",
+                rows => rows.Single(row => row.Member("INDEX").AsInt() == 314)!["REWARD"]![1]!["ITEM_CODE"] = prize
+            )
+        );
+
+        Claim();
+        _player.AwaitReplies().Sees<UICustomPopUp>();
+        BackToTitleAndIn();
+        if (claim != "Store")
+        {
+            _player.CloseGreetings();
+            Open();
+            Claim();
+        }
+        var cells = Shown();
+
+        Assert.Contains(prize, cells.Where(cell => cell.IsLive).Select(cell => cell.GetData()?.ITEM_CODE));
+        var held = _player.StoredUser.Items;
+        Assert.True(held.GetValueOrDefault(prize) > 0);
+        Assert.Equal((held[prize], gems), (_player.Owns((kITEM)prize), held[(int)kITEM.Dia]));
+        Assert.Equal(gems, _player.Gems);
+
+        void Open()
+        {
+            if (claim == "Box")
+                _player.Click("RandomBox").Until(() => _player.CanClick("Odds"));
+            else if (claim == "Mission")
+                _player.Click("Mission").Until(() => _player.CanClick("Finish"));
+        }
+
+        void Claim()
+        {
+            switch (claim)
+            {
+                case "Box":
+                    var premium = _player
+                        .World.FindAll<UIRandomBoxSlot>()
+                        .Single(card => card.Data.TYPE == RandomBoxInfoData.kTYPE.S && card.IsLive);
+                    _player.Click(
+                        premium
+                            .Node.SelfAndDescendants()
+                            .First(node => node.Name == "Draw10" && node.IsActiveInHierarchy)
+                            .FindDescendant("Open")!
+                    );
+                    break;
+                case "Mission":
+                    _player.Click("Finish");
+                    break;
+                default:
+                    IAPManager.Instance.Purchase("314");
+                    _player.PayInStore();
+                    break;
+            }
+        }
+
+        List<UIItemSlot> Shown()
+        {
+            if (claim != "Box")
+                return _player.AwaitReplies().Sees<UIItemPopup>().Screen.Node.GetInChildren<UIItemSlot>().ToList();
+            var boxes = RandomBoxManager.Instance;
+            _player.Until(() => boxes.State == RandomBoxManager.kSTATE.ResultDirection, "the reveal");
+            _player.DoUntil(
+                () => _player.ClickAt(Vector2.Zero),
+                () => boxes.State == RandomBoxManager.kSTATE.Idle,
+                "the end of the reveal",
+                tries: 600
+            );
+            var drawn = _player.Sees<UIRandomBoxResultPopup>().Screen.Node.FindDescendant("Drawn")!;
+            return drawn.GetInChildren<UIItemSlot>().ToList();
+        }
+    }
+
     [Fact]
     public void A_refusal_fails_the_command_with_the_reason()
     {
@@ -983,15 +1107,22 @@ public sealed class ReleaseTests : IDisposable
     private static bool IsSignIn(Sent sent) => sent.Is("user", Constants.kAPI_TYPE_USER_GET_ALL);
 
     /// <summary>
-    /// Uploads the game's own tables as that server version, 2 unless named, and points the app at them: the version
-    /// before is no longer served.
+    /// Uploads the game's own tables, with any edits, as that server version, 2 unless named, and points the app at them:
+    /// the version before is no longer served. The bundles stay as they are.
     /// </summary>
-    private void PublishServerVersion(int version = 2)
+    private void PublishServerVersion(int version = 2, params (string Table, Action<JsonArray> Edit)[] edits)
     {
         if (!Directory.Exists(_folder["tables"]))
         {
             _folder.Write("scripts", InstalledBundles.Read(InstalledBundles.Scripts, _player.Screenplay)!);
             ZipFile.ExtractToDirectory(_folder["scripts"], _folder["tables"]);
+        }
+        foreach (var (table, edit) in edits)
+        {
+            var path = _folder[$"tables/Scripts/{table}.json"];
+            var rows = JsonText.Parse(File.ReadAllText(path))!.AsArray();
+            edit(rows);
+            File.WriteAllText(path, JsonText.Write(rows));
         }
         Succeeds(["tables", "upload", $"{version}", "--from", _folder["tables/Scripts"], .. OnServer]);
         Succeeds(["version", "set-app", "1.0.0", "--tables", $"{version}", .. OnServer]);
