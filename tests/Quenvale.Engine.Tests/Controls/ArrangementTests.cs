@@ -51,4 +51,39 @@ public sealed class ArrangementTests : IDisposable
 
         Assert.Equal([new(7, -20), new(0, -50), new Vector2(0, -170)], table.Items.Select(item => item.Position));
     }
+
+    [Fact]
+    public void A_centred_table_lays_its_block_evenly_about_its_node()
+    {
+        var table = _stage.Build<Table>(
+            """
+            <Table axis="Horizontal" spacing="20" pivot="Center">
+              <Box size="100,40" /><Box size="60,40" />
+            </Table>
+            """
+        );
+
+        _stage.Step();
+
+        Assert.Equal([new(-40, 0), new Vector2(60, 0)], table.Items.Select(item => item.Position));
+        Assert.Equal(new Rect(-90, -20, 90, 20), table.Bounds);
+    }
+
+    [Fact]
+    public void A_table_leaves_no_room_for_a_disabled_widget_but_keeps_room_for_its_children()
+    {
+        var table = _stage.Build<Table>(
+            """
+            <Table>
+              <Box size="100,40" />
+              <Box size="100,300" enabled="false"><Box size="100,20" /></Box>
+              <Box size="100,20" />
+            </Table>
+            """
+        );
+
+        _stage.Step();
+
+        Assert.Equal([new(0, -20), new(0, -50), new Vector2(0, -70)], table.Items.Select(item => item.Position));
+    }
 }
