@@ -69,21 +69,15 @@ public sealed class ArrangementTests : IDisposable
         Assert.Equal(new Rect(-90, -20, 90, 20), table.Bounds);
     }
 
-    [Fact]
-    public void A_table_leaves_no_room_for_a_disabled_widget_but_keeps_room_for_its_children()
+    [Theory]
+    [InlineData("""<Box size="100,300" enabled="false"><Box size="100,20" /></Box>""", "0,-20 0,-50 0,-70")]
+    [InlineData("""<Panel><Box size="100,60" /></Panel>""", "0,-20 0,-70 0,-110")]
+    public void A_table_gives_each_item_the_room_of_what_it_shows(string middle, string places)
     {
-        var table = _stage.Build<Table>(
-            """
-            <Table>
-              <Box size="100,40" />
-              <Box size="100,300" enabled="false"><Box size="100,20" /></Box>
-              <Box size="100,20" />
-            </Table>
-            """
-        );
+        var table = _stage.Build<Table>($"""<Table><Box size="100,40" />{middle}<Box size="100,20" /></Table>""");
 
         _stage.Step();
 
-        Assert.Equal([new(0, -20), new(0, -50), new Vector2(0, -70)], table.Items.Select(item => item.Position));
+        Assert.Equal(places, string.Join(' ', table.Items.Select(item => $"{item.X},{item.Y}")));
     }
 }
