@@ -650,8 +650,10 @@ public sealed class DrawingTests : IDisposable
             };
     }
 
-    [Fact]
-    public void A_sprite_given_another_name_shows_that_one()
+    [Theory]
+    [InlineData("")]
+    [InlineData("""gradient="#FFFFFF,#FFFFFF" """)] // drawn in pieces through the gradient
+    public void A_sprite_given_another_name_shows_that_one(string gradient)
     {
         AtlasSprite Plain(string name, byte[] pixel) =>
             new(
@@ -660,7 +662,7 @@ public sealed class DrawingTests : IDisposable
                 new SKRect(0, 0, 2, 2),
                 default
             );
-        var sprite = _stage.Build("""<Sprite size="20" />""").Get<Sprite>()!;
+        var sprite = _stage.Build($"""<Sprite size="20" {gradient}/>""").Get<Sprite>()!;
         sprite.Atlas = new Atlas("plain", [Plain("red", [255, 0, 0, 255]), Plain("blue", [0, 0, 255, 255])]);
         sprite.SpriteName = "red";
         Assert.Equal(SKColors.Red, Middle);
