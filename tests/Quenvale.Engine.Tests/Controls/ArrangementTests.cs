@@ -51,4 +51,33 @@ public sealed class ArrangementTests : IDisposable
 
         Assert.Equal([new(7, -20), new(0, -50), new Vector2(0, -170)], table.Items.Select(item => item.Position));
     }
+
+    [Fact]
+    public void A_centred_table_lays_its_block_evenly_about_its_node()
+    {
+        var table = _stage.Build<Table>(
+            """
+            <Table axis="Horizontal" spacing="20" pivot="Center">
+              <Box size="100,40" /><Box size="60,40" />
+            </Table>
+            """
+        );
+
+        _stage.Step();
+
+        Assert.Equal([new(-40, 0), new Vector2(60, 0)], table.Items.Select(item => item.Position));
+        Assert.Equal(new Rect(-90, -20, 90, 20), table.Bounds);
+    }
+
+    [Theory]
+    [InlineData("""<Box size="100,300" enabled="false"><Box size="100,20" /></Box>""", "0,-20 0,-50 0,-70")]
+    [InlineData("""<Panel><Box size="100,60" /></Panel>""", "0,-20 0,-70 0,-110")]
+    public void A_table_gives_each_item_the_room_of_what_it_shows(string middle, string places)
+    {
+        var table = _stage.Build<Table>($"""<Table><Box size="100,40" />{middle}<Box size="100,20" /></Table>""");
+
+        _stage.Step();
+
+        Assert.Equal(places, string.Join(' ', table.Items.Select(item => $"{item.X},{item.Y}")));
+    }
 }

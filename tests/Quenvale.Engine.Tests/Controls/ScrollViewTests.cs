@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quenvale.Engine.Tests;
 
 public sealed class ScrollViewTests : IDisposable
@@ -198,6 +200,20 @@ public sealed class ScrollViewTests : IDisposable
         _stage.ReleaseAt(new(190, 0));
 
         Assert.InRange(caught, AtStart + 300, coasted - 100);
+    }
+
+    [Fact]
+    public void The_bar_runs_down_the_right_edge_as_the_list_scrolls()
+    {
+        var view = BuildList(rows: 20);
+        Assert.Equal([SKColors.White, SKColors.Black, SKColors.Black], Colors());
+
+        view.DragAmount = 1;
+        _stage.Step();
+        Assert.Equal([SKColors.Black, SKColors.White, SKColors.Black], Colors());
+
+        IEnumerable<SKColor> Colors() =>
+            new Vector2[] { new(196, 150), new(196, -150), new(-196, 150) }.Select(_stage.ColorAt);
     }
 
     private ScrollView BuildList(int rows, bool touchable = true)

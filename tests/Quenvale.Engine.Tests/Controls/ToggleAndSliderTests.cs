@@ -75,4 +75,20 @@ public sealed class ToggleAndSliderTests : IDisposable
         _stage.ClickAt(new(-200, 0));
         Assert.Equal(0.75f, slider.Value);
     }
+
+    [Fact]
+    public void A_slider_s_fill_reaches_the_middle_of_its_thumb()
+    {
+        var slider = _stage.Build<Slider>(
+            """
+            <Slider size="440,72" thumb="#Thumb" fill="#Fill">
+              <Box name="Fill" pivot="Left" x="-220" height="20" /><Box name="Thumb" size="40" />
+            </Slider>
+            """
+        );
+
+        slider.Value = 0.25f;
+
+        Assert.Equal((120f, -100f), (slider.Fill!.Width, slider.Thumb!.Node.X));
+    }
 }

@@ -413,10 +413,48 @@ public sealed class DrawingTests : IDisposable
         Rect Bounds(string name) => _stage[name].Get<Widget>()!.WorldBounds;
     }
 
+    [Fact]
+    public void An_anchor_to_a_widget_in_its_own_list_moves_with_it_as_the_list_scrolls()
+    {
+        _stage.Build(
+            """
+            <Node name="List" at="-20,10">
+              <Label name="Text" at="100,50" text="near" /><Box name="Bubble" anchorTo="#Text" inset="-10" />
+            </Node>
+            """
+        );
+
+        _stage["List"].ContentOffset = new Vector2(30, -20);
+        _stage.Step();
+        Assert.Equal(Bounds("Text").Grown(10), Bounds("Bubble"));
+
+        Rect Bounds(string name) => _stage[name].Get<Widget>()!.WorldBounds;
+    }
+
+    [Fact]
+    public void A_pivot_changed_in_place_keeps_the_rectangle_where_it_was()
+    {
+        var box = _stage.Build("""<Box at="10,20" size="100,60" scale="2" />""").Get<Box>()!;
+        var before = box.WorldBounds;
+
+        box.SetPivotInPlace(Pivot.TopLeft);
+
+        Assert.Equal((before, new Vector2(-90, 80)), (box.WorldBounds, box.Node.Position));
+    }
+
+    [Fact]
+    public void A_panel_with_only_one_side_clips_nothing()
+    {
+        _stage.Build("""<Panel width="100"><Box size="400" /></Panel>""");
+
+        Assert.Equal(SKColors.White, _stage.ColorAt(new Vector2(150, 150)));
+    }
+
     [Theory]
     [InlineData(FillDirection.Right, "0.5", -46, 0, 46, 0)]
     [InlineData(FillDirection.Left, "0.25", 46, 0, 0, 46)]
     [InlineData(FillDirection.Up, "0.5", 0, -46, 0, 46)]
+    [InlineData(FillDirection.Up, "0.25", 0, -46, 46, 0)]
     [InlineData(FillDirection.Down, "0.25", 0, 46, 46, 0)]
     [InlineData(FillDirection.Clockwise, "0.5", 46, 0, -46, 0)]
     public void A_part_filled_sprite_shows_its_first_part(
@@ -466,21 +504,8 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_sliced_sprite_keeps_its_corners_and_stretches_its_middle()
     {
-        // Twelve pixels: red corners of four, green edges and a blue middle.
-        var pixels = new byte[12 * 12 * 4];
-        for (var i = 0; i < 144; i++)
-        {
-            var edges = (i % 12 is < 4 or >= 8 ? 1 : 0) + (i / 12 is < 4 or >= 8 ? 1 : 0);
-            pixels[i * 4 + 2 - edges] = pixels[i * 4 + 3] = 255;
-        }
-        var frame = new AtlasSprite(
-            "frame",
-            Texture.FromPixels(12, 12, pixels),
-            new SKRect(0, 0, 12, 12),
-            new(4, 4, 4, 4)
-        );
         var sprite = _stage.Build("""<Sprite size="60" />""").Get<Sprite>()!;
-        (sprite.Atlas, sprite.SpriteName) = (new Atlas("frames", [frame]), "frame");
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("frames", [Frame()]), "frame");
 
         Assert.Equal(
             [SKColors.Blue, SKColors.Red, SKColors.Red, SKColors.Lime, SKColors.Lime, SKColors.Black],
@@ -490,6 +515,29 @@ public sealed class DrawingTests : IDisposable
                     _stage.ColorAt
                 ),
             ]
+        );
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Left, 28, 28, -28, 28)]
+    [InlineData(FillDirection.Up, -28, -28, -28, 28)]
+    [InlineData(FillDirection.Down, -28, 28, -28, -28)]
+    public void A_sliced_sprite_filled_other_than_to_the_right_is_cut_at_its_full_size(
+        FillDirection direction,
+        int cornerX,
+        int cornerY,
+        int hiddenX,
+        int hiddenY
+    )
+    {
+        var sprite = _stage
+            .Build($"""<Sprite size="60" fillAmount="0.5" fillDirection="{direction}" />""")
+            .Get<Sprite>()!;
+        (sprite.Atlas, sprite.SpriteName) = (new Atlas("frames", [Frame()]), "frame");
+
+        Assert.Equal(
+            [SKColors.Red, SKColors.Black],
+            new Vector2[] { new(cornerX, cornerY), new(hiddenX, hiddenY) }.Select(_stage.ColorAt)
         );
     }
 
@@ -602,8 +650,10 @@ public sealed class DrawingTests : IDisposable
             };
     }
 
-    [Fact]
-    public void A_sprite_given_another_name_shows_that_one()
+    [Theory]
+    [InlineData("")]
+    [InlineData("""gradient="#FFFFFF,#FFFFFF" """)] // drawn in pieces through the gradient
+    public void A_sprite_given_another_name_shows_that_one(string gradient)
     {
         AtlasSprite Plain(string name, byte[] pixel) =>
             new(
@@ -612,7 +662,7 @@ public sealed class DrawingTests : IDisposable
                 new SKRect(0, 0, 2, 2),
                 default
             );
-        var sprite = _stage.Build("""<Sprite size="20" />""").Get<Sprite>()!;
+        var sprite = _stage.Build($"""<Sprite size="20" {gradient}/>""").Get<Sprite>()!;
         sprite.Atlas = new Atlas("plain", [Plain("red", [255, 0, 0, 255]), Plain("blue", [0, 0, 255, 255])]);
         sprite.SpriteName = "red";
         Assert.Equal(SKColors.Red, Middle);
@@ -683,6 +733,56 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(SKColors.Black, _stage.ColorAt(new Vector2(clearTo - margin, margin - clearTo)));
         Assert.NotEqual(SKColors.Black, _stage.ColorAt(new Vector2(clearTo + margin, margin - clearTo)));
         Assert.NotEqual(SKColors.Black, _stage.ColorAt(new Vector2(clearTo - margin, -margin - clearTo)));
+    }
+
+    [Fact]
+    public void A_box_s_gradient_follows_its_size_and_its_colour()
+    {
+        var box = _stage.Build("""<Box size="200" gradient="#FF0000,#0000FF,across" />""").Get<Box>()!;
+        _stage.Draw().Dispose();
+
+        box.Size = new Vector2(60);
+        var (left, right) = (_stage.ColorAt(new Vector2(-27, 0)), _stage.ColorAt(new Vector2(27, 0)));
+        Assert.True(left.Red > 230 && right.Blue > 230, $"{left} to {right}");
+
+        box.Color = new Color(0.5f, 0.5f, 0.5f, 1);
+        Assert.InRange(_stage.ColorAt(new Vector2(-27, 0)).Red, 115, 135);
+    }
+
+    [Theory]
+    [InlineData("0,0.5,0.5,1", 255, 0, 0)]
+    [InlineData("0.5,0,1,0.5", 255, 255, 255)]
+    [InlineData("0,0,0.5,0.5", 0, 0, 255)]
+    public void A_cropped_picture_shows_the_part_counted_from_the_bottom_left(string crop, int r, int g, int b)
+    {
+        // Four pixels by four in quarters: red and green above, blue and white below.
+        byte[][] quarters =
+        [
+            [255, 0, 0, 255],
+            [0, 255, 0, 255],
+            [0, 0, 255, 255],
+            [255, 255, 255, 255],
+        ];
+        var picture = _stage.Build($"""<Picture size="100" crop="{crop}" />""").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(
+            4,
+            4,
+            [.. Enumerable.Range(0, 16).SelectMany(i => quarters[i / 8 * 2 + i % 4 / 2])]
+        );
+
+        Assert.Equal(new SKColor((byte)r, (byte)g, (byte)b), Middle);
+    }
+
+    [Fact]
+    public void A_picture_with_rounded_corners_leaves_them_clear()
+    {
+        var picture = _stage.Build("""<Picture size="100" radius="30" />""").Get<Picture>()!;
+        picture.Texture = Texture.FromPixels(2, 2, Enumerable.Repeat((byte)255, 16).ToArray());
+
+        Assert.Equal(
+            [SKColors.Black, SKColors.Black, SKColors.White, SKColors.White],
+            new Vector2[] { new(-48, 48), new(48, -48), new(0, 48), new(-48, 0) }.Select(_stage.ColorAt)
+        );
     }
 
     [Fact]
@@ -834,6 +934,18 @@ public sealed class DrawingTests : IDisposable
         using var waited = _stage.Draw();
         var (heldBytes, waitedBytes) = (held.Bytes, waited.Bytes);
         Assert.InRange(heldBytes.Zip(waitedBytes, (a, b) => Math.Abs(a - b)).Max(), 0, 6);
+    }
+
+    /// <summary>Twelve pixels: red corners of four, green edges and a blue middle, sliced at four.</summary>
+    private static AtlasSprite Frame()
+    {
+        var pixels = new byte[12 * 12 * 4];
+        for (var i = 0; i < 144; i++)
+        {
+            var edges = (i % 12 is < 4 or >= 8 ? 1 : 0) + (i / 12 is < 4 or >= 8 ? 1 : 0);
+            pixels[i * 4 + 2 - edges] = pixels[i * 4 + 3] = 255;
+        }
+        return new AtlasSprite("frame", Texture.FromPixels(12, 12, pixels), new SKRect(0, 0, 12, 12), new(4, 4, 4, 4));
     }
 
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
