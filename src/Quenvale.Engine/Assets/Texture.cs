@@ -132,7 +132,7 @@ public sealed class Texture : IAsset<Texture>
     /// first draws it need not wait. The renderer then takes them in, one a picture, and keeps them like those it drew
     /// last.
     /// </summary>
-    public void DecodeAhead() => DecodeAhead(_ahead ??= new(), MaxAhead);
+    public void DecodeAhead() => DecodeAhead(_ahead ??= new(), MaxAhead, DensityToHold());
 
     /// <summary>As <see cref="DecodeAhead()"/>, but only while there is room, so that none older is dropped.</summary>
     internal void DecodeAheadIfRoom()
@@ -146,13 +146,13 @@ public sealed class Texture : IAsset<Texture>
     /// the spot. Until they are read they stay where they are: neither moved to the graphics device nor released with
     /// the pictures that nothing shows. Only the latest few wait so; older ones are dropped.
     /// </summary>
-    public void DecodeAheadForReading() => DecodeAhead(_readAhead ??= new(), MaxReadAhead);
+    public void DecodeAheadForReading() => DecodeAhead(_readAhead ??= new(), MaxReadAhead, DensityToRead());
 
-    private void DecodeAhead(Queue<WeakReference<Texture>> queue, int length)
+    private void DecodeAhead(Queue<WeakReference<Texture>> queue, int length, float density)
     {
         if (!NeedsDecoding || _decoding is not null)
             return;
-        var (decode, density) = (_decode!, DensityToHold());
+        var decode = _decode!;
         _decoding = Task.Run(() => Reduced(decode(), density));
 
         if (queue.Count == length && queue.Dequeue().TryGetTarget(out var oldest))
@@ -166,9 +166,15 @@ public sealed class Texture : IAsset<Texture>
     /// </summary>
     public unsafe byte[]? ReadPixels(bool isPremultiplied = false)
     {
-        if (Image is not { } image)
+        if ((_image ?? Keep(TakeDecoded(DensityToRead()))) is not { } held)
             return null;
 
+        // Pixels held for a window smaller than the design are fewer than the design's, and what is made of them
+        // would stay coarse once the window grows: they are read from the file again.
+        var density = DensityToRead();
+        using var whole =
+            held.Width < HeldSize(density).Width && _decode is not null ? Reduced(_decode(), density) : null;
+        var image = whole ?? held;
         var info = PixelsOf(Width, Height, isPremultiplied);
         var bytes = GC.AllocateUninitializedArray<byte>(info.BytesSize);
         fixed (byte* start = bytes)
@@ -287,12 +293,18 @@ public sealed class Texture : IAsset<Texture>
         _decoding = null;
     }
 
-    /// <summary>The pixels decoded ahead, waiting for them if need be, or else decoded now.</summary>
+    /// <summary>
+    /// The pixels decoded ahead, waiting for them if need be, or else decoded now. Those decoded ahead for a smaller
+    /// window than the one now are decoded again, or they would be drawn coarse at its size.
+    /// </summary>
     private SKImage? TakeDecoded(float density)
     {
         var decoding = _decoding;
         _decoding = null;
-        return decoding is null ? Reduced(_decode?.Invoke(), density) : decoding.Result;
+        if (decoding is not null && (decoding.Result is not { } ahead || ahead.Width >= HeldSize(density).Width))
+            return decoding.Result;
+        decoding?.Result?.Dispose();
+        return Reduced(_decode?.Invoke(), density);
     }
 
     private static SKImageInfo PixelsOf(int width, int height, bool isPremultiplied) =>
@@ -300,13 +312,16 @@ public sealed class Texture : IAsset<Texture>
 
     // Halved while half would still be as dense as the screen. Pictures made at run time or from outside keep theirs:
     // they may be saved again.
-    private float DensityToHold()
+    private float DensityToHold(float atLeast = 0)
     {
         var density = Density;
-        while (_file is not null && _screenDensity > 0 && density / 2 >= _screenDensity)
+        while (_file is not null && _screenDensity > 0 && density / 2 >= Math.Max(_screenDensity, atLeast))
             density /= 2;
         return density;
     }
+
+    // Pixels are read at the design's size, whatever the screen's.
+    private float DensityToRead() => DensityToHold(atLeast: 1);
 
     private SKSizeI HeldSize(float density) =>
         density == Density

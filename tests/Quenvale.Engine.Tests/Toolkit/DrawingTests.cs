@@ -259,6 +259,48 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("drawn first")]
+    [InlineData("decoded ahead for reading")]
+    [InlineData("read at once")]
+    public void A_picture_read_under_a_small_window_gives_every_design_pixel_that_a_larger_one_shows(string how)
+    {
+        // A red column beside a blue one, at two pixels to a design pixel. A window of a quarter of the design's
+        // width holds it as one purple pixel.
+        var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
+        using var folder = new Quenvale.Testing.ScratchFolder();
+        picture.Texture = LoadColumns(folder, "Columns");
+        using var screen = new Renderer(_stage.World) { DrawsTheScreen = true };
+        DrawOn(screen, 180, 320).Dispose();
+
+        var texture = how == "drawn first" ? picture.Texture : LoadColumns(folder, "Other");
+        if (how == "drawn first")
+            Assert.Equal(1, texture.Image!.Width);
+        if (how == "decoded ahead for reading")
+            texture.DecodeAheadForReading();
+
+        byte[] red = [255, 0, 0, 255],
+            blue = [0, 0, 255, 255];
+        Assert.Equal([.. red, .. blue, .. red, .. blue], texture.ReadPixels()!);
+    }
+
+    [Fact]
+    public void A_picture_decoded_ahead_for_a_small_window_is_drawn_whole_once_the_window_has_grown()
+    {
+        var picture = _stage.Build<Picture>("""<Picture size="720,1280" />""");
+        using var folder = new Quenvale.Testing.ScratchFolder();
+        using var screen = new Renderer(_stage.World) { DrawsTheScreen = true };
+        DrawOn(screen, 180, 320).Dispose();
+        var texture = LoadColumns(folder, "Columns");
+        texture.DecodeAhead();
+
+        picture.Texture = texture;
+        using var bitmap = DrawOn(screen, 720, 1280);
+
+        Assert.Equal(2, texture.Image!.Width);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (bitmap.GetPixel(180, 640), bitmap.GetPixel(540, 640)));
+    }
+
     [Fact]
     public void A_picture_still_decoding_is_left_out_until_it_is_ready_or_patience_runs_out()
     {
@@ -946,6 +988,24 @@ public sealed class DrawingTests : IDisposable
             pixels[i * 4 + 2 - edges] = pixels[i * 4 + 3] = 255;
         }
         return new AtlasSprite("frame", Texture.FromPixels(12, 12, pixels), new SKRect(0, 0, 12, 12), new(4, 4, 4, 4));
+    }
+
+    /// <summary>A red design pixel beside a blue one, above the same again, at two pixels to a design pixel.</summary>
+    private static Texture LoadColumns(Quenvale.Testing.ScratchFolder folder, string name)
+    {
+        byte[] red = [255, 0, 0, 255],
+            blue = [0, 0, 255, 255];
+        var columns = Enumerable.Range(0, 16).SelectMany(i => i % 4 < 2 ? red : blue).ToArray();
+        folder.Write($"{name}.png", new TextureData(Texture.FromPixels(4, 4, columns).EncodePng(), 2).ToBytes());
+        return new BuiltInResources(folder.Root).Load<Texture>(name)!;
+    }
+
+    private static SKBitmap DrawOn(Renderer screen, int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        screen.Draw(canvas, SKRect.Create(width, height));
+        return bitmap;
     }
 
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
