@@ -159,6 +159,15 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_field_while_a_letter_is_composed_leaves_the_letter_to_the_input_method()
+    {
+        _stage.Type("별").Compose("ㅂ").Click("Field").Compose("빛").Type("빛");
+
+        Assert.Equal("별빛", _field.Value);
+        Assert.NotNull(_stage.TextInputArea);
+    }
+
+    [Fact]
     public void A_letter_still_composed_when_the_game_goes_to_the_background_is_kept_and_edits_as_typed()
     {
         // The input method finishes the letter as the window loses the focus, but the game hears no more till it is back.

@@ -47,6 +47,36 @@ public class SwarmTests
     }
 
     [Fact]
+    public void A_one_shot_started_again_emits_all_over_again()
+    {
+        var swarm = Started(
+            new()
+            {
+                Burst = 5,
+                Rate = 10,
+                Duration = 0.95f,
+                Life = 2,
+            }
+        );
+        swarm.Advance(3);
+        Assert.Equal(0, swarm.Count);
+
+        swarm.Start();
+        swarm.Advance(1.5f);
+        Assert.Equal(15, swarm.Count);
+    }
+
+    [Fact]
+    public void Each_of_an_emitters_colours_goes_to_some_of_its_particles()
+    {
+        var swarm = Started(new() { Burst = 60, Colors = [new(0, 0, 0), new(0.5f, 0, 0), new(1, 0, 0)] });
+        swarm.Advance(0.25f);
+
+        var reds = Enumerable.Range(0, swarm.Count).Select(i => MathF.Round(swarm[i].Color.R, 1)).Distinct().Order();
+        Assert.Equal([0, 0.5f, 1], reds);
+    }
+
+    [Fact]
     public void A_prewarmed_loop_is_full_at_once_and_no_fuller_after_a_stall_or_a_restart()
     {
         var swarm = Started(

@@ -119,6 +119,22 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["bystander"], _heard);
     }
 
+    [Fact]
+    public void Behind_a_covering_sheet_a_routine_and_a_delayed_call_wait_until_it_goes()
+    {
+        var sheet = _stage.Build("""<Widget name="Sheet" />""");
+        _owner.StartRoutine(Say("routine", Wait.Seconds(0.5f)));
+        _owner.CallLater(0.5f, () => _heard.Add("called"));
+        _stage.World.CoverWith(sheet);
+
+        _stage.Wait(2);
+        Assert.Empty(_heard);
+
+        sheet.Destroy();
+        _stage.Wait(1);
+        Assert.Equal(["routine", "called"], _heard);
+    }
+
     private void End(string ending, Routine? handle)
     {
         var endings = new Dictionary<string, Action>

@@ -14,6 +14,7 @@ public sealed class InputTests : IDisposable
     [InlineData(40, 40, "press drag release click")]
     [InlineData(200, 200, "press drag out release")]
     [InlineData(200, 0, "press drag out drag release click")]
+    [InlineData(200, 300, "press drag out drag release")]
     public void A_click_is_a_press_and_release_over_the_same_area(float via, float end, string expected)
     {
         Listen(_stage.Build("""<Widget size="100" touchable="true" />"""));
