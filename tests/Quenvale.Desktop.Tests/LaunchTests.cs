@@ -223,6 +223,14 @@ public sealed class LaunchTests
         Assert.Equal(LaunchCommand.CannotRun, exitCode);
         Assert.Contains("--data", errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(scratch.Root));
+
+        start.ArgumentList.Add("--help");
+        var (helpExitCode, help, _) = Windowless.Run(start);
+
+        // The help offered as the default the very folder that the game then refused.
+        Assert.Equal(0, helpExitCode);
+        var data = Assert.Single(help.Split('\n'), line => line.Contains("--data <DIR>"));
+        Assert.DoesNotContain("[default:", data);
     }
 
     private int Run(string line) => LaunchCommand.Run(line.Split(' '), _output, _error, options => _played = options);

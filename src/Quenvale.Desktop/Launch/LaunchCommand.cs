@@ -16,7 +16,6 @@ public sealed class LaunchCommand
     {
         HelpName = "DIR",
         Description = "The folder for everything the game stores.",
-        DefaultValueFactory = _ => DefaultDataFolder(),
         CustomParser = given => Read(given, "a folder", text => text is "" or ['-', '-', ..] ? null : text),
     };
 
@@ -47,7 +46,13 @@ public sealed class LaunchCommand
         Description = "Lets the local backend accept cheats and publishing calls.",
     };
 
-    private LaunchCommand() { }
+    private LaunchCommand()
+    {
+        // The system's folders are full paths, but a home folder given as "~" or "saves" is taken as it is written.
+        // Such a folder is no default, and the help names none.
+        if (Path.IsPathRooted(DefaultDataFolder()))
+            _data.DefaultValueFactory = _ => DefaultDataFolder();
+    }
 
     /// <param name="alert">Also hears why the game cannot run, for a player who has no terminal.</param>
     /// <returns>The exit code.</returns>
@@ -127,15 +132,15 @@ public sealed class LaunchCommand
     private static string DeviceLanguage() =>
         SystemLanguage.Find(SystemLanguage.FromEnvironment, CultureInfo.CurrentUICulture, Languages[0]);
 
+    private static LaunchException NoDefaultDataFolder() =>
+        new(
+            $"The home folder is not a full path, so the data folder '{DefaultDataFolder()}' would move with the "
+                + "working folder. Give the data folder with --data."
+        );
+
     // A folder given relative to the working folder cannot be found once that has been deleted.
-    private static string FullPath(string folder, bool isDefault)
+    private static string FullPath(string folder)
     {
-        // The system's folders are full paths, but a home folder given as "~" or "saves" is taken as it is written.
-        if (isDefault && !Path.IsPathRooted(folder))
-            throw new LaunchException(
-                $"The home folder is not a full path, so the data folder '{folder}' would move with the working folder. "
-                    + "Give the data folder with --data."
-            );
         try
         {
             return Path.GetFullPath(folder);
@@ -156,10 +161,7 @@ public sealed class LaunchCommand
             play(
                 new LaunchOptions
                 {
-                    DataFolder = FullPath(
-                        line.GetRequiredValue(_data),
-                        line.GetResult(_data) is not { Implicit: false }
-                    ),
+                    DataFolder = FullPath(line.GetValue(_data) ?? throw NoDefaultDataFolder()),
                     Language = line.GetValue(_language) ?? DeviceLanguage(),
                     Height = line.GetValue(_height) ?? WorldOptions.MinDesignHeight,
                     Server = line.GetValue(_server),
