@@ -190,6 +190,19 @@ public class EpisodeTests
     }
 
     [Fact]
+    public void A_line_without_words_is_bookmarked_like_any_other()
+    {
+        using var player = Player.InEpisode(new Screenplay().Episode(Say("One"), Say("").At("bg_lounge"), Say("Two")));
+        player.ReadUntil(() => Story.GetCurrentIndex() == 2).Wait(2);
+        Story.GiveUp();
+        player.Sees<UILobby>();
+
+        player.Enter();
+
+        Assert.Equal((2, "bg_lounge"), (Story.GetCurrentIndex(), Story.StoryData!.BG.IMAGE_NAME));
+    }
+
+    [Fact]
     public void An_episodes_enter_reward_is_announced_after_its_title_on_the_first_entry_only()
     {
         var reward = new ItemQtyData { ITEM_CODE = (int)kITEM.Dia, QTY = 35 };

@@ -475,10 +475,11 @@ public class InterpreterTests : StageTest
 
     [Theory]
     [InlineData("escape", 3, false)]
+    [InlineData("inference", 3, true)]
     [InlineData("reward", 3, true)]
     [InlineData("item without a quantity", 4, false)]
     [InlineData("quantity without an item", 4, false)]
-    public void A_skip_stops_on_an_escape_or_a_whole_reward_and_an_escape_goes_no_further(
+    public void A_skip_stops_on_an_escape_an_inference_or_a_whole_reward_and_an_escape_goes_no_further(
         string held,
         int stop,
         bool goesOn
@@ -492,6 +493,8 @@ public class InterpreterTests : StageTest
                 {
                     if (held == "escape")
                         line.ESCAPE = VNStoryData.kESCAPE.Failure;
+                    else if (held == "inference")
+                        line.INFERENCE.GROUP_CODE = 1;
                     else
                         line.REWARD = new VNRewardData
                         {
