@@ -238,6 +238,21 @@ public class SignInTests
         Assert.DoesNotContain(JsonText.Parse(File.ReadAllText(file)).Member("TOKEN").AsText()!, warning);
     }
 
+    [Fact]
+    public void A_sign_in_that_is_gone_from_beside_its_spare_is_brought_back_by_the_spare()
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
+        var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
+        File.Delete(file);
+
+        player.RelaunchToEmptyScreen().SignIn();
+
+        Assert.Equal(guest, player.Uuid);
+        Assert.Contains(guest, File.ReadAllText(file));
+        Assert.Single(player.Log.Warnings, line => line.Contains("is missing"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]
