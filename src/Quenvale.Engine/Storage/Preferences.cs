@@ -85,10 +85,7 @@ public sealed class Preferences(string file)
                 throw new InvalidDataException("A folder stands in the place of the preference file.");
 
             // Nor could a link to a file that is gone ever be read, so the store would never be written again.
-            if (
-                new FileInfo(file) is { LinkTarget: not null } link
-                && link.ResolveLinkTarget(true) is not { Exists: true }
-            )
+            if (AtomicFile.IsLinkToNothing(file))
                 throw new InvalidDataException("The preference file is a link to a file that is not there.");
             return File.Exists(file) ? Read() : [];
         }

@@ -21,7 +21,7 @@ internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? 
     /// </summary>
     public JsonObject? Read()
     {
-        if (!Path.Exists(path))
+        if (!Path.Exists(path) || AtomicFile.IsLinkToNothing(path))
             return ReadLostFile();
         if (Parse(path) is { } content)
         {
@@ -38,8 +38,9 @@ internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? 
     }
 
     /// <summary>
-    /// The spare is written after the file and deleted before it, so a spare alone means that the file was lost. It
-    /// holds the only key: whatever came in its place would be written over it.
+    /// The spare is written after the file and deleted before it, so a spare alone means that the file was lost, as it
+    /// is when only a link to nothing is left. It holds the only key: whatever came in its place would be written over
+    /// it.
     /// </summary>
     private JsonObject? ReadLostFile()
     {

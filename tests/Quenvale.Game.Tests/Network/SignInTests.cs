@@ -238,13 +238,17 @@ public class SignInTests
         Assert.DoesNotContain(JsonText.Parse(File.ReadAllText(file)).Member("TOKEN").AsText()!, warning);
     }
 
-    [Fact]
-    public void A_sign_in_that_is_gone_from_beside_its_spare_is_brought_back_by_the_spare()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sign_in_that_is_gone_from_beside_its_spare_is_brought_back_by_the_spare(bool isLinkLeft)
     {
         using var player = Player.SignedIn();
         var guest = player.Uuid;
         var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
         File.Delete(file);
+        if (isLinkLeft)
+            File.CreateSymbolicLink(file, Path.Combine(player.DataFolder, "gone", "sign-in.json"));
 
         player.RelaunchToEmptyScreen().SignIn();
 
