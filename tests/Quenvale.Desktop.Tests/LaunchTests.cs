@@ -97,6 +97,17 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_lock_file_that_is_a_link_to_nothing_is_refused_as_unwritable_not_as_in_use()
+    {
+        using var scratch = new ScratchFolder();
+        File.CreateSymbolicLink(scratch["game.lock"], scratch["gone/game.lock"]);
+
+        Assert.Equal(LaunchCommand.CannotRun, Claim(scratch.Root));
+
+        Assert.Contains("Cannot write", Assert.Single(_alerts));
+    }
+
+    [Fact]
     public void A_used_data_folder_that_takes_no_new_file_is_refused_and_left_free()
     {
         using var scratch = new ScratchFolder();

@@ -254,22 +254,18 @@ public sealed class HostingTests : ServerTest
         Assert.Equal(damaged, File.ReadAllBytes(Server.Folder["data/server.db"]));
     }
 
-    [Fact]
-    public void A_database_of_another_version_is_refused_and_left_as_it_is()
+    [Theory]
+    [InlineData("PRAGMA user_version = 2", "another version")]
+    [InlineData("DROP TABLE sign_ins", "not this server's")]
+    public void A_database_of_another_version_or_program_is_refused_and_left_as_it_is(string change, string reason)
     {
         Server.NewUser();
         Server.Stop();
         var database = Server.Folder["data/server.db"];
-        using (var sql = new SqliteConnection($"Data Source={database};Pooling=False"))
-        {
-            sql.Open();
-            using var command = sql.CreateCommand();
-            command.CommandText = "PRAGMA user_version = 2";
-            command.ExecuteNonQuery();
-        }
+        Records(change);
         var written = File.ReadAllBytes(database);
 
-        Assert.Contains("another version", Assert.Throws<ServerStartException>(() => Server.Running).Message);
+        Assert.Contains(reason, Assert.Throws<ServerStartException>(() => Server.Running).Message);
         Assert.Equal(written, File.ReadAllBytes(database));
     }
 

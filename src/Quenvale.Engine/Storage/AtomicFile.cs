@@ -100,6 +100,13 @@ public static partial class AtomicFile
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int descriptor);
 
+    /// <summary>
+    /// Whether the path is a link to a file that is not there, which can never be read, though a write puts a file in
+    /// its place.
+    /// </summary>
+    public static bool IsLinkToNothing(string path) =>
+        new FileInfo(path) is { LinkTarget: not null } link && link.ResolveLinkTarget(true) is not { Exists: true };
+
     /// <summary>Whether an exception is the file system refusing, as opposed to a mistake in the program.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

@@ -83,6 +83,10 @@ public sealed class Preferences(string file)
             // only the defaults.
             if (Directory.Exists(file))
                 throw new InvalidDataException("A folder stands in the place of the preference file.");
+
+            // Nor could a link to a file that is gone ever be read, so the store would never be written again.
+            if (AtomicFile.IsLinkToNothing(file))
+                throw new InvalidDataException("The preference file is a link to a file that is not there.");
             return File.Exists(file) ? Read() : [];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or InvalidDataException)

@@ -16,13 +16,13 @@ internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? 
     private readonly string _spare = path + ".spare";
 
     /// <summary>
-    /// Null when the file is absent. A damaged one is set aside, and the spare takes its place if that is sound. One
-    /// that the disk will not give up is an exception.
+    /// Null when the file and its spare are absent. A damaged or missing file gives way to the spare if that is sound;
+    /// a damaged one is set aside. One that the disk will not give up is an exception.
     /// </summary>
     public JsonObject? Read()
     {
-        if (!Path.Exists(path))
-            return null;
+        if (!Path.Exists(path) || AtomicFile.IsLinkToNothing(path))
+            return ReadLostFile();
         if (Parse(path) is { } content)
         {
             RenewSpare(content);
@@ -34,6 +34,21 @@ internal sealed class SecretFile(string path, ILog log, Func<JsonObject, bool>? 
         File.Copy(path, path + ".damaged", overwrite: true);
         if (spare is not null)
             Write(path, spare);
+        return spare;
+    }
+
+    /// <summary>
+    /// The spare is written after the file and deleted before it, so a spare alone means that the file was lost, as it
+    /// is when only a link to nothing is left. It holds the only key: whatever came in its place would be written over
+    /// it.
+    /// </summary>
+    private JsonObject? ReadLostFile()
+    {
+        if ((File.Exists(_spare) ? Parse(_spare) : null) is not { } spare)
+            return null;
+
+        log.Warning($"'{path}' is missing; its spare is used.");
+        Write(path, spare);
         return spare;
     }
 

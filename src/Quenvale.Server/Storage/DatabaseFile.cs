@@ -38,6 +38,11 @@ internal static class DatabaseFile
         );
         """;
 
+    private static readonly string[] TableNames = ["accounts", "identities", "sign_ins", "votes"];
+
+    private static readonly string CountOfTables =
+        $"SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name IN ('{string.Join("', '", TableNames)}')";
+
     // Added to a database that lacks them, so that saved progress from before publishing existed stays usable.
     private const string PublishingSchema = """
         CREATE TABLE IF NOT EXISTS releases (
@@ -93,6 +98,10 @@ internal static class DatabaseFile
                 throw new InvalidDataException("it is damaged");
             if (sql.Scalar("PRAGMA user_version") is not SchemaVersion)
                 throw new InvalidDataException("it was written by another version");
+
+            // Another program's file may carry the same number, and every request would then fail on its tables.
+            if (sql.Scalar(CountOfTables) is not long count || count != TableNames.Length)
+                throw new InvalidDataException("it is not this server's");
         }
         catch (SqliteException error)
             when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)

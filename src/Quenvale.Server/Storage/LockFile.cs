@@ -16,7 +16,10 @@ public static class LockFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return error is IOException && File.Exists(path);
+            // A link to a file that is gone cannot be opened either, and no copy holds it.
+            return error is IOException
+                && File.Exists(path)
+                && File.ResolveLinkTarget(path, returnFinalTarget: true) is not { Exists: false };
         }
     }
 }

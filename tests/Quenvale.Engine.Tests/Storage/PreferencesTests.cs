@@ -63,6 +63,19 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_link_to_a_missing_file_in_the_place_of_the_file_is_set_aside_as_a_damaged_file_is()
+    {
+        Directory.CreateDirectory(_folder["data"]);
+        File.CreateSymbolicLink(_folder[FileName], _folder["gone/preferences.json"]);
+
+        Launch().SetInt("order", 4);
+
+        Assert.Equal(4, Launch().GetInt("order"));
+        Assert.Single(_failures);
+        Assert.NotNull(new FileInfo(_folder[FileName + ".damaged"]).LinkTarget);
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_file_and_is_made_up_for_by_the_next()
     {
         var preferences = Launch();

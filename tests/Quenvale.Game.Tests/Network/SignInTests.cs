@@ -239,6 +239,25 @@ public class SignInTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sign_in_that_is_gone_from_beside_its_spare_is_brought_back_by_the_spare(bool isLinkLeft)
+    {
+        using var player = Player.SignedIn();
+        var guest = player.Uuid;
+        var file = Path.Combine(player.DataFolder, "accounts", $"sign-in-{ServerLink.OwnServer}.json");
+        File.Delete(file);
+        if (isLinkLeft)
+            File.CreateSymbolicLink(file, Path.Combine(player.DataFolder, "gone", "sign-in.json"));
+
+        player.RelaunchToEmptyScreen().SignIn();
+
+        Assert.Equal(guest, player.Uuid);
+        Assert.Contains(guest, File.ReadAllText(file));
+        Assert.Single(player.Log.Warnings, line => line.Contains("is missing"));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("{}")]
     [InlineData("""{"UUID": "an-earlier-guest", "PROVIDERS": [], "TOKEN": "an-earlier-token"}""")]
