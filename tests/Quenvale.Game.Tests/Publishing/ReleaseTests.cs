@@ -80,6 +80,36 @@ public sealed class ReleaseTests : IDisposable
     }
 
     [Fact]
+    public void Each_version_gate_is_set_on_its_own_and_a_later_command_keeps_the_other()
+    {
+        _player = Player.Returning();
+
+        Succeeds(["version", "set", "--review", $"{Constants.kVERSION + 1}", .. OnServer]);
+        Succeeds(["version", "set", "--essential", $"{Constants.kVERSION - 1}", .. OnServer]);
+        Succeeds(["version", "set-app", "1.0.0", "--bundles", "1", .. OnServer]);
+
+        var shown = Succeeds(["version", "show", .. OnServer]);
+        Assert.Contains($"Essential version: {Constants.kVERSION - 1}", shown);
+        Assert.Contains($"Review version: {Constants.kVERSION + 1}", shown);
+    }
+
+    [Fact]
+    public void A_tables_check_tells_the_version_in_use_from_one_that_no_app_version_names_yet()
+    {
+        _player = Player.Returning();
+        using (var bundle = ZipFile.OpenRead(Path.Combine(InstalledBundles.Folder, "scripts")))
+            bundle.ExtractToDirectory(_folder.Root);
+
+        Succeeds(["tables", "upload", "2", "--from", _folder["Scripts"], .. OnServer]);
+
+        Assert.Contains("Version 1 is in use.", Succeeds(["tables", "check", "1", .. OnServer]));
+        Assert.Contains(
+            "Version 2 waits for an app version to name it.",
+            Succeeds(["tables", "check", "2", .. OnServer])
+        );
+    }
+
+    [Fact]
     public void An_uploaded_price_is_the_one_charged()
     {
         _player = Player.InLobby(items: [(kITEM.Dia, 100)]);
