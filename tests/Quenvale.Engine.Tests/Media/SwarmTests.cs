@@ -30,15 +30,7 @@ public class SwarmTests
     [Fact]
     public void A_one_shot_emits_for_its_duration_and_dies_out()
     {
-        var swarm = Started(
-            new()
-            {
-                Burst = 5,
-                Rate = 10,
-                Duration = 0.95f,
-                Life = 2,
-            }
-        );
+        var swarm = Started(OneShot());
 
         swarm.Advance(1.5f);
         Assert.Equal((15, false), (swarm.Count, swarm.IsEmitting));
@@ -49,15 +41,7 @@ public class SwarmTests
     [Fact]
     public void A_one_shot_started_again_emits_all_over_again()
     {
-        var swarm = Started(
-            new()
-            {
-                Burst = 5,
-                Rate = 10,
-                Duration = 0.95f,
-                Life = 2,
-            }
-        );
+        var swarm = Started(OneShot());
         swarm.Advance(3);
         Assert.Equal(0, swarm.Count);
 
@@ -169,6 +153,16 @@ public class SwarmTests
         Assert.True(float.IsFinite(look.Position.X) && float.IsFinite(look.Position.Y), $"{look.Position}");
         Assert.Equal(Color.White, look.Color);
     }
+
+    // Five at once and ten a second for just under a second, each living two.
+    private static Emitter OneShot() =>
+        new()
+        {
+            Burst = 5,
+            Rate = 10,
+            Duration = 0.95f,
+            Life = 2,
+        };
 
     private static Swarm Started(Emitter emitter)
     {
