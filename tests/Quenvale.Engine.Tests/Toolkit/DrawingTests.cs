@@ -730,12 +730,7 @@ public sealed class DrawingTests : IDisposable
             [0, 255, 0, 255],
             [0, 0, 255, 255],
         ];
-        var picture = _stage.Build($"""<Picture size="100" fit="{fit}" />""").Get<Picture>()!;
-        picture.Texture = Texture.FromPixels(
-            4,
-            2,
-            [.. columns.SelectMany(pixel => pixel), .. columns.SelectMany(pixel => pixel)]
-        );
+        ShowPixels($"fit=\"{fit}\"", 4, 2, (x, _) => columns[x]);
 
         Assert.Equal(fillsTheTop, _stage.ColorAt(new Vector2(0, 45)) != SKColors.Black);
         Assert.Equal(showsItsLeftEnd, _stage.ColorAt(new Vector2(-48, 0)) == SKColors.Red);
@@ -805,12 +800,7 @@ public sealed class DrawingTests : IDisposable
             [0, 0, 255, 255],
             [255, 255, 255, 255],
         ];
-        var picture = _stage.Build($"""<Picture size="100" crop="{crop}" />""").Get<Picture>()!;
-        picture.Texture = Texture.FromPixels(
-            4,
-            4,
-            [.. Enumerable.Range(0, 16).SelectMany(i => quarters[i / 8 * 2 + i % 4 / 2])]
-        );
+        ShowPixels($"crop=\"{crop}\"", 4, 4, (x, y) => quarters[y / 2 * 2 + x / 2]);
 
         Assert.Equal(new SKColor((byte)r, (byte)g, (byte)b), Middle);
     }
@@ -818,8 +808,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_picture_with_rounded_corners_leaves_them_clear()
     {
-        var picture = _stage.Build("""<Picture size="100" radius="30" />""").Get<Picture>()!;
-        picture.Texture = Texture.FromPixels(2, 2, Enumerable.Repeat((byte)255, 16).ToArray());
+        ShowPixels("radius=\"30\"", 2, 2, (_, _) => [255, 255, 255, 255]);
 
         Assert.Equal(
             [SKColors.Black, SKColors.Black, SKColors.White, SKColors.White],
@@ -1007,6 +996,14 @@ public sealed class DrawingTests : IDisposable
         screen.Draw(canvas, SKRect.Create(width, height));
         return bitmap;
     }
+
+    /// <summary>A picture of a hundred by a hundred with those settings, showing pixels given by place.</summary>
+    private void ShowPixels(string settings, int width, int height, Func<int, int, byte[]> pixelAt) =>
+        _stage.Build($"""<Picture size="100" {settings} />""").Get<Picture>()!.Texture = Texture.FromPixels(
+            width,
+            height,
+            [.. Enumerable.Range(0, width * height).SelectMany(i => pixelAt(i % width, i / width))]
+        );
 
     /// <summary>A square texture whose pixels are yet to be decoded.</summary>
     private static Texture Unshown(int side)
